@@ -1,0 +1,11 @@
+namespace Tangloom.Engine.Input;
+
+public enum InputEventKind
+{
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+    Scroll,
+}

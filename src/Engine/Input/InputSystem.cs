@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Tangloom.Engine.Input;
+
+/// <summary>
+/// Pointer (the mouse stands in for a single touch) and keys, sampled once at the start
+/// of each frame. Positions are window pixels, origin at the top left. The backend
+/// reports the real devices; tests and the built-in player inject events instead, one
+/// press or release per frame, so that a tap always spans a down frame and an up frame.
+/// </summary>
+public sealed class InputSystem
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _previousKeys = new bool[KeyCount];
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly Queue<InputEvent> _injected = new();
+    private readonly object _gate = new();
+    private Vector2 _rawPointer;
+    private bool _rawPressed;
+    private float _rawScroll;
+    private bool _previousPressed;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>When true the real devices are ignored and only injected events count.</summary>
+    public bool IgnoreDevices { get; set; }
+
+    public int PendingInjectedCount
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _injected.Count;
+            }
+        }
+    }
+
+    public bool GetKey(Key key) => _keys[(int)key];
+
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
+
+    public void Inject(InputEvent e)
+    {
+        lock (_gate)
+        {
+            _injected.Enqueue(e);
+        }
+    }
+
+    public void InjectPointerMove(Vector2 position) => Inject(new InputEvent(InputEventKind.PointerMove, position, Key.None, 0f));
+
+    public void InjectPointerDown(Vector2 position) => Inject(new InputEvent(InputEventKind.PointerDown, position, Key.None, 0f));
+
+    public void InjectPointerUp(Vector2 position) => Inject(new InputEvent(InputEventKind.PointerUp, position, Key.None, 0f));
+
+    /// <summary>A key press: down in one frame, up in the next.</summary>
+    public void InjectKeyTap(Key key)
+    {
+        Inject(new InputEvent(InputEventKind.KeyDown, Vector2.Zero, key, 0f));
+        Inject(new InputEvent(InputEventKind.KeyUp, Vector2.Zero, key, 0f));
+    }
+
+    public void InjectScroll(Vector2 position, float amount) => Inject(new InputEvent(InputEventKind.Scroll, position, Key.None, amount));
+
+    /// <summary>Called by the backend while polling the real devices.</summary>
+    public void SetDevicePointer(Vector2 position, bool pressed, float scroll)
+    {
+        _rawPointer = position;
+        _rawPressed = pressed;
+        _rawScroll = scroll;
+    }
+
+    public void SetDeviceKey(Key key, bool down) => _rawKeys[(int)key] = down;
+
+    internal void BeginFrame(bool devicesPolled)
+    {
+        Array.Copy(_keys, _previousKeys, KeyCount);
+        _previousPressed = PointerHeld;
+        ScrollDelta = 0f;
+
+        if (devicesPolled && !IgnoreDevices)
+        {
+            PointerPosition = _rawPointer;
+            PointerHeld = _rawPressed;
+            ScrollDelta = _rawScroll;
+            Array.Copy(_rawKeys, _keys, KeyCount);
+        }
+
+        ApplyInjected();
+
+        PointerPressedThisFrame = PointerHeld && !_previousPressed;
+        PointerReleasedThisFrame = !PointerHeld && _previousPressed;
+    }
+
+    internal void Reset()
+    {
+        lock (_gate)
+        {
+            _injected.Clear();
+        }
+
+        Array.Clear(_keys);
+        Array.Clear(_previousKeys);
+        Array.Clear(_rawKeys);
+        PointerHeld = false;
+        _previousPressed = false;
+    }
+
+    private void ApplyInjected()
+    {
+        lock (_gate)
+        {
+            var pointerChanged = false;
+            var keyChanged = false;
+            while (_injected.Count > 0)
+            {
+                var e = _injected.Peek();
+                switch (e.Kind)
+                {
+                    case InputEventKind.PointerMove:
+                        PointerPosition = e.Position;
+                        break;
+                    case InputEventKind.PointerDown:
+                    case InputEventKind.PointerUp:
+                        if (pointerChanged)
+                        {
+                            return;
+                        }
+
+                        PointerPosition = e.Position;
+                        PointerHeld = e.Kind == InputEventKind.PointerDown;
+                        pointerChanged = true;
+                        break;
+                    case InputEventKind.KeyDown:
+                    case InputEventKind.KeyUp:
+                        if (keyChanged)
+                        {
+                            return;
+                        }
+
+                        _keys[(int)e.Key] = e.Kind == InputEventKind.KeyDown;
+                        keyChanged = true;
+                        break;
+                    case InputEventKind.Scroll:
+                        PointerPosition = e.Position;
+                        ScrollDelta += e.Scroll;
+                        break;
+                }
+
+                _injected.Dequeue();
+            }
+        }
+    }
+}

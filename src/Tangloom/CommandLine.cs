@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Tangloom;
+
+/// <summary>Parses the command line. Unknown flags and bad values are errors with a message for the player.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Tangloom [options]
+          --headless       run without a window or sound, at a fixed 1/60 s step
+          --frames N       run N frames, then quit (saving as a closed window does)
+          --help           show this text
+        """;
+
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    options = options with { Frames = ParsePositive(arg, Value(args, ref i)) };
+                    break;
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                default:
+                    throw new CommandLineException($"unknown option '{arg}'");
+            }
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new CommandLineException($"'{args[i]}' needs a value");
+        }
+
+        i++;
+        return args[i];
+    }
+
+    private static int ParsePositive(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+        {
+            throw new CommandLineException($"'{flag}' needs a whole number above 0, not '{value}'");
+        }
+
+        return n;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tangloom;
+
+public sealed class CommandLineException(string message) : Exception(message);

@@ -1,0 +1,68 @@
+using Tangloom.Engine.Core;
+
+namespace Kestrune;
+
+/// <summary>
+/// The framework bootstrap. <see cref="StartService"/> asks for 60 frames per second,
+/// creates the update manager, runs the service constructors in their fixed order, then
+/// the game's setup hook, and walks every service through awake, initialize, pre-start
+/// and start; each hook runs between two phases. The first frame comes after it returns.
+/// </summary>
+public class GMain
+{
+    public void StartService()
+    {
+        GameEngine.Current.TargetFrameRate = GTemplateDefine.TARGET_FRAME_RATE;
+        GUpdateManager.Instance = GUpdateManager.Create();
+        Setup();
+        OnSetup();
+        var manager = GUpdateManager.Instance;
+        manager.Begin();
+        OnAwake();
+        manager.TriggerAwake();
+        OnInitialize();
+        manager.TriggerInitialize();
+        OnPreStart();
+        manager.TriggerPreStart();
+        OnStart();
+        manager.TriggerStart();
+    }
+
+    public void Add(object o) => GUpdateManager.Instance.Add(o);
+
+    [GServiceConstructor]
+    public void InitializeInputBlocker() => Add(new GInputBlocker());
+
+    protected virtual void OnSetup()
+    {
+    }
+
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual void OnPreStart()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    /// <summary>The service constructors in declaration order; the order is part of the start-up contract.</summary>
+    private void Setup()
+    {
+        Action[] constructors =
+        [
+            InitializeInputBlocker,
+        ];
+        foreach (var construct in constructors)
+        {
+            construct();
+        }
+    }
+}

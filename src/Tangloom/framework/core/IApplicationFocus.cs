@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IApplicationFocus
+{
+    void DoApplicationFocus(bool hasFocus);
+}

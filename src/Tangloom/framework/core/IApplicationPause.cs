@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IApplicationPause
+{
+    void DoApplicationPause(bool pauseStatus);
+}

@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IAwake
+{
+    void OnAwake();
+}

@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IDidEnterForeground
+{
+    void DidEnterForeground(string parameter);
+}

@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IGUI
+{
+    void DoGUI();
+}

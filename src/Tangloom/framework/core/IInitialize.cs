@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IInitialize
+{
+    void OnInitialize();
+}

@@ -1,0 +1,6 @@
+namespace Kestrune;
+
+public interface IStart
+{
+    void OnStart();
+}

@@ -1,0 +1,9 @@
+using Kestrune;
+
+namespace Tangloom.Game;
+
+/// <summary>The game's bootstrap: the engine calls <see cref="Initialize"/> once, before the first scene loads.</summary>
+public sealed class Main : GMain
+{
+    public static void Initialize() => new Main().StartService();
+}
