@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Tangloom.Engine.Input;
+using Tangloom.Engine.Rendering;
 
 namespace Tangloom.Engine.Core;
 
@@ -55,6 +56,11 @@ public sealed class GameEngine
     public ResourceStore Resources { get; }
 
     public RoutineScheduler Routines { get; }
+
+    public RenderLayers Layers { get; } = new();
+
+    /// <summary>The frame's drawing, refilled by the renderer each frame.</summary>
+    public DrawList DrawList { get; } = new();
 
     public int TargetFrameRate { get; set; } = 60;
 

@@ -1,0 +1,18 @@
+namespace Tangloom.Engine.Rendering;
+
+/// <summary>
+/// The fonts the game draws with. The window backend replaces these with a system
+/// TrueType face at start-up; headless runs keep the measured approximation.
+/// </summary>
+public static class FontLibrary
+{
+    public static Font Regular { get; set; } = new("fallback");
+
+    public static Font Bold { get; set; } = new("fallback-bold");
+
+    public static void Reset()
+    {
+        Regular = new Font("fallback");
+        Bold = new Font("fallback-bold");
+    }
+}

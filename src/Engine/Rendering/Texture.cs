@@ -1,0 +1,57 @@
+namespace Tangloom.Engine.Rendering;
+
+/// <summary>
+/// An image. <see cref="Pixels"/> holds RGBA8 rows, top row first, when the image was
+/// read or made on the CPU; the backend keeps its own GPU copy in <see cref="Handle"/>.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string name, int width, int height, byte[]? pixels = null)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture \"{name}\" must have a positive size.");
+        }
+
+        if (pixels != null && pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture \"{name}\" needs {width * height * 4} bytes of RGBA, got {pixels.Length}.", nameof(pixels));
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[]? Pixels { get; }
+
+    /// <summary>The backend's own object for this texture; null until it is first drawn.</summary>
+    public object? Handle { get; set; }
+
+    /// <summary>Bumped when <see cref="Pixels"/> changed and the backend copy must be refreshed.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>A one-colour texture, for flat fills.</summary>
+    public static Texture Solid(string name, int width, int height, Color color)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = color.R8;
+            pixels[i + 1] = color.G8;
+            pixels[i + 2] = color.B8;
+            pixels[i + 3] = color.A8;
+        }
+
+        return new Texture(name, width, height, pixels);
+    }
+}
