@@ -6,7 +6,9 @@ namespace Tangloom.Engine.Core;
 /// Runs routines. A routine's first step runs when it is started; later steps run in
 /// <see cref="StepFrame"/> (after the update pass) or, for an end-of-frame wait, in
 /// <see cref="StepEndOfFrame"/>. A routine waiting on another resumes at the moment
-/// that one finishes.
+/// that one finishes. A failure in the first step propagates to the caller of
+/// <see cref="Start"/>, as any failing call would; a failure in a later step is logged
+/// and ends that routine.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -46,7 +48,7 @@ public sealed class RoutineScheduler
         }
 
         _active.Add(routine);
-        Advance(routine);
+        Advance(routine, propagate: true);
         return routine;
     }
 
@@ -120,7 +122,7 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void Advance(Routine r)
+    private void Advance(Routine r, bool propagate = false)
     {
         while (!r.IsDone)
         {
@@ -129,11 +131,16 @@ public sealed class RoutineScheduler
             {
                 moved = r.Body.MoveNext();
             }
-            catch (Exception e)
+            catch (Exception e) when (!propagate)
             {
                 Log.Exception(e, $"Routine - failed on \"{SafeName(r)}\"");
                 r.Stop();
                 return;
+            }
+            catch
+            {
+                r.Stop();
+                throw;
             }
 
             if (r.IsDone)
