@@ -1,0 +1,65 @@
+using System.Collections;
+using Kestrune;
+using Tangloom.Engine.Backends.Headless;
+using Tangloom.Engine.Core;
+
+namespace Tangloom.Tests.Engine.Core;
+
+/// <summary>An allocation counter over steady frames: the core loop must not feed the collector.</summary>
+[Collection("Engine")]
+public sealed class FrameAllocationTests
+{
+    [Fact]
+    public void Steady_frames_of_the_core_loop_allocate_nothing()
+    {
+        GameHost.ResetStatics();
+        var engine = GameEngine.Boot(new HeadlessBackend());
+        Tangloom.Game.GameContent.Register(engine);
+        Tangloom.Game.Main.Initialize();
+        var gui = new CountingGui();
+        GUpdateManager.Instance.AddGUI(gui);
+        for (var i = 0; i < 50; i++)
+        {
+            var e = new Entity("spinner" + i);
+            var spinner = e.AddComponent<Spinner>();
+            spinner.StartRoutine(Ticker());
+        }
+
+        for (var i = 0; i < 60; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.True(gui.Count >= 50);
+
+        static IEnumerator Ticker()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private sealed class Spinner : Component
+    {
+        protected override void Update() => Transform.LocalRotation += Time.DeltaTime * 90f;
+
+        protected override void LateUpdate() => Transform.LocalPosition = Transform.Position;
+    }
+
+    private sealed class CountingGui : IGUI
+    {
+        public int Count { get; private set; }
+
+        public void DoGUI() => Count++;
+    }
+}
