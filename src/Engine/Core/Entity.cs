@@ -72,6 +72,9 @@ public sealed class Entity
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The template this entity was built from, when it is the root of a template copy.</summary>
+    public Template? SourceTemplate { get; internal set; }
+
     internal Scene? OwnScene { get; set; }
 
     internal bool DestroyQueued { get; set; }
@@ -218,6 +221,30 @@ public sealed class Entity
 
         OwnScene?.RemoveRoot(this);
         scene.AddRoot(this);
+    }
+
+    /// <summary>
+    /// A fresh copy of this entity, built again by its template and placed like it:
+    /// same local placement and active switch, under <paramref name="parent"/>.
+    /// Only template roots can be copied; changes made after the build are not carried over.
+    /// </summary>
+    public Entity Instantiate(Transform? parent = null)
+    {
+        if (SourceTemplate == null)
+        {
+            throw new InvalidOperationException($"\"{Name}\" was not built from a template and cannot be copied.");
+        }
+
+        var copy = SourceTemplate.Instantiate(parent);
+        if (copy.Transform.GetType() == typeof(Transform))
+        {
+            copy.Transform.LocalPosition = Transform.LocalPosition;
+        }
+
+        copy.Transform.LocalScale = Transform.LocalScale;
+        copy.Transform.LocalRotation = Transform.LocalRotation;
+        copy.SetActive(ActiveSelf);
+        return copy;
     }
 
     /// <summary>Destroys this entity and its children at the end of the frame.</summary>

@@ -28,6 +28,7 @@ public sealed class Template
         {
             entity = _build();
             entity.Name = Name + "(Clone)";
+            entity.SourceTemplate = this;
             if (parent != null)
             {
                 entity.Transform.SetParent(parent, false);
