@@ -163,8 +163,9 @@ public sealed class Sequence : Tween
         {
             RenderStart();
         }
-        else
+        else if (!backwards)
         {
+            // Children completed on the way out and back; let them complete again.
             OnRearm();
         }
     }
