@@ -112,8 +112,10 @@ public sealed class TweenTimingTests : TweenTestBase
     }
 
     [Fact]
-    public void IntAndColorTweensInterpolate()
+    public void IntColorAndPlainValueTweensInterpolate()
     {
+        var seen = 0f;
+        Tweens.Value(2f, 4f, 1f, v => seen = v).SetEase(Ease.Linear);
         var count = 0;
         var color = Tangloom.Engine.Rendering.Color.Black;
         Tweens.To(() => count, c => count = c, 10, 1f).SetEase(Ease.Linear);
@@ -123,7 +125,9 @@ public sealed class TweenTimingTests : TweenTestBase
         Assert.Equal(3, count); // 2.5 rounds away from zero
         Assert.Equal(0.25f, color.R, 3);
         Assert.Equal(0.75f, color.A, 3);
+        Assert.Equal(2.5f, seen, 3);
         Frames(45);
+        Assert.Equal(4f, seen);
         Assert.Equal(10, count);
         Assert.Equal(0f, color.A);
     }
