@@ -89,6 +89,11 @@ public sealed class GFirebase : GSingleton<GFirebase>
     private void OnDependencyChecked(Task<DependencyStatus> task)
     {
         var status = task.Status == TaskStatus.RanToCompletion ? task.Result : DependencyStatus.Other;
+        if (status != DependencyStatus.Available && Diagnostics.Enabled)
+        {
+            Log.Error(string.Format("Could not resolve all Firebase dependencies: {0}", status));
+        }
+
         Action? ready = null;
         lock (_gate)
         {
@@ -104,11 +109,6 @@ public sealed class GFirebase : GSingleton<GFirebase>
 
         if (ready == null)
         {
-            if (status != DependencyStatus.Available && Diagnostics.Enabled)
-            {
-                Log.Error(string.Format("Could not resolve all Firebase dependencies: {0}", status));
-            }
-
             return;
         }
 
