@@ -36,7 +36,7 @@ public sealed class CloudMessaging
 
             if (value != null)
             {
-                Task.Run(() => value(this, new TokenReceivedEventArgs(Token())));
+                _platform.Track(Task.CompletedTask, Task.Run(() => value(this, new TokenReceivedEventArgs(Token()))));
             }
         }
 

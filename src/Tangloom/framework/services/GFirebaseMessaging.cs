@@ -11,9 +11,9 @@ public sealed class GFirebaseMessaging : GSingleton<GFirebaseMessaging>, IStart
 {
     private volatile string? _token;
 
-    public Action<TokenReceivedEventArgs>? EventOnTokenReceived { get; set; }
+    public event Action<TokenReceivedEventArgs>? EventOnTokenReceived;
 
-    public Action<MessageReceivedEventArgs>? EventOnMessageReceived { get; set; }
+    public event Action<MessageReceivedEventArgs>? EventOnMessageReceived;
 
     public string? FirebaseMessagingToken => _token;
 
