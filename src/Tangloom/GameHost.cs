@@ -27,21 +27,6 @@ public static class GameHost
         return engine;
     }
 
-    private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options)
-    {
-        var clock = options.Clock;
-        if (clock == null && engine.Backend.IsHeadless)
-        {
-            var frames = new FrameClock(DateTimeOffset.UtcNow);
-            engine.AddSystem(new FrameClockDriver(engine, frames));
-            clock = frames;
-        }
-
-        var cloud = new CloudPlatform(() => engine.DataPath, clock ?? TimeProvider.System, options.RemoteConfigPath);
-        CloudSettler.Create(cloud);
-        return cloud;
-    }
-
     public static void ResetStatics()
     {
         CloudPlatform.Current = null;
@@ -56,5 +41,20 @@ public static class GameHost
         GUtility.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
+    }
+
+    private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options)
+    {
+        var clock = options.Clock;
+        if (clock == null && engine.Backend.IsHeadless)
+        {
+            var frames = new FrameClock(DateTimeOffset.UtcNow);
+            engine.AddSystem(new FrameClockDriver(engine, frames));
+            clock = frames;
+        }
+
+        var cloud = new CloudPlatform(() => engine.DataPath, clock ?? TimeProvider.System, options.RemoteConfigPath);
+        CloudSettler.Create(cloud);
+        return cloud;
     }
 }
