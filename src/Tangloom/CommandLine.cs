@@ -9,6 +9,8 @@ public static class CommandLine
         Usage: Tangloom [options]
           --headless       run without a window or sound, at a fixed 1/60 s step
           --frames N       run N frames, then quit (saving as a closed window does)
+          --remote-config FILE
+                           read the remote values from FILE (a JSON object of key to value)
           --help           show this text
         """;
 
@@ -25,6 +27,9 @@ public static class CommandLine
                     break;
                 case "--frames":
                     options = options with { Frames = ParsePositive(arg, Value(args, ref i)) };
+                    break;
+                case "--remote-config":
+                    options = options with { RemoteConfigPath = ParsePath(arg, Value(args, ref i)) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -46,6 +51,16 @@ public static class CommandLine
 
         i++;
         return args[i];
+    }
+
+    private static string ParsePath(string flag, string value)
+    {
+        if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"'{flag}' needs a file name, not '{value}'");
+        }
+
+        return Path.GetFullPath(value);
     }
 
     private static int ParsePositive(string flag, string value)

@@ -4,6 +4,7 @@ using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Game;
+using Tangloom.Platform.Cloud;
 
 namespace Tangloom;
 
@@ -21,17 +22,39 @@ public static class GameHost
         ResetStatics();
         var engine = GameEngine.Boot(backend);
         GameContent.Register(engine);
+        CloudPlatform.Current = CreateCloud(engine, options);
         Main.Initialize();
         return engine;
     }
 
     public static void ResetStatics()
     {
+        CloudPlatform.Current = null;
+        foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
+        {
+            item.ResetToDefault();
+        }
+
         Log.Reset();
         GSingletons.ResetAll();
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
+    }
+
+    private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options)
+    {
+        var clock = options.Clock;
+        if (clock == null && engine.Backend.IsHeadless)
+        {
+            var frames = new FrameClock(DateTimeOffset.UtcNow);
+            engine.AddSystem(new FrameClockDriver(engine, frames));
+            clock = frames;
+        }
+
+        var cloud = new CloudPlatform(() => engine.DataPath, clock ?? TimeProvider.System, options.RemoteConfigPath);
+        CloudSettler.Create(cloud);
+        return cloud;
     }
 }

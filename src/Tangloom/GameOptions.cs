@@ -9,4 +9,14 @@ public sealed record GameOptions
     public int? Frames { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>
+    /// The clock of the cloud stand-ins (start-up delay, event times). Unset: the real clock
+    /// in a window, and in a headless run a clock that moves with the frames, so that a
+    /// headless run sees the same start-up every time.
+    /// </summary>
+    public TimeProvider? Clock { get; init; }
 }

@@ -12,4 +12,31 @@ public static class GTemplateDefine
     public const int FLOW_ORDER_ADVERTISEMENT = 0;
 
     public const int TARGET_FRAME_RATE = 60;
+
+    // Event tracking. The switches are read-only fields, not constants, so that code behind
+    // them is not flagged unreachable.
+    public static readonly bool TRACKING_ADD_APPSFLYER_ID_PARAMETER = true;
+    public static readonly bool TRACKING_TRACK_LIMIT_AD_VIEW = true;
+    public static readonly bool TRACKING_TRACK_LIMIT_AD_CLICK = true;
+    public static readonly bool ADVERTISEMENT_TRACKING_ENABLE = true;
+    public static readonly bool REMOTE_CONFIG_TRACKING_ENABLE = true;
+
+    /// <summary>Events that also go to the limited trackers.</summary>
+    public static readonly IReadOnlyList<string> TRACKING_LIMITED_EVENT_LIST = [];
+
+    public const string TRACKING_EVENT_AD_VIEW_BANNER = "ADS_BANNER";
+    public const string TRACKING_EVENT_AD_VIEW_INTERSTITIAL = "ADS_INTERSTITIAL";
+    public const string TRACKING_EVENT_AD_VIEW_REWARD = "ADS_REWARD";
+    public const string TRACKING_EVENT_LIMIT_AD_VIEW = "af_ad_view";
+    public const string TRACKING_EVENT_AD_CLICK_BANNER = "ADS_BANNER_CLICK";
+    public const string TRACKING_EVENT_AD_CLICK_INTERSTITIAL = "ADS_INTERSTITIAL_CLICK";
+    public const string TRACKING_EVENT_AD_CLICK_REWARD = "ADS_REWARD_CLICK";
+    public const string TRACKING_EVENT_LIMIT_AD_CLICK = "af_ad_click";
+    public const string TRACKING_PARAMETER_APPSFLYER_ID = "appsflyer_id";
+    public const string TRACKING_PARAMETER_AD_TYPE = "af_adrev_ad_type";
+
+    // Remote configuration.
+    public const string REMOTE_CONFIG_KEY_PROMO = "Promotion";
+    public const string REMOTE_CONFIG_EVENT_FAIL = "REMOTE_CONFIG_FAIL";
+    public const string REMOTE_CONFIG_PARAMETER_REASON = "reason";
 }

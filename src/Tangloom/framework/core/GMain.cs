@@ -31,7 +31,22 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeFirebase() => Add(new GFirebase());
+
+    [GServiceConstructor]
+    public void InitializeFirebaseMessaging() => Add(new GFirebaseMessaging());
+
+    [GServiceConstructor]
+    public void InitializeFirebaseRemoteConfig() => Add(new GFirebaseRemoteConfig());
+
+    [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
+
+    [GServiceConstructor]
+    public void InitializeRemoteConfigVariable() => Add(new GRemoteConfigVariable());
+
+    [GServiceConstructor]
+    public void InitializeTracking() => Add(new GTrackingManager());
 
     protected virtual void OnSetup()
     {
@@ -58,7 +73,12 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeFirebase,
+            InitializeFirebaseMessaging,
+            InitializeFirebaseRemoteConfig,
             InitializeInputBlocker,
+            InitializeRemoteConfigVariable,
+            InitializeTracking,
         ];
         foreach (var construct in constructors)
         {

@@ -6,4 +6,13 @@ namespace Tangloom.Game;
 public sealed class Main : GMain
 {
     public static void Initialize() => new Main().StartService();
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
+        {
+            GRemoteConfigVariable.Instance.Add(item);
+        }
+    }
 }

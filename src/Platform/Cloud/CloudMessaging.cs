@@ -1,0 +1,96 @@
+using System.Security.Cryptography;
+using Tangloom.Engine.Core;
+
+namespace Tangloom.Platform.Cloud;
+
+/// <summary>
+/// Push messaging on a desktop. The device's token is made once and kept in a small file in
+/// the data folder; a new token-received subscriber gets it on a worker thread, as the
+/// phone delivers it. Nothing pushes messages here; <see cref="Deliver"/> hands one to the
+/// subscribers as if it had arrived.
+/// </summary>
+public sealed class CloudMessaging
+{
+    public const string TokenFileName = "messaging-token";
+
+    private readonly CloudPlatform _platform;
+    private readonly object _gate = new();
+    private EventHandler<TokenReceivedEventArgs>? _tokenReceived;
+    private string? _token;
+
+    internal CloudMessaging(CloudPlatform platform)
+    {
+        _platform = platform;
+    }
+
+    public event EventHandler<MessageReceivedEventArgs>? MessageReceived;
+
+    public event EventHandler<TokenReceivedEventArgs>? TokenReceived
+    {
+        add
+        {
+            lock (_gate)
+            {
+                _tokenReceived += value;
+            }
+
+            if (value != null)
+            {
+                _platform.Track(Task.CompletedTask, Task.Run(() => value(this, new TokenReceivedEventArgs(Token()))));
+            }
+        }
+
+        remove
+        {
+            lock (_gate)
+            {
+                _tokenReceived -= value;
+            }
+        }
+    }
+
+    public Task<string> GetTokenAsync() => Task.Run(Token);
+
+    public void Deliver(IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(this, new MessageReceivedEventArgs(data));
+
+    private string Token()
+    {
+        lock (_gate)
+        {
+            if (_token != null)
+            {
+                return _token;
+            }
+
+            var path = _platform.DataFile(TokenFileName);
+            try
+            {
+                if (File.Exists(path))
+                {
+                    var kept = File.ReadAllText(path).Trim();
+                    if (kept.Length > 0)
+                    {
+                        return _token = kept;
+                    }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("CloudMessaging - the kept token cannot be read; a new one is made\n\t" + e.Message);
+            }
+
+            _token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(20));
+            try
+            {
+                Directory.CreateDirectory(_platform.DataPath);
+                File.WriteAllText(path, _token);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("CloudMessaging - the token cannot be kept; it lasts this run only\n\t" + e.Message);
+            }
+
+            return _token;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tangloom.Platform.Cloud;
+
+public enum CloudParameterKind
+{
+    String,
+    Long,
+    Double,
+}

@@ -1,0 +1,8 @@
+namespace Tangloom.Platform.Cloud;
+
+public enum FetchFailureReason
+{
+    Invalid,
+    Throttled,
+    Error,
+}

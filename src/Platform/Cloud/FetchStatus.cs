@@ -1,0 +1,8 @@
+namespace Tangloom.Platform.Cloud;
+
+public enum FetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

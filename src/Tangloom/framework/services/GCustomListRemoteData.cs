@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Tangloom.Engine.Core;
+using Tangloom.Platform.Cloud;
+
+namespace Kestrune;
+
+/// <summary>
+/// A remote list, sent as the JSON text of a <see cref="Wrapper"/> (an object whose one
+/// member "data" is the array). A text that is not such an object leaves the default.
+/// </summary>
+public sealed class GCustomListRemoteData<T>(string key, List<T> value) : GRemoteData<List<T>>(key, value)
+{
+    public override void SetDefault(IDictionary<string, object> defaults)
+        => AddDefault(defaults, JsonSerializer.Serialize(new Wrapper(DefaultValue), RemoteJson.Options));
+
+    public override void UpdateValue(CloudConfigValue configValue)
+    {
+        var text = configValue.StringValue;
+        try
+        {
+            var wrapper = JsonSerializer.Deserialize<Wrapper>(text, RemoteJson.Options);
+            Value = wrapper?.data ?? throw new JsonException("no \"data\" array");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            Value = DefaultValue;
+            if (Diagnostics.Enabled)
+            {
+                Log.Error("GRemoteConfigVariable - " + Key + " keeps its default\n\tnot a valid list: " + text + "\n\t" + e.Message);
+            }
+        }
+    }
+
+    public sealed class Wrapper
+    {
+        public List<T>? data;
+
+        public Wrapper()
+        {
+        }
+
+        public Wrapper(List<T> data)
+        {
+            this.data = data;
+        }
+    }
+}

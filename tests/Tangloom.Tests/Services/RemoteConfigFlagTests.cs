@@ -1,0 +1,22 @@
+namespace Tangloom.Tests.Services;
+
+public sealed class RemoteConfigFlagTests
+{
+    [Fact]
+    public void The_remote_config_flag_takes_a_file_made_absolute()
+    {
+        var options = CommandLine.Parse(["--headless", "--remote-config", "values.json"]);
+        Assert.Equal(Path.GetFullPath("values.json"), options.RemoteConfigPath);
+        Assert.True(options.Headless);
+    }
+
+    [Theory]
+    [InlineData("--remote-config")]
+    [InlineData("--remote-config", "--headless")]
+    [InlineData("--remote-config", "")]
+    public void The_remote_config_flag_without_a_file_is_an_error(params string[] args)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.Contains("--remote-config", e.Message);
+    }
+}
