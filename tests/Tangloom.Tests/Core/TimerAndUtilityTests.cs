@@ -51,10 +51,7 @@ public sealed class TimerAndUtilityTests
     [Fact]
     public void Nested_input_blocks_keep_the_event_system_off_until_the_last_unblock()
     {
-        GameHost.ResetStatics();
-        var engine = GameEngine.Boot(new HeadlessBackend());
-        Tangloom.Game.GameContent.Register(engine);
-        Tangloom.Game.Main.Initialize();
+        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions());
         var blocker = GInputBlocker.Instance;
         var events = blocker.EventSystem!;
         Assert.Equal("InputBlocker", events.Entity.Name);

@@ -12,10 +12,7 @@ public sealed class FrameAllocationTests
     [Fact]
     public void Steady_frames_of_the_core_loop_allocate_nothing()
     {
-        GameHost.ResetStatics();
-        var engine = GameEngine.Boot(new HeadlessBackend());
-        Tangloom.Game.GameContent.Register(engine);
-        Tangloom.Game.Main.Initialize();
+        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions());
         var gui = new CountingGui();
         GUpdateManager.Instance.AddGUI(gui);
         for (var i = 0; i < 50; i++)
