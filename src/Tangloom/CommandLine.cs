@@ -9,6 +9,9 @@ public static class CommandLine
         Usage: Tangloom [options]
           --headless       run without a window or sound, at a fixed 1/60 s step
           --frames N       run N frames, then quit (saving as a closed window does)
+          --data-dir DIR   keep saves and other files in DIR (else TANGLOOM_DATA_DIR,
+                           else the user's data folder + Tangloom)
+          --diagnostic     turn the diagnostic mode on (also TANGLOOM_DIAGNOSTIC=1)
           --help           show this text
         """;
 
@@ -25,6 +28,12 @@ public static class CommandLine
                     break;
                 case "--frames":
                     options = options with { Frames = ParsePositive(arg, Value(args, ref i)) };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = ParseFolder(arg, Value(args, ref i)) };
+                    break;
+                case "--diagnostic":
+                    options = options with { Diagnostic = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -46,6 +55,16 @@ public static class CommandLine
 
         i++;
         return args[i];
+    }
+
+    private static string ParseFolder(string flag, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new CommandLineException($"'{flag}' needs a folder, not '{value}'");
+        }
+
+        return value;
     }
 
     private static int ParsePositive(string flag, string value)

@@ -4,6 +4,7 @@ using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Game;
+using Tangloom.Platform.Device;
 
 namespace Tangloom;
 
@@ -13,6 +14,8 @@ namespace Tangloom;
 /// </summary>
 public static class GameHost
 {
+    public const string DiagnosticVariable = "TANGLOOM_DIAGNOSTIC";
+
     public static IEngineBackend CreateBackend(GameOptions options)
         => options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
 
@@ -20,6 +23,11 @@ public static class GameHost
     {
         ResetStatics();
         var engine = GameEngine.Boot(backend);
+        var dataPath = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataPath);
+        engine.DataPath = dataPath;
+        GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
+        GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         GameContent.Register(engine);
         Main.Initialize();
         return engine;
@@ -31,6 +39,7 @@ public static class GameHost
         GSingletons.ResetAll();
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
+        GCheat.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
     }

@@ -31,7 +31,13 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeCheat() => Add(new GCheat());
+
+    [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
+
+    [GServiceConstructor]
+    public void InitializeSaveGame() => Add(new GSaveGameManager());
 
     protected virtual void OnSetup()
     {
@@ -58,7 +64,9 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeCheat,
             InitializeInputBlocker,
+            InitializeSaveGame,
         ];
         foreach (var construct in constructors)
         {
