@@ -26,12 +26,12 @@ public static class DataFolder
             return Path.GetFullPath(fromEnvironment);
         }
 
-        return Path.Combine(UserDataFolder(environment), AppFolderName);
+        return Path.Combine(UserDataFolder(environment, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS()), AppFolderName);
     }
 
-    private static string UserDataFolder(Func<string, string?> environment)
+    internal static string UserDataFolder(Func<string, string?> environment, bool windows, bool macOS)
     {
-        if (OperatingSystem.IsWindows())
+        if (windows)
         {
             return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
         }
@@ -42,7 +42,7 @@ public static class DataFolder
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         }
 
-        if (OperatingSystem.IsMacOS())
+        if (macOS)
         {
             return Path.Combine(home, "Library", "Application Support");
         }
