@@ -6,7 +6,7 @@ namespace Tangloom.Platform.Save;
 /// <summary>
 /// A typed key-value file held in memory: one JSON document whose keys map to
 /// <c>{"type": ..., "value": ...}</c>. The file is read once, when the object is made;
-/// loads and saves touch memory only; <see cref="Sync"/> writes the whole contents
+/// loads and saves touch memory only; <see cref="Write"/> writes the whole contents
 /// through <see cref="AtomicFile"/>. A file that exists but cannot be read is moved aside
 /// to "&lt;name&gt;.unreadable-&lt;UTC time&gt;" and reported, and the store starts empty;
 /// if it cannot even be moved, the store refuses to write over it.
@@ -83,7 +83,7 @@ public sealed class SaveFile
     }
 
     /// <summary>Writes the whole store to its file, atomically. Throws <see cref="IOException"/> when it cannot.</summary>
-    public void Sync()
+    public void Write()
     {
         if (_writeBlocked != null)
         {

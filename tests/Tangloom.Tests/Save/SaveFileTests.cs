@@ -39,7 +39,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var file = new SaveFile(Settings());
         file.Save("UserData.DailyReward.Date", value);
-        file.Sync();
+        file.Write();
 
         var back = Reopen().Load("UserData.DailyReward.Date", DateTime.Now);
         Assert.Equal(value.Ticks, back.Ticks);
@@ -64,7 +64,7 @@ public sealed class SaveFileTests : IDisposable
 
         // The store took a copy: later changes to the caller's list are not saved.
         subscriptions.Add(subscriptions[0]);
-        file.Sync();
+        file.Write();
 
         using (var json = JsonDocument.Parse(File.ReadAllText(file.FilePath)))
         {
@@ -101,12 +101,12 @@ public sealed class SaveFileTests : IDisposable
     {
         var file = new SaveFile(Settings());
         file.Save("Kestrune.Session.Total", 1);
-        file.Sync();
+        file.Write();
 
         file.Save("Kestrune.Session.Total", 2);
         file.Save("Kestrune.Currency.Coin", 40);
         file.AfterTempWritten = _ => throw new InvalidOperationException("power cut");
-        Assert.Throws<InvalidOperationException>(file.Sync);
+        Assert.Throws<InvalidOperationException>(file.Write);
 
         var after = Reopen();
         Assert.Null(after.SetAsidePath);
@@ -115,7 +115,7 @@ public sealed class SaveFileTests : IDisposable
 
         // A leftover temporary file from the cut does not get in the way of the next commit.
         file.AfterTempWritten = null;
-        file.Sync();
+        file.Write();
         Assert.Equal(2, Reopen().Load("Kestrune.Session.Total", 0));
     }
 

@@ -38,7 +38,7 @@ public sealed class ES3SaveHandler : ISaveHandler
         DataChanged = false;
         try
         {
-            File.Sync();
+            File.Write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
