@@ -11,6 +11,9 @@ public static class CommandLine
           --frames N       run N frames, then quit (saving as a closed window does)
           --remote-config FILE
                            read the remote values from FILE (a JSON object of key to value)
+          --data-dir DIR   keep saves and other files in DIR (else TANGLOOM_DATA_DIR,
+                           else the user's data folder + Tangloom)
+          --diagnostic     turn the diagnostic mode on (also TANGLOOM_DIAGNOSTIC=1)
           --help           show this text
         """;
 
@@ -30,6 +33,12 @@ public static class CommandLine
                     break;
                 case "--remote-config":
                     options = options with { RemoteConfigPath = ParsePath(arg, Value(args, ref i)) };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = ParseFolder(arg, Value(args, ref i)) };
+                    break;
+                case "--diagnostic":
+                    options = options with { Diagnostic = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -61,6 +70,16 @@ public static class CommandLine
         }
 
         return Path.GetFullPath(value);
+    }
+
+    private static string ParseFolder(string flag, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new CommandLineException($"'{flag}' needs a folder, not '{value}'");
+        }
+
+        return value;
     }
 
     private static int ParsePositive(string flag, string value)

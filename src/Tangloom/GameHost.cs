@@ -5,6 +5,7 @@ using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Game;
 using Tangloom.Platform.Cloud;
+using Tangloom.Platform.Device;
 
 namespace Tangloom;
 
@@ -14,6 +15,8 @@ namespace Tangloom;
 /// </summary>
 public static class GameHost
 {
+    public const string DiagnosticVariable = "TANGLOOM_DIAGNOSTIC";
+
     public static IEngineBackend CreateBackend(GameOptions options)
         => options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
 
@@ -21,6 +24,11 @@ public static class GameHost
     {
         ResetStatics();
         var engine = GameEngine.Boot(backend);
+        var dataPath = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataPath);
+        engine.DataPath = dataPath;
+        GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
+        GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         GameContent.Register(engine);
         CloudPlatform.Current = CreateCloud(engine, options);
         Main.Initialize();
@@ -39,6 +47,7 @@ public static class GameHost
         GSingletons.ResetAll();
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
+        GCheat.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
     }

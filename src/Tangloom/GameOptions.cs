@@ -8,6 +8,12 @@ public sealed record GameOptions
     /// <summary>Run this many frames, then quit as a closed window does.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Folder for saves and other files; null means TANGLOOM_DATA_DIR or the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Turn the diagnostic mode on whatever the device.</summary>
+    public bool Diagnostic { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>

@@ -63,7 +63,7 @@ public sealed class CloudStartupTests : IDisposable
                 errors.Enqueue(line);
             }
         };
-        Diagnostics.Enabled = true;
+        GCheat.Enabled = true;
         try
         {
             var cloud = new GFirebase();
@@ -84,7 +84,7 @@ public sealed class CloudStartupTests : IDisposable
         }
         finally
         {
-            Diagnostics.Enabled = false;
+            GCheat.Enabled = false;
         }
     }
 

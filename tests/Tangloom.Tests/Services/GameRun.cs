@@ -17,9 +17,11 @@ internal sealed class GameRun : IDisposable
     {
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("tangloom-services-").FullName;
         prepare?.Invoke(DataPath);
-        Engine = GameHost.Boot(new HeadlessBackend(), options ?? new GameOptions { Headless = true });
-        Engine.DataPath = DataPath;
+        Engine = GameHost.Boot(new HeadlessBackend(), (options ?? new GameOptions { Headless = true }) with { DataDir = DataPath });
         MainThread = Environment.CurrentManagedThreadId;
+
+        // Outside the test devices the game silences its log at start-up; these tests read it.
+        Log.Enabled = true;
         Log.Sink = (level, line) =>
         {
             lock (Lines)

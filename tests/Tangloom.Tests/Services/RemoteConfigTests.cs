@@ -94,12 +94,12 @@ public sealed class RemoteConfigTests
     [Fact]
     public void A_promotion_that_is_not_a_link_keeps_its_default_and_the_apply_goes_on()
     {
-        Diagnostics.Enabled = true;
         try
         {
             using var run = new GameRun(prepare: folder => File.WriteAllText(
                 Path.Combine(folder, "remote-config.json"),
                 """{"Promotion": "not a link", "INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME": 45}"""));
+            GCheat.Enabled = true;
             var listener = new Listener();
             GRemoteConfigVariable.Instance.Add(listener);
 
@@ -112,7 +112,7 @@ public sealed class RemoteConfigTests
         }
         finally
         {
-            Diagnostics.Enabled = false;
+            GCheat.Enabled = false;
         }
     }
 

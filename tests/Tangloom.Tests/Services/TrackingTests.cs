@@ -21,7 +21,7 @@ public sealed class TrackingTests : IDisposable
 
     public void Dispose()
     {
-        Diagnostics.Enabled = false;
+        GCheat.Enabled = false;
         Log.Reset();
     }
 
@@ -89,7 +89,7 @@ public sealed class TrackingTests : IDisposable
     [InlineData(false)]
     public void A_missing_table_is_sent_as_an_empty_one_and_only_diagnostic_mode_logs(bool diagnostics)
     {
-        Diagnostics.Enabled = diagnostics;
+        GCheat.Enabled = diagnostics;
         _tracking.TrackEvent("homeFromGame", null);
         _tracking.TrackEvent("completeLevel", new Dictionary<string, object> { ["name"] = "Pack 1", ["levelIndex"] = 4 });
 
@@ -115,7 +115,7 @@ public sealed class TrackingTests : IDisposable
     public void Limited_events_are_logged_in_diagnostic_mode_even_with_no_limited_tracker()
     {
         _tracking.LimitedAnalytics.Clear();
-        Diagnostics.Enabled = true;
+        GCheat.Enabled = true;
         _tracking.TrackAdsClick(AdsType.Count);
 
         Assert.Equal(

@@ -31,6 +31,9 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeCheat() => Add(new GCheat());
+
+    [GServiceConstructor]
     public void InitializeFirebase() => Add(new GFirebase());
 
     [GServiceConstructor]
@@ -44,6 +47,9 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeRemoteConfigVariable() => Add(new GRemoteConfigVariable());
+
+    [GServiceConstructor]
+    public void InitializeSaveGame() => Add(new GSaveGameManager());
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
@@ -73,11 +79,13 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeCheat,
             InitializeFirebase,
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
             InitializeInputBlocker,
             InitializeRemoteConfigVariable,
+            InitializeSaveGame,
             InitializeTracking,
         ];
         foreach (var construct in constructors)

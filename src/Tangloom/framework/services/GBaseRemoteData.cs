@@ -43,7 +43,7 @@ public abstract class GBaseRemoteData
 
     protected void AddDefault(IDictionary<string, object> defaults, object value)
     {
-        if (!defaults.TryAdd(Key, value) && Diagnostics.Enabled)
+        if (!defaults.TryAdd(Key, value) && GCheat.Enabled)
         {
             Log.Error("GRemoteConfigVariable - SetDefault\n\tkey used twice, the later item has no default: " + Key);
         }

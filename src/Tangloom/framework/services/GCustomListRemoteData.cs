@@ -24,7 +24,7 @@ public sealed class GCustomListRemoteData<T>(string key, List<T> value) : GRemot
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             Value = DefaultValue;
-            if (Diagnostics.Enabled)
+            if (GCheat.Enabled)
             {
                 Log.Error("GRemoteConfigVariable - " + Key + " keeps its default\n\tnot a valid list: " + text + "\n\t" + e.Message);
             }

@@ -24,7 +24,7 @@ public sealed class GCustomRemoteData<T>(string key, T value) : GRemoteData<T>(k
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             Value = DefaultValue;
-            if (Diagnostics.Enabled)
+            if (GCheat.Enabled)
             {
                 Log.Error("GRemoteConfigVariable - " + Key + " keeps its default\n\tnot a valid " + typeof(T).Name + ": " + text + "\n\t" + e.Message);
             }

@@ -89,7 +89,7 @@ public sealed class GFirebase : GSingleton<GFirebase>
     private void OnDependencyChecked(Task<DependencyStatus> task)
     {
         var status = task.Status == TaskStatus.RanToCompletion ? task.Result : DependencyStatus.Other;
-        if (status != DependencyStatus.Available && Diagnostics.Enabled)
+        if (status != DependencyStatus.Available && GCheat.Enabled)
         {
             Log.Error(string.Format("Could not resolve all Firebase dependencies: {0}", status));
         }

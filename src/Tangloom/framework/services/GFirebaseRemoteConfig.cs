@@ -69,7 +69,7 @@ public sealed class GFirebaseRemoteConfig : GSingleton<GFirebaseRemoteConfig>, I
         var info = Config.Info;
         var status = task.IsFaulted ? FetchStatus.Failure : info.LastFetchStatus;
         var reason = task.IsFaulted ? FetchFailureReason.Error : info.LastFetchFailureReason;
-        if (task.IsFaulted && Diagnostics.Enabled)
+        if (task.IsFaulted && GCheat.Enabled)
         {
             Log.Error("GFirebaseRemoteConfig - Fetch failed\n\t" + task.Exception?.GetBaseException().Message);
         }

@@ -58,14 +58,14 @@ public sealed class GTrackingManager : GSingleton<GTrackingManager>, IAwake, IPr
 
     public void TrackEvent(string eventName, Dictionary<string, object>? parameters)
     {
-        if (Diagnostics.Enabled)
+        if (GCheat.Enabled)
         {
             Log.Info("GTrackingManager - TrackEvent Start\n\teventName:" + eventName + "\n\t" + ParameterText(parameters));
         }
 
         if (parameters == null)
         {
-            if (Diagnostics.Enabled)
+            if (GCheat.Enabled)
             {
                 Log.Error("TrackEvent parameters is NULL");
             }
@@ -88,7 +88,7 @@ public sealed class GTrackingManager : GSingleton<GTrackingManager>, IAwake, IPr
             tracker.TrackEvent(eventName, parameters);
         }
 
-        if (Diagnostics.Enabled)
+        if (GCheat.Enabled)
         {
             Log.Info("GTrackingManager - TrackEvent End\n\tparameters:" + ParameterText(parameters));
         }
@@ -96,7 +96,7 @@ public sealed class GTrackingManager : GSingleton<GTrackingManager>, IAwake, IPr
 
     public void TrackLimitedEvent(string eventName, Dictionary<string, object> parameters)
     {
-        if (Diagnostics.Enabled)
+        if (GCheat.Enabled)
         {
             Log.Info("GTrackingManager - TrackLimitedEvent Start\n\teventName:" + eventName + "\n\t" + ParameterText(parameters));
         }
@@ -106,7 +106,7 @@ public sealed class GTrackingManager : GSingleton<GTrackingManager>, IAwake, IPr
             tracker.TrackEvent(eventName, parameters);
         }
 
-        if (Diagnostics.Enabled)
+        if (GCheat.Enabled)
         {
             Log.Info("GTrackingManager - TrackLimitedEvent End");
         }

@@ -1,0 +1,68 @@
+using Tangloom.Platform.Save;
+
+namespace Tangloom.Platform.Device;
+
+/// <summary>
+/// The desktop's stand-in for a phone's device identifier: a random id made on the first
+/// run and kept in a small file in the data folder, so it stays the same across runs.
+/// </summary>
+public static class DeviceId
+{
+    public const string FileName = "device-id";
+    private const int MaxLength = 64;
+
+    public static string LoadOrCreate(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (IsWellFormed(stored))
+                {
+                    return stored;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreReport.Problem($"DeviceId - could not read {path}: {e.Message}");
+        }
+
+        var id = Guid.NewGuid().ToString("N");
+        try
+        {
+            AtomicFile.Write(path, stream =>
+            {
+                using var writer = new StreamWriter(stream, leaveOpen: true);
+                writer.Write(id);
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The id then only lasts for this run; nothing else depends on it being kept.
+            StoreReport.Problem($"DeviceId - could not keep the id in {path}: {e.Message}");
+        }
+
+        return id;
+    }
+
+    public static bool IsWellFormed(string id)
+    {
+        if (id.Length == 0 || id.Length > MaxLength)
+        {
+            return false;
+        }
+
+        foreach (var c in id)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '-')
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

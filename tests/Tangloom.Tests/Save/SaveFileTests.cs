@@ -1,0 +1,162 @@
+using System.Text.Json;
+using Kestrune;
+using Tangloom.Engine.Core;
+using Tangloom.Platform.Save;
+
+namespace Tangloom.Tests.Save;
+
+// Not booting an engine, but sharing the log's statics with tests that do.
+[Collection("Engine")]
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+
+    public enum QuestState
+    {
+        Locked,
+        Open,
+        Claimed,
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private SaveFileSettings Settings(string name = "SyncData.es3") => new(name) { Folder = _folder.Path };
+
+    private SaveFile Reopen() => new(Settings());
+
+    public static TheoryData<DateTime> Dates => new()
+    {
+        new DateTime(2026, 12, 23, 7, 24, 51, DateTimeKind.Utc).AddTicks(1234567),
+        new DateTime(2026, 3, 29, 2, 30, 0, DateTimeKind.Local).AddTicks(9999999),
+        new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Unspecified).AddTicks(1),
+        DateTime.MinValue,
+        DateTime.MaxValue,
+    };
+
+    [Theory]
+    [MemberData(nameof(Dates))]
+    public void Date_times_keep_their_kind_and_every_tick(DateTime value)
+    {
+        var file = new SaveFile(Settings());
+        file.Save("UserData.DailyReward.Date", value);
+        file.Write();
+
+        var back = Reopen().Load("UserData.DailyReward.Date", DateTime.Now);
+        Assert.Equal(value.Ticks, back.Ticks);
+        Assert.Equal(value.Kind, back.Kind);
+    }
+
+    public sealed record Subscription(string ProductId, DateTime Expiry, int Renewals, List<string> Receipts);
+
+    [Fact]
+    public void Values_of_every_stored_type_come_back_from_the_file_as_typed_entries()
+    {
+        var subscriptions = new List<Subscription>
+        {
+            new("1weekvip", new DateTime(2027, 1, 5, 8, 0, 0, DateTimeKind.Utc), 2, ["r1", "r2"]),
+        };
+        QuestState[] states = [QuestState.Open, QuestState.Claimed, QuestState.Locked];
+        var file = new SaveFile(Settings());
+        file.Save("Kestrune.Session.Total", 2);
+        file.Save("Kestrune.Audio.Mute", true);
+        file.Save("UserData.DailyQuest.States", states);
+        file.Save("Kestrune.IAP.SubscriptionList", subscriptions);
+
+        // The store took a copy: later changes to the caller's list are not saved.
+        subscriptions.Add(subscriptions[0]);
+        file.Write();
+
+        using (var json = JsonDocument.Parse(File.ReadAllText(file.FilePath)))
+        {
+            var total = json.RootElement.GetProperty("Kestrune.Session.Total");
+            Assert.Equal("int", total.GetProperty("type").GetString());
+            Assert.Equal(2, total.GetProperty("value").GetInt32());
+            Assert.Equal("bool", json.RootElement.GetProperty("Kestrune.Audio.Mute").GetProperty("type").GetString());
+        }
+
+        var back = Reopen();
+        Assert.Equal(2, back.Load("Kestrune.Session.Total", 0));
+        Assert.True(back.Load("Kestrune.Audio.Mute", false));
+        Assert.Equal(states, back.Load<QuestState[]>("UserData.DailyQuest.States", []));
+        var list = back.Load("Kestrune.IAP.SubscriptionList", new List<Subscription>());
+        var only = Assert.Single(list);
+        Assert.Equal(("1weekvip", 2, DateTimeKind.Utc), (only.ProductId, only.Renewals, only.Expiry.Kind));
+        Assert.Equal(["r1", "r2"], only.Receipts);
+        Assert.Equal(5, back.Load("UserData.Missing", 5));
+    }
+
+    [Fact]
+    public void A_key_read_as_another_type_gives_the_default_and_reports_it()
+    {
+        var file = new SaveFile(Settings());
+        file.Save("Kestrune.Session.Total", 2);
+        var errors = Log.ErrorCount;
+        Assert.False(file.Load("Kestrune.Session.Total", false));
+        Assert.Equal(errors + 1, Log.ErrorCount);
+        Assert.Contains("Kestrune.Session.Total", Log.LastError);
+    }
+
+    [Fact]
+    public void A_commit_cut_short_before_the_rename_leaves_the_old_file_whole()
+    {
+        var file = new SaveFile(Settings());
+        file.Save("Kestrune.Session.Total", 1);
+        file.Write();
+
+        file.Save("Kestrune.Session.Total", 2);
+        file.Save("Kestrune.Currency.Coin", 40);
+        file.AfterTempWritten = _ => throw new InvalidOperationException("power cut");
+        Assert.Throws<InvalidOperationException>(file.Write);
+
+        var after = Reopen();
+        Assert.Null(after.SetAsidePath);
+        Assert.Equal(1, after.Load("Kestrune.Session.Total", 0));
+        Assert.False(after.KeyExists("Kestrune.Currency.Coin"));
+
+        // A leftover temporary file from the cut does not get in the way of the next commit.
+        file.AfterTempWritten = null;
+        file.Write();
+        Assert.Equal(2, Reopen().Load("Kestrune.Session.Total", 0));
+    }
+
+    [Fact]
+    public void A_failed_commit_keeps_the_store_changed_so_the_next_save_writes_it()
+    {
+        var store = new ES3SaveHandler(Settings());
+        store.Save("Kestrune.Currency.Coin", 40);
+        store.File.AfterTempWritten = _ => throw new IOException("disk full");
+        var errors = Log.ErrorCount;
+        store.CommitSave();
+        Assert.True(store.DataChanged);
+        Assert.Equal(errors + 1, Log.ErrorCount);
+        Assert.False(File.Exists(store.File.FilePath));
+        Assert.False(File.Exists(store.File.FilePath + AtomicFile.TempSuffix));
+
+        store.File.AfterTempWritten = null;
+        store.CommitSave();
+        Assert.False(store.DataChanged);
+        Assert.Equal(40, Reopen().Load("Kestrune.Currency.Coin", 0));
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_in_the_same_second_does_not_replace_the_first()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2026, 12, 23, 7, 5, 9, TimeSpan.Zero));
+        var settings = Settings() with { Clock = clock };
+        File.WriteAllText(settings.FullPath, "first {");
+        var first = new SaveFile(settings);
+        File.WriteAllText(settings.FullPath, "second {");
+        var second = new SaveFile(settings);
+
+        Assert.Equal(settings.FullPath + ".unreadable-20261223T070509Z", first.SetAsidePath);
+        Assert.Equal(settings.FullPath + ".unreadable-20261223T070509Z-2", second.SetAsidePath);
+        Assert.Equal("first {", File.ReadAllText(first.SetAsidePath!));
+        Assert.Equal("second {", File.ReadAllText(second.SetAsidePath!));
+        Assert.Equal(0, second.Count);
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
