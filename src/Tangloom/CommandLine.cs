@@ -9,6 +9,7 @@ public static class CommandLine
         Usage: Tangloom [options]
           --headless       run without a window or sound, at a fixed 1/60 s step
           --frames N       run N frames, then quit (saving as a closed window does)
+          --screenshot F   write a PNG of the last frame to F before quitting (window only)
           --help           show this text
         """;
 
@@ -26,12 +27,20 @@ public static class CommandLine
                 case "--frames":
                     options = options with { Frames = ParsePositive(arg, Value(args, ref i)) };
                     break;
+                case "--screenshot":
+                    options = options with { Screenshot = ParsePath(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
+        }
+
+        if (options.Headless && options.Screenshot != null)
+        {
+            throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
         }
 
         return options;
@@ -46,6 +55,16 @@ public static class CommandLine
 
         i++;
         return args[i];
+    }
+
+    private static string ParsePath(string flag, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new CommandLineException($"'{flag}' needs a file name, not '{value}'");
+        }
+
+        return value;
     }
 
     private static int ParsePositive(string flag, string value)

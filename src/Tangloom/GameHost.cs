@@ -1,8 +1,11 @@
 using Kestrune;
+using StateDemo;
 using StateGame;
+using Tangloom.Engine.Audio;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
 using Tangloom.Game;
 
 namespace Tangloom;
@@ -20,14 +23,24 @@ public static class GameHost
     {
         ResetStatics();
         var engine = GameEngine.Boot(backend);
+        TextureLoader.Register(engine.Resources);
+        AudioClipLoader.Register(engine.Resources);
         GameContent.Register(engine);
         Main.Initialize();
+        if (options.Screenshot != null)
+        {
+            engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
+        }
+
+        // Until the real screens exist, the demo is what a start shows.
+        engine.Scenes.LoadSceneAsync(DemoScene.Name);
         return engine;
     }
 
     public static void ResetStatics()
     {
         Log.Reset();
+        FontLibrary.Reset();
         GSingletons.ResetAll();
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();

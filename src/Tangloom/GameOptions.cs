@@ -8,5 +8,8 @@ public sealed record GameOptions
     /// <summary>Run this many frames, then quit as a closed window does.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>PNG file for a picture of the last frame (window runs only).</summary>
+    public string? Screenshot { get; init; }
+
     public bool ShowHelp { get; init; }
 }
