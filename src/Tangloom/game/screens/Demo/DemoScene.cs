@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Physics;
 using Tangloom.Engine.Rendering;
 
 namespace StateDemo;
@@ -106,6 +107,7 @@ public static class DemoScene
             mask.Transform.SetParent(root.Transform, false);
             mask.Transform.LocalPosition = new Vector3(center, 0f);
             mask.Transform.LocalScale = new Vector3(CellSize, CellSize, 1f);
+            mask.Entity.AddComponent<BoxCollider>();
 
             var shadow = new Entity("Shadow").AddComponent<SpriteRenderer>();
             shadow.Sprite = white;
