@@ -88,7 +88,8 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
     {
         if (RL.IsKeyPressed(KeyboardKey.F11))
         {
-            RL.ToggleFullscreen();
+            // Borderless keeps the desktop's resolution; the portrait area is letterboxed in it.
+            RL.ToggleBorderlessWindowed();
         }
 
         var mouse = RL.GetMousePosition();
