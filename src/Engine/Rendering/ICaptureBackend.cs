@@ -4,8 +4,9 @@ namespace Tangloom.Engine.Rendering;
 public interface ICaptureBackend
 {
     /// <summary>
-    /// Draws <paramref name="list"/> on a black <paramref name="width"/> x <paramref name="height"/>
-    /// surface and writes its RGB rows (top first) into <paramref name="rgb"/>; false when it cannot now.
+    /// Draws <paramref name="list"/> on a <paramref name="width"/> x <paramref name="height"/> surface
+    /// cleared to the backend's background and writes its RGB rows (top first) into
+    /// <paramref name="rgb"/>; false when it cannot now.
     /// </summary>
     bool TryCapture(DrawList list, int width, int height, Span<byte> rgb);
 }
