@@ -14,6 +14,7 @@ public static class CommandLine
           --data-dir DIR   keep saves and other files in DIR (else TANGLOOM_DATA_DIR,
                            else the user's data folder + Tangloom)
           --diagnostic     turn the diagnostic mode on (also TANGLOOM_DIAGNOSTIC=1)
+          --screenshot F   write a PNG of the last frame to F before quitting (window only)
           --help           show this text
         """;
 
@@ -40,12 +41,20 @@ public static class CommandLine
                 case "--diagnostic":
                     options = options with { Diagnostic = true };
                     break;
+                case "--screenshot":
+                    options = options with { Screenshot = ParsePath(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
+        }
+
+        if (options.Headless && options.Screenshot != null)
+        {
+            throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
         }
 
         return options;
@@ -64,7 +73,7 @@ public static class CommandLine
 
     private static string ParsePath(string flag, string value)
     {
-        if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal))
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
         {
             throw new CommandLineException($"'{flag}' needs a file name, not '{value}'");
         }

@@ -1,8 +1,11 @@
 using Kestrune;
+using StateDemo;
 using StateGame;
+using Tangloom.Engine.Audio;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
 using Tangloom.Game;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
@@ -29,9 +32,18 @@ public static class GameHost
         engine.DataPath = dataPath;
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
+        TextureLoader.Register(engine.Resources);
+        AudioClipLoader.Register(engine.Resources);
         GameContent.Register(engine);
         CloudPlatform.Current = CreateCloud(engine, options);
         Main.Initialize();
+        if (options.Screenshot != null)
+        {
+            engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
+        }
+
+        // Until the real screens exist, the demo is what a start shows.
+        engine.Scenes.LoadSceneAsync(DemoScene.Name);
         return engine;
     }
 
@@ -44,6 +56,7 @@ public static class GameHost
         }
 
         Log.Reset();
+        FontLibrary.Reset();
         GSingletons.ResetAll();
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();

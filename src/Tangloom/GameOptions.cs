@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Turn the diagnostic mode on whatever the device.</summary>
     public bool Diagnostic { get; init; }
 
+    /// <summary>PNG file for a picture of the last frame (window runs only).</summary>
+    public string? Screenshot { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>

@@ -37,6 +37,17 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
+    /// <summary>The sprite's box in its own units (pivot at the origin, Z 0), as drawn at scale 1.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var size = WorldSize;
+            var center = new Vector2((0.5f - Pivot.X) * size.X, (0.5f - Pivot.Y) * size.Y);
+            return new Bounds(new Vector3(center, 0f), new Vector3(size, 0f));
+        }
+    }
+
     /// <summary>The whole texture, pivot at the centre.</summary>
     public static Sprite Create(Texture texture, float pixelsPerUnit = 100f, Vector4 border = default)
         => new(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border);

@@ -1,10 +1,15 @@
+using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Input;
+using Tangloom.Engine.Rendering;
 
 namespace Tangloom.Engine.Backends.Headless;
 
-/// <summary>No window, no sound, a fixed 1/60 s step: the same run gives the same result every time.</summary>
-public sealed class HeadlessBackend : IEngineBackend
+/// <summary>
+/// No window, no sound, a fixed 1/60 s step: the same run gives the same result every time.
+/// The frame's draw list is still built, so tests can look at what would be drawn.
+/// </summary>
+public sealed class HeadlessBackend : IEngineBackend, IAudioBackend
 {
     public const float FixedStep = 1f / 60f;
 
@@ -23,7 +28,11 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public bool HasFocus { get; set; } = true;
 
-    /// <summary>Frames drawn so far; drawing itself is a no-op here.</summary>
+    public SilentAudioDevice SilentAudio { get; } = new();
+
+    public IAudioDevice Audio => SilentAudio;
+
+    /// <summary>Frames built so far; nothing is shown.</summary>
     public int RenderCount { get; private set; }
 
     public void Open(GameEngine engine)
@@ -34,7 +43,11 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public bool PollInput(InputSystem input) => false;
 
-    public void Render(GameEngine engine) => RenderCount++;
+    public void Render(GameEngine engine)
+    {
+        RenderWorld.BuildFrame(engine);
+        RenderCount++;
+    }
 
     public void Dispose()
     {

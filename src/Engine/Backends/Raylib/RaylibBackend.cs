@@ -1,18 +1,30 @@
 using System.Numerics;
 using Raylib_cs;
+using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Input;
+using Tangloom.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Tangloom.Engine.Backends.Raylib;
 
-/// <summary>The desktop window: a resizable portrait window paced at the target rate; F11 toggles fullscreen.</summary>
-public sealed class RaylibBackend : IEngineBackend
+/// <summary>
+/// The desktop window: resizable, paced at the target rate, F11 toggles fullscreen. Each
+/// frame it builds the engine's draw list and draws it over the letterbox colour, which
+/// shows outside the portrait design area. Opens the audio device when there is one
+/// (silent otherwise) and installs the system fonts.
+/// </summary>
+public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
 {
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;
     private readonly int _height;
     private readonly string _title;
+    private readonly RaylibDrawer _drawer = new();
+    private List<Raylib_cs.Font> _fonts = new();
+    private RaylibAudioDevice? _audioDevice;
+    private IAudioDevice _audio = new SilentAudioDevice();
+    private RenderTexture2D _capture;
     private bool _open;
     private int _appliedFrameRate = -1;
 
@@ -33,14 +45,32 @@ public sealed class RaylibBackend : IEngineBackend
 
     public bool HasFocus => !_open || RL.IsWindowFocused();
 
+    /// <summary>Colour around the portrait area when the window has another shape.</summary>
+    public Rendering.Color LetterboxColor { get; set; } = Rendering.Color.FromHex(0x3B2F4A);
+
+    public IAudioDevice Audio => _audio;
+
     public void Open(GameEngine engine)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(_width, _height, _title);
+        RL.SetWindowMinSize(180, 320);
+
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         _open = true;
+        _fonts = RaylibFonts.Install();
+        RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady())
+        {
+            _audioDevice = new RaylibAudioDevice();
+            _audio = _audioDevice;
+        }
+        else
+        {
+            Log.Warning("No audio device; running silent.");
+        }
     }
 
     public float WaitForNextFrame(int targetFrameRate)
@@ -58,7 +88,8 @@ public sealed class RaylibBackend : IEngineBackend
     {
         if (RL.IsKeyPressed(KeyboardKey.F11))
         {
-            RL.ToggleFullscreen();
+            // Borderless keeps the desktop's resolution; the portrait area is letterboxed in it.
+            RL.ToggleBorderlessWindowed();
         }
 
         var mouse = RL.GetMousePosition();
@@ -73,19 +104,102 @@ public sealed class RaylibBackend : IEngineBackend
 
     public void Render(GameEngine engine)
     {
+        RenderWorld.BuildFrame(engine);
+        _audio.Update();
         RL.BeginDrawing();
-        RL.ClearBackground(new Color(255, 236, 214, 255));
+        RL.ClearBackground(ToRaylib(LetterboxColor));
+        _drawer.Draw(engine.DrawList);
         RL.EndDrawing();
+    }
+
+    public bool TryCapture(DrawList list, int width, int height, Span<byte> rgb)
+    {
+        if (!_open || width <= 0 || height <= 0)
+        {
+            return false;
+        }
+
+        if (_capture.Id == 0 || _capture.Texture.Width != width || _capture.Texture.Height != height)
+        {
+            if (_capture.Id != 0)
+            {
+                RL.UnloadRenderTexture(_capture);
+            }
+
+            _capture = RL.LoadRenderTexture(width, height);
+        }
+
+        RL.BeginTextureMode(_capture);
+        RL.ClearBackground(ToRaylib(LetterboxColor));
+        _drawer.Draw(list);
+        RL.EndTextureMode();
+
+        var image = RL.LoadImageFromTexture(_capture.Texture);
+        try
+        {
+            unsafe
+            {
+                if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+                {
+                    return false;
+                }
+
+                // GPU targets are stored bottom row first.
+                var src = new ReadOnlySpan<byte>(image.Data, width * height * 4);
+                for (var y = 0; y < height; y++)
+                {
+                    var from = src.Slice((height - 1 - y) * width * 4, width * 4);
+                    var to = rgb.Slice(y * width * 3, width * 3);
+                    for (var x = 0; x < width; x++)
+                    {
+                        to[x * 3] = from[x * 4];
+                        to[(x * 3) + 1] = from[(x * 4) + 1];
+                        to[(x * 3) + 2] = from[(x * 4) + 2];
+                    }
+                }
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+
+        return true;
     }
 
     public void Dispose()
     {
-        if (_open)
+        if (!_open)
         {
-            RL.CloseWindow();
-            _open = false;
+            return;
         }
+
+        _audioDevice?.Close();
+        _audio = new SilentAudioDevice();
+        if (RL.IsAudioDeviceReady())
+        {
+            RL.CloseAudioDevice();
+        }
+
+        if (_capture.Id != 0)
+        {
+            RL.UnloadRenderTexture(_capture);
+            _capture = default;
+        }
+
+        _drawer.Unload();
+        foreach (var f in _fonts)
+        {
+            RL.UnloadFont(f);
+        }
+
+        _fonts.Clear();
+        FontLibrary.Reset();
+        RL.CloseWindow();
+        _open = false;
     }
+
+    private static Raylib_cs.Color ToRaylib(Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     private static (KeyboardKey, Key)[] BuildKeyMap()
     {

@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDemo;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -9,5 +10,6 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         InputBlockerTemplate.Register(engine.Resources);
+        DemoScene.Register(engine);
     }
 }

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Raylib_cs;
+using Tangloom.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tangloom.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws a draw list with the current Raylib target. Quads go straight into Raylib's
+/// vertex batch (it only flushes when the texture or the clip changes), so runs of the
+/// same texture draw in one call. Textures are uploaded on first use and re-uploaded when
+/// their version changes.
+/// </summary>
+internal sealed class RaylibDrawer
+{
+    private readonly List<Rendering.Texture> _uploaded = new();
+    private RaylibFontHandle? _defaultFont;
+
+    public void Draw(DrawList list)
+    {
+        Rlgl.DisableBackfaceCulling();
+        var clip = default(Rendering.Rect);
+        var scissor = false;
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Clip != clip)
+            {
+                if (scissor)
+                {
+                    RL.EndScissorMode();
+                    scissor = false;
+                }
+
+                clip = c.Clip;
+                if (clip.Width > 0f && clip.Height > 0f)
+                {
+                    RL.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    scissor = true;
+                }
+            }
+
+            if (c.Kind == DrawCommandKind.Quad)
+            {
+                DrawQuad(c);
+            }
+            else if (c.Text != null)
+            {
+                DrawText(c);
+            }
+        }
+
+        if (scissor)
+        {
+            RL.EndScissorMode();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Unload()
+    {
+        foreach (var t in _uploaded)
+        {
+            if (t.Handle is RaylibTextureHandle h)
+            {
+                RL.UnloadTexture(h.Texture);
+            }
+
+            // A later window must upload again, not reuse a dead GPU name.
+            t.Handle = null;
+        }
+
+        _uploaded.Clear();
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        uint id;
+        float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f;
+        if (c.Texture == null)
+        {
+            id = Rlgl.GetTextureIdDefault();
+        }
+        else
+        {
+            var handle = Upload(c.Texture);
+            if (handle == null)
+            {
+                return;
+            }
+
+            id = handle.Texture.Id;
+            u0 = c.Source.X / c.Texture.Width;
+            v0 = c.Source.Y / c.Texture.Height;
+            u1 = c.Source.XMax / c.Texture.Width;
+            v1 = c.Source.YMax / c.Texture.Height;
+        }
+
+        Rlgl.SetTexture(id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(c.Color.R8, c.Color.G8, c.Color.B8, c.Color.A8);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(c.P0.X, c.P0.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(c.P3.X, c.P3.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(c.P2.X, c.P2.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(c.P1.X, c.P1.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        var font = c.Font?.Handle as RaylibFontHandle ?? (_defaultFont ??= new RaylibFontHandle(RL.GetFontDefault(), 0.1f, true));
+        var tint = new Raylib_cs.Color(c.Color.R8, c.Color.G8, c.Color.B8, c.Color.A8);
+        var boldTwice = c.Bold && font.FakeBold;
+        var text = c.Text!;
+        var x = c.P0.X;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = RaylibFontHandle.NextCodepoint(text, ref i);
+            var glyph = font.GlyphIndex(cp);
+            if (cp != ' ' && cp != '\n')
+            {
+                RL.DrawTextCodepoint(font.Font, cp, new Vector2(x, c.P0.Y), c.FontSize, tint);
+                if (boldTwice)
+                {
+                    RL.DrawTextCodepoint(font.Font, cp, new Vector2(x + MathF.Max(1f, c.FontSize / 32f), c.P0.Y), c.FontSize, tint);
+                }
+            }
+
+            x += font.Advance(glyph, c.FontSize);
+        }
+    }
+
+    private unsafe RaylibTextureHandle? Upload(Rendering.Texture texture)
+    {
+        if (texture.Handle is RaylibTextureHandle handle)
+        {
+            if (handle.Version != texture.Version && texture.Pixels != null)
+            {
+                fixed (byte* p = texture.Pixels)
+                {
+                    RL.UpdateTexture(handle.Texture, p);
+                }
+
+                if (handle.Texture.Mipmaps > 1)
+                {
+                    RL.GenTextureMipmaps(ref handle.Texture);
+                }
+
+                handle.Version = texture.Version;
+            }
+
+            return handle;
+        }
+
+        if (texture.Pixels == null)
+        {
+            return null;
+        }
+
+        Texture2D gpu;
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = RL.LoadTextureFromImage(image);
+        }
+
+        // Pictures are mostly drawn smaller than their pixels: mipmaps keep them smooth.
+        RL.GenTextureMipmaps(ref gpu);
+        RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureWrap(gpu, TextureWrap.Clamp);
+        _uploaded.Add(texture);
+        handle = new RaylibTextureHandle(gpu, texture.Version);
+        texture.Handle = handle;
+        return handle;
+    }
+}

@@ -1,0 +1,11 @@
+using Raylib_cs;
+
+namespace Tangloom.Engine.Backends.Raylib;
+
+/// <summary>The GPU copy of an engine texture and the version of the pixels it holds.</summary>
+internal sealed class RaylibTextureHandle(Texture2D texture, int version)
+{
+    public Texture2D Texture = texture;
+
+    public int Version = version;
+}

@@ -1,0 +1,61 @@
+using Tangloom.Engine.Core;
+
+namespace Tangloom.Engine.Rendering;
+
+/// <summary>
+/// Loads <see cref="Texture"/> and <see cref="Sprite"/> resources from PNG files: the path
+/// "Game/Images/p/l" reads ContentRoot/Game/Images/p/l.png. Sprites cover the whole image,
+/// pivot at the centre, 100 pixels per unit. A missing file yields null; a damaged one is logged.
+/// </summary>
+public static class TextureLoader
+{
+    public const float DefaultPixelsPerUnit = 100f;
+
+    public static void Register(ResourceStore resources)
+    {
+        resources.AddLoader((path, type) =>
+        {
+            if (type == typeof(Texture))
+            {
+                return LoadTexture(resources, path);
+            }
+
+            if (type == typeof(Sprite))
+            {
+                var texture = resources.Load<Texture>(path);
+                return texture == null ? null : new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f), DefaultPixelsPerUnit, default, path);
+            }
+
+            return null;
+        });
+    }
+
+    private static Texture? LoadTexture(ResourceStore resources, string path)
+    {
+        string file;
+        try
+        {
+            file = resources.ResolveFile(path + ".png");
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            return PngDecoder.Decode(File.ReadAllBytes(file), path);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Log.Error($"Texture \"{path}\" could not be read: {e.Message}");
+            return null;
+        }
+    }
+}
