@@ -87,7 +87,7 @@ public class ScrollView : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (eventData.Button != PointerButton.Left || Content == null || !PointerInContentParent(eventData.Position, out _pointerStartY))
+        if (eventData.Button != PointerButton.Left || Content == null || !PointerInContentParent(eventData.PressPosition, out _pointerStartY))
         {
             return;
         }
