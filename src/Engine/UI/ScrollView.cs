@@ -161,8 +161,14 @@ public class ScrollView : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
                 if (MovementType == MovementType.Elastic && offset != 0f)
                 {
                     var speed = Velocity;
-                    y = SmoothDamp(y, y + offset, ref speed, Elasticity, dt);
-                    Velocity = MathF.Abs(speed) < 1f ? 0f : speed;
+                    var target = y + offset;
+                    y = SmoothDamp(y, target, ref speed, Elasticity, dt);
+                    Velocity = speed;
+                    if (MathF.Abs(target - y) < 0.01f)
+                    {
+                        y = target;
+                        Velocity = 0f;
+                    }
                 }
                 else if (Inertia)
                 {
