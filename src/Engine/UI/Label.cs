@@ -32,6 +32,7 @@ public sealed class Label : Graphic
     private Font? _layoutBold;
     private int _layoutSpriteVersion;
     private Vector2 _preferredSize;
+    private int _lineCount;
 
     public string Text
     {
@@ -108,7 +109,14 @@ public sealed class Label : Graphic
         }
     }
 
-    public int LineCount { get; private set; }
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Rect.Size);
+            return _lineCount;
+        }
+    }
 
     /// <summary>Width of the widest line and height of all lines, for the current rect.</summary>
     public Vector2 PreferredSize
@@ -159,7 +167,7 @@ public sealed class Label : Graphic
         _layoutSpriteVersion = InlineSprites.Version;
         LabelLayout.Tokenize(_text, _bold, _richText, _tokens, _builder);
         var result = LabelLayout.Build(_tokens, _runs, _builder, new LabelLayout.Style(regular, bold, _fontSize, _lineSpacing, _wordWrap, _horizontal, _vertical), size);
-        LineCount = result.Lines;
+        _lineCount = result.Lines;
         _preferredSize = result.Size;
     }
 
