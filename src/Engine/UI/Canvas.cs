@@ -21,7 +21,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     /// <summary>For a nested canvas: draw as a layer of its own at <see cref="SortingOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>Keeps a root canvas's drawing and hit-testing inside the design area (off the bars).</summary>
+    /// <summary>On a root canvas: keeps its drawing and hit-testing, nested layers included, inside the design area (off the bars).</summary>
     public bool ClipToDesignArea { get; set; } = true;
 
     public bool IsRootCanvas => FindParentCanvas() == null;
@@ -77,7 +77,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
         var root = RootCanvas;
         FitRoot(root, mapping);
         var previousClip = list.Clip;
-        var clip = ClipToDesignArea && root == this ? mapping.Viewport : default;
+        var clip = root.ClipToDesignArea ? mapping.Viewport : default;
         Start(out var matrix, out var rect, out var alpha, out _, root);
         _context.Begin(list, mapping);
         DrawNode(Transform, matrix, rect, alpha, clip);
@@ -103,7 +103,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
         }
 
         var root = RootCanvas;
-        if (ClipToDesignArea && root == this && !mapping.Viewport.Contains(screen))
+        if (root.ClipToDesignArea && !mapping.Viewport.Contains(screen))
         {
             return 0;
         }
@@ -130,7 +130,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     private static void FitRoot(Canvas root, ScreenMapping mapping)
     {
         var rt = root.RectTransform;
-        if (rt.Parent is RectTransform)
+        if (rt.Parent is UI.RectTransform)
         {
             return;
         }
