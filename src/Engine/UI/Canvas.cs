@@ -9,8 +9,9 @@ namespace Tangloom.Engine.UI;
 /// 1920 by default) with its origin at the bottom left; its element's rect is kept at that
 /// size with the pivot at the origin, so canvas space is the root's local space. It draws
 /// its hierarchy depth first, parents before children, siblings in order; a nested canvas
-/// with <see cref="OverrideSorting"/> draws its part as a layer of its own. The canvas
-/// joins the engine's render layers while enabled.
+/// with <see cref="OverrideSorting"/> draws its part as a layer of its own (it takes the
+/// alpha and hit-testing of the canvas groups above it, not the clipping of masks above
+/// it). The canvas joins the engine's render layers while enabled.
 /// </summary>
 public sealed class Canvas : UIBehaviour, IRenderLayer
 {

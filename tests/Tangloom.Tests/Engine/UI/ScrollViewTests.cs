@@ -107,4 +107,34 @@ public sealed class ScrollViewTests
         _ui.Frame();
         Assert.Equal(0f, _content.AnchoredPosition.Y, 3);
     }
+
+    [Fact]
+    public void A_vertical_layout_stacks_rows_and_sizes_the_content_so_the_list_scrolls_to_its_end()
+    {
+        var layout = _content.Entity.AddComponent<VerticalLayout>();
+        layout.Spacing = 20f;
+        layout.PaddingTop = 40f;
+        layout.PaddingBottom = 40f;
+        layout.PaddingLeft = 30f;
+        layout.PaddingRight = 10f;
+        for (var i = 0; i < 10; i++)
+        {
+            UiBuilder.Panel(_content, $"Row {i}").Size(0f, i == 3 ? 300f : 150f);
+        }
+
+        _content.GetChild(5).Entity.SetActive(false);
+        _ui.Frame();
+
+        // 9 rows (one 300 high), 8 gaps, both paddings.
+        Assert.Equal((8 * 150f) + 300f + (8 * 20f) + 80f, _content.Size.Y, 3);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        ((RectTransform)_content.GetChild(4)).GetWorldCorners(corners);
+        Assert.Equal(1360f - 40f - (3 * 170f) - 320f, corners[1].Y, 3);
+        Assert.Equal(140f + 30f, corners[1].X, 3);
+        Assert.Equal(940f - 10f, corners[2].X, 3);
+
+        _view.VerticalNormalizedPosition = 0f;
+        ((RectTransform)_content.GetChild(9)).GetWorldCorners(corners);
+        Assert.Equal(560f + 40f, corners[0].Y, 3);
+    }
 }
