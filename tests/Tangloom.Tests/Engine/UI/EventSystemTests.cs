@@ -159,6 +159,24 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void Enter_submits_the_selected_button_until_it_stops_being_interactable()
+    {
+        var clicks = 0;
+        var button = UiBuilder.Button(_ui.Root.Rect, "Button", () => clicks++).Size(300f, 120f).Get<Button>();
+        _ui.Tap(540f, 960f);
+
+        _ui.Engine.Input.InjectKeyTap(Key.Enter);
+        _ui.Frame(2);
+        Assert.Equal(2, clicks);
+
+        button.Interactable = false;
+        Assert.Null(_ui.Events.CurrentSelected);
+        _ui.Engine.Input.InjectKeyTap(Key.Enter);
+        _ui.Frame(2);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void A_disabled_event_system_sends_nothing_and_ends_the_press_under_way()
     {
         var clicks = 0;
