@@ -1,27 +1,316 @@
+using System.Numerics;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
 
 namespace Tangloom.Engine.UI;
 
 /// <summary>
 /// The UI's input dispatcher. While it is disabled no UI element receives pointer or
 /// selection input. Exactly one is expected to be enabled in a running game.
+/// Each frame, after input and before the components update, it maps the pointer into
+/// the canvases, raycasts them (highest sorting order first, last drawn first within a
+/// canvas) and sends, in this order: exit and enter as the element under the pointer
+/// changes, down (and selection) on a press, begin drag, drag, up, click (only when
+/// released over the element that took the press and no drag of another element began),
+/// end drag, scroll; then submit for the Enter key. Disabling it ends a press and a drag
+/// under way and sends exit to the elements the pointer was over.
 /// </summary>
 public class EventSystem : Component
 {
-    public static EventSystem? Current { get; private set; }
+    private static EventSystem? _current;
+
+    private readonly List<RaycastResult> _raycastResults = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Entity> _hovered = new();
+    private PointerEventData? _pointer;
+    private BaseEventData? _baseEvent;
+    private Entity? _pressClick;
+    private Vector2 _lastPosition;
+    private bool _hasLastPosition;
+
+    public static EventSystem? Current
+        => _current != null && GameEngine.HasCurrent && _current.Entity.Engine == GameEngine.Current ? _current : null;
 
     /// <summary>The element that has the selection (the last one pressed), if any.</summary>
     public Entity? CurrentSelected { get; private set; }
 
-    public void SetSelected(Entity? selected) => CurrentSelected = selected;
+    /// <summary>True while select and deselect events of a selection change are being sent.</summary>
+    public bool AlreadySelecting { get; private set; }
 
-    protected override void OnEnable() => Current = this;
+    /// <summary>Window pixels the pressed pointer must move before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Whether the pointer was over a UI element that catches it, at the last processed frame.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    public void SetSelected(Entity? selected)
+    {
+        if (AlreadySelecting || selected == CurrentSelected)
+        {
+            return;
+        }
+
+        AlreadySelecting = true;
+        try
+        {
+            var data = BaseEvent;
+            data.Reset();
+            var old = CurrentSelected;
+            CurrentSelected = selected;
+            EventDispatch.Execute<IDeselectHandler, BaseEventData>(old, data, static (h, d) => h.OnDeselect(d));
+            EventDispatch.Execute<ISelectHandler, BaseEventData>(selected, data, static (h, d) => h.OnSelect(d));
+        }
+        finally
+        {
+            AlreadySelecting = false;
+        }
+    }
+
+    /// <summary>
+    /// Every graphic under <paramref name="screen"/> that catches the pointer, front first,
+    /// into a caller-owned list; returns how many were added.
+    /// </summary>
+    public int RaycastAll(Vector2 screen, List<RaycastResult> results)
+    {
+        SortCanvases();
+        var before = results.Count;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            _canvases[i].Raycast(screen, results);
+        }
+
+        return results.Count - before;
+    }
+
+    internal void Process()
+    {
+        var input = Entity.Engine.Input;
+        var data = Pointer;
+        var position = input.PointerPosition;
+        data.Reset();
+        data.Button = PointerButton.Left;
+        data.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
+        data.Position = position;
+        data.ScrollDelta = input.ScrollDelta;
+        _lastPosition = position;
+        _hasLastPosition = true;
+
+        _raycastResults.Clear();
+        RaycastAll(position, _raycastResults);
+        var hit = _raycastResults.Count > 0 ? _raycastResults[0].Entity : null;
+        data.PointerCurrentRaycast = _raycastResults.Count > 0 ? _raycastResults[0] : null;
+        IsPointerOverUI = hit != null;
+
+        UpdateHover(hit, data);
+        if (input.PointerPressedThisFrame)
+        {
+            Press(hit, data);
+        }
+
+        if (input.PointerHeld && !input.PointerPressedThisFrame)
+        {
+            Drag(data);
+        }
+
+        if (input.PointerReleasedThisFrame)
+        {
+            Release(hit, data);
+        }
+
+        if (data.ScrollDelta != 0f && hit != null)
+        {
+            EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
+        }
+
+        if (CurrentSelected != null && input.GetKeyDown(Key.Enter))
+        {
+            var submit = BaseEvent;
+            submit.Reset();
+            EventDispatch.Execute<ISubmitHandler, BaseEventData>(CurrentSelected, submit, static (h, d) => h.OnSubmit(d));
+        }
+    }
+
+    protected override void Awake()
+    {
+        var engine = Entity.Engine;
+        if (engine.GetSystem<EventSystemUpdater>() == null)
+        {
+            engine.AddSystem(new EventSystemUpdater(engine));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _current = this;
+        _hasLastPosition = false;
+    }
 
     protected override void OnDisable()
     {
-        if (Current == this)
+        CancelPointer();
+        if (_current == this)
         {
-            Current = null;
+            _current = null;
+        }
+    }
+
+    private PointerEventData Pointer => _pointer ??= new PointerEventData(this);
+
+    private BaseEventData BaseEvent => _baseEvent ??= new BaseEventData(this);
+
+    private void Press(Entity? hit, PointerEventData data)
+    {
+        data.PressPosition = data.Position;
+        data.EligibleForClick = true;
+        data.Dragging = false;
+
+        // Pressing anything that cannot take the selection clears it; selectables select themselves.
+        if (EventDispatch.FindHandler<ISelectHandler>(hit) != CurrentSelected)
+        {
+            SetSelected(null);
+        }
+
+        var press = EventDispatch.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(hit, data, static (h, d) => h.OnPointerDown(d));
+        var click = EventDispatch.FindHandler<IPointerClickHandler>(hit);
+        data.PointerPress = press ?? click;
+        _pressClick = click;
+        data.PointerDrag = EventDispatch.FindHandler<IDragHandler>(hit);
+        EventDispatch.Execute<IInitializePotentialDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void Drag(PointerEventData data)
+    {
+        if (data.PointerDrag == null)
+        {
+            return;
+        }
+
+        if (!data.Dragging && (data.Position - data.PressPosition).LengthSquared() >= DragThreshold * DragThreshold)
+        {
+            EventDispatch.Execute<IBeginDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            data.Dragging = true;
+
+            // A drag of something else (a list under a button) takes the press away: no click.
+            if (data.PointerPress != data.PointerDrag)
+            {
+                EventDispatch.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+                data.EligibleForClick = false;
+                data.PointerPress = null;
+                _pressClick = null;
+            }
+        }
+
+        if (data.Dragging && data.IsPointerMoving)
+        {
+            EventDispatch.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
+        }
+    }
+
+    private void Release(Entity? hit, PointerEventData data)
+    {
+        EventDispatch.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+        var click = EventDispatch.FindHandler<IPointerClickHandler>(hit);
+        if (_pressClick != null && click == _pressClick && data.EligibleForClick)
+        {
+            EventDispatch.Execute<IPointerClickHandler, PointerEventData>(click, data, static (h, d) => h.OnPointerClick(d));
+        }
+
+        if (data.Dragging)
+        {
+            EventDispatch.Execute<IEndDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
+        }
+
+        data.PointerPress = null;
+        data.PointerDrag = null;
+        data.Dragging = false;
+        data.EligibleForClick = false;
+        _pressClick = null;
+    }
+
+    private void CancelPointer()
+    {
+        var data = Pointer;
+        data.Reset();
+        if (data.PointerPress != null)
+        {
+            EventDispatch.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+        }
+
+        if (data.Dragging)
+        {
+            EventDispatch.Execute<IEndDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
+        }
+
+        data.PointerPress = null;
+        data.PointerDrag = null;
+        data.Dragging = false;
+        data.EligibleForClick = false;
+        _pressClick = null;
+        UpdateHover(null, data);
+        IsPointerOverUI = false;
+    }
+
+    /// <summary>Exit for the elements the pointer left (deepest first), enter for those it came over.</summary>
+    private void UpdateHover(Entity? target, PointerEventData data)
+    {
+        for (var i = _hovered.Count - 1; i >= 0; i--)
+        {
+            if (_hovered[i].IsDestroyed)
+            {
+                _hovered.RemoveAt(i);
+            }
+        }
+
+        data.PointerEnter = target;
+        if (_hovered.Count > 0 && _hovered[0] == target)
+        {
+            return;
+        }
+
+        Entity? common = null;
+        for (var t = target?.Transform; t != null; t = t.Parent)
+        {
+            if (_hovered.Contains(t.Entity))
+            {
+                common = t.Entity;
+                break;
+            }
+        }
+
+        while (_hovered.Count > 0 && _hovered[0] != common)
+        {
+            var left = _hovered[0];
+            _hovered.RemoveAt(0);
+            EventDispatch.Execute<IPointerExitHandler, PointerEventData>(left, data, static (h, d) => h.OnPointerExit(d));
+        }
+
+        var insert = 0;
+        for (var t = target?.Transform; t != null && t.Entity != common; t = t.Parent)
+        {
+            _hovered.Insert(insert++, t.Entity);
+            EventDispatch.Execute<IPointerEnterHandler, PointerEventData>(t.Entity, data, static (h, d) => h.OnPointerEnter(d));
+        }
+    }
+
+    /// <summary>Visible canvases, highest sorting order first; of equal orders the later registered (drawn over) first.</summary>
+    private void SortCanvases()
+    {
+        _canvases.Clear();
+        var layers = Entity.Engine.Layers.All;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is not Canvas canvas || !canvas.IsVisible)
+            {
+                continue;
+            }
+
+            var at = 0;
+            while (at < _canvases.Count && _canvases[at].SortingOrder > canvas.SortingOrder)
+            {
+                at++;
+            }
+
+            _canvases.Insert(at, canvas);
         }
     }
 }

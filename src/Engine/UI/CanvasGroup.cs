@@ -1,0 +1,114 @@
+using Tangloom.Engine.Core;
+
+namespace Tangloom.Engine.UI;
+
+/// <summary>
+/// Opacity and input switches for an element and everything below it. Nested groups
+/// multiply their alpha and AND their switches, unless a group ignores the groups above it.
+/// An invisible group (alpha 0) still catches the pointer while it blocks raycasts.
+/// </summary>
+public sealed class CanvasGroup : UIBehaviour
+{
+    private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set => SetSwitch(ref _interactable, value);
+    }
+
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => SetSwitch(ref _blocksRaycasts, value);
+    }
+
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => SetSwitch(ref _ignoreParentGroups, value);
+    }
+
+    /// <summary>
+    /// Whether every enabled group from <paramref name="entity"/> up allows interaction.
+    /// The walk stops after a level with a group that ignores parents or forbids interaction.
+    /// </summary>
+    public static bool AllowsInteraction(Entity entity)
+    {
+        var allowed = true;
+        for (var t = entity.Transform; t != null; t = t.Parent)
+        {
+            var stop = false;
+            var components = t.Entity.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
+                {
+                    allowed &= g._interactable;
+                    stop |= g._ignoreParentGroups || !g._interactable;
+                }
+            }
+
+            if (stop)
+            {
+                break;
+            }
+        }
+
+        return allowed;
+    }
+
+    /// <summary>Alpha, hit-testing and interaction of the groups from <paramref name="entity"/> up.</summary>
+    public static void GetInheritedState(Entity entity, out float alpha, out bool blocksRaycasts, out bool interactable)
+    {
+        alpha = 1f;
+        blocksRaycasts = true;
+        interactable = AllowsInteraction(entity);
+        for (var t = entity.Transform; t != null; t = t.Parent)
+        {
+            var stop = false;
+            var components = t.Entity.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
+                {
+                    alpha *= g._alpha;
+                    blocksRaycasts &= g._blocksRaycasts;
+                    stop |= g._ignoreParentGroups;
+                }
+            }
+
+            if (stop)
+            {
+                break;
+            }
+        }
+    }
+
+    protected override void OnEnable() => NotifyCanvasGroupChanged(Transform);
+
+    protected override void OnDisable() => NotifyCanvasGroupChanged(Transform);
+
+    private void SetSwitch(ref bool field, bool value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+        if (IsAwake && !IsDestroyed)
+        {
+            NotifyCanvasGroupChanged(Transform);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tangloom.Engine.UI;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Tangloom.Engine.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
