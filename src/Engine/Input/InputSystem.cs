@@ -6,7 +6,8 @@ namespace Tangloom.Engine.Input;
 /// Pointer (the mouse stands in for a single touch) and keys, sampled once at the start
 /// of each frame. Positions are window pixels, origin at the top left. The backend
 /// reports the real devices; tests and the built-in player inject events instead, one
-/// press or release per frame, so that a tap always spans a down frame and an up frame.
+/// change per frame (a move just before a press or release lands with it), so that a tap
+/// spans a down frame and an up frame and a drag moves frame by frame.
 /// </summary>
 public sealed class InputSystem
 {
@@ -122,44 +123,35 @@ public sealed class InputSystem
     {
         lock (_gate)
         {
-            var pointerChanged = false;
-            var keyChanged = false;
+            // One change per frame, so that drags and taps unfold over frames as a hand's
+            // would; a move straight before a press or release lands with it.
             while (_injected.Count > 0)
             {
-                var e = _injected.Peek();
+                var e = _injected.Dequeue();
                 switch (e.Kind)
                 {
                     case InputEventKind.PointerMove:
                         PointerPosition = e.Position;
-                        break;
+                        if (_injected.Count > 0 && _injected.Peek().Kind is InputEventKind.PointerDown or InputEventKind.PointerUp)
+                        {
+                            continue;
+                        }
+
+                        return;
                     case InputEventKind.PointerDown:
                     case InputEventKind.PointerUp:
-                        if (pointerChanged)
-                        {
-                            return;
-                        }
-
                         PointerPosition = e.Position;
                         PointerHeld = e.Kind == InputEventKind.PointerDown;
-                        pointerChanged = true;
-                        break;
+                        return;
                     case InputEventKind.KeyDown:
                     case InputEventKind.KeyUp:
-                        if (keyChanged)
-                        {
-                            return;
-                        }
-
                         _keys[(int)e.Key] = e.Kind == InputEventKind.KeyDown;
-                        keyChanged = true;
-                        break;
+                        return;
                     case InputEventKind.Scroll:
                         PointerPosition = e.Position;
                         ScrollDelta += e.Scroll;
-                        break;
+                        return;
                 }
-
-                _injected.Dequeue();
             }
         }
     }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Tweening;
+using Tangloom.Engine.UI;
 
 namespace StateDemo;
 
 /// <summary>
-/// The demo screen's behaviour: the top piece floats up and down and the star turns, so
-/// moving masked pieces and rotated sprites can be seen. Per-frame work only sets transforms.
+/// The demo screen's behaviour: the top piece floats up and down and the star turns at the
+/// speed the slider sets; the button makes the star bounce with a tween. Per-frame work
+/// only sets transforms.
 /// </summary>
 public sealed class Demo : Component
 {
@@ -13,7 +16,30 @@ public sealed class Demo : Component
 
     public Transform? Star { get; set; }
 
+    public Slider? SpinSlider { get; set; }
+
+    public Label? SpinLabel { get; set; }
+
     private Vector3 _floatHome;
+    private float _starAngle;
+
+    /// <summary>Degrees per second of the star at the slider's far end.</summary>
+    public const float MaxSpin = 240f;
+
+    public void Bounce()
+    {
+        if (Star == null)
+        {
+            return;
+        }
+
+        Tweens.Kill(Star, complete: true);
+        var scale = Star.LocalScale;
+        Tweens.Sequence()
+            .Append(Star.TweenScale(scale * 1.35f, 0.18f).SetEase(Ease.OutQuad))
+            .Append(Star.TweenScale(scale, 0.45f).SetEase(Ease.OutBounce))
+            .SetTarget(Star);
+    }
 
     protected override void Start()
     {
@@ -33,7 +59,8 @@ public sealed class Demo : Component
 
         if (Star != null)
         {
-            Star.LocalRotation = t * -40f;
+            _starAngle -= (SpinSlider?.Value ?? 0.2f) * MaxSpin * Entity.Engine.Time.DeltaTime;
+            Star.LocalRotation = _starAngle;
         }
     }
 }

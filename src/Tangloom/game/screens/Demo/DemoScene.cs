@@ -84,14 +84,13 @@ public static class DemoScene
         var star = new Entity("Star").AddComponent<SpriteRenderer>();
         star.Sprite = Sprite.Create(DemoArt.Star(256), 100f);
         star.Color = Color.FromHex(0xFFC23C);
-        star.Transform.LocalPosition = new Vector3(0f, -5.6f, -1f);
+        star.Transform.LocalPosition = new Vector3(0f, -4.85f, -1f);
         star.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
 
-        // The UI panel (label, button, slider) and its tween go here once the UI toolkit lands.
         var demo = new Entity("Demo").AddComponent<Demo>();
         demo.FloatingPiece = floating?.Transform;
         demo.Star = star.Transform;
-        demo.Entity.AddComponent<DemoTitle>();
+        DemoPanel.Build(demo);
     }
 
     private static Entity BuildPiece(int index, Sprite picture, Sprite white)
