@@ -61,7 +61,11 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
         RL.SetExitKey(KeyboardKey.Null);
         _open = true;
         _fonts = RaylibFonts.Install();
-        RL.InitAudioDevice();
+        if (HasSoundCard())
+        {
+            RL.InitAudioDevice();
+        }
+
         if (RL.IsAudioDeviceReady())
         {
             _audioDevice = new RaylibAudioDevice();
@@ -231,5 +235,33 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
         }
 
         return map.ToArray();
+    }
+
+    /// <summary>
+    /// On Linux a machine without any sound card makes the audio library print a page of
+    /// errors before it gives up; ask the kernel first. Elsewhere, just try.
+    /// </summary>
+    private static bool HasSoundCard()
+    {
+        const string cards = "/proc/asound/cards";
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        if (!File.Exists(cards))
+        {
+            // No sound driver at all (a container, a headless server).
+            return false;
+        }
+
+        try
+        {
+            return !File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 }
