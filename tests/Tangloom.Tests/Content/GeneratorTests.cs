@@ -38,6 +38,26 @@ public sealed class GeneratorTests
         }
     }
 
+    [Fact]
+    public void The_committed_levels_and_pictures_are_what_the_default_seed_makes()
+    {
+        var fresh = RepoPaths.NewTempFolder();
+        try
+        {
+            new ContentGenerator(fresh, ContentGenerator.DefaultSeed) { LevelLimit = 2 }.Generate([PackPlan.All[3]]);
+
+            foreach (var f in new[] { "Game/Packs/Pack04/Level02.json", "Game/Images/Pack04/Level02.png", "Game/Thumbnails/Pack04.png", "Sprites/UI/coin.png", "Audio/click.wav" })
+            {
+                var shipped = File.ReadAllBytes(Path.Combine(RepoPaths.Resources, f));
+                Assert.True(shipped.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(fresh, f))), f);
+            }
+        }
+        finally
+        {
+            Directory.Delete(fresh, true);
+        }
+    }
+
     private static List<string> Files(string root) =>
         [.. Directory.GetFiles(root, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))

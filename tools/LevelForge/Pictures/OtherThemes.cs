@@ -91,7 +91,31 @@ public static class OtherThemes
             }
         }
 
-        c.Rect(0, h * 0.95f, w, h * 0.05f, Paints.Solid(Rgba.Hex("#0A0B18")));
+        if (variant % 2 == 1)
+        {
+            // A river in front of the skyline with the lights broken up in its ripples.
+            var shore = h * rng.Float(0.7f, 0.8f);
+            c.Rect(0, shore, w, h - shore, Paints.Vertical(shore, h, Rgba.Hex(b), Rgba.Hex(a)));
+            for (var i = 0; i < 30; i++)
+            {
+                var rx = w * rng.Float(0, 1);
+                var ry = shore + (h - shore) * rng.Float(0.05f, 0.95f);
+                c.RoundRect(rx, ry, w * rng.Float(0.03f, 0.08f), 3, 1.5f, Paints.Solid(Rgba.Hex("#FFD97A")), rng.Float(0.3f, 0.7f));
+            }
+
+            c.Rect(0, shore - 6, w, 6, Paints.Solid(Rgba.Hex("#0A0B18")));
+            var lampStep = w / 5;
+            for (var x = lampStep / 2; x < w; x += lampStep)
+            {
+                c.Line(x, shore - 6, x, shore - h * 0.09f, 3, Paints.Solid(Rgba.Hex("#0A0B18")));
+                c.Circle(x, shore - h * 0.09f, 10, Paints.Radial(x, shore - h * 0.09f, 10, Rgba.Hex("#FFE9A8"), Rgba.Hex("#FFE9A8").WithAlpha(0)));
+                c.Circle(x, shore - h * 0.09f, 3.5f, Rgba.Hex("#FFF6D5"));
+            }
+        }
+        else
+        {
+            c.Rect(0, h * 0.95f, w, h * 0.05f, Paints.Solid(Rgba.Hex("#0A0B18")));
+        }
     }
 
     public static void Sweets(Canvas c, ForgeRandom rng, int variant)
