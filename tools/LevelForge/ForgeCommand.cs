@@ -7,7 +7,7 @@ namespace Tangloom.LevelForge;
 
 /// <summary>
 /// The command line: "generate [--seed S] [--out DIR]", "check [--root DIR]" and
-/// "sheet PACK FILE [--root DIR]". Without a folder the game's Resources folder is used.
+/// "sheet PACK FILE [--root DIR]" and "preview PACK LEVEL FILE [--root DIR]". Without a folder the game's Resources folder is used.
 /// Exit codes: 0 fine, 1 content problems, 2 bad arguments.
 /// </summary>
 public static class ForgeCommand
@@ -16,7 +16,7 @@ public static class ForgeCommand
     {
         if (args.Length == 0)
         {
-            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] | check [--root DIR] | sheet PACK FILE [--root DIR]");
+            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] | check [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR]");
             return 2;
         }
 
@@ -67,6 +67,8 @@ public static class ForgeCommand
 
                 stdout.WriteLine($"packs={report.Packs} levels={report.Levels} invalid={report.Invalid}");
                 return report.Invalid > 0 ? 1 : 0;
+            case "preview" when positional.Count == 3:
+                return LevelPreview.Write(root, positional[0], positional[1], positional[2], stderr) ? 0 : 1;
             case "sheet" when positional.Count == 2:
                 return ContactSheet.Write(root, positional[0], positional[1], stderr) ? 0 : 1;
             default:

@@ -12,7 +12,7 @@ public static class WidgetSprites
 {
     public const int Cell = 128;
     public const string Folder = "Sprites/Widgets/";
-    private const float Line = 7f;
+    private const float Line = 5f;
 
     public static IEnumerable<SpriteArt> Make()
     {
@@ -88,7 +88,7 @@ public static class WidgetSprites
         c.RoundRect(3, 3, Cell - 6, Cell - 6, 18, Paints.Stripes(45, 26, Rgba.White.WithAlpha(0.0f), Rgba.White.WithAlpha(0.12f)));
         c.RoundRect(3, Cell - 16, Cell - 6, 13, 8, Paints.Solid(Rgba.Black.WithAlpha(0.15f)));
         // A small padlock in the middle says "nothing goes here".
-        var body = Rgba.Hex("#E4DEF2");
+        var body = Rgba.Hex("#E4DEF2").WithAlpha(0.6f);
         Strokes.Arc(c, 64, 56, 14, 7, MathF.PI, MathF.PI * 2, Paints.Solid(body));
         c.Line(50, 56, 50, 62, 7, Paints.Solid(body));
         c.Line(78, 56, 78, 62, 7, Paints.Solid(body));

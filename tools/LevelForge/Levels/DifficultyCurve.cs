@@ -36,6 +36,7 @@ public static class DifficultyCurve
             MinPiece = d < 0.3 ? 2 : 3,
             MaxPiece = 5 + (int)Math.Round(4 * d),
             MaxDuplicates = (int)Math.Floor((start + (end - start) * t) * (0.05 + 0.3 * d)),
+            RepeatChance = d < 0.2 ? 0 : 0.35 * d,
             Carve = 0.04 + 0.22 * d,
             ObstacleChance = 0.25 + 0.35 * d,
         };

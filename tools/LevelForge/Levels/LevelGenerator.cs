@@ -190,7 +190,24 @@ public static class LevelGenerator
             }
 
             piece.Clear();
-            piece.Add(starts[rng.Next(starts.Count)]);
+            var start = starts[rng.Next(starts.Count)];
+            if (pieces.Count > 0 && rng.Chance(spec.RepeatChance) && TryCopy(state, w, h, pieces[rng.Next(pieces.Count)], start, pieces.Count, piece))
+            {
+                if (RestSplittable(state, w, spec.MinPiece) && free.Count - piece.Count <= (left - 1) * spec.MaxPiece)
+                {
+                    pieces.Add([.. piece]);
+                    continue;
+                }
+
+                foreach (var c in piece)
+                {
+                    state[c] = -1;
+                }
+
+                piece.Clear();
+            }
+
+            piece.Add(start);
             state[piece[0]] = pieces.Count;
             while (piece.Count < target)
             {
@@ -231,6 +248,52 @@ public static class LevelGenerator
 
             pieces.Add([.. piece]);
         }
+    }
+
+    /// <summary>Lays the shape of <paramref name="model"/> over free cells so that one of its cells covers <paramref name="start"/>.</summary>
+    private static bool TryCopy(int[] state, int w, int h, int[] model, int start, int id, List<int> piece)
+    {
+        foreach (var pivot in model)
+        {
+            var dx = start % w - pivot % w;
+            var dy = start / w - pivot / w;
+            var fits = true;
+            foreach (var c in model)
+            {
+                var x = c % w + dx;
+                var y = c / w + dy;
+                if (!IsState(state, w, h, x, y, -1))
+                {
+                    fits = false;
+                    break;
+                }
+            }
+
+            if (!fits)
+            {
+                continue;
+            }
+
+            // The covering cell goes first, as a grown piece starts from its start cell.
+            piece.Add(start);
+            foreach (var c in model)
+            {
+                var cell = c % w + dx + (c / w + dy) * w;
+                if (cell != start)
+                {
+                    piece.Add(cell);
+                }
+            }
+
+            foreach (var c in piece)
+            {
+                state[c] = id;
+            }
+
+            return true;
+        }
+
+        return false;
     }
 
     private static int FreeNeighbours(int[] state, int w, int h, int c)

@@ -12,6 +12,9 @@ public sealed record LevelSpec
     /// <summary>Pieces that may repeat the shape of an earlier piece.</summary>
     public int MaxDuplicates { get; init; }
 
+    /// <summary>Chance that a new piece copies the shape of one already cut (similar pieces are harder).</summary>
+    public double RepeatChance { get; init; }
+
     /// <summary>Share of the bounding rectangle cut away from the board's edge (0 = rectangle).</summary>
     public double Carve { get; init; }
 
