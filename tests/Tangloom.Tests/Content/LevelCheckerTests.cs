@@ -17,6 +17,8 @@ public sealed class LevelCheckerTests
         { "Index repeats a piece", "Index", "twice" },
         { "Index too short", "Index", "2 entries for 3 pieces" },
         { "board in two parts", "Levels", "not one connected region" },
+        { "Levels null in the file", "Levels", "holds no piece" },
+        { "a null piece entry", "Levels[1].Array", "has 0 cells" },
         { "does not fit any start area", "Index", "do not fit any start area" },
     };
 
@@ -71,6 +73,8 @@ public sealed class LevelCheckerTests
                 Width = 4,
                 Levels = [LevelFixtures.Piece(0, 1), LevelFixtures.Piece(4, 5), LevelFixtures.Piece(3, 7)],
             },
+            "Levels null in the file" => v with { Levels = null! },
+            "a null piece entry" => v with { Levels = [v.Levels[0], null!, v.Levels[2]] },
             "does not fit any start area" => LevelFixtures.Squares(19),
             _ => throw new ArgumentException(fault),
         };

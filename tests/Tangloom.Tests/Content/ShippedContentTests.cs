@@ -87,6 +87,34 @@ public sealed class ShippedContentTests
         }
     }
 
+    [Fact]
+    public void The_sheet_command_draws_one_tile_per_level_from_the_stored_pictures()
+    {
+        var folder = RepoPaths.NewTempFolder();
+        try
+        {
+            var file = Path.Combine(folder, "sheet.png");
+            Assert.Equal(0, ForgeCommand.Run(["sheet", "Pack01", file, "--root", RepoPaths.Resources], TextWriter.Null, TextWriter.Null));
+
+            // 12 levels in rows of five tiles of 200 px with 12 px gaps.
+            var (rgba, width, height) = Tangloom.LevelForge.Util.PngReader.Decode(File.ReadAllBytes(file));
+            Assert.Equal((1072, 648), (width, height));
+            int At(int x, int y) => (y * width + x) * 4;
+            var background = rgba.AsSpan(At(2, 2), 3).ToArray();
+            for (var i = 0; i < 12; i++)
+            {
+                var centre = At(12 + i % 5 * 212 + 100, 12 + i / 5 * 212 + 100);
+                Assert.False(rgba.AsSpan(centre, 3).SequenceEqual(background), $"tile {i} is empty");
+            }
+
+            Assert.True(rgba.AsSpan(At(12 + 2 * 212 + 100, 12 + 2 * 212 + 100), 3).SequenceEqual(background), "tile 13 should be empty");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>
     /// Plays the placement rules on the board list: each piece must find all its cells on the
     /// board and free, and afterwards every board cell holds the piece that belongs there.

@@ -25,7 +25,11 @@ public static class ContentChecker
         var packs = 0;
         var levels = 0;
         var catalog = Read<PackCatalog>(root, ContentPaths.Catalog, problems);
-        if (catalog is not null)
+        if (catalog is { Packs: null } || catalog?.Packs.Any(p => p is null) == true)
+        {
+            problems.Add(new Problem(ContentPaths.Catalog + ".json", "Packs", "is missing or holds an empty entry"));
+        }
+        else if (catalog is not null)
         {
             CheckCatalog(root, catalog, problems);
             var ids = new HashSet<string>(StringComparer.Ordinal);
@@ -118,6 +122,12 @@ public static class ContentChecker
             return 0;
         }
 
+        if (pack.Levels is null)
+        {
+            problems.Add(new Problem(file, "Levels", "is missing"));
+            return 0;
+        }
+
         if (string.IsNullOrWhiteSpace(pack.Id) || !ids.Add(pack.Id))
         {
             problems.Add(new Problem(file, "Id", $"'{pack.Id}' is empty or used by another pack"));
@@ -187,7 +197,11 @@ public static class ContentChecker
     {
         var manifest = Read<SpriteManifest>(root, ContentPaths.SpriteManifest, problems);
         var file = ContentPaths.SpriteManifest + ".json";
-        if (manifest is not null)
+        if (manifest is { Sprites: null } || manifest?.Sprites.Any(e => e is null || e.Path is null || e.Border is null) == true)
+        {
+            problems.Add(new Problem(file, "Sprites", "is missing or holds an incomplete entry"));
+        }
+        else if (manifest is not null)
         {
             var paths = new HashSet<string>(StringComparer.Ordinal);
             for (var i = 0; i < manifest.Sprites.Length; i++)
@@ -215,7 +229,7 @@ public static class ContentChecker
         }
 
         var outlines = Read<OutlineSet>(root, ContentPaths.Outlines, problems);
-        if (outlines is { Outlines.Length: 0 })
+        if (outlines is { Outlines: null } || outlines is { Outlines.Length: 0 })
         {
             problems.Add(new Problem(ContentPaths.Outlines + ".json", "Outlines", "is empty"));
         }

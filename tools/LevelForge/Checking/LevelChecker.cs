@@ -30,9 +30,15 @@ public static class LevelChecker
         }
 
         var cellCount = level.Width * level.Height;
-        if (level.Levels.Length == 0)
+        if (level.Levels is null || level.Levels.Length == 0)
         {
             Fail("Levels", "holds no piece");
+            return null;
+        }
+
+        if (level.Index is null)
+        {
+            Fail("Index", "is missing");
             return null;
         }
 
@@ -46,7 +52,7 @@ public static class LevelChecker
         for (var k = 0; k < level.Levels.Length; k++)
         {
             var field = $"Levels[{k}].Array";
-            var cells = level.Levels[k].Array ?? [];
+            var cells = level.Levels[k]?.Array ?? [];
             if (cells.Length < MinPieceCells || cells.Length > MaxPieceCells)
             {
                 Fail(field, $"has {cells.Length} cells, a piece has {MinPieceCells} to {MaxPieceCells}");
