@@ -50,16 +50,23 @@ public sealed class Synth
         }
     }
 
-    /// <summary>Scales to a peak of <paramref name="peak"/> and fades the first and last milliseconds.</summary>
-    public float[] Normalised(float peak = 0.89f, bool fadeEnds = true)
+    /// <summary>
+    /// Scales to a peak of <paramref name="peak"/>, but no louder on average than
+    /// <paramref name="maxRms"/> so sustained sounds do not stand out, and fades the first
+    /// and last milliseconds.
+    /// </summary>
+    public float[] Normalised(float peak = 0.89f, bool fadeEnds = true, float maxRms = 0.18f)
     {
         var max = 1e-6f;
+        var sum = 0.0;
         foreach (var v in m_Buffer)
         {
             max = MathF.Max(max, MathF.Abs(v));
+            sum += v * v;
         }
 
-        var k = peak / max;
+        var rms = (float)Math.Sqrt(sum / Math.Max(1, m_Buffer.Length));
+        var k = MathF.Min(peak / max, maxRms / MathF.Max(1e-6f, rms));
         var fade = fadeEnds ? Math.Min(m_Buffer.Length / 4, WavWriter.SampleRate / 200) : 0;
         var result = new float[m_Buffer.Length];
         for (var i = 0; i < m_Buffer.Length; i++)

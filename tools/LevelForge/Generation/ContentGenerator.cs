@@ -30,7 +30,23 @@ public sealed class ContentGenerator
     /// <summary>Levels made per pack; null for the plan's count (a smaller number makes a quick subset).</summary>
     public int? LevelLimit { get; init; }
 
-    public void GenerateAll() => Generate(PackPlan.All);
+    /// <summary>
+    /// Everything, after clearing the folders that hold nothing but generated files, so a
+    /// level or sprite dropped from the plan does not linger.
+    /// </summary>
+    public void GenerateAll()
+    {
+        foreach (var folder in new[] { "Game/Packs", "Game/Images", "Game/Thumbnails", "Sprites/Widgets", "Sprites/UI" })
+        {
+            var full = ContentPaths.ToFile(m_Root, folder, "");
+            if (Directory.Exists(full))
+            {
+                Directory.Delete(full, recursive: true);
+            }
+        }
+
+        Generate(PackPlan.All);
+    }
 
     public void Generate(IReadOnlyList<PackPlan> packs)
     {
