@@ -32,6 +32,39 @@ public static class LandThemes
         }
 
         var front = Scenery.Hill(c, h * 0.84f, h * 0.05f, 1.7f, phase + 4, Rgba.Hex("#A6DB6C"), Rgba.Hex("#6DB352"));
+        if (variant % 3 == 1)
+        {
+            // A winding path from the front edge up into the hills.
+            var px = w * rng.Float(0.3f, 0.7f);
+            var pts = new List<(float, float)>();
+            for (var i = 0; i <= 8; i++)
+            {
+                var t = i / 8f;
+                var y = h - t * h * 0.3f;
+                pts.Add((px + MathF.Sin(t * 5 + phase) * w * 0.08f + (1 - t) * w * 0.09f, y));
+            }
+
+            for (var i = 8; i >= 0; i--)
+            {
+                var t = i / 8f;
+                var y = h - t * h * 0.3f;
+                pts.Add((px + MathF.Sin(t * 5 + phase) * w * 0.08f - (1 - t) * w * 0.09f - w * 0.01f, y));
+            }
+
+            c.Polygon(pts, Paints.Vertical(h * 0.7f, h, Rgba.Hex("#F3E3B5"), Rgba.Hex("#E2C58A")));
+        }
+        else if (variant % 3 == 2)
+        {
+            var fx = w * rng.Float(0.05f, 0.5f);
+            for (var i = 0; i < 6; i++)
+            {
+                var x = fx + i * w * 0.06f;
+                c.RoundRect(x, front(x) - h * 0.09f, w * 0.018f, h * 0.1f, 3, Paints.Solid(Rgba.Hex("#FFF8EC")));
+            }
+
+            c.Rect(fx - w * 0.01f, front(fx) - h * 0.065f, w * 0.33f, h * 0.015f, Paints.Solid(Rgba.Hex("#EFE2CC")));
+        }
+
         var colours = new[] { "#FF6F91", "#FFC75F", "#F9F871", "#FFFFFF", "#C34A9C" };
         for (var i = 0; i < 14; i++)
         {

@@ -123,7 +123,15 @@ public static class OtherThemes
         float w = c.Width, h = c.Height;
         var backs = new[] { ("#FFD6E8", "#FFF0F6"), ("#D6F5FF", "#FFF6E5"), ("#E9DDFF", "#FFEFF7") };
         var (b0, b1) = backs[variant % backs.Length];
-        c.Fill(Paints.Stripes(rng.Float(20, 70), Math.Min(w, h) * 0.12f, Rgba.Hex(b0), Rgba.Hex(b1)));
+        if (variant % 3 == 2)
+        {
+            Mosaic(c, rng, Math.Min(w, h) / rng.Range(6, 9), [Rgba.Hex("#FFD6E8"), Rgba.Hex("#FFC2DA"), Rgba.Hex("#E9DDFF"), Rgba.Hex("#D6F5FF"), Rgba.Hex("#FFF0C9")]);
+        }
+        else
+        {
+            c.Fill(Paints.Stripes(rng.Float(20, 70), Math.Min(w, h) * 0.12f, Rgba.Hex(b0), Rgba.Hex(b1)));
+        }
+
         c.Rect(0, h * 0.78f, w, h * 0.22f, Paints.Vertical(h * 0.78f, h, Rgba.Hex("#FF9EC4"), Rgba.Hex("#E0609A")));
         for (var x = 0f; x < w; x += w / 9)
         {
@@ -143,6 +151,12 @@ public static class OtherThemes
         for (var i = 0; i < 3; i++)
         {
             var x = w * (0.2f + 0.3f * i) + rng.Float(-15, 15);
+            if ((variant + i) % 4 == 1)
+            {
+                Props.Cupcake(c, x, h * rng.Float(0.88f, 0.95f), Math.Min(w, h) * rng.Float(0.09f, 0.12f), Rgba.Hex(candy[(i * 2 + variant) % candy.Length]).Shade(0.55f), Rgba.Hex("#E63946"));
+                continue;
+            }
+
             Props.Donut(c, x, h * rng.Float(0.72f, 0.85f), Math.Min(w, h) * rng.Float(0.1f, 0.13f), Rgba.Hex(candy[(i * 2 + variant + 1) % candy.Length]).Shade(0.3f), sprinkles, rng.Float(0, 6));
         }
     }
@@ -182,6 +196,30 @@ public static class OtherThemes
         c.Circle(mx, my, br * 0.3f, Paints.Radial(mx - br * 0.1f, my - br * 0.1f, br * 0.4f, Rgba.Hex("#E8E8F0"), Rgba.Hex("#9A9AB0")));
         c.Circle(mx + br * 0.08f, my - br * 0.05f, br * 0.07f, Rgba.Hex("#8A8AA0"));
         c.Circle(mx - br * 0.1f, my + br * 0.1f, br * 0.05f, Rgba.Hex("#8A8AA0"));
+    }
+
+    /// <summary>A wall of triangle tiles whose colours drift across the picture in bands.</summary>
+    public static void Mosaic(Canvas c, ForgeRandom rng, float tile, Rgba[] colours)
+    {
+        var turn = rng.Float(0, 6.28f);
+        for (var ty = 0; ty * tile < c.Height; ty++)
+        {
+            for (var tx = 0; tx * tile < c.Width; tx++)
+            {
+                var x = tx * tile;
+                var y = ty * tile;
+                for (var half = 0; half < 2; half++)
+                {
+                    var band = MathF.Sin(tx * 0.7f + ty * 0.45f + turn + half * 0.9f);
+                    var colour = colours[(int)((band + 1) / 2 * (colours.Length - 1) + 0.5f)];
+                    var flip = (tx + ty) % 2 == 0;
+                    (float, float)[] tri = flip
+                        ? half == 0 ? [(x, y), (x + tile, y), (x, y + tile)] : [(x + tile, y), (x + tile, y + tile), (x, y + tile)]
+                        : half == 0 ? [(x, y), (x + tile, y + tile), (x, y + tile)] : [(x, y), (x + tile, y), (x + tile, y + tile)];
+                    c.Polygon(tri, Paints.Linear(x, y, x + tile, y + tile, colour.Shade(0.15f), colour.Shade(-0.05f)));
+                }
+            }
+        }
     }
 
     private static void Underwater(Canvas c, ForgeRandom rng)

@@ -105,6 +105,17 @@ public static class Props
         }
     }
 
+    public static void Cupcake(Canvas c, float x, float baseY, float r, Rgba cream, Rgba cherry)
+    {
+        var top = baseY - r * 1.1f;
+        c.Polygon([(x - r, top), (x + r, top), (x + r * 0.75f, baseY), (x - r * 0.75f, baseY)], Paints.Stripes(90, r * 0.3f, Rgba.Hex("#F6B26B"), Rgba.Hex("#E69138")));
+        c.Ellipse(x, top, r * 1.1f, r * 0.45f, Paints.Solid(cream.Shade(-0.05f)));
+        c.Ellipse(x, top - r * 0.35f, r * 0.85f, r * 0.45f, Paints.Solid(cream));
+        c.Ellipse(x, top - r * 0.7f, r * 0.55f, r * 0.35f, Paints.Solid(cream.Shade(0.15f)));
+        c.Circle(x + r * 0.05f, top - r * 1.05f, r * 0.22f, Paints.Radial(x - r * 0.02f, top - r * 1.12f, r * 0.3f, cherry.Shade(0.35f), cherry));
+        c.Line(x + r * 0.1f, top - r * 1.2f, x + r * 0.3f, top - r * 1.5f, r * 0.05f, Paints.Solid(Rgba.Hex("#5D8C3A")));
+    }
+
     public static void Lollipop(Canvas c, float x, float y, float r, Rgba a, Rgba b, float stickLength)
     {
         c.Line(x, y, x, y + stickLength, r * 0.16f, Paints.Solid(Rgba.Hex("#F5EEE6")));
