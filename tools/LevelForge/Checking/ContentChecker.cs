@@ -1,0 +1,286 @@
+using System.Text.Json;
+using Tangloom.LevelForge.Art;
+using Tangloom.LevelForge.Audio;
+using Tangloom.LevelForge.Model;
+using Tangloom.LevelForge.Util;
+
+namespace Tangloom.LevelForge.Checking;
+
+/// <summary>
+/// Checks everything under a Resources folder: the pack list (names, types, rising star and
+/// coin prices, thumbnails), every pack (id, size, unique level names), every level
+/// (<see cref="LevelChecker"/>, unique keys, a picture of the board's aspect), the sprites
+/// and the sounds. Problems name the file relative to the folder and the field.
+/// </summary>
+public static class ContentChecker
+{
+    public const int FirstPackMin = 10;
+    public const int FirstPackMax = 15;
+    public const int PackSize = 25;
+    private const double AspectTolerance = 0.02;
+
+    public static CheckReport Check(string root)
+    {
+        var problems = new List<Problem>();
+        var packs = 0;
+        var levels = 0;
+        var catalog = Read<PackCatalog>(root, ContentPaths.Catalog, problems);
+        if (catalog is { Packs: null } || catalog?.Packs.Any(p => p is null) == true)
+        {
+            problems.Add(new Problem(ContentPaths.Catalog + ".json", "Packs", "is missing or holds an empty entry"));
+        }
+        else if (catalog is not null)
+        {
+            CheckCatalog(root, catalog, problems);
+            var ids = new HashSet<string>(StringComparer.Ordinal);
+            var keys = new HashSet<string>(StringComparer.Ordinal);
+            for (var i = 0; i < catalog.Packs.Length; i++)
+            {
+                packs++;
+                levels += CheckPack(root, catalog.Packs[i].Asset, i == 0, ids, keys, problems);
+            }
+        }
+
+        CheckSprites(root, problems);
+        CheckSounds(root, problems);
+        return new CheckReport(problems, packs, levels);
+    }
+
+    private static void CheckCatalog(string root, PackCatalog catalog, List<Problem> problems)
+    {
+        var file = ContentPaths.Catalog + ".json";
+        void Fail(string field, string message) => problems.Add(new Problem(file, field, message));
+        if (catalog.Packs.Length == 0)
+        {
+            Fail("Packs", "is empty");
+            return;
+        }
+
+        var assets = new HashSet<string>(StringComparer.Ordinal);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        int lastStar = 0, lastCoin = 0;
+        for (var i = 0; i < catalog.Packs.Length; i++)
+        {
+            var cell = catalog.Packs[i];
+            var field = $"Packs[{i}]";
+            if (string.IsNullOrWhiteSpace(cell.Asset) || cell.Asset.IndexOfAny(['/', '\\', '.']) >= 0 || !assets.Add(cell.Asset))
+            {
+                Fail($"{field}.Asset", $"'{cell.Asset}' is empty, not a plain folder name, or used twice");
+            }
+
+            if (string.IsNullOrWhiteSpace(cell.Name) || !names.Add(cell.Name))
+            {
+                Fail($"{field}.Name", $"'{cell.Name}' is empty or used twice");
+            }
+
+            if (cell.Type == "Star")
+            {
+                if (i == 0 ? cell.Star != 0 || cell.Coin != 0 : cell.Star <= lastStar || cell.Coin <= lastCoin)
+                {
+                    Fail($"{field}.Star", i == 0
+                        ? "the first pack must be open from the start (Star 0, Coin 0)"
+                        : $"star requirement {cell.Star} and coin price {cell.Coin} must rise above {lastStar} and {lastCoin}");
+                }
+
+                lastStar = cell.Star;
+                lastCoin = cell.Coin;
+            }
+            else if (cell.Type == "Vip")
+            {
+                if (i == 0 || cell.Star != 0 || cell.Coin != 0)
+                {
+                    Fail($"{field}.Type", "a VIP pack cannot come first and carries no star or coin price");
+                }
+            }
+            else
+            {
+                Fail($"{field}.Type", $"'{cell.Type}' is neither \"Star\" nor \"Vip\"");
+            }
+
+            if (cell.Thumbnail != ContentPaths.Thumbnail(cell.Asset))
+            {
+                Fail($"{field}.Thumbnail", $"must be '{ContentPaths.Thumbnail(cell.Asset)}'");
+            }
+            else if (ReadPngSize(root, cell.Thumbnail) is null)
+            {
+                Fail($"{field}.Thumbnail", $"{cell.Thumbnail}.png is missing or not a PNG");
+            }
+        }
+    }
+
+    private static int CheckPack(string root, string asset, bool first, HashSet<string> ids, HashSet<string> keys, List<Problem> problems)
+    {
+        if (string.IsNullOrWhiteSpace(asset) || asset.IndexOfAny(['/', '\\', '.']) >= 0)
+        {
+            return 0;
+        }
+
+        var file = ContentPaths.Pack(asset) + ".json";
+        var pack = Read<PackageDefinitionFile>(root, ContentPaths.Pack(asset), problems);
+        if (pack is null)
+        {
+            return 0;
+        }
+
+        if (pack.Levels is null)
+        {
+            problems.Add(new Problem(file, "Levels", "is missing"));
+            return 0;
+        }
+
+        if (string.IsNullOrWhiteSpace(pack.Id) || !ids.Add(pack.Id))
+        {
+            problems.Add(new Problem(file, "Id", $"'{pack.Id}' is empty or used by another pack"));
+        }
+
+        var count = pack.Levels.Length;
+        if (first ? count < FirstPackMin || count > FirstPackMax : count != PackSize)
+        {
+            problems.Add(new Problem(file, "Levels", first
+                ? $"the first pack holds {count} levels, not {FirstPackMin} to {FirstPackMax}"
+                : $"holds {count} levels, not {PackSize}"));
+        }
+
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var levels = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var name = pack.Levels[i];
+            if (string.IsNullOrWhiteSpace(name) || name.IndexOfAny(['/', '\\', '.']) >= 0 || !names.Add(name))
+            {
+                problems.Add(new Problem(file, $"Levels[{i}]", $"'{name}' is empty, not a plain file name, or used twice"));
+                continue;
+            }
+
+            levels++;
+            CheckLevel(root, asset, name, keys, problems);
+        }
+
+        return levels;
+    }
+
+    private static void CheckLevel(string root, string pack, string name, HashSet<string> keys, List<Problem> problems)
+    {
+        var path = ContentPaths.Level(pack, name);
+        var file = path + ".json";
+        var level = Read<LevelDefinitionFile>(root, path, problems);
+        if (level is null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrWhiteSpace(level.Key) && !keys.Add(level.Key))
+        {
+            problems.Add(new Problem(file, "Key", $"'{level.Key}' is used by another level"));
+        }
+
+        var box = LevelChecker.Check(level, file, problems);
+        var picture = ContentPaths.Picture(pack, name);
+        var size = ReadPngSize(root, picture);
+        if (size is null)
+        {
+            problems.Add(new Problem(file, "picture", $"{picture}.png is missing or not a PNG"));
+        }
+        else if (box is { } b)
+        {
+            var (w, h) = size.Value;
+            var want = b.Width / (double)b.Height;
+            var have = w / (double)h;
+            if (Math.Abs(have / want - 1) > AspectTolerance)
+            {
+                problems.Add(new Problem(file, "picture", $"{picture}.png is {w} x {h}, which does not cover the {b.Width} x {b.Height} board's aspect"));
+            }
+        }
+    }
+
+    private static void CheckSprites(string root, List<Problem> problems)
+    {
+        var manifest = Read<SpriteManifest>(root, ContentPaths.SpriteManifest, problems);
+        var file = ContentPaths.SpriteManifest + ".json";
+        if (manifest is { Sprites: null } || manifest?.Sprites.Any(e => e is null || e.Path is null || e.Border is null) == true)
+        {
+            problems.Add(new Problem(file, "Sprites", "is missing or holds an incomplete entry"));
+        }
+        else if (manifest is not null)
+        {
+            var paths = new HashSet<string>(StringComparer.Ordinal);
+            for (var i = 0; i < manifest.Sprites.Length; i++)
+            {
+                var s = manifest.Sprites[i];
+                paths.Add(s.Path);
+                var size = ReadPngSize(root, s.Path);
+                if (size is null || size.Value.Width != s.Width || size.Value.Height != s.Height)
+                {
+                    problems.Add(new Problem(file, $"Sprites[{i}]", $"{s.Path}.png is missing or not {s.Width} x {s.Height}"));
+                }
+                else if (s.Border.Length != 4 || s.Border[0] + s.Border[2] > s.Width || s.Border[1] + s.Border[3] > s.Height)
+                {
+                    problems.Add(new Problem(file, $"Sprites[{i}].Border", "needs four values that fit the sprite"));
+                }
+            }
+
+            foreach (var required in ArtGenerator.RequiredSprites)
+            {
+                if (!paths.Contains(required))
+                {
+                    problems.Add(new Problem(file, "Sprites", $"lacks {required}"));
+                }
+            }
+        }
+
+        var outlines = Read<OutlineSet>(root, ContentPaths.Outlines, problems);
+        if (outlines is { Outlines: null } || outlines is { Outlines.Length: 0 })
+        {
+            problems.Add(new Problem(ContentPaths.Outlines + ".json", "Outlines", "is empty"));
+        }
+    }
+
+    private static void CheckSounds(string root, List<Problem> problems)
+    {
+        foreach (var name in SoundGenerator.Names)
+        {
+            var path = ContentPaths.Audio(name);
+            var full = ContentPaths.ToFile(root, path, ".wav");
+            var ok = File.Exists(full);
+            if (ok)
+            {
+                var head = new byte[12];
+                using var stream = File.OpenRead(full);
+                ok = stream.Read(head, 0, 12) == 12 && head.AsSpan(0, 4).SequenceEqual("RIFF"u8) && head.AsSpan(8, 4).SequenceEqual("WAVE"u8);
+            }
+
+            if (!ok)
+            {
+                problems.Add(new Problem(path + ".wav", "file", "is missing or not a WAV file"));
+            }
+        }
+    }
+
+    private static T? Read<T>(string root, string path, List<Problem> problems)
+        where T : class
+    {
+        var full = ContentPaths.ToFile(root, path, ".json");
+        var file = path + ".json";
+        if (!File.Exists(full))
+        {
+            problems.Add(new Problem(file, "file", "is missing"));
+            return null;
+        }
+
+        try
+        {
+            return ContentJson.Deserialize<T>(File.ReadAllBytes(full));
+        }
+        catch (JsonException e)
+        {
+            problems.Add(new Problem(file, e.Path is { Length: > 0 } p ? p : "(json)", e.Message.Split('.')[0]));
+            return null;
+        }
+    }
+
+    private static (int Width, int Height)? ReadPngSize(string root, string path)
+    {
+        var full = ContentPaths.ToFile(root, path, ".png");
+        return File.Exists(full) ? PngReader.ReadSize(File.ReadAllBytes(full)) : null;
+    }
+}

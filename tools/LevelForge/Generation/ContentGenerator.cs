@@ -1,0 +1,118 @@
+using Tangloom.LevelForge.Levels;
+using Tangloom.LevelForge.Model;
+using Tangloom.LevelForge.Util;
+
+namespace Tangloom.LevelForge.Generation;
+
+/// <summary>
+/// Writes all content under a Resources folder from one seed: packs, levels, pictures,
+/// thumbnails, sprites and sounds. The same seed gives the same bytes.
+/// </summary>
+public sealed class ContentGenerator
+{
+    public const int DefaultSeed = 20261223;
+
+    private readonly string m_Root;
+    private readonly int m_Seed;
+
+    public ContentGenerator(string root, int seed)
+    {
+        m_Root = root;
+        m_Seed = seed;
+    }
+
+    /// <summary>Whether to draw the level pictures (tests of the level data skip them).</summary>
+    public bool DrawPictures { get; init; } = true;
+
+    /// <summary>Whether to write the sprites and sounds shared by all packs.</summary>
+    public bool SharedArt { get; init; } = true;
+
+    /// <summary>Levels made per pack; null for the plan's count (a smaller number makes a quick subset).</summary>
+    public int? LevelLimit { get; init; }
+
+    /// <summary>
+    /// Everything, after clearing the folders that hold nothing but generated files, so a
+    /// level or sprite dropped from the plan does not linger.
+    /// </summary>
+    public void GenerateAll()
+    {
+        foreach (var folder in new[] { "Game/Packs", "Game/Images", "Game/Thumbnails", "Sprites/Widgets", "Sprites/UI" })
+        {
+            var full = ContentPaths.ToFile(m_Root, folder, "");
+            if (Directory.Exists(full))
+            {
+                Directory.Delete(full, recursive: true);
+            }
+        }
+
+        Generate(PackPlan.All);
+    }
+
+    public void Generate(IReadOnlyList<PackPlan> packs)
+    {
+        var cells = new List<PackCell>();
+        for (var p = 0; p < packs.Count; p++)
+        {
+            var plan = packs[p];
+            var packIndex = Array.IndexOf(PackPlan.All, plan);
+            GeneratePack(plan, packIndex < 0 ? p : packIndex);
+            cells.Add(new PackCell
+            {
+                Asset = plan.Asset,
+                Name = plan.Name,
+                Type = plan.Type,
+                Star = plan.Star,
+                Coin = plan.Coin,
+                Thumbnail = ContentPaths.Thumbnail(plan.Asset),
+            });
+        }
+
+        Write(ContentPaths.Catalog, ".json", ContentJson.Serialize(new PackCatalog { Packs = [.. cells] }));
+        if (SharedArt)
+        {
+            Art.ArtGenerator.Generate(this);
+            Audio.SoundGenerator.Generate(this);
+        }
+    }
+
+    public int LevelSeed(int pack, int level) => (int)(ForgeRandom.Mix((uint)m_Seed, (ulong)(pack * 1000 + level)) & 0x7FFFFFFF);
+
+    public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
+    {
+        var spec = DifficultyCurve.For(pack, level, PackPlan.All.Length - 1, plan.LevelCount);
+        return LevelGenerator.Generate(spec, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
+    }
+
+    public void Write(string resourcePath, string extension, byte[] bytes)
+    {
+        var file = ContentPaths.ToFile(m_Root, resourcePath, extension);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    public int Seed => m_Seed;
+
+    private void GeneratePack(PackPlan plan, int pack)
+    {
+        var count = Math.Min(plan.LevelCount, LevelLimit ?? plan.LevelCount);
+        var names = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            names[i] = PackPlan.LevelAsset(i);
+            var made = MakeLevel(plan, pack, i);
+            Write(ContentPaths.Level(plan.Asset, names[i]), ".json", ContentJson.Serialize(made.Level));
+            if (DrawPictures)
+            {
+                var picture = Pictures.PicturePainter.PaintLevel(plan.Theme, made, made.Level.RandomSeed, i);
+                Write(ContentPaths.Picture(plan.Asset, names[i]), ".png", picture.ToPng());
+            }
+        }
+
+        Write(ContentPaths.Pack(plan.Asset), ".json", ContentJson.Serialize(new PackageDefinitionFile { Id = plan.Id, Levels = names }));
+        if (DrawPictures)
+        {
+            var thumb = Pictures.PicturePainter.PaintThumbnail(plan.Theme, LevelSeed(pack, 999));
+            Write(ContentPaths.Thumbnail(plan.Asset), ".png", thumb.ToPng());
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Tangloom.LevelForge.Levels;
+using Tangloom.LevelForge.Util;
+
+namespace Tangloom.LevelForge.Pictures;
+
+/// <summary>Paints a level's picture (exactly the board's aspect) and pack thumbnails by theme.</summary>
+public static class PicturePainter
+{
+    public const int LongSide = 512;
+    public const int ThumbnailSize = 256;
+
+    public static readonly string[] Themes = ["meadow", "sunset", "sea", "forest", "city", "sweets", "space", "garden"];
+
+    public static Canvas PaintLevel(string theme, GeneratedLevel level, int seed, int variant)
+    {
+        var cell = LongSide / Math.Max(level.BoardWidth, level.BoardHeight);
+        var canvas = new Canvas(cell * level.BoardWidth, cell * level.BoardHeight);
+        Paint(theme, canvas, new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x91C)), variant);
+        return canvas;
+    }
+
+    public static Canvas PaintThumbnail(string theme, int seed)
+    {
+        var canvas = new Canvas(ThumbnailSize, ThumbnailSize);
+        Paint(theme, canvas, new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x7B)), 0);
+        return canvas;
+    }
+
+    public static void Paint(string theme, Canvas canvas, ForgeRandom rng, int variant)
+    {
+        switch (theme)
+        {
+            case "meadow": LandThemes.Meadow(canvas, rng, variant); break;
+            case "sunset": LandThemes.Sunset(canvas, rng, variant); break;
+            case "forest": LandThemes.Forest(canvas, rng, variant); break;
+            case "garden": LandThemes.Garden(canvas, rng, variant); break;
+            case "sea": OtherThemes.Sea(canvas, rng, variant); break;
+            case "city": OtherThemes.City(canvas, rng, variant); break;
+            case "sweets": OtherThemes.Sweets(canvas, rng, variant); break;
+            case "space": OtherThemes.Space(canvas, rng, variant); break;
+            default: throw new ArgumentException($"Unknown theme '{theme}'.", nameof(theme));
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using Tangloom.LevelForge;
+
+return ForgeCommand.Run(args, Console.Out, Console.Error);
