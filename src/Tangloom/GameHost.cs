@@ -6,6 +6,7 @@ using Tangloom.Engine.Core;
 using Tangloom.Game;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
+using Tangloom.Platform.Links;
 
 namespace Tangloom;
 
@@ -28,6 +29,7 @@ public static class GameHost
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
+        GRate.Clock = options.Clock ?? TimeProvider.System;
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         GameContent.Register(engine);
         CloudPlatform.Current = CreateCloud(engine, options);
@@ -48,6 +50,8 @@ public static class GameHost
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
         GCheat.ResetStatics();
+        GRate.Clock = TimeProvider.System;
+        LinkOpener.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
     }
