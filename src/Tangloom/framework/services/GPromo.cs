@@ -19,6 +19,9 @@ public sealed class GPromo : GSingleton<GPromo>, IInitialize, IStart, IRemoteCon
 
     public Routine? Coroutine { get; private set; }
 
+    /// <summary>A picture request is out and has not answered yet.</summary>
+    public bool IsDownloading => _request is { IsDone: false };
+
     public void OnInitialize() => GRemoteConfigVariable.Instance.Add(this);
 
     public void OnStart() => StartLoading();
