@@ -90,6 +90,14 @@ public sealed class LocalLeaderboard
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Report("could not write " + FilePath, e);
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // Left behind; the next good write replaces it.
+            }
         }
     }
 
