@@ -113,6 +113,28 @@ public sealed class SessionBlockTests
     }
 
     [Fact]
+    public void Frames_in_the_background_do_not_count_towards_a_release()
+    {
+        using var run = new GameRun();
+        run.Frames(2);
+        var session = GSession.Instance;
+
+        // A link: blocked, opened, release started at once, then the application leaves.
+        session.Block();
+        session.UnBlockAfterFrames(GTemplateDefine.SESSION_UNBLOCK_FRAMES);
+        run.Engine.SetPaused(true);
+        run.Frames(30);
+        Assert.Equal(1, session.Counter);
+
+        run.Engine.SetPaused(false);
+        run.Frames(4);
+        Assert.Equal(1, session.Counter);
+        run.Frames(1);
+        Assert.Equal(0, session.Counter);
+        Assert.Equal(1, session.Session);
+    }
+
+    [Fact]
     public void An_unbalanced_unblock_is_reported_in_diagnostic_mode_and_does_not_stop_counting()
     {
         using var run = new GameRun(new GameOptions { Headless = true, Diagnostic = true });

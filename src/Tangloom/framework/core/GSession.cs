@@ -50,7 +50,11 @@ public sealed class GSession : GSingleton<GSession>, ISaveData, IInitialize, ISt
         }
     }
 
-    /// <summary>Releases one block after <paramref name="frames"/> frames (frames run only while the application does).</summary>
+    /// <summary>
+    /// Releases one block after <paramref name="frames"/> frames of the running application:
+    /// frames while it is in the background do not count (a desktop keeps drawing frames
+    /// then, a phone does not), so a block released from a link's open still covers the return.
+    /// </summary>
     public Routine UnBlockAfterFrames(int frames) => GUpdateManager.Instance.StartRoutine(IEUnBlockAfterFrames(frames));
 
     /// <summary>Releases one block after <paramref name="seconds"/> of real time.</summary>
@@ -113,7 +117,17 @@ public sealed class GSession : GSingleton<GSession>, ISaveData, IInitialize, ISt
 
     private IEnumerator IEUnBlockAfterFrames(int frames)
     {
-        yield return Wait.Frames(frames);
+        var engine = GameEngine.Current;
+        var counted = 0;
+        while (counted < frames)
+        {
+            yield return null;
+            if (!engine.IsPaused)
+            {
+                counted++;
+            }
+        }
+
         UnBlock();
     }
 
