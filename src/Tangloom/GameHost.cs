@@ -9,6 +9,7 @@ using Tangloom.Engine.Rendering;
 using Tangloom.Game;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
+using Tangloom.Platform.Links;
 
 namespace Tangloom;
 
@@ -31,6 +32,7 @@ public static class GameHost
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
+        GRate.Clock = options.Clock ?? TimeProvider.System;
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);
         AudioClipLoader.Register(engine.Resources);
@@ -61,6 +63,8 @@ public static class GameHost
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
         GCheat.ResetStatics();
+        GRate.Clock = TimeProvider.System;
+        LinkOpener.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
     }

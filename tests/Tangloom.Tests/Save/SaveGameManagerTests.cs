@@ -148,7 +148,7 @@ public sealed class SaveGameManagerTests : IDisposable
     {
         var engine = _folder.Boot();
         engine.RunFrame(1f / 60f);
-        GSaveGameManager.Instance.SyncSave.Save("Kestrune.Session.Total", 2);
+        GSaveGameManager.Instance.SyncSave.Save("Test.Quit", 2);
         if (closeWindow)
         {
             _folder.Backend.CloseRequested = true;
@@ -161,7 +161,7 @@ public sealed class SaveGameManagerTests : IDisposable
 
         Assert.True(engine.IsShutDown);
         var reread = new SaveFile(new SaveFileSettings(GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH) { Folder = _folder.Path });
-        Assert.Equal(2, reread.Load("Kestrune.Session.Total", 0));
+        Assert.Equal(2, reread.Load("Test.Quit", 0));
     }
 
     public static TheoryData<string> Unreadable => new()

@@ -45,6 +45,35 @@ public static class GTemplateDefine
     public const string SAVE_GAME_SYNC_SAVE_PATH = "SyncData.es3";
     public const string SAVE_GAME_LOCAL_SAVE_PATH = "LocalData.es3";
 
+    // Sessions.
+    public const string USER_KEY_SESSION = "Kestrune.Session.Total";
+    public static readonly bool SESSION_TRACKING_ENABLE = true;
+    public const string SESSION_LOG_EVENT_INCREASE = "session_increase";
+    public const string SESSION_LOG_EVENT_FORMAT = "user_play_SS_{0}";
+
+    /// <summary>The sessions that get a milestone event of their own.</summary>
+    public static readonly IReadOnlyList<int> SESSION_TRACK_LIST = [5, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 200, 500];
+
+    /// <summary>Frames after a resume before the session service looks at the block.</summary>
+    public const int SESSION_RESUME_CHECK_FRAMES = 3;
+
+    /// <summary>Frames after an ad, purchase or link outcome before its session block is released.</summary>
+    public const int SESSION_UNBLOCK_FRAMES = 5;
+
+    /// <summary>Real seconds after opening the share sheet before its session block is released.</summary>
+    public const float SESSION_UNBLOCK_SHARE_SECONDS = 3f;
+
+    // Rating, promotion and leaderboard.
+    public const string USER_KEY_RATE = "Kestrune.Promotion.Rate";
+    public const string USER_KEY_LEADER_BOARD_WAS_SIGN_IN = "Kestrune.Leaderboard.WasSignIn";
+    public static readonly bool PROMO_USE_REMOTE = true;
+    public const string PROMO_ANDROID_ID = "";
+    public const string PROMO_ANDROID_LOGO = "";
+    public const string PROMO_IOS_ID = "";
+    public const string PROMO_IOS_LOGO = "";
+    public const float PROMO_RETRY_WAIT = 60f;
+    public const float PROMO_RETRY_WAIT_MAX = 1800f;
+
     public const bool CHEAT_FORCE = false;
 
     /// <summary>

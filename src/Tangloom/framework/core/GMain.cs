@@ -46,10 +46,22 @@ public class GMain
     public void InitializeInputBlocker() => Add(new GInputBlocker());
 
     [GServiceConstructor]
+    public void InitializeLeaderBoard() => Add(new GLeaderBoard());
+
+    [GServiceConstructor]
+    public void InitializePromo() => Add(new GPromo());
+
+    [GServiceConstructor]
+    public void InitializeRate() => Add(new GRate());
+
+    [GServiceConstructor]
     public void InitializeRemoteConfigVariable() => Add(new GRemoteConfigVariable());
 
     [GServiceConstructor]
     public void InitializeSaveGame() => Add(new GSaveGameManager());
+
+    [GServiceConstructor]
+    public void InitializeSession() => Add(new GSession());
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
@@ -84,8 +96,12 @@ public class GMain
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
             InitializeInputBlocker,
+            InitializeLeaderBoard,
+            InitializePromo,
+            InitializeRate,
             InitializeRemoteConfigVariable,
             InitializeSaveGame,
+            InitializeSession,
             InitializeTracking,
         ];
         foreach (var construct in constructors)

@@ -1,0 +1,7 @@
+namespace Kestrune;
+
+public enum GSessionType
+{
+    OpenGame = 0,
+    ResumeGame = 1,
+}
