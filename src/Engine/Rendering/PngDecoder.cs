@@ -12,7 +12,11 @@ public static class PngDecoder
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static Texture Decode(ReadOnlySpan<byte> file, string name)
+    /// <summary>
+    /// Decodes <paramref name="file"/>; <paramref name="maxSide"/> refuses pictures wider or
+    /// taller than that before any pixel memory is taken (for pictures from outside).
+    /// </summary>
+    public static Texture Decode(ReadOnlySpan<byte> file, string name, int maxSide = int.MaxValue)
     {
         if (file.Length < 8 || !file[..8].SequenceEqual(Signature))
         {
@@ -41,6 +45,11 @@ public static class PngDecoder
                     height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
                     depth = body[8];
                     type = body[9];
+                    if (width <= 0 || height <= 0 || width > maxSide || height > maxSide)
+                    {
+                        throw new InvalidDataException($"\"{name}\": a {width} x {height} picture is outside 1 to {maxSide} pixels a side.");
+                    }
+
                     if (body[12] != 0)
                     {
                         throw new InvalidDataException($"\"{name}\": interlaced PNGs are not supported; save it without interlacing.");
@@ -224,8 +233,7 @@ public static class PngDecoder
         var p = index * 3;
         if (p + 2 >= palette.Length)
         {
-            rgba.Clear();
-            return;
+            throw new InvalidDataException($"palette index {index} is outside the palette of {palette.Length / 3} colours.");
         }
 
         rgba[0] = palette[p];

@@ -12,6 +12,9 @@ public sealed class WebTextureRequest : IDisposable
 {
     public const int MaxBytes = 8 * 1024 * 1024;
 
+    /// <summary>Largest picture side accepted from outside.</summary>
+    public const int MaxSide = 4096;
+
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
     private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
@@ -97,11 +100,10 @@ public sealed class WebTextureRequest : IDisposable
 
         try
         {
-            var (width, height, pixels) = PngDecoder.Decode(bytes);
-            Texture = new Texture("web:" + Url, width, height, pixels);
+            Texture = PngDecoder.Decode(bytes, "web:" + Url, MaxSide);
             Finish(WebRequestResult.Success, null);
         }
-        catch (FormatException e)
+        catch (InvalidDataException e)
         {
             Finish(WebRequestResult.DataError, e.Message);
         }

@@ -3,8 +3,9 @@ using System.IO.Compression;
 using Tangloom.Engine.Rendering;
 using Tangloom.Platform.Web;
 
-namespace Tangloom.Tests.Rating;
+namespace Tangloom.Tests.Engine.Rendering;
 
+/// <summary>The decoder against hand-built files: every filter and colour kind, palettes, and damage.</summary>
 public sealed class PngDecoderTests
 {
     private const int Width = 5;
@@ -16,9 +17,9 @@ public sealed class PngDecoderTests
     public void Reads_back_what_the_engine_writes(int channels)
     {
         var pixels = Noise(Width * Height * channels, seed: channels);
-        var (width, height, rgba) = PngDecoder.Decode(PngEncoder.Encode(pixels, Width, Height, channels));
-        Assert.Equal((Width, Height), (width, height));
-        Assert.Equal(ToRgba(pixels, channels), rgba);
+        var texture = PngDecoder.Decode(PngEncoder.Encode(pixels, Width, Height, channels), "noise");
+        Assert.Equal((Width, Height), (texture.Width, texture.Height));
+        Assert.Equal(ToRgba(pixels, channels), texture.Pixels);
     }
 
     /// <summary>Every row filter, each row with another one, in every 8-bit colour kind.</summary>
@@ -33,8 +34,8 @@ public sealed class PngDecoderTests
         {
             var samples = Noise(Width * Height * channels, seed: 10 + first);
             var file = Build(colorType, Width, Height, samples, channels, row => (first + row) % 5);
-            var (_, _, rgba) = PngDecoder.Decode(file);
-            Assert.Equal(ToRgba(samples, channels, gray: colorType is 0 or 4), rgba);
+            var texture = PngDecoder.Decode(file, "filters");
+            Assert.Equal(ToRgba(samples, channels, gray: colorType is 0 or 4), texture.Pixels);
         }
     }
 
@@ -43,7 +44,7 @@ public sealed class PngDecoderTests
     {
         byte[] indices = [0, 1, 2, 1];
         var file = Build(3, 2, 2, indices, 1, _ => 0, palette: [10, 20, 30, 40, 50, 60, 70, 80, 90], alpha: [0, 128]);
-        Assert.Equal(new byte[] { 10, 20, 30, 0, 40, 50, 60, 128, 70, 80, 90, 255, 40, 50, 60, 128 }, PngDecoder.Decode(file).Pixels);
+        Assert.Equal(new byte[] { 10, 20, 30, 0, 40, 50, 60, 128, 70, 80, 90, 255, 40, 50, 60, 128 }, PngDecoder.Decode(file, "palette").Pixels);
     }
 
     [Fact]
@@ -51,12 +52,12 @@ public sealed class PngDecoderTests
     {
         var good = PngEncoder.Encode(Noise(Width * Height * 4, 1), Width, Height, 4);
         var huge = Build(6, 1, 1, [1, 2, 3, 4], 4, _ => 0);
-        BinaryPrimitives.WriteInt32BigEndian(huge.AsSpan(16), PngDecoder.MaxSide + 1);
+        BinaryPrimitives.WriteInt32BigEndian(huge.AsSpan(16), WebTextureRequest.MaxSide + 1);
         var badIndex = Build(3, 1, 1, [5], 1, _ => 0, palette: [1, 2, 3]);
         byte[][] bad = [[], "GIF89a...."u8.ToArray(), good[..30], good[..(good.Length - 20)], huge, badIndex, Build(6, 1, 1, [1, 2, 3, 4], 4, _ => 7)];
         foreach (var file in bad)
         {
-            Assert.Throws<FormatException>(() => PngDecoder.Decode(file));
+            Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(file, "bad", WebTextureRequest.MaxSide));
         }
     }
 
