@@ -32,7 +32,7 @@ public static class GameHost
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
-        GRate.Clock = options.Clock ?? TimeProvider.System;
+        GClock.Provider = options.Clock ?? TimeProvider.System;
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);
         AudioClipLoader.Register(engine.Resources);
@@ -63,7 +63,7 @@ public static class GameHost
         GUpdateManager.ResetStatics();
         GUtility.ResetStatics();
         GCheat.ResetStatics();
-        GRate.Clock = TimeProvider.System;
+        GClock.ResetStatics();
         LinkOpener.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();

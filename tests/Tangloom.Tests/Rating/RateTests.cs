@@ -14,7 +14,7 @@ public sealed class RateTests : IDisposable
 
     public void Dispose()
     {
-        GRate.Clock = TimeProvider.System;
+        GClock.Provider = TimeProvider.System;
         Directory.Delete(_folder, true);
     }
 
@@ -55,7 +55,7 @@ public sealed class RateTests : IDisposable
         var clock = new FakeTimeProvider();
         clock.SetLocalTimeZone(zone);
         clock.SetUtcNow(new DateTimeOffset(Parse(now)!.Value, TimeSpan.FromHours(10)).ToUniversalTime());
-        GRate.Clock = clock;
+        GClock.Provider = clock;
         var store = new ES3SaveHandler(new SaveFileSettings("Prompt.es3") { Folder = _folder });
         if (stored != null)
         {

@@ -3,13 +3,10 @@ namespace Kestrune;
 /// <summary>
 /// Remembers whether the player went to the store to rate the game (saved under
 /// "Kestrune.Promotion.Rate"; once rated, for good), and owns the once-a-day rule of
-/// the rating prompt. Days are read from <see cref="Clock"/> in local time.
+/// the rating prompt. Days are read from <see cref="GClock"/> in local time.
 /// </summary>
 public sealed class GRate : GSingleton<GRate>, ISaveData, IInitialize
 {
-    /// <summary>Where "today" comes from; the host sets it when the game boots.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
-
     public bool IsRate { get; private set; }
 
     public bool DataChanged { get; set; }
@@ -42,7 +39,7 @@ public sealed class GRate : GSingleton<GRate>, ISaveData, IInitialize
             return false;
         }
 
-        var now = Clock.GetLocalNow().DateTime;
+        var now = GClock.LocalNow;
         if (store.HasKey(dateKey))
         {
             var last = store.Load(dateKey, now);

@@ -7,6 +7,12 @@ public sealed class Main : GMain
 {
     public static void Initialize() => new Main().StartService();
 
+    protected override void OnSetup()
+    {
+        base.OnSetup();
+        Add(new DailyRewardService());
+    }
+
     protected override void OnInitialize()
     {
         base.OnInitialize();
