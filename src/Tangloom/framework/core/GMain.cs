@@ -31,6 +31,9 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeAudio() => Add(new GAudio());
+
+    [GServiceConstructor]
     public void InitializeCheat() => Add(new GCheat());
 
     [GServiceConstructor]
@@ -43,6 +46,9 @@ public class GMain
     public void InitializeFirebaseRemoteConfig() => Add(new GFirebaseRemoteConfig());
 
     [GServiceConstructor]
+    public void InitializeFlow() => Add(new GFlow());
+
+    [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
 
     [GServiceConstructor]
@@ -53,6 +59,9 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
+
+    [GServiceConstructor]
+    public void InitializeVibrate() => Add(new GVibrate());
 
     protected virtual void OnSetup()
     {
@@ -79,14 +88,17 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeAudio,
             InitializeCheat,
             InitializeFirebase,
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
+            InitializeFlow,
             InitializeInputBlocker,
             InitializeRemoteConfigVariable,
             InitializeSaveGame,
             InitializeTracking,
+            InitializeVibrate,
         ];
         foreach (var construct in constructors)
         {
