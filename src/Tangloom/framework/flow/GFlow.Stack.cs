@@ -47,7 +47,7 @@ public sealed partial class GFlow
 
     public void AddLast(IElement element)
     {
-        SetOrder(element, ElementList.Count);
+        SetOrder(element, BandAt(ElementList.Count));
         ElementList.Add(element);
         OnAdd(element);
     }
@@ -65,20 +65,15 @@ public sealed partial class GFlow
             return;
         }
 
-        SetOrder(element, index);
         ElementList.Insert(index, element);
-        for (var i = index + 1; i < ElementList.Count; i++)
-        {
-            SetOrder(ElementList[i], i);
-        }
-
+        Renumber(index);
         OnAdd(element);
     }
 
     public void Remove(IElement element)
     {
         ElementList.Remove(element);
-        Renumber();
+        Renumber(0);
         OnRemove(element);
     }
 
@@ -209,11 +204,38 @@ public sealed partial class GFlow
         }
     }
 
-    private void Renumber()
+    /// <summary>
+    /// The band of stack position <paramref name="index"/>: how many screens lie below it.
+    /// Shields take no band of their own; they sit one below the screen above them, so a
+    /// popup over "Home" draws at 11000 with its shield at 10999.
+    /// </summary>
+    private int BandAt(int index)
     {
-        for (var i = 0; i < ElementList.Count; i++)
+        var band = 0;
+        for (var i = 0; i < index && i < ElementList.Count; i++)
         {
-            SetOrder(ElementList[i], i);
+            if (ElementList[i] is not GShield)
+            {
+                band++;
+            }
+        }
+
+        return band;
+    }
+
+    private void Renumber(int from)
+    {
+        for (var i = from; i < ElementList.Count; i++)
+        {
+            SetOrder(ElementList[i], BandAt(i));
+        }
+
+        for (var i = 0; i + 1 < ElementList.Count; i++)
+        {
+            if (ElementList[i] is GShield { Canvas: { } shield } && ElementList[i + 1].Canvas is { } above)
+            {
+                shield.SortingOrder = above.SortingOrder - 1;
+            }
         }
     }
 

@@ -11,7 +11,7 @@ public static class Look
     public static readonly Color BackgroundTop = Color.FromHex(0xFFE9D2);
     public static readonly Color BackgroundBottom = Color.FromHex(0xFFCFC0);
     public static readonly Color Panel = Color.FromHex(0xFFFAF3);
-    public static readonly Color PanelShadow = Color.FromHex(0x5A2F4A, 0.22f);
+    public static readonly Color PanelShadow = Color.FromHex(0x5A2F4A, 0.16f);
     public static readonly Color Primary = Color.FromHex(0xFF8A5B);
     public static readonly Color PrimaryShadow = Color.FromHex(0xD2603A);
     public static readonly Color Secondary = Color.FromHex(0xF6E2D3);

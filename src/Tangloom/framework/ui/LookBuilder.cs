@@ -18,7 +18,7 @@ public static class LookBuilder
     /// <summary>A rounded panel (radius 36) with a soft drop shadow.</summary>
     public static UiElement Panel(Transform parent, string name, float width, float height)
         => UiBuilder.Image(parent, name, LookArt.PanelSprite, ImageType.Sliced).Color(Look.Panel)
-            .Size(width, height).Shadow(Look.PanelShadow, 0f, -18f, 40f);
+            .Size(width, height).Shadow(Look.PanelShadow, 0f, -16f, 20f);
 
     public static UiElement Title(Transform parent, string name, string text)
         => Text(parent, name, text, Look.TitleSize, Look.Text, bold: true);

@@ -23,10 +23,10 @@ public static class FlowTestScene
         LookBuilder.Body(canvas.Rect, "Subtitle", "Screens, fades and popups")
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -400f);
 
-        var card = LookBuilder.Panel(canvas.Rect, "Card", 888f, 720f).Anchor(0.5f, 0.5f).Pos(0f, -48f);
+        var card = LookBuilder.Panel(canvas.Rect, "Card", 888f, 816f).Anchor(0.5f, 0.5f).Pos(0f, -72f);
         LookBuilder.Heading(card.Rect, "Heading", "The flow")
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 96f).Pos(0f, -72f);
-        LookBuilder.Body(card.Rect, "Text", "A popup rises over a dimming shield. Tap outside it, or press Escape, to close it.")
+        LookBuilder.Body(card.Rect, "Text", "A popup rises over a dimming shield. Tap beside it or press Escape.")
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 168f).Pos(0f, -192f);
         var popup = LookBuilder.PrimaryButton(card.Rect, "PopupButton", "Open popup", null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 216f);

@@ -17,13 +17,13 @@ public static class FlowTestPopupScene
         var canvas = UiBuilder.Canvas("Canvas");
         canvas.Rect.SetParent(root.Transform, false);
 
-        var panel = LookBuilder.Panel(canvas.Rect, "Panel", 888f, 864f).Anchor(0.5f, 0.5f).Group();
+        var panel = LookBuilder.Panel(canvas.Rect, "Panel", 840f, 840f).Anchor(0.5f, 0.5f).Group();
         var badge = UiBuilder.Image(panel.Rect, "Badge", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Star)
             .Anchor(0.5f, 1f).Size(192f, 192f).Pos(0f, 0f).Rotate(45f).Shadow(Look.PanelShadow, 0f, -12f, 24f);
         UiBuilder.Image(badge.Rect, "Inner", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Coin).Size(120f, 120f);
         LookBuilder.Heading(panel.Rect, "Heading", "Nice work!")
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 96f).Pos(0f, -144f);
-        LookBuilder.Body(panel.Rect, "Text", "This popup sits one band above the screen, with its shield directly below it.")
+        LookBuilder.Body(panel.Rect, "Text", "This popup sits one band above the screen, its shield just below it.")
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 168f).Pos(0f, -264f);
         var close = LookBuilder.PrimaryButton(panel.Rect, "CloseButton", "Close", null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 216f);
