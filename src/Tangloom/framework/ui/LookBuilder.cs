@@ -47,13 +47,14 @@ public static class LookBuilder
     {
         var element = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(face)
             .Size(width, Look.ButtonHeight).Shadow(shadow, 0f, -Look.ButtonDepth);
+        // The listener first: a button built outside a scene build wakes at once and looks for it then.
+        element.Entity.AddComponent<GButtonShadow>();
         var button = element.Entity.AddComponent<GButton>();
         if (onClick != null)
         {
             button.OnClick.AddListener(onClick);
         }
 
-        element.Entity.AddComponent<GButtonShadow>();
         Text(element.Rect, "Label", text, Look.BodySize, textColor, bold: true);
         return element;
     }
