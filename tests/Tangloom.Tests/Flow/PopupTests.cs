@@ -70,6 +70,24 @@ public sealed class PopupTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, "IEHide", new string[0])]
+    [InlineData(true, "IEHide", new[] { "IEHide" })]
+    [InlineData(true, null, new string[0])]
+    public void Without_a_routine_name_the_popups_own_enter_setting_decides(bool enabled, string? value, string[] expected)
+    {
+        _run.Register("Own", popup: true, animationFrames: 1, setup: root =>
+        {
+            var data = root.AddComponent<GPopupData>();
+            data.EnterAnimation = new GPopupData.EnterAnimationData { Enabled = enabled, Value = value! };
+        });
+
+        GScenePopup.Show("Own", animationName: null);
+        _run.Settle();
+        Assert.Equal(expected, _run.State("Own").Routines);
+        Assert.Equal("Own", _run.Stack()[^1]);
+    }
+
     [Fact]
     public void A_popup_is_never_shown_twice_but_takes_the_new_data()
     {

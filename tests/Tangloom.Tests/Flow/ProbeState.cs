@@ -21,6 +21,9 @@ internal class ProbeState : GState
 
     public int SetDataCount { get; private set; }
 
+    /// <summary>The routines started by name on this screen, with their duration when they take one.</summary>
+    public List<string> Routines { get; } = new();
+
     public object? LastData { get; private set; }
 
     public override bool IsCache() => Cached;
@@ -48,9 +51,32 @@ internal class ProbeState : GState
         }
     }
 
-    private IEnumerator? IEEnter() => AnimationFrames < 0 ? null : Frames(AnimationFrames);
+    private IEnumerator? IEEnter() => Named("IEEnter");
 
-    private IEnumerator? IEHide() => AnimationFrames < 0 ? null : Frames(AnimationFrames);
+    private IEnumerator? IEHide() => Named("IEHide");
+
+    private IEnumerator IEAdd(float duration)
+    {
+        Routines.Add("IEAdd " + duration);
+        return Frames(3);
+    }
+
+    private IEnumerator IERemove(float duration)
+    {
+        Routines.Add("IERemove " + duration);
+        return Frames(3);
+    }
+
+    private IEnumerator? Named(string name)
+    {
+        if (AnimationFrames < 0)
+        {
+            return null;
+        }
+
+        Routines.Add(name);
+        return Frames(AnimationFrames);
+    }
 
     private static IEnumerator Frames(int count)
     {

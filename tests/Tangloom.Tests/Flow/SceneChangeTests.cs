@@ -103,4 +103,44 @@ public sealed class SceneChangeTests : IDisposable
         Assert.False(_run.Flow.IsTransitioning());
         Assert.Equal(0f, overlay.Alpha);
     }
+
+    [Fact]
+    public void The_first_screen_the_engine_loads_by_itself_goes_on_the_stack_and_enters()
+    {
+        _run.Engine.Scenes.LoadSceneAsync("Home");
+        _run.Frames(3);
+
+        var home = _run.State("Home");
+        Assert.True(_run.Flow.FirstSceneLoaded);
+        Assert.Equal(["Home"], _run.Stack());
+        Assert.True(home.IsActive);
+        Assert.Equal((1, 1), (home.EnterCount, home.SetDataCount));
+        Assert.Null(home.LastData);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slide_keeps_only_the_new_screen_after_both_routines_ran(bool below)
+    {
+        _run.Register("A", animationFrames: 2);
+        _run.Register("B", animationFrames: 2);
+        _run.FadeTo("A");
+
+        if (below)
+        {
+            GSceneChanger.Remove("B", duration: 0.5f);
+        }
+        else
+        {
+            GSceneChanger.Add("B", duration: 0.5f);
+        }
+
+        _run.Settle();
+        Assert.Equal(["B"], _run.Stack());
+        Assert.Equal([10000], _run.Orders());
+        Assert.False(_run.State("A").IsActive);
+        Assert.Equal(below ? ["IEHide"] : ["IEAdd 0.5"], _run.State("A").Routines);
+        Assert.Equal(below ? ["IERemove 0.5"] : ["IEEnter"], _run.State("B").Routines);
+    }
 }

@@ -68,6 +68,7 @@ public static class FlowTemplates
         var dim = UiBuilder.Image(canvas.Rect, "Dim", LookArt.White).Color(Look.Shield).Stretch(-600f, -600f, -600f, -600f);
         var button = dim.Entity.AddComponent<GButton>();
         button.DisableSound.Enable = false;
+        button.Vibrate.Enable = false;
         button.OnClick.AddListener(static () =>
         {
             if (GFlow.HasInstance)
