@@ -135,6 +135,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_reopened_in_the_frame_it_closed_keeps_its_shield()
+    {
+        _run.ShowPopup("Shop");
+        var shop = _run.State("Shop");
+        GScenePopup.Close(shop, string.Empty, () => GScenePopup.Show("Shop", animationName: null));
+        _run.Settle();
+        Assert.Equal(["Home", "Shield", "Shop"], _run.Stack());
+        Assert.True(shop.Entity.GetComponent<GShieldData>()!.Shield!.Entity.ActiveSelf);
+
+        GScenePopup.Close(shop, string.Empty);
+        _run.Settle();
+        Assert.Equal(["Home"], _run.Stack());
+        Assert.All(_run.Flow.ShieldList, s => Assert.False(s.Entity.ActiveSelf));
+    }
+
+    [Fact]
     public void The_popup_animation_scales_the_panel_in_while_the_shield_fades_up()
     {
         _run.Register("Animated", popup: true, setup: root => root.AddComponent<AnimatedPopup>());

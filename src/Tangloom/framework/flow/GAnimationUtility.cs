@@ -43,7 +43,7 @@ public static class GAnimationUtility
         {
             GInputBlocker.Instance.Block();
             var tweens = new Tween?[3];
-            var shield = state.Entity.GetComponent<GShieldData>()?.Shield?.CanvasGroup;
+            var shield = GShieldData.Of(state.Entity)?.Shield?.CanvasGroup;
             if (shield != null)
             {
                 shield.Alpha = alphaFrom;

@@ -37,7 +37,7 @@ public static class GScenePopup
 
         if (beforeClose != null || afterClose != null)
         {
-            var callback = state.Entity.GetComponent<GPopupCallback>() ?? state.Entity.AddComponent<GPopupCallback>();
+            var callback = GPopupCallback.Of(state.Entity) ?? state.Entity.AddComponent<GPopupCallback>();
             callback.BeforeClose = beforeClose;
             callback.AfterClose = afterClose;
         }
@@ -54,7 +54,7 @@ public static class GScenePopup
                     shield.Button.Interactable = popupData?.UseShield.Interactive ?? true;
                 }
 
-                var shieldData = state.Entity.GetComponent<GShieldData>() ?? state.Entity.AddComponent<GShieldData>();
+                var shieldData = GShieldData.Of(state.Entity) ?? state.Entity.AddComponent<GShieldData>();
                 shieldData.Shield = shield;
             }
         }
@@ -107,7 +107,7 @@ public static class GScenePopup
     private static IEnumerator IEClose(GState state, string? animationName, Action? complete)
     {
         var flow = GFlow.Instance;
-        var callback = state.Entity.GetComponent<GPopupCallback>();
+        var callback = GPopupCallback.Of(state.Entity);
         GInputBlocker.Instance.Block();
         callback?.BeforeClose?.Invoke();
 
@@ -125,8 +125,9 @@ public static class GScenePopup
 
         if (callback != null)
         {
-            callback.AfterClose?.Invoke();
-            callback.Destroy();
+            var afterClose = callback.AfterClose;
+            callback.Release();
+            afterClose?.Invoke();
         }
 
         var separate = state.Entity.GetComponent<GSeparateElement>() != null;
@@ -139,7 +140,7 @@ public static class GScenePopup
             flow.Remove(state);
         }
 
-        var shieldData = state.Entity.GetComponent<GShieldData>();
+        var shieldData = GShieldData.Of(state.Entity);
         if (shieldData != null)
         {
             if (shieldData.Shield != null)
@@ -154,7 +155,7 @@ public static class GScenePopup
                 }
             }
 
-            shieldData.Destroy();
+            shieldData.Release();
         }
 
         GInputBlocker.Instance.UnBlock();
