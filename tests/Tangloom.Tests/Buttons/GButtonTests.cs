@@ -128,6 +128,28 @@ public sealed class GButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_tint_add_on_fades_to_the_state_colour_in_real_time_and_a_new_block_applies_at_once()
+    {
+        GButtonTint? tint = null;
+        var element = _f.AddButton(e => tint = e.Entity.AddComponent<GButtonTint>());
+        var image = element.Entity.GetComponent<Image>()!;
+        _f.Run.Frames(1);
+        Assert.Equal(GColorBlock.Default.Normal, image.Tint);
+        Tangloom.Engine.Core.Time.TimeScale = 0f;
+
+        _f.Down(element);
+        _f.Run.Frames(2);
+        Assert.NotEqual(GColorBlock.Default.Normal, image.Tint);
+        Assert.NotEqual(GColorBlock.Default.Pressed, image.Tint);
+        _f.Run.Frames(6);
+        Assert.Equal(GColorBlock.Default.Pressed, image.Tint);
+
+        Tangloom.Engine.Rendering.Color green = new(0f, 1f, 0f);
+        tint!.Colors = GColorBlock.Default with { Pressed = green, FadeDuration = 0f };
+        Assert.Equal(green, image.Tint);
+    }
+
+    [Fact]
     public void The_text_colour_follows_the_buttons_own_switch_and_does_nothing_without_references()
     {
         var element = _f.AddButton();

@@ -46,4 +46,21 @@ public sealed class FlowScreensTests
         run.Settle();
         Assert.Equal([GameDefine.SCENE_SHOW_HOST], run.Stack());
     }
+
+    [Theory]
+    [InlineData("FlowTestPopup", null)]
+    [InlineData("FlowTest", null)]
+    [InlineData("Nowhere", "'--show' needs a screen name (FlowTest, FlowTestPopup), not 'Nowhere'")]
+    [InlineData("--frames", "'--show' needs a screen name")]
+    public void Show_takes_only_a_screen_the_game_has(string value, string? error)
+    {
+        if (error == null)
+        {
+            Assert.Equal(value, CommandLine.Parse(["--show", value]).Show);
+            return;
+        }
+
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--show", value]));
+        Assert.StartsWith(error, e.Message);
+    }
 }
