@@ -17,7 +17,9 @@ public static class FlowTestPopupScene
         var canvas = UiBuilder.Canvas("Canvas");
         canvas.Rect.SetParent(root.Transform, false);
 
-        var panel = LookBuilder.Panel(canvas.Rect, "Panel", 840f, 840f).Anchor(0.5f, 0.5f).Group();
+        // Over the shield the panel needs a deeper shadow than on a bright screen.
+        var panel = LookBuilder.Panel(canvas.Rect, "Panel", 840f, 840f).Anchor(0.5f, 0.5f).Group()
+            .Shadow(Tangloom.Engine.Rendering.Color.FromHex(0x1A0A20, 0.28f), 0f, -20f, 20f);
         var badge = UiBuilder.Image(panel.Rect, "Badge", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Star)
             .Anchor(0.5f, 1f).Size(192f, 192f).Pos(0f, 0f).Rotate(45f).Shadow(Look.PanelShadow, 0f, -12f, 24f);
         UiBuilder.Image(badge.Rect, "Inner", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Coin).Size(120f, 120f);
