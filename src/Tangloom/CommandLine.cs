@@ -15,6 +15,7 @@ public static class CommandLine
                            else the user's data folder + Tangloom)
           --diagnostic     turn the diagnostic mode on (also TANGLOOM_DIAGNOSTIC=1)
           --screenshot F   write a PNG of the last frame to F before quitting (window only)
+          --show SCENE     open that screen or popup once start-up is done
           --help           show this text
         """;
 
@@ -43,6 +44,9 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     options = options with { Screenshot = ParsePath(arg, Value(args, ref i)) };
+                    break;
+                case "--show":
+                    options = options with { Show = ParseScreen(arg, Value(args, ref i)) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -86,6 +90,16 @@ public static class CommandLine
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
         {
             throw new CommandLineException($"'{flag}' needs a folder, not '{value}'");
+        }
+
+        return value;
+    }
+
+    private static string ParseScreen(string flag, string value)
+    {
+        if (!Tangloom.Game.GameContent.IsScreen(value))
+        {
+            throw new CommandLineException($"'{flag}' needs a screen name ({string.Join(", ", Tangloom.Game.GameContent.Screens)}), not '{value}'");
         }
 
         return value;

@@ -46,6 +46,11 @@ public static class GameHost
 
         // Until the real screens exist, the demo is what a start shows.
         engine.Scenes.LoadSceneAsync(DemoScene.Name);
+        if (options.Show != null)
+        {
+            StartupShow.Open(options.Show);
+        }
+
         return engine;
     }
 

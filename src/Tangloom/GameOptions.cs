@@ -19,6 +19,9 @@ public sealed record GameOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The screen or popup to open by name once start-up is done.</summary>
+    public string? Show { get; init; }
+
     /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>
     public string? RemoteConfigPath { get; init; }
 

@@ -25,6 +25,9 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     /// <summary>On a root canvas: keeps its drawing and hit-testing, nested layers included, inside the design area (off the bars).</summary>
     public bool ClipToDesignArea { get; set; } = true;
 
+    /// <summary>The camera this canvas is shown with, for code that maps between the world and the canvas; drawing does not use it.</summary>
+    public Camera? WorldCamera { get; set; }
+
     public bool IsRootCanvas => FindParentCanvas() == null;
 
     /// <summary>Draws as its own layer: a root canvas or a nested one that overrides sorting.</summary>

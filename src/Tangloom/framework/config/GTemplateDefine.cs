@@ -5,6 +5,27 @@ public static class GTemplateDefine
 {
     public const string INPUT_BLOCKER_VISUAL_PATH = "Prefabs/Core/InputBlocker";
 
+    // Screen flow.
+    public const int FLOW_SCENE_ROOT = 10000;
+    public const int FLOW_SCENE_DISTANCE = 1000;
+    public const string FLOW_VISUAL_PATH = "Prefabs/Core/Flow";
+    public const string FLOW_SHIELD_PATH = "Prefabs/Core/Shield";
+    public const string FLOW_UI_SCENE = "UI";
+
+    // Audio and haptics.
+    public const int AUDIO_NUMBER_OF_AUDIO_SOURCE = 20;
+    public const string AUDIO_CLICK_PATH = "Audio/click";
+    public const float AUDIO_CLICK_VOLUME = 1.0f;
+    public const float AUDIO_CLICK_PITCH = 1.0f;
+    public const string AUDIO_DISABLE_PATH = "Audio/decline";
+    public const float AUDIO_DISABLE_VOLUME = 0.2f;
+    public const float AUDIO_DISABLE_PITCH = 1.2f;
+    public const string AUDIO_BGM_FADE_ID = "Kestrune.BgmFade";
+    public const string USER_KEY_MUTE = "Kestrune.Audio.Mute";
+    public const string USER_KEY_MUTE_MUSIC = "Kestrune.Audio.Mute.Music";
+    public const string USER_KEY_MUTE_SFX = "Kestrune.Audio.Mute.SFX";
+    public const string USER_KEY_VIBRATE = "Kestrune.Vibration.Enable";
+
     public const int FLOW_ORDER_CHEAT = -3;
     public const int FLOW_ORDER_TRACKING = -2;
     public const int FLOW_ORDER_SAVE_GAME = -1;

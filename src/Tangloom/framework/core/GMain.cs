@@ -31,6 +31,9 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeAudio() => Add(new GAudio());
+
+    [GServiceConstructor]
     public void InitializeCheat() => Add(new GCheat());
 
     [GServiceConstructor]
@@ -41,6 +44,9 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeFirebaseRemoteConfig() => Add(new GFirebaseRemoteConfig());
+
+    [GServiceConstructor]
+    public void InitializeFlow() => Add(new GFlow());
 
     [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
@@ -65,6 +71,9 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
+
+    [GServiceConstructor]
+    public void InitializeVibrate() => Add(new GVibrate());
 
     protected virtual void OnSetup()
     {
@@ -91,10 +100,12 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeAudio,
             InitializeCheat,
             InitializeFirebase,
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
+            InitializeFlow,
             InitializeInputBlocker,
             InitializeLeaderBoard,
             InitializePromo,
@@ -103,6 +114,7 @@ public class GMain
             InitializeSaveGame,
             InitializeSession,
             InitializeTracking,
+            InitializeVibrate,
         ];
         foreach (var construct in constructors)
         {

@@ -1,0 +1,117 @@
+using System.Collections;
+using Tangloom.Engine.Core;
+
+namespace Kestrune;
+
+/// <summary>
+/// Screen changes: behind a full-screen fade, or sliding the new screen over (Add) or in
+/// below (Remove) the current top one. Each returns at once and runs as a routine on the
+/// update manager that holds one input block while it runs.
+/// </summary>
+public static class GSceneChanger
+{
+    public static void Fade(string sceneName, float fadeIn = 0.25f, float fadeOut = 0.25f, object? data = null, Action? callback = null)
+        => GUpdateManager.Instance.StartRoutine(IEFade(sceneName, fadeIn, fadeOut, data, callback));
+
+    public static void Add(string sceneName, object? data = null, bool cameraBefore = true, string animationName = "IEEnter", string animationAdd = "IEAdd", float duration = 0.25f)
+        => GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationAdd, duration, below: false));
+
+    public static void Remove(string sceneName, object? data = null, bool cameraBefore = true, string animationName = "IEHide", string animationRemove = "IERemove", float duration = 0.25f)
+        => GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationRemove, duration, below: true));
+
+    private static IEnumerator IEFade(string sceneName, float fadeIn, float fadeOut, object? data, Action? callback)
+    {
+        var flow = GFlow.Instance;
+        GInputBlocker.Instance.Block();
+        yield return flow.FadeOut(fadeOut);
+        flow.ChangeDefaultCamera();
+        flow.Clear();
+        yield return flow.PrepareScene(sceneName, data);
+
+        var state = flow.GetScene(sceneName);
+        if (state == null)
+        {
+            yield return flow.FadeIn(fadeIn);
+            GInputBlocker.Instance.UnBlock();
+            yield break;
+        }
+
+        state.Active();
+        flow.ChangeCamera(state);
+        flow.AddLast(state);
+        state.Block();
+        state.Enter();
+        yield return null;
+        yield return flow.FadeIn(fadeIn);
+        state.UnBlock();
+        GInputBlocker.Instance.UnBlock();
+        callback?.Invoke();
+    }
+
+    private static IEnumerator IESlide(string sceneName, object? data, bool cameraBefore, string animationName, string animationOther, float duration, bool below)
+    {
+        var flow = GFlow.Instance;
+        GInputBlocker.Instance.Block();
+        yield return flow.PrepareScene(sceneName, data);
+
+        var last = flow.GetLastState();
+        var state = flow.GetScene(sceneName);
+        if (state == null || last == null)
+        {
+            GInputBlocker.Instance.UnBlock();
+            yield break;
+        }
+
+        state.Active();
+        if (cameraBefore)
+        {
+            flow.ChangeCamera(state);
+        }
+
+        if (below)
+        {
+            flow.AddBefore(state, last);
+        }
+        else
+        {
+            flow.AddLast(state);
+        }
+
+        state.Block();
+        state.Enter();
+
+        // Add: the new screen enters while the old one slides; Remove: the old one hides while the new one slides in.
+        var first = below ? StartNamed(last, animationName) : StartNamed(state, animationName);
+        var second = below ? StartNamed(state, animationOther, duration) : StartNamed(last, animationOther, duration);
+        if (first != null)
+        {
+            yield return first;
+        }
+
+        if (second != null)
+        {
+            yield return second;
+        }
+
+        if (!cameraBefore)
+        {
+            flow.ChangeCamera(state);
+        }
+
+        flow.RemoveExcept(state);
+        state.UnBlock();
+        GInputBlocker.Instance.UnBlock();
+    }
+
+    private static Routine? StartNamed(GState state, string name)
+    {
+        var body = GStateRoutines.Find(state, name);
+        return body == null ? null : state.StartRoutine(body);
+    }
+
+    private static Routine? StartNamed(GState state, string name, float duration)
+    {
+        var body = GStateRoutines.Find(state, name, duration);
+        return body == null ? null : state.StartRoutine(body);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Kestrune;
+
+/// <summary>
+/// Finds a state's routines by name ("IEEnter", "IEHide" without an argument, "IEAdd",
+/// "IERemove" with the duration). Looked up once per state type and name.
+/// </summary>
+public static class GStateRoutines
+{
+    private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithDuration), MethodInfo?> Cache = new();
+
+    /// <summary>The named routine of <paramref name="state"/>, or null when it has none.</summary>
+    public static IEnumerator? Find(GState state, string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        var method = Lookup(state.GetType(), name, false);
+        return method?.Invoke(state, null) as IEnumerator;
+    }
+
+    /// <summary>The named routine taking a duration, or null when the state has none.</summary>
+    public static IEnumerator? Find(GState state, string? name, float duration)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        var method = Lookup(state.GetType(), name, true);
+        return method?.Invoke(state, [duration]) as IEnumerator;
+    }
+
+    private static MethodInfo? Lookup(Type type, string name, bool withDuration)
+        => Cache.GetOrAdd((type, name, withDuration), static key =>
+        {
+            Type[] parameters = key.WithDuration ? [typeof(float)] : [];
+            for (var t = key.Type; t != null; t = t.BaseType)
+            {
+                var method = t.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, parameters, null);
+                if (method != null && typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+                {
+                    return method;
+                }
+            }
+
+            return null;
+        });
+}

@@ -1,0 +1,7 @@
+namespace Kestrune;
+
+/// <summary>Told after every camera switch of the flow.</summary>
+public interface IFlowListener
+{
+    void OnCameraChanged();
+}

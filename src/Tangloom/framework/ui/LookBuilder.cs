@@ -1,0 +1,61 @@
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+
+namespace Kestrune;
+
+/// <summary>
+/// The look's building blocks for layout code: backgrounds, panels, titles, texts and the
+/// primary and secondary buttons (framework buttons that press down onto their shadow and
+/// shrink a little while held).
+/// </summary>
+public static class LookBuilder
+{
+    /// <summary>The warm gradient over the whole canvas; it also keeps taps from reaching what is below.</summary>
+    public static UiElement Background(Transform parent, string name = "Background")
+        => UiBuilder.Image(parent, name, LookArt.Gradient).Stretch(-600f, -600f, -600f, -600f);
+
+    /// <summary>A rounded panel (radius 36) with a soft drop shadow.</summary>
+    public static UiElement Panel(Transform parent, string name, float width, float height)
+        => UiBuilder.Image(parent, name, LookArt.PanelSprite, ImageType.Sliced).Color(Look.Panel)
+            .Size(width, height).Shadow(Look.PanelShadow, 0f, -16f, 20f);
+
+    public static UiElement Title(Transform parent, string name, string text)
+        => Text(parent, name, text, Look.TitleSize, Look.Text, bold: true);
+
+    public static UiElement Heading(Transform parent, string name, string text)
+        => Text(parent, name, text, Look.HeadingSize, Look.Text, bold: true);
+
+    public static UiElement Body(Transform parent, string name, string text)
+        => Text(parent, name, text, Look.BodySize, Look.TextMuted).Wrap(true, 1.15f);
+
+    public static UiElement Caption(Transform parent, string name, string text)
+        => Text(parent, name, text, Look.CaptionSize, Look.TextMuted);
+
+    public static UiElement Text(Transform parent, string name, string text, float size, Color color, bool bold = false)
+        => UiBuilder.Label(parent, name, text, size).Font(size, bold).Color(color).Align(HorizontalAlignment.Center);
+
+    /// <summary>The main action: primary colour, white bold text.</summary>
+    public static UiElement PrimaryButton(Transform parent, string name, string text, Action? onClick, float width = 480f)
+        => Button(parent, name, text, onClick, width, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary);
+
+    /// <summary>A quieter action beside or below the primary one.</summary>
+    public static UiElement SecondaryButton(Transform parent, string name, string text, Action? onClick, float width = 480f)
+        => Button(parent, name, text, onClick, width, Look.Secondary, Look.SecondaryShadow, Look.Text);
+
+    public static UiElement Button(Transform parent, string name, string text, Action? onClick, float width, Color face, Color shadow, Color textColor)
+    {
+        var element = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(face)
+            .Size(width, Look.ButtonHeight).Shadow(shadow, 0f, -Look.ButtonDepth);
+        // The listener first: a button built outside a scene build wakes at once and looks for it then.
+        element.Entity.AddComponent<GButtonShadow>();
+        var button = element.Entity.AddComponent<GButton>();
+        if (onClick != null)
+        {
+            button.OnClick.AddListener(onClick);
+        }
+
+        Text(element.Rect, "Label", text, Look.BodySize, textColor, bold: true);
+        return element;
+    }
+}
