@@ -1,3 +1,6 @@
+using Tangloom.Platform.Ads;
+using Tangloom.Platform.Store;
+
 namespace Tangloom;
 
 /// <summary>What the command line asked for.</summary>
@@ -28,4 +31,10 @@ public sealed record GameOptions
     /// headless run sees the same start-up every time.
     /// </summary>
     public TimeProvider? Clock { get; init; }
+
+    /// <summary>How the desktop store answers purchases; unset: it asks the player.</summary>
+    public StoreSettings? Store { get; init; }
+
+    /// <summary>How the house-ad network loads and ends ads; unset: the defaults.</summary>
+    public AdNetworkSettings? Ads { get; init; }
 }

@@ -31,7 +31,13 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeAdvertisement() => Add(new GAdvertisement());
+
+    [GServiceConstructor]
     public void InitializeCheat() => Add(new GCheat());
+
+    [GServiceConstructor]
+    public void InitializeCurrencyManager() => Add(new GCurrencyManager());
 
     [GServiceConstructor]
     public void InitializeFirebase() => Add(new GFirebase());
@@ -43,6 +49,9 @@ public class GMain
     public void InitializeFirebaseRemoteConfig() => Add(new GFirebaseRemoteConfig());
 
     [GServiceConstructor]
+    public void InitializeIAP() => Add(new GIAP());
+
+    [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
 
     [GServiceConstructor]
@@ -50,6 +59,9 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeSaveGame() => Add(new GSaveGameManager());
+
+    [GServiceConstructor]
+    public void InitializeSplashAd() => Add(new GSplashAd());
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
@@ -79,13 +91,17 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeAdvertisement,
             InitializeCheat,
+            InitializeCurrencyManager,
             InitializeFirebase,
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
+            InitializeIAP,
             InitializeInputBlocker,
             InitializeRemoteConfigVariable,
             InitializeSaveGame,
+            InitializeSplashAd,
             InitializeTracking,
         ];
         foreach (var construct in constructors)

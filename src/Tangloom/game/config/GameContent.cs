@@ -10,6 +10,8 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         InputBlockerTemplate.Register(engine.Resources);
+        GIAPVisualTemplate.Register(engine.Resources);
+        GSplashAdVisualTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
     }
 }

@@ -7,6 +7,15 @@ public sealed class Main : GMain
 {
     public static void Initialize() => new Main().StartService();
 
+    protected override void OnSetup()
+    {
+        base.OnSetup();
+        Add(new CoinPackageService());
+        Add(new VipSubscription());
+        GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_COIN, GameDefine.CURRENCY_DEFAULT_COIN, GameDefine.CURRENCY_DURATION));
+        GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_STAR, GameDefine.CURRENCY_DEFAULT_STAR, GameDefine.CURRENCY_DURATION));
+    }
+
     protected override void OnInitialize()
     {
         base.OnInitialize();
@@ -14,5 +23,7 @@ public sealed class Main : GMain
         {
             GRemoteConfigVariable.Instance.Add(item);
         }
+
+        GSplashAd.Instance.SetHandler(new SplashAdHandler());
     }
 }
