@@ -47,6 +47,10 @@ public static class GameHost
 
         // Starts the ad network on the first frame, after the services exist.
         new Entity(MyAppStart.ObjectName).AddComponent<MyAppStart>();
+        if (options.HouseAd != null || options.Buy != null)
+        {
+            MonetizationPreview.Create(options.HouseAd, options.Buy);
+        }
         if (options.Screenshot != null)
         {
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));

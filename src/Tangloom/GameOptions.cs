@@ -37,4 +37,10 @@ public sealed record GameOptions
 
     /// <summary>How the house-ad network loads and ends ads; unset: the defaults.</summary>
     public AdNetworkSettings? Ads { get; init; }
+
+    /// <summary>A house ad to show once loaded: "banner", "interstitial" or "rewarded" (for looking at the stand-in).</summary>
+    public string? HouseAd { get; init; }
+
+    /// <summary>A product whose purchase opens at start.</summary>
+    public string? Buy { get; init; }
 }

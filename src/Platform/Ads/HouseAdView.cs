@@ -55,7 +55,7 @@ public sealed class HouseAdView : Component
         UiBuilder.Label(card.Rect, "House", "House ad (desktop stand-in)", 36f).Color(Ink.WithAlpha(0.6f))
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center);
         view._countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", 48f).Color(Light)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -72f).Align(HorizontalAlignment.Left).Get<Label>();
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).Get<Label>();
 
         var close = UiBuilder.Button(canvas.Rect, "Close", view.OnClose).Color(CloseOff)
             .Anchor(1f, 1f).Pivot(1f, 1f).Size(132f, 132f).Pos(-48f, -48f);
@@ -79,8 +79,8 @@ public sealed class HouseAdView : Component
         _shownSeconds = seconds;
         _countdown.Text = (IsRewarded, seconds) switch
         {
-            (true, 0) => "Reward earned - close to collect",
-            (true, _) => $"Reward in {seconds} s (closing now gives nothing)",
+            (true, 0) => "Reward earned: close to collect",
+            (true, _) => $"Reward in {seconds} s",
             (false, 0) => "You can close the ad",
             _ => $"Close in {seconds} s",
         };
