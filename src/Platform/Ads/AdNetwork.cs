@@ -318,9 +318,20 @@ public sealed partial class AdNetwork
             return;
         }
 
+        // A network that is no longer the game's (the game was booted again) stays quiet.
         lock (_raiseGate)
         {
-            _tail = _tail.ContinueWith(_ => raise(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _tail = _tail.ContinueWith(
+                _ =>
+                {
+                    if (Current == this)
+                    {
+                        raise();
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
         }
     }
 }

@@ -142,6 +142,21 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
+    public void A_rewarded_video_left_open_long_enough_pays_even_without_the_networks_reward()
+    {
+        // The network would reward only after 30 s; the game's own insurance pays after 20 s open.
+        using var game = new ShopGame(ads: ShopGame.InstantAds with { RewardDuration = TimeSpan.FromSeconds(30) });
+        bool? result = null;
+        game.FramesUntil(() => GAdvertisement.Instance.IsRewardAvailable());
+        GAdvertisement.Instance.ShowRewardVideo("free_coins", r => result = r);
+        game.Seconds(20.5f);
+        Assert.False(game.Ads.Showing!.Rewarded);
+        game.Ads.CloseShowing();
+        game.Frames(3);
+        Assert.True(result);
+    }
+
+    [Fact]
     public void Network_events_from_a_worker_thread_reach_the_game_on_the_main_thread()
     {
         using var game = new ShopGame(ads: AdNetworkSettings.Instant with { AutoFinish = AdAutoFinish.WatchToEnd, RewardDuration = TimeSpan.FromSeconds(0.2) });

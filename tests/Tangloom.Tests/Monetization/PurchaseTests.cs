@@ -136,6 +136,25 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void An_unreadable_receipts_file_is_kept_aside_and_never_written_over()
+    {
+        var folder = Directory.CreateTempSubdirectory("tangloom-receipts-").FullName;
+        var receipts = Path.Combine(folder, StoreSettings.ReceiptsFileName);
+        File.WriteAllText(receipts, "{ not json");
+        using (var game = new ShopGame(dataPath: folder).Started())
+        {
+            Assert.Empty(game.Store.Transactions);
+            CoinPackageService.Instance.Buy(TypeOfCoinPackage.CoinPackage1, null);
+            game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+        }
+
+        var aside = Directory.GetFiles(folder, StoreSettings.ReceiptsFileName + ".unreadable-*");
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(aside)));
+        Assert.Equal("Gold 01", JsonSerializer.Deserialize<List<StoreTransaction>>(File.ReadAllText(receipts))!.Single().ProductId);
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
     public void Purchases_before_the_store_has_started_or_of_unknown_products_fail()
     {
         using var game = new ShopGame();

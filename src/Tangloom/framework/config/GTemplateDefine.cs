@@ -66,7 +66,7 @@ public static class GTemplateDefine
 
     // Advertising.
     public const BannerPosition ADVERTISEMENT_BANNER_POSITION = BannerPosition.Bottom;
-    public const eSmartBannerType ADMOB_SMART_BANNER_TYPE = eSmartBannerType.All;
+    public const eSmartBannerType ADVERTISEMENT_SMART_BANNER_TYPE = eSmartBannerType.All;
     public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_BANNER = 10f;
     public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_INTERSTITIAL = 20f;
     public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_VIDEO = 0f;
