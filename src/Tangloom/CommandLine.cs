@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tangloom.Platform.Ads;
+using Tangloom.Platform.Store;
 
 namespace Tangloom;
 
@@ -16,6 +18,10 @@ public static class CommandLine
           --diagnostic     turn the diagnostic mode on (also TANGLOOM_DIAGNOSTIC=1)
           --screenshot F   write a PNG of the last frame to F before quitting (window only)
           --show SCENE     open that screen or popup once start-up is done
+          --house-ad KIND  show one house ad (banner, interstitial or rewarded) once loaded
+          --ads-instant    house ads load at once and always fill
+          --buy ID         open the purchase of product ID (e.g. "Gold 03", 1weekvip) at start
+          --store-answer A answer every purchase by itself: buy, cancel or fail
           --help           show this text
         """;
 
@@ -47,6 +53,24 @@ public static class CommandLine
                     break;
                 case "--show":
                     options = options with { Show = ParseScreen(arg, Value(args, ref i)) };
+                    break;
+                case "--house-ad":
+                    options = options with { HouseAd = ParseChoice(arg, Value(args, ref i), "banner", "interstitial", "rewarded") };
+                    break;
+                case "--ads-instant":
+                    options = options with { Ads = AdNetworkSettings.Instant };
+                    break;
+                case "--buy":
+                    options = options with { Buy = ParseName(arg, Value(args, ref i)) };
+                    break;
+                case "--store-answer":
+                    var answer = ParseChoice(arg, Value(args, ref i), "buy", "cancel", "fail") switch
+                    {
+                        "buy" => StoreConfirmMode.AutoBuy,
+                        "cancel" => StoreConfirmMode.AutoCancel,
+                        _ => StoreConfirmMode.AutoFail,
+                    };
+                    options = options with { Store = (options.Store ?? new StoreSettings()) with { ConfirmMode = answer } };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -100,6 +124,26 @@ public static class CommandLine
         if (!Tangloom.Game.GameContent.IsScreen(value))
         {
             throw new CommandLineException($"'{flag}' needs a screen name ({string.Join(", ", Tangloom.Game.GameContent.Screens)}), not '{value}'");
+        }
+
+        return value;
+    }
+
+    private static string ParseChoice(string flag, string value, params string[] choices)
+    {
+        if (Array.IndexOf(choices, value) < 0)
+        {
+            throw new CommandLineException($"'{flag}' needs one of {string.Join(", ", choices)}, not '{value}'");
+        }
+
+        return value;
+    }
+
+    private static string ParseName(string flag, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"'{flag}' needs a product id, not '{value}'");
         }
 
         return value;

@@ -7,9 +7,11 @@ using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Game;
+using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
 using Tangloom.Platform.Links;
+using Tangloom.Platform.Store;
 
 namespace Tangloom;
 
@@ -37,8 +39,20 @@ public static class GameHost
         TextureLoader.Register(engine.Resources);
         AudioClipLoader.Register(engine.Resources);
         GameContent.Register(engine);
-        CloudPlatform.Current = CreateCloud(engine, options);
+        var clock = ResolveClock(engine, options);
+        CloudPlatform.Current = CreateCloud(engine, options, clock);
+        DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store);
+        AdNetwork.Current = new AdNetwork(clock, options.Ads);
+        GIAP.Clock = clock;
+        GCurrencyManager.Clock = clock;
         Main.Initialize();
+
+        // Starts the ad network on the first frame, after the services exist.
+        new Entity(MyAppStart.ObjectName).AddComponent<MyAppStart>();
+        if (options.HouseAd != null || options.Buy != null)
+        {
+            MonetizationPreview.Create(options.HouseAd, options.Buy);
+        }
         if (options.Screenshot != null)
         {
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
@@ -57,6 +71,11 @@ public static class GameHost
     public static void ResetStatics()
     {
         CloudPlatform.Current = null;
+        DesktopStore.Current = null;
+        AdNetwork.Current = null;
+        GIAP.ResetStatics();
+        GCurrencyManager.ResetStatics();
+        SplashAdHandler.ResetStatics();
         foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
         {
             item.ResetToDefault();
@@ -74,17 +93,27 @@ public static class GameHost
         BlocksCoordinate.ResetStatics();
     }
 
-    private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options)
+    /// <summary>The clock of every stand-in: the given one, else one that moves with the frames in a headless run, else the real one.</summary>
+    private static TimeProvider ResolveClock(GameEngine engine, GameOptions options)
     {
-        var clock = options.Clock;
-        if (clock == null && engine.Backend.IsHeadless)
+        if (options.Clock != null)
         {
-            var frames = new FrameClock(DateTimeOffset.UtcNow);
-            engine.AddSystem(new FrameClockDriver(engine, frames));
-            clock = frames;
+            return options.Clock;
         }
 
-        var cloud = new CloudPlatform(() => engine.DataPath, clock ?? TimeProvider.System, options.RemoteConfigPath);
+        if (!engine.Backend.IsHeadless)
+        {
+            return TimeProvider.System;
+        }
+
+        var frames = new FrameClock(DateTimeOffset.UtcNow);
+        engine.AddSystem(new FrameClockDriver(engine, frames));
+        return frames;
+    }
+
+    private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options, TimeProvider clock)
+    {
+        var cloud = new CloudPlatform(() => engine.DataPath, clock, options.RemoteConfigPath);
         CloudSettler.Create(cloud);
         return cloud;
     }

@@ -1,3 +1,6 @@
+using Tangloom.Platform.Ads;
+using Tangloom.Platform.Store;
+
 namespace Tangloom;
 
 /// <summary>What the command line asked for.</summary>
@@ -31,4 +34,16 @@ public sealed record GameOptions
     /// headless run sees the same start-up every time.
     /// </summary>
     public TimeProvider? Clock { get; init; }
+
+    /// <summary>How the desktop store answers purchases; unset: it asks the player.</summary>
+    public StoreSettings? Store { get; init; }
+
+    /// <summary>How the house-ad network loads and ends ads; unset: the defaults.</summary>
+    public AdNetworkSettings? Ads { get; init; }
+
+    /// <summary>A house ad to show once loaded: "banner", "interstitial" or "rewarded" (for looking at the stand-in).</summary>
+    public string? HouseAd { get; init; }
+
+    /// <summary>A product whose purchase opens at start.</summary>
+    public string? Buy { get; init; }
 }

@@ -95,6 +95,49 @@ public static class GTemplateDefine
     public const float PROMO_RETRY_WAIT = 60f;
     public const float PROMO_RETRY_WAIT_MAX = 1800f;
 
+    // Currencies.
+    public const string USER_KEY_CURRENCY_VALUE_FORMAT = "Kestrune.Currency.{0}";
+    public const string USER_KEY_LAST_RESTORE_FORMAT = "Kestrune.Currency.{0}.LastRestore";
+    public const float CURRENCY_INTERVAL_CHECK = 1.0f;
+    public const string PAYOUT_TYPE_CURRENCY = "Currency";
+
+    // Purchases.
+    public const float IAP_DURATION = 1.5f;
+    public const string IAP_LOADING = "Loading...";
+    public const string IAP_SUCCESS = "Successful!";
+    public const string IAP_FAIL = "Purchase failed!";
+    public const string IAP_RESTORE = "Nothing to Restore!";
+    public const string IAP_VISUAL_PATH = "Prefabs/Core/IAP";
+    public const string USER_KEY_IAP_SUBSCRIPTION_LIST = "Kestrune.IAP.SubscriptionList";
+
+    /// <summary>Frames after an ad's or a purchase's outcome before its session block closes.</summary>
+    public const int IAP_SESSION_RELEASE_FRAMES = 5;
+    public const int ADVERTISEMENT_SESSION_RELEASE_FRAMES = 5;
+
+    // Advertising.
+    public const BannerPosition ADVERTISEMENT_BANNER_POSITION = BannerPosition.Bottom;
+    public const eSmartBannerType ADVERTISEMENT_SMART_BANNER_TYPE = eSmartBannerType.All;
+    public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_BANNER = 10f;
+    public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_INTERSTITIAL = 20f;
+    public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_VIDEO = 0f;
+    public const float ADVERTISEMENT_LONG_PAUSE = 5f;
+    public const float ADVERTISEMENT_SHORT_PAUSE = 1f;
+    public const float ADVERTISEMENT_REWARD_INSURANCE = 20f;
+
+    /// <summary>The step the reward insurance counts down by each frame: the fixed update interval at 60 frames per second.</summary>
+    public const float ADVERTISEMENT_FIXED_TIME_STEP = 1f / 60f;
+
+    /// <summary>The ad network's app keys per phone platform; deployment settings (placeholders here).</summary>
+    public const string ADVERTISEMENT_APP_KEY_ANDROID = "0a1b2c3d";
+    public const string ADVERTISEMENT_APP_KEY_IOS = "4e5f6a7b";
+
+    // Splash ad.
+    public static readonly bool SPLASH_AD_ENABLE = true;
+    public const float SPLASH_AD_FADE_DURATION = 0.1f;
+    public const float SPLASH_AD_WAIT_DURATION = 0.4f;
+    public const string SPLASH_AD_VISUAL_PATH = "Prefabs/Core/SplashAd";
+    public const string ADVERTISEMENT_REASON_SPLASH_AD = "SplashAd";
+
     public const bool CHEAT_FORCE = false;
 
     /// <summary>

@@ -31,10 +31,15 @@ public class GMain
     public void Add(object o) => GUpdateManager.Instance.Add(o);
 
     [GServiceConstructor]
+    public void InitializeAdvertisement() => Add(new GAdvertisement());
+
     public void InitializeAudio() => Add(new GAudio());
 
     [GServiceConstructor]
     public void InitializeCheat() => Add(new GCheat());
+
+    [GServiceConstructor]
+    public void InitializeCurrencyManager() => Add(new GCurrencyManager());
 
     [GServiceConstructor]
     public void InitializeFirebase() => Add(new GFirebase());
@@ -47,6 +52,8 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeFlow() => Add(new GFlow());
+
+    public void InitializeIAP() => Add(new GIAP());
 
     [GServiceConstructor]
     public void InitializeInputBlocker() => Add(new GInputBlocker());
@@ -68,6 +75,8 @@ public class GMain
 
     [GServiceConstructor]
     public void InitializeSession() => Add(new GSession());
+
+    public void InitializeSplashAd() => Add(new GSplashAd());
 
     [GServiceConstructor]
     public void InitializeTracking() => Add(new GTrackingManager());
@@ -100,12 +109,15 @@ public class GMain
     {
         Action[] constructors =
         [
+            InitializeAdvertisement,
             InitializeAudio,
             InitializeCheat,
+            InitializeCurrencyManager,
             InitializeFirebase,
             InitializeFirebaseMessaging,
             InitializeFirebaseRemoteConfig,
             InitializeFlow,
+            InitializeIAP,
             InitializeInputBlocker,
             InitializeLeaderBoard,
             InitializePromo,
@@ -113,6 +125,7 @@ public class GMain
             InitializeRemoteConfigVariable,
             InitializeSaveGame,
             InitializeSession,
+            InitializeSplashAd,
             InitializeTracking,
             InitializeVibrate,
         ];

@@ -18,6 +18,8 @@ public static class GameContent
     {
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
+        GIAPVisualTemplate.Register(engine.Resources);
+        GSplashAdVisualTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);

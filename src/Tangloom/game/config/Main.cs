@@ -10,7 +10,11 @@ public sealed class Main : GMain
     protected override void OnSetup()
     {
         base.OnSetup();
+        Add(new CoinPackageService());
+        Add(new VipSubscription());
         Add(new DailyRewardService());
+        GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_COIN, GameDefine.CURRENCY_DEFAULT_COIN, GameDefine.CURRENCY_DURATION));
+        GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_STAR, GameDefine.CURRENCY_DEFAULT_STAR, GameDefine.CURRENCY_DURATION));
     }
 
     protected override void OnInitialize()
@@ -20,5 +24,7 @@ public sealed class Main : GMain
         {
             GRemoteConfigVariable.Instance.Add(item);
         }
+
+        GSplashAd.Instance.SetHandler(new SplashAdHandler());
     }
 }

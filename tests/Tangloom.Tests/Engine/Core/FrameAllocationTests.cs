@@ -2,6 +2,7 @@ using System.Collections;
 using Kestrune;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Ads;
 
 namespace Tangloom.Tests.Engine.Core;
 
@@ -12,7 +13,8 @@ public sealed class FrameAllocationTests
     [Fact]
     public void Steady_frames_of_the_core_loop_allocate_nothing()
     {
-        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions());
+        // House ads load at once, so their one-time load events fall in the warm-up frames.
+        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Ads = AdNetworkSettings.Instant });
         var gui = new CountingGui();
         GUpdateManager.Instance.AddGUI(gui);
         for (var i = 0; i < 50; i++)

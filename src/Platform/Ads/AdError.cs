@@ -1,0 +1,3 @@
+namespace Tangloom.Platform.Ads;
+
+public sealed record AdError(int Code, string Description);

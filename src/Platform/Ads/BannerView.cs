@@ -1,0 +1,45 @@
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+
+namespace Tangloom.Platform.Ads;
+
+/// <summary>The house banner: a strip along the bottom (or top) of the window.</summary>
+public sealed class BannerView : Component
+{
+    public const int SortingOrder = 28000;
+    public const float Height = 168f;
+
+    private static readonly Color Strip = Color.FromHex(0x3B2F63);
+    private static readonly Color Light = Color.FromHex(0xFFE9A8);
+
+    private RectTransform _strip = null!;
+
+    public bool IsVisible => _strip.Entity.ActiveSelf;
+
+    internal static BannerView Show(AdNetwork network)
+    {
+        var canvas = UiBuilder.Canvas("HouseAdBanner", SortingOrder);
+        canvas.Entity.DontDestroyOnLoad();
+        var view = canvas.Entity.AddComponent<BannerView>();
+        var strip = UiBuilder.Button(canvas.Rect, "Strip", network.ClickBanner).Color(Strip);
+        UiBuilder.Label(strip.Rect, "Text", "Tangloom - a new picture every day   (house ad)", 44f).Color(Light).Align(HorizontalAlignment.Center);
+        view._strip = strip.Rect;
+        view.Place(AdBannerPosition.Bottom);
+        return view;
+    }
+
+    internal void Place(AdBannerPosition position)
+    {
+        var y = position == AdBannerPosition.Top ? 1f : 0f;
+        _strip.AnchorMin = new System.Numerics.Vector2(0f, y);
+        _strip.AnchorMax = new System.Numerics.Vector2(1f, y);
+        _strip.Pivot = new System.Numerics.Vector2(0.5f, y);
+        _strip.SizeDelta = new System.Numerics.Vector2(0f, Height);
+        _strip.AnchoredPosition = System.Numerics.Vector2.Zero;
+    }
+
+    internal void SetVisible(bool visible) => _strip.Entity.SetActive(visible);
+
+    internal void Close() => Entity.Destroy();
+}

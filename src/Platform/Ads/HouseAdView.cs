@@ -1,0 +1,99 @@
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+
+namespace Tangloom.Platform.Ads;
+
+/// <summary>A full-screen house ad: an interstitial card or a rewarded video with its countdown.</summary>
+public sealed class HouseAdView : Component
+{
+    public const int SortingOrder = 29000;
+
+    private static readonly Color Backdrop = Color.FromHex(0x1F1A3A);
+    private static readonly Color Card = Color.FromHex(0xFFB347);
+    private static readonly Color Ink = Color.FromHex(0x2A1E3F);
+    private static readonly Color Light = Color.FromHex(0xF5F0FF);
+    private static readonly Color CloseOff = Color.FromHex(0x5A5470);
+    private static readonly Color CloseOn = Color.FromHex(0xE94F64);
+
+    private AdNetwork _network = null!;
+    private Label _countdown = null!;
+    private Image _closeImage = null!;
+    private int _shownSeconds = -1;
+
+    public bool IsRewarded { get; private set; }
+
+    public DateTimeOffset OpenedAt { get; private set; }
+
+    /// <summary>A rewarded video has run to its end.</summary>
+    public bool Rewarded { get; internal set; }
+
+    /// <summary>An interstitial may be closed (a rewarded video always may, giving up its reward).</summary>
+    public bool CanClose { get; private set; }
+
+    public string CountdownText => _countdown.Text;
+
+    public RectTransform CloseButton { get; private set; } = null!;
+
+    internal static HouseAdView Show(AdNetwork network, bool rewarded, DateTimeOffset now)
+    {
+        var canvas = UiBuilder.Canvas(rewarded ? "HouseAdRewarded" : "HouseAdInterstitial", SortingOrder);
+        canvas.Entity.DontDestroyOnLoad();
+        var view = canvas.Entity.AddComponent<HouseAdView>();
+        view._network = network;
+        view.IsRewarded = rewarded;
+        view.OpenedAt = now;
+
+        UiBuilder.Panel(canvas.Rect, "Backdrop").Stretch().Color(Backdrop).RaycastTarget(true);
+        var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(888f, 1100f);
+        UiBuilder.Label(card.Rect, "Kind", rewarded ? "Rewarded video" : "Advertisement", 40f).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(card.Rect, "Title", "Tangloom", 140f).Font(140f, bold: true).Color(Ink)
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(0f, 200f).Pos(0f, 180f).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(card.Rect, "Pitch", "A new picture every day.\nPiece it together!", 56f).Color(Ink)
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, -40f).Align(HorizontalAlignment.Center).Wrap(true);
+        UiBuilder.Label(card.Rect, "House", "House ad (desktop stand-in)", 36f).Color(Ink.WithAlpha(0.6f))
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center);
+        view._countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", 48f).Color(Light)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).Get<Label>();
+
+        var close = UiBuilder.Button(canvas.Rect, "Close", view.OnClose).Color(CloseOff)
+            .Anchor(1f, 1f).Pivot(1f, 1f).Size(132f, 132f).Pos(-48f, -48f);
+        UiBuilder.Label(close.Rect, "Label", "X", 64f).Font(64f, bold: true).Color(Light).Align(HorizontalAlignment.Center);
+        view.CloseButton = close.Rect;
+        view._closeImage = close.Get<Image>();
+        view.Refresh(rewarded ? network.Settings.RewardDuration : network.Settings.InterstitialCloseDelay);
+        return view;
+    }
+
+    /// <summary>Shows the time left; the text changes once a second, not every frame.</summary>
+    internal void Refresh(TimeSpan remaining)
+    {
+        var seconds = remaining > TimeSpan.Zero ? (int)Math.Ceiling(remaining.TotalSeconds) : 0;
+        CanClose = IsRewarded || seconds == 0;
+        if (seconds == _shownSeconds)
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        _countdown.Text = (IsRewarded, seconds) switch
+        {
+            (true, 0) => "Reward earned: close to collect",
+            (true, _) => $"Reward in {seconds} s",
+            (false, 0) => "You can close the ad",
+            _ => $"Close in {seconds} s",
+        };
+        _closeImage.Color = CanClose ? CloseOn : CloseOff;
+    }
+
+    internal void Close() => Entity.Destroy();
+
+    private void OnClose()
+    {
+        if (CanClose)
+        {
+            _network.CloseShowing();
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+
+namespace Tangloom.Platform.Store;
+
+/// <summary>
+/// The store's own confirmation sheet, drawn above everything the game shows: the product,
+/// its price, "Buy" and "Cancel". It belongs to the store, not to the game's screens.
+/// </summary>
+public sealed class PurchaseConfirmation : Component
+{
+    public const int SortingOrder = 30000;
+
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color Sheet = Color.FromHex(0xFDFBF7);
+    private static readonly Color Ink = Color.FromHex(0x2B2B33);
+    private static readonly Color Muted = Color.FromHex(0x777783);
+    private static readonly Color BuyColor = Color.FromHex(0x2F9E5B);
+    private static readonly Color CancelColor = Color.FromHex(0xD9D9DF);
+
+    public RectTransform BuyButton { get; private set; } = null!;
+
+    public RectTransform CancelButton { get; private set; } = null!;
+
+    public string ProductText { get; private set; } = "";
+
+    internal static PurchaseConfirmation Show(DesktopStore store, Product product)
+    {
+        var canvas = UiBuilder.Canvas("StoreConfirmation", SortingOrder);
+        canvas.Entity.DontDestroyOnLoad();
+        var view = canvas.Entity.AddComponent<PurchaseConfirmation>();
+
+        // The dim layer takes every press, so nothing of the game below reacts.
+        UiBuilder.Panel(canvas.Rect, "Dim").Stretch().Color(Dim).RaycastTarget(true);
+        var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 720f).Color(Sheet);
+        UiBuilder.Label(sheet.Rect, "Title", "Confirm your purchase", 56f).Font(56f, bold: true).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left);
+        view.ProductText = product.Definition.Id + "   " + product.LocalizedPriceString;
+        UiBuilder.Label(sheet.Rect, "Product", view.ProductText, 48f).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Left);
+        UiBuilder.Label(sheet.Rect, "Note", "Desktop test store: no money is charged.", 36f).Color(Muted)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left);
+
+        var buy = UiBuilder.Button(sheet.Rect, "Buy", () => store.Answer(true)).Color(BuyColor)
+            .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 144f).Pos(0f, 216f);
+        UiBuilder.Label(buy.Rect, "Label", "Buy", 52f).Font(52f, bold: true).Color(Color.White).Align(HorizontalAlignment.Center);
+        var cancel = UiBuilder.Button(sheet.Rect, "Cancel", () => store.Answer(false)).Color(CancelColor)
+            .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 120f).Pos(0f, 72f);
+        UiBuilder.Label(cancel.Rect, "Label", "Cancel", 44f).Color(Ink).Align(HorizontalAlignment.Center);
+
+        view.BuyButton = buy.Rect;
+        view.CancelButton = cancel.Rect;
+        return view;
+    }
+
+    internal void Close() => Entity.Destroy();
+}

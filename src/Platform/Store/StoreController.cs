@@ -1,0 +1,30 @@
+namespace Tangloom.Platform.Store;
+
+/// <summary>The started store: its products and purchases.</summary>
+public sealed class StoreController
+{
+    private readonly DesktopStore _store;
+
+    internal StoreController(DesktopStore store, IReadOnlyList<Product> products)
+    {
+        _store = store;
+        Products = products;
+    }
+
+    public IReadOnlyList<Product> Products { get; }
+
+    public Product? WithID(string id)
+    {
+        foreach (var product in Products)
+        {
+            if (product.Definition.Id == id)
+            {
+                return product;
+            }
+        }
+
+        return null;
+    }
+
+    public void InitiatePurchase(string productId) => _store.InitiatePurchase(productId);
+}

@@ -1,0 +1,7 @@
+namespace Kestrune;
+
+public enum CurrencyType
+{
+    Collectable = 0,
+    Energy = 1,
+}

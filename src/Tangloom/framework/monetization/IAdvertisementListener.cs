@@ -1,0 +1,10 @@
+namespace Kestrune;
+
+public interface IAdvertisementListener
+{
+    void OnBannerAdsChanged(bool status);
+
+    void OnInterstitialAdsChanged(bool status);
+
+    void OnRewardAdsChanged(bool status);
+}
