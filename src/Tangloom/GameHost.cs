@@ -42,8 +42,16 @@ public static class GameHost
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
         }
 
-        // Until the real screens exist, the demo is what a start shows.
-        engine.Scenes.LoadSceneAsync(DemoScene.Name);
+        if (options.Puzzle is { } address)
+        {
+            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
+            engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
+        }
+        else
+        {
+            // Until the real screens exist, the demo is what a start shows.
+            engine.Scenes.LoadSceneAsync(DemoScene.Name);
+        }
         return engine;
     }
 
@@ -63,6 +71,8 @@ public static class GameHost
         GCheat.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
+        InputManager.ResetStatics();
+        Widget.ResetStatics();
     }
 
     private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options)

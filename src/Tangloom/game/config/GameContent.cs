@@ -1,5 +1,6 @@
 using Kestrune;
 using StateDemo;
+using StateGame;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -11,5 +12,6 @@ public static class GameContent
     {
         InputBlockerTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
+        WidgetTemplates.Register(engine.Resources);
     }
 }
