@@ -20,6 +20,8 @@ public static class CommandLine
                            scene; H asks for a hint, R for a retry
           --autoplay N     a built-in player solves N levels through the pointer, printing
                            "solved pack=P level=L moves=M" for each, then quits (needs --puzzle)
+          --autoplay-hold F
+                           the player holds each piece F frames beside its place first
           --help           show this text
         """;
 
@@ -54,6 +56,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = ParsePositive(arg, Value(args, ref i)) };
+                    break;
+                case "--autoplay-hold":
+                    options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

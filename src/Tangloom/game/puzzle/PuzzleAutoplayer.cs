@@ -27,7 +27,7 @@ public sealed class PuzzleAutoplayer
         _input = input;
     }
 
-    /// <summary>Frames to hold each piece still before its release; a screenshot seam for a piece caught mid-drag.</summary>
+    /// <summary>Frames each piece lingers beside its place, its shadow showing, before it is dropped: a seam for pictures mid-drag.</summary>
     public int HoldFrames { get; set; }
 
     /// <summary>Set when a piece could not be dropped on its place.</summary>
@@ -83,16 +83,19 @@ public sealed class PuzzleAutoplayer
         var solved = board.PuzzleToWorld(board.IndexToPuzzle(level.Levels[k].Array[0]));
         var target = _ctrl.Transform.TransformPoint(new Vector3(solved.X, solved.Y, 0f)) - offset;
         var to = _camera.WorldToScreen(target);
-        var steps = Math.Max(2, (int)MathF.Ceiling(Vector2.Distance(from, to) / StepPixels));
-        for (var i = 1; i <= steps; i++)
-        {
-            _input.InjectPointerMove(Vector2.Lerp(from, to, i / (float)steps));
-            yield return null;
-        }
+        yield return Glide(from, to);
 
-        for (var i = 0; i < HoldFrames; i++)
+        if (HoldFrames > 0)
         {
-            yield return null;
+            // Linger a cell and a half above the place: the shadow stays on it, the piece shows beside it.
+            var aside = _camera.WorldToScreen(target + new Vector3(0f, board.size * 1.5f, 0f));
+            yield return Glide(to, aside);
+            for (var i = 0; i < HoldFrames; i++)
+            {
+                yield return null;
+            }
+
+            yield return Glide(aside, to);
         }
 
         _input.InjectPointerUp(to);
@@ -100,6 +103,16 @@ public sealed class PuzzleAutoplayer
         if (!piece.IsSet)
         {
             Failure = $"piece {k} did not drop on its place";
+        }
+    }
+
+    private IEnumerator Glide(Vector2 from, Vector2 to)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / StepPixels));
+        for (var i = 1; i <= steps; i++)
+        {
+            _input.InjectPointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            yield return null;
         }
     }
 

@@ -77,7 +77,7 @@ public static class WidgetTemplates
         handler.Init.square_block_blank = art.Get(Art + "Init/square_block_blank");
         handler.Mask.square_block_blank = art.Get(Art + "Mask/square_block_blank");
         handler.Shadow.square_block_blank = art.Get(Art + "Shadow/square_block_blank");
-        handler.shadowColor = new Color(1f, 1f, 1f, 0.85f);
+        handler.shadowColor = Color.FromHex(0x5B3F7A, 0.42f);
         return entity;
     }
 
