@@ -19,7 +19,6 @@ public sealed class PuzzleSandbox : Component
 
     private int _solved;
     private bool _cleared;
-    private PackageDefinition? _package;
 
     public PuzzleAutoplayer? Player { get; private set; }
 
@@ -34,8 +33,18 @@ public sealed class PuzzleSandbox : Component
 
         PackIndex = packIndex;
         LevelIndex = levelIndex;
-        _package = cells[packIndex].Package;
-        var level = _package.Levels[levelIndex];
+        Open(cells[packIndex].Package, cells[packIndex].Package.Levels[levelIndex]);
+        return true;
+    }
+
+    /// <summary>Opens any level of a pack, selecting a fresh square grid set sized to the level.</summary>
+    public void Open(PackageDefinition package, LevelDefinition level)
+    {
+        if (Controller == null)
+        {
+            return;
+        }
+
         GameMode.gameMode = GameType.SQUARE;
         var set = new BlockSquareCoordinate();
         BlocksCoordinate.coordinate = set;
@@ -43,8 +52,7 @@ public sealed class PuzzleSandbox : Component
         set.coordinate.height = level.Height;
         set.coordinate.size = set.defaultCoordinate.size;
         Controller.Transform.LocalPosition = HomePosition;
-        Controller.LoadLevel(_package, level);
-        return true;
+        Controller.LoadLevel(package, level);
     }
 
     protected override void Start()
