@@ -91,19 +91,19 @@ public sealed class PlayTests
         var place = run.SolvedAnchor(2);
         var pointer = run.Hold(2, place);
         var shadow = run.Ctrl.boxShadowRootWidgets[2];
-        Assert.True(shadow.Entity.ActiveSelf);
+        Assert.True(shadow.IsShown);
         Assert.Equal(place, run.Ctrl.lastFixedShadowPoint);
 
         var away = run.PointerFor(2, pointer, place + new Point(0, rowsAway));
         run.MoveTo(pointer, away);
-        Assert.Equal(drops, shadow.Entity.ActiveSelf);
+        Assert.Equal(drops, shadow.IsShown);
         run.Release(away);
         run.Frames(20);
 
         var piece = run.Ctrl.boxRootWidgets[2];
         Assert.Equal(drops, piece.IsSet);
         Assert.Equal(drops ? 2 : -1, run.CellIndexAt(place));
-        Assert.False(shadow.Entity.ActiveSelf);
+        Assert.False(shadow.IsShown);
     }
 
     [Fact]

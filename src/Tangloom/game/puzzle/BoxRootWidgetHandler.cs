@@ -24,6 +24,9 @@ public sealed class BoxRootWidgetHandler : Component
     public BlockType BlockType;
     public Entity? Parent;
 
+    /// <summary>Whether the cells draw: a shadow is shown and hidden this way while a piece is dragged.</summary>
+    public bool IsShown => Entity.ActiveInHierarchy && (BoxWidgets.Count == 0 || BoxWidgets[0].SpriteRenderer?.Enabled != false);
+
     private bool AnchorIsUp => BoxWidgets.Count > 0 ? BoxWidgets[0].isUp : Points.Count > 0 && Placement.IsUp(Points[0]);
 
     public void SetData(Entity parent, int[] subBlock, int index, BlockType blockType, SpriteRenderer? spriteRenderer)
@@ -153,6 +156,21 @@ public sealed class BoxRootWidgetHandler : Component
         {
             BoxWidgets[i].Entity.Destroy();
             BoxWidgets.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Shows or hides the cells by their renderers, keeping the object active: switching an
+    /// object on or off walks its hierarchy, and the snap shadow changes often during a drag.
+    /// </summary>
+    public void Show(bool shown)
+    {
+        foreach (var box in BoxWidgets)
+        {
+            if (box.SpriteRenderer != null)
+            {
+                box.SpriteRenderer.Enabled = shown;
+            }
         }
     }
 

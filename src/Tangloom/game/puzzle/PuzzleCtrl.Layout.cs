@@ -249,7 +249,7 @@ public sealed partial class PuzzleCtrl
             Place(shadow, "boxShadowRoot" + k, w, -2f);
             shadow.SetData(Entity, cells, k, BlockType.SHADOW, null);
             shadow.Transform.LocalScale = StartScale;
-            shadow.Entity.SetActive(false);
+            shadow.Show(false);
 
             var init = boxInitRootWidgets[k];
             Place(init, "boxInitRoot" + k, w, -3f);

@@ -93,7 +93,7 @@ public sealed partial class PuzzleCtrl
         if (piece.IsSet)
         {
             currentShadowRoot.Transform.Position = currentInitRoot.Transform.Position;
-            currentShadowRoot.Entity.SetActive(false);
+            currentShadowRoot.Show(false);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class PuzzleCtrl
             return;
         }
 
-        currentShadowRoot.Entity.SetActive(true);
+        currentShadowRoot.Show(true);
         var v = Board.PuzzleToWorld(currentRootPoint);
         currentShadowRoot.Transform.LocalPosition = new Vector3(v.X, v.Y, -2f);
         currentShadowRoot.Transform.LocalScale = Vector3.One;
@@ -143,7 +143,7 @@ public sealed partial class PuzzleCtrl
 
         var piece = currentRoot;
         moveCount++;
-        currentShadowRoot?.Entity.SetActive(false);
+        currentShadowRoot?.Show(false);
         currentShadowRoot?.Transform.SetParent(Transform, true);
         piece.Transform.SetParent(Transform, true);
         clickObject!.Transform.Position = Vector3.Zero;
@@ -203,7 +203,7 @@ public sealed partial class PuzzleCtrl
     {
         if (currentShadowRoot != null && currentInitRoot != null)
         {
-            currentShadowRoot.Entity.SetActive(false);
+            currentShadowRoot.Show(false);
             currentShadowRoot.Transform.Position = currentInitRoot.Transform.Position;
         }
     }
@@ -216,7 +216,7 @@ public sealed partial class PuzzleCtrl
             return;
         }
 
-        currentShadowRoot?.Entity.SetActive(false);
+        currentShadowRoot?.Show(false);
         currentShadowRoot?.Transform.SetParent(Transform, true);
         currentRoot.Transform.SetParent(Transform, true);
         clickObject?.Transform.Position = Vector3.Zero;
