@@ -1,4 +1,5 @@
 using System.Globalization;
+using StateGame;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Store;
 
@@ -22,6 +23,12 @@ public static class CommandLine
           --ads-instant    house ads load at once and always fill
           --buy ID         open the purchase of product ID (e.g. "Gold 03", 1weekvip) at start
           --store-answer A answer every purchase by itself: buy, cancel or fail
+          --puzzle P:L     open the puzzle alone on pack P, level L (both from 0), in a bare
+                           scene; H asks for a hint, R for a retry
+          --autoplay N     a built-in player solves N levels through the pointer, printing
+                           "solved pack=P level=L moves=M" for each, then quits (needs --puzzle)
+          --autoplay-hold F
+                           the player holds each piece F frames beside its place first
           --help           show this text
         """;
 
@@ -72,6 +79,15 @@ public static class CommandLine
                     };
                     options = options with { Store = (options.Store ?? new StoreSettings()) with { ConfirmMode = answer } };
                     break;
+                case "--puzzle":
+                    options = options with { Puzzle = ParseAddress(arg, Value(args, ref i)) };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = ParsePositive(arg, Value(args, ref i)) };
+                    break;
+                case "--autoplay-hold":
+                    options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -85,7 +101,46 @@ public static class CommandLine
             throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
         }
 
+        if (options.Autoplay != null && options.Puzzle == null)
+        {
+            throw new CommandLineException("'--autoplay' needs '--puzzle P:L' to say where to start");
+        }
+
+        if (options.Puzzle is { } address)
+        {
+            CheckAddress(address, Path.Combine(AppContext.BaseDirectory, "Resources"));
+        }
+
         return options;
+    }
+
+    /// <summary>Refuses a pack or level that the shipped content does not have.</summary>
+    public static void CheckAddress(PuzzleAddress address, string contentRoot)
+    {
+        var cells = PackLoader.Load(contentRoot).Cells;
+        if (address.Pack >= cells.Count)
+        {
+            throw new CommandLineException($"'--puzzle': there is no pack {address.Pack} (packs 0 to {cells.Count - 1})");
+        }
+
+        var levels = cells[address.Pack].Package.Levels.Length;
+        if (address.Level >= levels)
+        {
+            throw new CommandLineException($"'--puzzle': pack {address.Pack} has no level {address.Level} (levels 0 to {levels - 1})");
+        }
+    }
+
+    private static PuzzleAddress ParseAddress(string flag, string value)
+    {
+        var colon = value.IndexOf(':', StringComparison.Ordinal);
+        if (colon > 0
+            && int.TryParse(value.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var pack)
+            && int.TryParse(value.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+        {
+            return new PuzzleAddress(pack, level);
+        }
+
+        throw new CommandLineException($"'{flag}' needs PACK:LEVEL, two whole numbers from 0 such as 0:3, not '{value}'");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -58,8 +58,17 @@ public static class GameHost
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
         }
 
-        // Until the real screens exist, the demo is what a start shows.
-        engine.Scenes.LoadSceneAsync(DemoScene.Name);
+        if (options.Puzzle is { } address)
+        {
+            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
+            engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
+        }
+        else
+        {
+            // Until the real screens exist, the demo is what a start shows.
+            engine.Scenes.LoadSceneAsync(DemoScene.Name);
+        }
+
         if (options.Show != null)
         {
             StartupShow.Open(options.Show);
@@ -91,6 +100,8 @@ public static class GameHost
         LinkOpener.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
+        InputManager.ResetStatics();
+        Widget.ResetStatics();
     }
 
     /// <summary>The clock of every stand-in: the given one, else one that moves with the frames in a headless run, else the real one.</summary>

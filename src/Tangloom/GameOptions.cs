@@ -25,6 +25,15 @@ public sealed record GameOptions
     /// <summary>The screen or popup to open by name once start-up is done.</summary>
     public string? Show { get; init; }
 
+    /// <summary>Open the puzzle alone on this level instead of the normal start.</summary>
+    public PuzzleAddress? Puzzle { get; init; }
+
+    /// <summary>Levels the built-in player solves before quitting.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Frames the built-in player holds each piece still before releasing it (for pictures mid-drag).</summary>
+    public int AutoplayHoldFrames { get; init; }
+
     /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>
     public string? RemoteConfigPath { get; init; }
 

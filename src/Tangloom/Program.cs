@@ -20,4 +20,4 @@ if (options.ShowHelp)
 
 var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
 engine.Run(options.Frames);
-return 0;
+return engine.ExitCode;

@@ -154,7 +154,14 @@ public sealed class GameEngine
         return null;
     }
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>What the process should exit with once the loop ends; the highest code asked for wins.</summary>
+    public int ExitCode { get; private set; }
+
+    public void Quit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        ExitCode = Math.Max(ExitCode, exitCode);
+    }
 
     /// <summary>Runs frames until quit, a window close or <paramref name="maxFrames"/>, then shuts down.</summary>
     public void Run(int? maxFrames = null)

@@ -2,6 +2,7 @@ using Kestrune;
 using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
+using StateGame;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -23,5 +24,6 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        WidgetTemplates.Register(engine.Resources);
     }
 }

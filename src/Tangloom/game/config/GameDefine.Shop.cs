@@ -3,9 +3,6 @@ namespace Tangloom.Game;
 /// <summary>What the game sells and its currencies.</summary>
 public static partial class GameDefine
 {
-    public const string CURRENCY_NAME_COIN = "Coin";
-    public const string CURRENCY_NAME_STAR = "Star";
-    public const int CURRENCY_DEFAULT_COIN = 25;
     public const int CURRENCY_DEFAULT_STAR = 0;
     public const float CURRENCY_DURATION = 0.25f;
 

@@ -67,4 +67,49 @@ public static class GridNeighbors
 
         return moved;
     }
+
+    /// <summary>Most cells any neighbourhood has (triangles).</summary>
+    public const int MaxNeighbors = 12;
+
+    /// <summary>The neighbourhood of the played shape, written into a caller-owned buffer; returns the count.</summary>
+    public static int Fill(Point p, GameType type, Span<Point> dest)
+    {
+        switch (type)
+        {
+            case GameType.SQUARE:
+                dest[0] = new(p.X - 1, p.Y);
+                dest[1] = new(p.X + 1, p.Y);
+                dest[2] = new(p.X, p.Y + 1);
+                dest[3] = new(p.X, p.Y - 1);
+                dest[4] = new(p.X - 1, p.Y - 1);
+                dest[5] = new(p.X - 1, p.Y + 1);
+                dest[6] = new(p.X + 1, p.Y - 1);
+                dest[7] = new(p.X + 1, p.Y + 1);
+                return 8;
+            case GameType.HEXA:
+                var o = p.X & 1;
+                dest[0] = new(p.X - 1, p.Y + o);
+                dest[1] = new(p.X - 1, p.Y - 1 + o);
+                dest[2] = new(p.X + 1, p.Y + o);
+                dest[3] = new(p.X + 1, p.Y - 1 + o);
+                dest[4] = new(p.X, p.Y + 1);
+                dest[5] = new(p.X, p.Y - 1);
+                return 6;
+            default:
+                var dy = ((p.X + p.Y) & 1) != 0 ? 1 : -1;
+                dest[0] = new(p.X - 1, p.Y);
+                dest[1] = new(p.X + 1, p.Y);
+                dest[2] = new(p.X - 2, p.Y);
+                dest[3] = new(p.X + 2, p.Y);
+                dest[4] = new(p.X, p.Y + 1);
+                dest[5] = new(p.X, p.Y - 1);
+                dest[6] = new(p.X - 1, p.Y - 1);
+                dest[7] = new(p.X - 1, p.Y + 1);
+                dest[8] = new(p.X + 1, p.Y - 1);
+                dest[9] = new(p.X + 1, p.Y + 1);
+                dest[10] = new(p.X - 2, p.Y + dy);
+                dest[11] = new(p.X + 2, p.Y + dy);
+                return 12;
+        }
+    }
 }

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+
+namespace StateGame;
+
+/// <summary>
+/// One piece object in one of its four roles (<see cref="BlockType"/>): builds a cell
+/// object per cell of the level's cell list and applies the placement rules on a cell
+/// list. The object stands on its anchor (the first cell) and is moved by it.
+/// </summary>
+public sealed class BoxRootWidgetHandler : Component
+{
+    public Transform? SpriteParent;
+    public readonly List<Point> Points = new();
+    public int RootIndex = -1;
+    public bool IsPermitClick = true;
+    public bool UsedHint;
+    public bool IsSet;
+    public int[] SubBlock = [];
+    public SpriteRenderer? SpriteRenderer;
+    public readonly List<BoxWidgetHandler> BoxWidgets = new();
+    public readonly List<SubBoxWidgetHandler> SubBoxWidgets = new();
+    public BlockType BlockType;
+    public Entity? Parent;
+
+    /// <summary>Whether the cells draw: a shadow is shown and hidden this way while a piece is dragged.</summary>
+    public bool IsShown => Entity.ActiveInHierarchy && (BoxWidgets.Count == 0 || BoxWidgets[0].SpriteRenderer?.Enabled != false);
+
+    private bool AnchorIsUp => BoxWidgets.Count > 0 ? BoxWidgets[0].isUp : Points.Count > 0 && Placement.IsUp(Points[0]);
+
+    public void SetData(Entity parent, int[] subBlock, int index, BlockType blockType, SpriteRenderer? spriteRenderer)
+    {
+        RootIndex = index;
+        Parent = parent;
+        BlockType = blockType;
+        SubBlock = subBlock;
+        SpriteRenderer = spriteRenderer;
+        IsSet = false;
+        IsPermitClick = true;
+        UsedHint = false;
+        Points.Clear();
+        var board = BlocksCoordinate.coordinate.coordinate;
+        var spriteParent = SpriteParent ?? Transform;
+        for (var i = 0; i < subBlock.Length; i++)
+        {
+            var p = board.IndexToPuzzle(subBlock[i]);
+            var w = board.PuzzleToWorld(p);
+            Points.Add(p);
+            BoxWidgetHandler? box;
+            if (i < BoxWidgets.Count)
+            {
+                box = BoxWidgets[i];
+            }
+            else
+            {
+                box = Widget.Create<BoxWidgetHandler>();
+                if (box == null)
+                {
+                    continue;
+                }
+
+                BoxWidgets.Add(box);
+            }
+
+            box.Transform.SetParent(parent.Transform, false);
+            box.Transform.LocalPosition = new Vector3(w.X, w.Y, -2f);
+            box.Transform.LocalScale = new Vector3(board.size);
+            box.Entity.Tag = blockType == BlockType.NORMAL ? BoxWidgetHandler.BoxTag : Entity.DefaultTag;
+            box.SetData(0, Placement.IsUp(p), blockType);
+            box.Transform.SetParent(spriteParent, true);
+        }
+
+        if (blockType == BlockType.HINT && SpriteRenderer != null)
+        {
+            SpriteRenderer.Color = SpriteRenderer.Color.WithAlpha(0.4f);
+        }
+
+        if (blockType == BlockType.NORMAL)
+        {
+            for (var i = 0; i < BoxWidgets.Count && i < subBlock.Length; i++)
+            {
+                SubBoxWidgetHandler? sub;
+                if (i < SubBoxWidgets.Count)
+                {
+                    sub = SubBoxWidgets[i];
+                }
+                else
+                {
+                    sub = Widget.Create<SubBoxWidgetHandler>();
+                    if (sub == null)
+                    {
+                        continue;
+                    }
+
+                    SubBoxWidgets.Add(sub);
+                }
+
+                sub.Transform.SetParent(Transform, false);
+                sub.Transform.Position = BoxWidgets[i].Transform.Position;
+                sub.Transform.LocalScale = BoxWidgets[i].Transform.LocalScale;
+                sub.SetData(this, i);
+            }
+
+            // Decorations of a piece that had more cells before would otherwise float where those cells were.
+            for (var i = subBlock.Length; i < SubBoxWidgets.Count; i++)
+            {
+                SubBoxWidgets[i].Entity.SetActive(false);
+            }
+
+            for (var i = 0; i < subBlock.Length && i < SubBoxWidgets.Count; i++)
+            {
+                SubBoxWidgets[i].Entity.SetActive(true);
+            }
+        }
+
+        ClearBox(subBlock.Length);
+    }
+
+    public bool IsValidPosition(List<BoardInfo> boardInfos, Point currentRootPoint)
+        => Placement.IsValidPosition(boardInfos, Points, AnchorIsUp, currentRootPoint);
+
+    public int GetItemIndex(out Point gapPoint, List<BoardInfo> boardInfos, Point currentRootPoint, int index)
+        => Placement.GetItemIndex(out gapPoint, boardInfos, Points, currentRootPoint, index);
+
+    public void SetInitValidPosition(List<BoardInfo> boardInfos, Point currentRootPoint, bool isSet)
+        => Placement.SetInitValidPosition(boardInfos, Points, RootIndex, currentRootPoint, isSet);
+
+    /// <summary>Marks the piece's cells without testing; callers test first.</summary>
+    public void SetValidPosition(List<BoardInfo> boardInfos, Point currentRootPoint)
+        => Placement.SetValidPosition(boardInfos, Points, RootIndex, currentRootPoint);
+
+    public void RemoveLastPosition(List<BoardInfo> boardInfos) => Placement.RemoveLastPosition(boardInfos, RootIndex);
+
+    /// <summary>Turns the cells' points into start-area grid points relative to <paramref name="initPoint"/>.</summary>
+    public void SetPoints(Entity initPoint, bool isRotate)
+    {
+        var grid = BlocksCoordinate.coordinate.initCoordinate;
+        var spriteParent = SpriteParent ?? Transform;
+        for (var i = 0; i < BoxWidgets.Count; i++)
+        {
+            var box = BoxWidgets[i];
+            box.Transform.SetParent(initPoint.Transform, true);
+            Points[i] = grid.WorldToPuzzle(box.Transform.LocalPosition);
+            box.Transform.SetParent(spriteParent, true);
+            if (isRotate)
+            {
+                box.SetData(0, !box.isUp, BlockType);
+            }
+        }
+    }
+
+    public void ClearBox(int index)
+    {
+        for (var i = BoxWidgets.Count - 1; i >= index; i--)
+        {
+            BoxWidgets[i].Entity.Destroy();
+            BoxWidgets.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Shows or hides the cells by their renderers, keeping the object active: switching an
+    /// object on or off walks its hierarchy, and the snap shadow changes often during a drag.
+    /// </summary>
+    public void Show(bool shown)
+    {
+        foreach (var box in BoxWidgets)
+        {
+            if (box.SpriteRenderer != null)
+            {
+                box.SpriteRenderer.Enabled = shown;
+            }
+        }
+    }
+
+    public void DisableCollider()
+    {
+        foreach (var box in BoxWidgets)
+        {
+            box.DisableCollider();
+        }
+    }
+
+    /// <summary>Plain opaque white: the picture as it is.</summary>
+    public void SetOverlapColor(BoxRootWidgetHandler targetWidget)
+    {
+        if (SpriteRenderer != null)
+        {
+            SpriteRenderer.Color = Color.White;
+        }
+    }
+
+    public Point[] GetNeighborPoints(Point p) => GridNeighbors.GetNeighborPoints(p);
+
+    public Point[] GetSquareNeighborPoints(Point p) => GridNeighbors.GetSquareNeighborPoints(p);
+
+    public Point[] GetHexaNeighborPoints(Point p) => GridNeighbors.GetHexaNeighborPoints(p);
+}

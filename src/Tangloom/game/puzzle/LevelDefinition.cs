@@ -1,0 +1,47 @@
+using Kestrune;
+using Tangloom.Game;
+
+namespace StateGame;
+
+/// <summary>
+/// One level: the board grid's size, each piece's cells at its solved place (entry 0 the
+/// anchor), the start-area order and the obstacle cells. Read-only content; the legacy
+/// clear count is read straight from the sync store.
+/// </summary>
+public sealed class LevelDefinition
+{
+    private string? m_ClearCountKey;
+
+    /// <summary>The asset name; with the pack's it locates the picture.</summary>
+    public string Name { get; set; } = "";
+
+    public string Key { get; set; } = "";
+
+    public int RandomSeed { get; set; }
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public int Blockcount { get; set; }
+
+    public IntArray[] Levels { get; set; } = [];
+
+    public int[] Index { get; set; } = [];
+
+    public int[]? Hinder { get; set; }
+
+    public string ClearCountKey => m_ClearCountKey ??= string.Format(GameDefine.USER_DATA_KEY_LEVEL_CLEAR_COUNT, Key);
+
+    public int ClearCount => GSaveGameManager.Instance.SyncSave.Load(ClearCountKey, 0);
+
+    public bool IsClear => ClearCount > 0;
+
+    /// <summary>The cells of one piece.</summary>
+    public sealed class IntArray
+    {
+        public int[] Array { get; set; } = [];
+
+        public int this[int index] => Array[index];
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Numerics;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
+using Tangloom.Engine.Rendering;
+
+namespace StateGame;
+
+/// <summary>
+/// A built-in player: drags every piece, in start-area order, from its start slot to its
+/// solved place through the pointer, as a person would (press, small moves, release).
+/// Injected input unfolds one change per frame, so each step waits a frame.
+/// </summary>
+public sealed class PuzzleAutoplayer
+{
+    public const float StepPixels = 14f;
+    public const int MaxWaitFrames = 600;
+
+    private readonly PuzzleCtrl _ctrl;
+    private readonly Camera _camera;
+    private readonly InputSystem _input;
+
+    public PuzzleAutoplayer(PuzzleCtrl ctrl, Camera camera, InputSystem input)
+    {
+        _ctrl = ctrl;
+        _camera = camera;
+        _input = input;
+    }
+
+    /// <summary>Frames each piece lingers beside its place, its shadow showing, before it is dropped: a seam for pictures mid-drag.</summary>
+    public int HoldFrames { get; set; }
+
+    /// <summary>Set when a piece could not be dropped on its place.</summary>
+    public string? Failure { get; private set; }
+
+    public IEnumerator Solve()
+    {
+        _input.IgnoreDevices = true;
+        var level = _ctrl.currentlevel;
+        if (level == null)
+        {
+            Failure = "no level is loaded";
+            yield break;
+        }
+
+        foreach (var k in level.Index)
+        {
+            if (k >= level.Blockcount)
+            {
+                continue;
+            }
+
+            yield return DragHome(k, level);
+            if (Failure != null)
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>Drags piece <paramref name="k"/> onto its solved place.</summary>
+    public IEnumerator DragHome(int k, LevelDefinition level)
+    {
+        var piece = _ctrl.boxRootWidgets[k];
+        for (var wait = 0; (!piece.IsPermitClick || _ctrl.currentRoot != null) && wait < MaxWaitFrames; wait++)
+        {
+            yield return null;
+        }
+
+        var board = BlocksCoordinate.coordinate.coordinate;
+        var from = _camera.WorldToScreen(piece.BoxWidgets[0].Transform.Position);
+        _input.InjectPointerDown(from);
+        yield return Settle();
+        if (_ctrl.currentRoot != piece)
+        {
+            Failure = $"piece {k} could not be picked up";
+            yield break;
+        }
+
+        // Where the pointer must go so that the anchor lands on its solved cell.
+        var pointer = _camera.ScreenToWorld(from);
+        var offset = piece.Transform.Position - pointer;
+        var solved = board.PuzzleToWorld(board.IndexToPuzzle(level.Levels[k].Array[0]));
+        var target = _ctrl.Transform.TransformPoint(new Vector3(solved.X, solved.Y, 0f)) - offset;
+        var to = _camera.WorldToScreen(target);
+        yield return Glide(from, to);
+
+        if (HoldFrames > 0)
+        {
+            // Linger a cell and a half above the place: the shadow stays on it, the piece shows beside it.
+            var aside = _camera.WorldToScreen(target + new Vector3(0f, board.size * 1.5f, 0f));
+            yield return Glide(to, aside);
+            for (var i = 0; i < HoldFrames; i++)
+            {
+                yield return null;
+            }
+
+            yield return Glide(aside, to);
+        }
+
+        _input.InjectPointerUp(to);
+        yield return Settle();
+        if (!piece.IsSet)
+        {
+            Failure = $"piece {k} did not drop on its place";
+        }
+    }
+
+    private IEnumerator Glide(Vector2 from, Vector2 to)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / StepPixels));
+        for (var i = 1; i <= steps; i++)
+        {
+            _input.InjectPointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            yield return null;
+        }
+    }
+
+    private IEnumerator Settle()
+    {
+        do
+        {
+            yield return null;
+        }
+        while (_input.PendingInjectedCount > 0);
+    }
+}

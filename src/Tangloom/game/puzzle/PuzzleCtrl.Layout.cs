@@ -1,0 +1,262 @@
+using System.Numerics;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+
+namespace StateGame;
+
+/// <summary>Laying a level out: start-area grid, cell size, board, obstacles, centring, pieces and the start area.</summary>
+public sealed partial class PuzzleCtrl
+{
+    public const string ImageFolder = "Game/Images/";
+    public const float InitPointY = 2.78f;
+
+    private readonly List<BoardInfo> _scratch = new();
+
+    public void LoadLevel(PackageDefinition package, LevelDefinition level)
+    {
+        LevelSprite = Entity.Engine.Resources.Load<Sprite>(ImageFolder + package.Name + "/" + level.Name);
+        if (LevelSprite == null)
+        {
+            Log.Error($"PuzzleCtrl - no picture \"{ImageFolder}{package.Name}/{level.Name}\"");
+        }
+
+        moveCount = 0;
+        currentlevel = level;
+        IsLocked = false;
+        lastFixedShadowPoint = null;
+        var set = BlocksCoordinate.coordinate;
+        foreach (var candidate in set.vaildInitCoordinates)
+        {
+            set.initCoordinate.width = candidate.width;
+            set.initCoordinate.height = candidate.height;
+            set.initCoordinate.size = candidate.size;
+            if (IsValidInitPosition())
+            {
+                break;
+            }
+        }
+
+        CalculateSize();
+        GenerateBoard();
+        GenerateHinder();
+        GeneratePosition();
+        GenerateBlock();
+        GenerateInitBoard();
+        GeneratePixBlock();
+        SetColorBlock(true);
+    }
+
+    /// <summary>Whether every piece, in start order, finds a first fit in the start-area grid in use. Reuses its scratch list.</summary>
+    public bool IsValidInitPosition()
+    {
+        var level = currentlevel;
+        if (level == null)
+        {
+            return false;
+        }
+
+        FillGrid(_scratch, InitGrid);
+        foreach (var k in level.Index)
+        {
+            vaildInitPosition.SetData(level.Levels[k].Array, k);
+            var p = vaildInitPosition.PixBlockPosition(_scratch);
+            if (p.X == -100 && p.Y == -100)
+            {
+                return false;
+            }
+
+            vaildInitPosition.SetInitValidPosition(_scratch, p, true);
+        }
+
+        return true;
+    }
+
+    public Point PixBlockPosition(BoxRootWidgetHandler widget)
+        => Placement.PixBlockPosition(initInfos, widget.Points, widget.BoxWidgets.Count > 0 ? widget.BoxWidgets[0].isUp : true, InitGrid);
+
+    private void CalculateSize()
+    {
+        var level = currentlevel!;
+        var temporaries = new List<BoardWidgetHandler>();
+        for (var k = 0; k < level.Blockcount; k++)
+        {
+            foreach (var c in level.Levels[k].Array)
+            {
+                var cell = Widget.Create<BoardWidgetHandler>();
+                if (cell == null)
+                {
+                    continue;
+                }
+
+                var p = Board.IndexToPuzzle(c);
+                var w = Board.PuzzleToWorld(p);
+                cell.Transform.SetParent(BoardBgTransform, false);
+                cell.Transform.LocalPosition = new Vector3(w.X, w.Y, 0f);
+                cell.Transform.LocalScale = new Vector3(Board.size);
+                cell.SetData(Placement.IsUp(p), c);
+                cell.Entity.Name = "board";
+                temporaries.Add(cell);
+            }
+        }
+
+        if (temporaries.Count > 0 && LevelSprite != null)
+        {
+            var b = MeasureBounds(temporaries);
+            var pictureSize = LevelSprite.WorldSize * LevelSpriteScale;
+            if (b.Size.X > 0f && b.Size.Y > 0f)
+            {
+                var f = MathF.Min(pictureSize.X / b.Size.X, pictureSize.Y / b.Size.Y);
+                Board.size *= f;
+            }
+        }
+
+        foreach (var cell in temporaries)
+        {
+            cell.Entity.SetActive(false);
+            cell.Entity.Destroy();
+        }
+    }
+
+    private void GenerateBoard()
+    {
+        var level = currentlevel!;
+        boardInfos.Clear();
+        var n = 0;
+        for (var k = 0; k < level.Blockcount; k++)
+        {
+            foreach (var c in level.Levels[k].Array)
+            {
+                var p = Board.IndexToPuzzle(c);
+                var info = new BoardInfo();
+                info.Set(p, k);
+                boardInfos.Add(info);
+                BoardWidgetHandler? cell = n < boardWidgets.Count ? boardWidgets[n] : Widget.Create<BoardWidgetHandler>();
+                if (cell == null)
+                {
+                    continue;
+                }
+
+                if (n >= boardWidgets.Count)
+                {
+                    boardWidgets.Add(cell);
+                }
+
+                var w = Board.PuzzleToWorld(p);
+                cell.Transform.SetParent(BoardBgTransform, false);
+                cell.Transform.LocalPosition = new Vector3(w.X, w.Y, 0f);
+                cell.Transform.LocalScale = new Vector3(Board.size);
+                cell.SetData(info.isUp, c);
+                cell.Entity.Name = "board";
+                n++;
+            }
+        }
+
+        DestroyFrom(boardWidgets, n);
+    }
+
+    private void GenerateHinder()
+    {
+        var hinder = currentlevel!.Hinder ?? [];
+        var n = 0;
+        foreach (var c in hinder)
+        {
+            var cell = n < hinderWidgets.Count ? hinderWidgets[n] : Widget.Create<HinderWidgetHandler>();
+            if (cell == null)
+            {
+                continue;
+            }
+
+            if (n >= hinderWidgets.Count)
+            {
+                hinderWidgets.Add(cell);
+            }
+
+            var p = Board.IndexToPuzzle(c);
+            var w = Board.PuzzleToWorld(p);
+            cell.Transform.SetParent(BoardBgTransform, false);
+            cell.Transform.LocalPosition = new Vector3(w.X, w.Y, -2f);
+            cell.Transform.LocalScale = new Vector3(Board.size);
+            cell.Entity.Name = "hinder";
+            cell.SetData(Placement.IsUp(p));
+            n++;
+        }
+
+        DestroyFrom(hinderWidgets, n);
+    }
+
+    private void GeneratePosition()
+    {
+        var minY = 9999f;
+        var maxY = -9999f;
+        foreach (var cell in boardWidgets)
+        {
+            var y = cell.Transform.Position.Y;
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+        }
+
+        foreach (var cell in hinderWidgets)
+        {
+            var y = cell.Transform.Position.Y;
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+        }
+
+        if (boardWidgets.Count + hinderWidgets.Count > 0)
+        {
+            var c = Transform.Position.Y;
+            var local = Transform.LocalPosition;
+            Transform.LocalPosition = local with { Y = local.Y - (((minY - c) + (maxY - c)) / 2f) };
+        }
+
+        if (boardWidgets.Count > 0)
+        {
+            var center = MeasureBounds(boardWidgets).Center;
+            LevelSpritePosition = new Vector2(center.X, center.Y);
+        }
+    }
+
+    private void GenerateInitBoard() => FillGrid(initInfos, InitGrid);
+
+    private Transform BoardBgTransform => (boardBg ?? Entity).Transform;
+
+    private static void FillGrid(List<BoardInfo> list, BlockCoordinate grid)
+    {
+        var n = 0;
+        for (var x = 0; x < grid.width; x++)
+        {
+            for (var y = 0; y < grid.height; y++)
+            {
+                if (n == list.Count)
+                {
+                    list.Add(new BoardInfo());
+                }
+
+                list[n++].Set(new Point(x, y), -1);
+            }
+        }
+
+        list.RemoveRange(n, list.Count - n);
+    }
+
+    private static Bounds MeasureBounds(List<BoardWidgetHandler> cells)
+    {
+        var bounds = cells[0].sprite2!.Bounds;
+        for (var i = 1; i < cells.Count; i++)
+        {
+            bounds.Encapsulate(cells[i].sprite2!.Bounds);
+        }
+
+        return bounds;
+    }
+
+    private static void DestroyFrom<T>(List<T> list, int from)
+        where T : Component
+    {
+        for (var i = list.Count - 1; i >= from; i--)
+        {
+            list[i].Entity.Destroy();
+            list.RemoveAt(i);
+        }
+    }
+}

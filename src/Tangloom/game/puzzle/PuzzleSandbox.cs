@@ -1,0 +1,145 @@
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
+
+namespace StateGame;
+
+/// <summary>
+/// Drives the puzzle alone, for development: opens one level on the square grid as the
+/// game screen does, H asks for a hint, R for a retry. With autoplay the built-in player
+/// solves the given number of levels, one line per solved level, and then quits.
+/// </summary>
+public sealed class PuzzleSandbox : Component
+{
+    public PuzzleCtrl? Controller;
+    public int PackIndex;
+    public int LevelIndex;
+    public int Autoplay;
+    public int AutoplayHoldFrames;
+    public System.Numerics.Vector3 HomePosition;
+
+    private int _solved;
+    private bool _cleared;
+
+    public PuzzleAutoplayer? Player { get; private set; }
+
+    /// <summary>Opens a level on the square grid, sized as the game screen sizes it.</summary>
+    public bool Open(int packIndex, int levelIndex)
+    {
+        var cells = PackLibrary.Of(Entity.Engine).Cells;
+        if (Controller == null || packIndex < 0 || packIndex >= cells.Count || levelIndex < 0 || levelIndex >= cells[packIndex].Package.Levels.Length)
+        {
+            return false;
+        }
+
+        PackIndex = packIndex;
+        LevelIndex = levelIndex;
+        Open(cells[packIndex].Package, cells[packIndex].Package.Levels[levelIndex]);
+        return true;
+    }
+
+    /// <summary>Opens any level of a pack, selecting a fresh square grid set sized to the level.</summary>
+    public void Open(PackageDefinition package, LevelDefinition level)
+    {
+        if (Controller == null)
+        {
+            return;
+        }
+
+        GameMode.gameMode = GameType.SQUARE;
+        var set = new BlockSquareCoordinate();
+        BlocksCoordinate.coordinate = set;
+        set.coordinate.width = level.Width;
+        set.coordinate.height = level.Height;
+        set.coordinate.size = set.defaultCoordinate.size;
+        Controller.Transform.LocalPosition = HomePosition;
+        Controller.LoadLevel(package, level);
+    }
+
+    protected override void Start()
+    {
+        if (Controller == null)
+        {
+            return;
+        }
+
+        Controller.onPuzzleClear += OnPuzzleClear;
+        if (!Open(PackIndex, LevelIndex))
+        {
+            Log.Error($"PuzzleSandbox - no level {PackIndex}:{LevelIndex}");
+            return;
+        }
+
+        if (Autoplay > 0)
+        {
+            StartRoutine(RunPlayer());
+        }
+    }
+
+    protected override void Update()
+    {
+        var input = Entity.Engine.Input;
+        if (Controller == null || Autoplay > 0)
+        {
+            return;
+        }
+
+        if (input.GetKeyDown(Key.H))
+        {
+            Controller.UseHint();
+        }
+
+        if (input.GetKeyDown(Key.R))
+        {
+            Controller.UseReply();
+        }
+    }
+
+    private System.Collections.IEnumerator RunPlayer()
+    {
+        Player = new PuzzleAutoplayer(Controller!, Controller!.viewCamera!, Entity.Engine.Input) { HoldFrames = AutoplayHoldFrames };
+        while (true)
+        {
+            _cleared = false;
+            yield return null;
+            yield return Player.Solve();
+            for (var wait = 0; !_cleared && Player.Failure == null && wait < PuzzleAutoplayer.MaxWaitFrames; wait++)
+            {
+                yield return null;
+            }
+
+            if (Player.Failure != null || !_cleared)
+            {
+                Console.Error.WriteLine($"Tangloom: autoplay: pack={PackIndex} level={LevelIndex}: {Player.Failure ?? "the board was not solved"}");
+                Entity.Engine.Quit(1);
+                yield break;
+            }
+
+            if (_solved >= Autoplay || !OpenNext())
+            {
+                Entity.Engine.Quit();
+                yield break;
+            }
+        }
+    }
+
+    private void OnPuzzleClear(int moves)
+    {
+        Console.WriteLine($"solved pack={PackIndex} level={LevelIndex} moves={moves}");
+        _solved++;
+        _cleared = true;
+    }
+
+    private bool OpenNext()
+    {
+        var cells = PackLibrary.Of(Entity.Engine).Cells;
+        var pack = PackIndex;
+        var level = LevelIndex + 1;
+        if (level >= cells[pack].Package.Levels.Length)
+        {
+            pack++;
+            level = 0;
+        }
+
+        return pack < cells.Count && Open(pack, level);
+    }
+}

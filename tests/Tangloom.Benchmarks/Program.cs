@@ -1,0 +1,3 @@
+using Tangloom.Benchmarks;
+
+return DragBenchmark.Run(args);
