@@ -2,6 +2,8 @@ using Kestrune;
 using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
+using StateRate;
+using StateSetting;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -10,7 +12,11 @@ namespace Tangloom.Game;
 public static class GameContent
 {
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
-    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP];
+    public static readonly IReadOnlyList<string> Screens =
+    [
+        GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP,
+        GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
+    ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
@@ -23,5 +29,7 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        SettingScene.Register(engine);
+        RateScene.Register(engine);
     }
 }
