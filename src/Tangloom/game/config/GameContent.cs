@@ -4,6 +4,8 @@ using StateFlowTest;
 using StateFlowTestPopup;
 using StateRate;
 using StateSetting;
+using StateShop;
+using StateVip;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -15,13 +17,15 @@ public static class GameContent
     public static readonly IReadOnlyList<string> Screens =
     [
         GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP,
-        GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
+        GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
     public static void Register(GameEngine engine)
     {
+        // Booting resets the screens' static flags.
+        Shop.ResetStatics();
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
         GIAPVisualTemplate.Register(engine.Resources);
@@ -29,6 +33,8 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        ShopScene.Register(engine);
+        VipScene.Register(engine);
         SettingScene.Register(engine);
         RateScene.Register(engine);
     }
