@@ -10,7 +10,7 @@ namespace Tangloom.Game;
 public static class GameContent
 {
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
-    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP];
+    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
@@ -19,6 +19,7 @@ public static class GameContent
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
         GIAPVisualTemplate.Register(engine.Resources);
+        GCurrencyEffectTemplates.Register(engine.Resources);
         GSplashAdVisualTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
