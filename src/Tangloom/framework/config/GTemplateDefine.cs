@@ -118,6 +118,16 @@ public static class GTemplateDefine
     public const float CURRENCY_INTERVAL_CHECK = 1.0f;
     public const string PAYOUT_TYPE_CURRENCY = "Currency";
 
+    // Currency effects.
+    public const string CURRENCY_EFFECT_VISUAL_PATH = "Prefabs/Core/CurrencyEffect";
+    public const string CURRENCY_EFFECT_DEFAULT_PATTERN_PATH = "Prefabs/CurrencyEffectPattern/Default";
+    public const string CURRENCY_EFFECT_COIN = "Coin";
+    public const string CURRENCY_EFFECT_COIN_APPEAR_PATH = "Audio/CoinAppear";
+    public const string CURRENCY_EFFECT_COIN_GET_PATH = "Audio/CoinGet";
+
+    /// <summary>Above every popup band, below the purchase overlay.</summary>
+    public const int CURRENCY_EFFECT_SORTING_ORDER = 19000;
+
     // Purchases.
     public const float IAP_DURATION = 1.5f;
     public const string IAP_LOADING = "Loading...";

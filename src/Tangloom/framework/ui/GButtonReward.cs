@@ -1,3 +1,4 @@
+using System.Collections;
 using Tangloom.Engine.Core;
 
 namespace Kestrune;
@@ -9,7 +10,7 @@ namespace Kestrune;
 /// <see cref="RewardClass.Interactive"/> the button is tappable only while a video is
 /// available, checked on every GUI refresh (0.1 s) while enabled.
 /// </summary>
-public sealed partial class GButtonReward : GButton, IGUI
+public sealed class GButtonReward : GButton, IGUI
 {
     public GButtonReward() => Currency = new CurrencyRewardClass(this);
 
@@ -78,7 +79,12 @@ public sealed partial class GButtonReward : GButton, IGUI
         public ButtonClickedEvent OnFail { get; } = new();
     }
 
-    public sealed partial class CurrencyRewardClass
+    /// <summary>
+    /// The currency a watched video grants: set directly, or with the flying effect (input
+    /// blocked from the video's end until the last icon has landed; the icons start 0.1 s
+    /// of real time after the end).
+    /// </summary>
+    public sealed class CurrencyRewardClass
     {
         private readonly GButtonReward _owner;
 
@@ -115,6 +121,18 @@ public sealed partial class GButtonReward : GButton, IGUI
 
             var currency = GCurrencyManager.Instance.Get(Currency);
             currency?.Set(currency.Value + RewardAmount);
+        }
+
+        private IEnumerator IEReward()
+        {
+            yield return Wait.Realtime(GTemplateDefine.REWARD_EFFECT_DELAY);
+            GCurrencyEffect.Instance.Spawn(Currency, RewardAmount, EffectTarget ?? _owner.Transform, vibration: Vibration, fake: false, complete: OnEffectComplete);
+        }
+
+        private void OnEffectComplete()
+        {
+            GInputBlocker.Instance.UnBlock();
+            OnComplete.Invoke();
         }
     }
 }

@@ -16,7 +16,7 @@ public static class GameContent
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
     public static readonly IReadOnlyList<string> Screens =
     [
-        GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP,
+        GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS,
         GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
     ];
 
@@ -29,6 +29,7 @@ public static class GameContent
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
         GIAPVisualTemplate.Register(engine.Resources);
+        GCurrencyEffectTemplates.Register(engine.Resources);
         GSplashAdVisualTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);

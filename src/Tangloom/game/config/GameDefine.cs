@@ -9,6 +9,9 @@ public static partial class GameDefine
     public const string SCENE_FLOW_TEST = "FlowTest";
     public const string SCENE_FLOW_TEST_POPUP = "FlowTestPopup";
 
+    /// <summary>The flow test screen granting coins with the flying effect as it opens.</summary>
+    public const string SCENE_FLOW_TEST_COINS = "FlowTestCoins";
+
     /// <summary>The screen a popup opened from the command line appears over while nothing is on screen.</summary>
     public const string SCENE_SHOW_HOST = SCENE_FLOW_TEST;
 

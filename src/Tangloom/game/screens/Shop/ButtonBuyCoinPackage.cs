@@ -8,7 +8,7 @@ namespace StateShop;
 /// shows them flying from this button (fake), so the balance grows once. A failed or
 /// cancelled purchase does nothing.
 /// </summary>
-public sealed partial class ButtonBuyCoinPackage : GButton
+public sealed class ButtonBuyCoinPackage : GButton
 {
     public CoinPackageData CoinPackage { get; } = new();
 
@@ -26,6 +26,12 @@ public sealed partial class ButtonBuyCoinPackage : GButton
 
     /// <summary>The click (the button's own click event is <see cref="GButton.OnClick"/>, hence the name).</summary>
     public void Click() => CoinPackageService.Instance.Buy(CoinPackage.TypeOfCoinPackage, OnBought);
+
+    private void OnBought()
+    {
+        var amount = CoinPackageService.Instance.Get(CoinPackage.TypeOfCoinPackage).Amount;
+        GCurrencyEffect.Instance.Spawn(GameDefine.CURRENCY_NAME_COIN, amount, Transform, vibration: HapticType.LightImpact, fake: true);
+    }
 
     protected override void Awake()
     {

@@ -19,7 +19,6 @@ public sealed class Shop : GState
     private bool m_FirstCheckVip;
     private bool m_Vip;
     private int _shownRewardState = -1;
-    private int _shownCoins = -1;
 
     public static bool IsShow { get; private set; }
 
@@ -41,9 +40,6 @@ public sealed class Shop : GState
     public Entity? Pack4 { get; set; }
 
     public ButtonBuyCoinPackage[] Packs { get; set; } = [];
-
-    /// <summary>The header's coin counter, following the coins' gliding display.</summary>
-    public Label? CoinLabel { get; set; }
 
     public static void ResetStatics() => IsShow = false;
 
@@ -69,7 +65,6 @@ public sealed class Shop : GState
         IsShow = true;
         m_CheckVipTimer.Finish();
         _shownRewardState = -1;
-        _shownCoins = -1;
         foreach (var pack in Packs)
         {
             pack.ShowPrice();
@@ -112,20 +107,6 @@ public sealed class Shop : GState
         }
 
         ShowRewardState();
-        ShowCoins();
-    }
-
-    private void ShowCoins()
-    {
-        var coin = GCurrencyManager.Instance.Get(GameDefine.CURRENCY_NAME_COIN);
-        var shown = coin == null ? 0 : (int)MathF.Round(coin.GetCurrent());
-        if (CoinLabel == null || shown == _shownCoins)
-        {
-            return;
-        }
-
-        _shownCoins = shown;
-        CoinLabel.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void ShowRewardState()

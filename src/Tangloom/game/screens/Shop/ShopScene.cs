@@ -1,4 +1,5 @@
 using Kestrune;
+using ModuleHeader;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
@@ -111,12 +112,11 @@ public static class ShopScene
 
     private static void Header(Shop state, UiElement canvas)
     {
-        var header = UiBuilder.Image(canvas.Rect, "Header", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
-            .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(336f, 112f).Pos(0f, -48f).Shadow(LookPopup.DeepShadow, 0f, -10f, 12f).Group();
-        LookPopup.IconImage(header.Rect, "Coin", GameDefine.SPRITE_COIN, 96f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
-        var count = LookBuilder.Text(header.Rect, "Count", "0", Look.CounterSize, Look.Text, bold: true)
-            .Anchor(0f, 0f, 1f, 1f).Size(-132f, 0f).Pos(48f, 0f);
+        // Over the shop the counter shows where bought and free coins land; it does not open another shop.
+        // It sits where the screens' own header keeps its counter, so the counter seems to stay lit above the shield.
+        var header = UiBuilder.Node(canvas.Rect, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f)
+            .Size(-2f * Look.Margin, HeaderBuilder.Height).Pos(0f, -Look.Margin).Group();
+        HeaderBuilder.CoinCounter(header.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f);
         state.Header = header.Get<CanvasGroup>();
-        state.CoinLabel = count.Entity.GetComponent<Label>();
     }
 }
