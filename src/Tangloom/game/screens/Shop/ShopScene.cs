@@ -24,7 +24,7 @@ public static class ShopScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Shop>(GameDefine.SCENE_NAME_SHOP, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1536f, "Shop", -72f);
+        var panel = LookPopup.Panel(canvas, 888f, 1464f, "Shop", -96f);
         LookPopup.CloseButton(panel);
 
         FreeCoins(state, panel, 200f);
