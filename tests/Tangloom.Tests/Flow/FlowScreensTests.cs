@@ -50,7 +50,7 @@ public sealed class FlowScreensTests
     [Theory]
     [InlineData("FlowTestPopup", null)]
     [InlineData("FlowTest", null)]
-    [InlineData("Nowhere", "'--show' needs a screen name (FlowTest, FlowTestPopup), not 'Nowhere'")]
+    [InlineData("Nowhere", "'--show' needs a screen name ({screens}), not 'Nowhere'")]
     [InlineData("--frames", "'--show' needs a screen name")]
     public void Show_takes_only_a_screen_the_game_has(string value, string? error)
     {
@@ -61,6 +61,6 @@ public sealed class FlowScreensTests
         }
 
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--show", value]));
-        Assert.StartsWith(error, e.Message);
+        Assert.StartsWith(error.Replace("{screens}", string.Join(", ", GameContent.Screens), StringComparison.Ordinal), e.Message);
     }
 }

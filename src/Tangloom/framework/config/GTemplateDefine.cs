@@ -95,11 +95,38 @@ public static class GTemplateDefine
     public const float PROMO_RETRY_WAIT = 60f;
     public const float PROMO_RETRY_WAIT_MAX = 1800f;
 
+    // Links of the action buttons. Deployment settings; the values here are placeholders.
+    public const string LINK_FEEDBACK_MAIL = "feedback@tangloom.example";
+    public const string LINK_APPLICATION_ID = "com.kestrune.tangloom";
+    public const string LINK_IOS_APP_NUMBER = "1234567890";
+    public const string LINK_PUBLISHER_NAME = "Kestrune";
+    public const string LINK_IOS_ARTIST_NAME = "kestrune";
+    public const string LINK_IOS_ARTIST_ID = "1234567891";
+    public const string LINK_WEB_DEVELOPER_ID = "1234567890123456789";
+    public const string LINK_IOS_STORE_HOST = "apps.store.example";
+    public const string LINK_WEB_STORE_HOST = "store.example";
+    public const string FEEDBACK_SUBJECT = "Tangloom - Feedback";
+    public const string FEEDBACK_BODY_FORMAT = "\n\n\n\n\nApp name: {0}\nVersion: {1}\nLanguage: {2}\nModel: {3}";
+    public const string LEADERBOARD_BUTTON_HINT = "Please Import GPS and Turn On KTR_LEADERBOARD";
+
+    /// <summary>Real seconds between a reward video's success and the first coin flying.</summary>
+    public const float REWARD_EFFECT_DELAY = 0.1f;
+
     // Currencies.
     public const string USER_KEY_CURRENCY_VALUE_FORMAT = "Kestrune.Currency.{0}";
     public const string USER_KEY_LAST_RESTORE_FORMAT = "Kestrune.Currency.{0}.LastRestore";
     public const float CURRENCY_INTERVAL_CHECK = 1.0f;
     public const string PAYOUT_TYPE_CURRENCY = "Currency";
+
+    // Currency effects.
+    public const string CURRENCY_EFFECT_VISUAL_PATH = "Prefabs/Core/CurrencyEffect";
+    public const string CURRENCY_EFFECT_DEFAULT_PATTERN_PATH = "Prefabs/CurrencyEffectPattern/Default";
+    public const string CURRENCY_EFFECT_COIN = "Coin";
+    public const string CURRENCY_EFFECT_COIN_APPEAR_PATH = "Audio/CoinAppear";
+    public const string CURRENCY_EFFECT_COIN_GET_PATH = "Audio/CoinGet";
+
+    /// <summary>Above every popup band, below the purchase overlay.</summary>
+    public const int CURRENCY_EFFECT_SORTING_ORDER = 19000;
 
     // Purchases.
     public const float IAP_DURATION = 1.5f;

@@ -39,6 +39,9 @@ public class GMain
     public void InitializeCheat() => Add(new GCheat());
 
     [GServiceConstructor]
+    public void InitializeCurrencyEffect() => Add(new GCurrencyEffect());
+
+    [GServiceConstructor]
     public void InitializeCurrencyManager() => Add(new GCurrencyManager());
 
     [GServiceConstructor]
@@ -112,6 +115,7 @@ public class GMain
             InitializeAdvertisement,
             InitializeAudio,
             InitializeCheat,
+            InitializeCurrencyEffect,
             InitializeCurrencyManager,
             InitializeFirebase,
             InitializeFirebaseMessaging,

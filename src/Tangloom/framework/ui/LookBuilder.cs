@@ -44,18 +44,35 @@ public static class LookBuilder
         => Button(parent, name, text, onClick, width, Look.Secondary, Look.SecondaryShadow, Look.Text);
 
     public static UiElement Button(Transform parent, string name, string text, Action? onClick, float width, Color face, Color shadow, Color textColor)
+        => Button<GButton>(parent, name, text, onClick, width, face, shadow, textColor);
+
+    /// <summary>A button of the look whose button component is <typeparamref name="T"/> (an action button, say).</summary>
+    public static UiElement Button<T>(Transform parent, string name, string text, Action? onClick, float width, Color face, Color shadow, Color textColor)
+        where T : GButton, new()
     {
         var element = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(face)
             .Size(width, Look.ButtonHeight).Shadow(shadow, 0f, -Look.ButtonDepth);
         // The listener first: a button built outside a scene build wakes at once and looks for it then.
         element.Entity.AddComponent<GButtonShadow>();
-        var button = element.Entity.AddComponent<GButton>();
+        var button = element.Entity.AddComponent<T>();
         if (onClick != null)
         {
             button.OnClick.AddListener(onClick);
         }
 
         Text(element.Rect, "Label", text, Look.BodySize, textColor, bold: true);
+        return element;
+    }
+
+    /// <summary>A square button of the look carrying one white icon (close, back, settings...).</summary>
+    public static UiElement IconButton<T>(Transform parent, string name, Sprite? icon, Color face, Color shadow, float size = 120f)
+        where T : GButton, new()
+    {
+        var element = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(face)
+            .Size(size, size).Shadow(shadow, 0f, -Look.ButtonDepth);
+        element.Entity.AddComponent<GButtonShadow>();
+        element.Entity.AddComponent<T>();
+        UiBuilder.Image(element.Rect, "Icon", icon).Size(size * 0.6f, size * 0.6f).RaycastTarget(false);
         return element;
     }
 }

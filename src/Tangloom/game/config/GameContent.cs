@@ -3,6 +3,10 @@ using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
 using StateGame;
+using StateRate;
+using StateSetting;
+using StateShop;
+using StateVip;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -11,19 +15,30 @@ namespace Tangloom.Game;
 public static class GameContent
 {
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
-    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP];
+    public static readonly IReadOnlyList<string> Screens =
+    [
+        GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS,
+        GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
+    ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
     public static void Register(GameEngine engine)
     {
+        // Booting resets the screens' static flags.
+        Shop.ResetStatics();
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
         GIAPVisualTemplate.Register(engine.Resources);
+        GCurrencyEffectTemplates.Register(engine.Resources);
         GSplashAdVisualTemplate.Register(engine.Resources);
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
         WidgetTemplates.Register(engine.Resources);
+        ShopScene.Register(engine);
+        VipScene.Register(engine);
+        SettingScene.Register(engine);
+        RateScene.Register(engine);
     }
 }

@@ -11,7 +11,12 @@ public sealed class FlowTest : GState
 
     public GButton? FadeButton { get; set; }
 
+    public GButton? CoinButton { get; set; }
+
     public Label? CountLabel { get; set; }
+
+    /// <summary>Coins granted with the flying effect on every entry (the look-at-it variant of the screen); 0: none.</summary>
+    public int GrantOnEnter { get; set; }
 
     public int EnterCount { get; private set; }
 
@@ -19,6 +24,7 @@ public sealed class FlowTest : GState
     {
         PopupButton?.OnClick.AddListener(OpenPopup);
         FadeButton?.OnClick.AddListener(FadeAgain);
+        CoinButton?.OnClick.AddListener(EarnCoins);
     }
 
     public override void Enter()
@@ -29,7 +35,14 @@ public sealed class FlowTest : GState
         {
             CountLabel.Text = EnterCount == 1 ? "Shown once" : $"Shown {EnterCount} times";
         }
+
+        if (GrantOnEnter > 0)
+        {
+            GCurrencyEffect.Instance.Spawn(GameDefine.CURRENCY_NAME_COIN, GrantOnEnter, CoinButton?.Transform);
+        }
     }
+
+    public void EarnCoins() => GCurrencyEffect.Instance.Spawn(GameDefine.CURRENCY_NAME_COIN, 100, CoinButton?.Transform);
 
     public void OpenPopup() => GScenePopup.Show(GameDefine.SCENE_FLOW_TEST_POPUP);
 

@@ -1,0 +1,157 @@
+using System.Collections;
+using Kestrune;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Tweening;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateShop;
+
+/// <summary>
+/// The shop popup: five coin packs, free coins for a rewarded video and, for a player who is
+/// not a subscriber, the VIP offer (a subscriber sees <see cref="Pack4"/> in its place). The
+/// VIP status is polled every 0.1 s while the shop is up. <see cref="IsShow"/> is true exactly
+/// between <see cref="Active"/> and <see cref="Deactive"/>.
+/// </summary>
+public sealed class Shop : GState
+{
+    private readonly GTimer m_CheckVipTimer = new(0.1f);
+    private bool m_FirstCheckVip;
+    private bool m_Vip;
+    private int _shownRewardState = -1;
+
+    public static bool IsShow { get; private set; }
+
+    public Label? TextFreeCoinAmount { get; set; }
+
+    public GButtonReward? ButtonRewardFreeCoin { get; set; }
+
+    /// <summary>The free-coins button's face and label, which show whether a video is ready.</summary>
+    public Image? FreeCoinFace { get; set; }
+
+    public Label? FreeCoinLabel { get; set; }
+
+    public CanvasGroup? Header { get; set; }
+
+    public GButton? ButtonVip { get; set; }
+
+    public Entity? Vip { get; set; }
+
+    public Entity? Pack4 { get; set; }
+
+    public ButtonBuyCoinPackage[] Packs { get; set; } = [];
+
+    public static void ResetStatics() => IsShow = false;
+
+    public override void InitializeView()
+    {
+        base.InitializeView();
+        if (TextFreeCoinAmount != null)
+        {
+            TextFreeCoinAmount.Text = string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, GameDefine.SHOP_FREE_COIN_AMOUNT);
+        }
+
+        if (ButtonRewardFreeCoin != null)
+        {
+            ButtonRewardFreeCoin.Currency.RewardAmount = GameDefine.SHOP_FREE_COIN_AMOUNT;
+        }
+
+        ButtonVip?.OnClick.AddListener(OnButtonVip);
+    }
+
+    public override void Active()
+    {
+        base.Active();
+        IsShow = true;
+        m_CheckVipTimer.Finish();
+        _shownRewardState = -1;
+        foreach (var pack in Packs)
+        {
+            pack.ShowPrice();
+        }
+    }
+
+    public override void Deactive()
+    {
+        base.Deactive();
+        IsShow = false;
+    }
+
+    public override void Back()
+    {
+        base.Back();
+        GScenePopup.Close(this, GScenePopup.DefaultHide);
+    }
+
+    public void OnButtonVip() => GScenePopup.Show(GameDefine.SCENE_NAME_VIP);
+
+    protected override void Update()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        m_CheckVipTimer.Update(Time.UnscaledDeltaTime);
+        if (m_CheckVipTimer.IsFinish)
+        {
+            m_CheckVipTimer.Reset();
+            var vip = VipSubscription.Instance.IsActive;
+            if (!m_FirstCheckVip || vip != m_Vip)
+            {
+                m_FirstCheckVip = true;
+                m_Vip = vip;
+                Vip?.SetActive(!vip);
+                Pack4?.SetActive(vip);
+            }
+        }
+
+        ShowRewardState();
+    }
+
+    private void ShowRewardState()
+    {
+        var ready = ButtonRewardFreeCoin != null && ButtonRewardFreeCoin.IsInteractable() ? 1 : 0;
+        if (ready == _shownRewardState)
+        {
+            return;
+        }
+
+        _shownRewardState = ready;
+        if (FreeCoinFace != null)
+        {
+            FreeCoinFace.Color = ready == 1 ? Look.Positive : Look.SecondaryShadow;
+        }
+
+        if (FreeCoinLabel != null)
+        {
+            FreeCoinLabel.Text = ready == 1 ? "Watch" : "Loading";
+        }
+    }
+
+    private IEnumerator IEEnter()
+    {
+        GAnimationUtility.Popup.Show(this, 0.3f, 1.1f);
+        FadeHeader(0f, 1f);
+        yield return Wait.Realtime(0.3f);
+    }
+
+    private IEnumerator IEHide()
+    {
+        GAnimationUtility.Popup.Hide(this, 0.3f, 0.9f);
+        FadeHeader(1f, 0f);
+        yield return Wait.Realtime(0.3f);
+    }
+
+    private void FadeHeader(float from, float to)
+    {
+        if (Header == null)
+        {
+            return;
+        }
+
+        Tweens.Kill(Header);
+        Header.Alpha = from;
+        Header.TweenAlpha(to, 0.3f).SetUpdate(true);
+    }
+}

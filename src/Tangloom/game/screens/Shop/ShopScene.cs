@@ -1,0 +1,122 @@
+using Kestrune;
+using ModuleHeader;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateShop;
+
+/// <summary>
+/// Builds the shop popup: the panel (first child of the canvas) with the free-coins row, the
+/// five coin packs and the VIP offer or the subscriber's badge; the coin header above it.
+/// </summary>
+public static class ShopScene
+{
+    private const float PackHeight = 144f;
+    private const float PackGap = 20f;
+    private static readonly Color VipShadow = Color.FromHex(0x6E45A8);
+    private static readonly Color VipRow = Color.FromHex(0xF1E8FB);
+    private static readonly Color FreeRow = Color.FromHex(0xE6F5EA);
+
+    public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_SHOP, Build);
+
+    public static void Build(Scene scene)
+    {
+        var state = LookPopup.Root<Shop>(GameDefine.SCENE_NAME_SHOP, out var canvas);
+        var panel = LookPopup.Panel(canvas, 888f, 1464f, "Shop", -96f);
+        LookPopup.CloseButton(panel);
+
+        FreeCoins(state, panel, 200f);
+
+        var packs = new ButtonBuyCoinPackage[GameDefine.COIN_PACKAGE_DATA.Length];
+        for (var i = 0; i < packs.Length; i++)
+        {
+            packs[i] = Pack(panel, (TypeOfCoinPackage)i, 392f + (i * (PackHeight + PackGap)));
+        }
+
+        state.Packs = packs;
+        var vipTop = 392f + (packs.Length * (PackHeight + PackGap)) + 8f;
+        VipOffer(state, panel, vipTop);
+        Header(state, canvas);
+    }
+
+    private static void FreeCoins(Shop state, UiElement panel, float top)
+    {
+        var row = LookPopup.RowAt(panel, "FreeCoin", top, 168f, FreeRow);
+        var badge = UiBuilder.Image(row.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
+            .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(112f, 112f).Pos(28f, 0f).RaycastTarget(false);
+        LookPopup.IconImage(badge.Rect, "Icon", GameDefine.SPRITE_ICON_VIDEO, 76f, Color.White);
+        LookPopup.RowText(row.Rect, "Title", "Free coins", Look.BodySize, Look.Text, 168f, 300f, 24f, bold: true);
+        var amount = LookPopup.RowText(row.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, 168f, 300f, -30f);
+
+        var button = LookBuilder.Button<GButtonReward>(row.Rect, "ButtonRewardFreeCoin", "Watch", null, 252f, Look.Positive, Color.FromHex(0x3F9A5E), Look.TextOnPrimary)
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 120f).Pos(-24f, 6f);
+        var reward = button.Entity.GetComponent<GButtonReward>()!;
+        reward.Reward.Reason = GameDefine.ADS_REASON_SHOP_FREE_COIN;
+        reward.Currency.Enable = true;
+        reward.Currency.Effect = true;
+        reward.Currency.Currency = GameDefine.CURRENCY_NAME_COIN;
+        reward.Currency.EffectTarget = button.Rect;
+
+        state.TextFreeCoinAmount = amount.Entity.GetComponent<Label>();
+        state.ButtonRewardFreeCoin = reward;
+        state.FreeCoinFace = button.Entity.GetComponent<Image>();
+        state.FreeCoinLabel = button.Rect.Find("Label")?.Entity.GetComponent<Label>();
+    }
+
+    private static ButtonBuyCoinPackage Pack(UiElement panel, TypeOfCoinPackage type, float top)
+    {
+        var index = (int)type;
+        var package = GameDefine.COIN_PACKAGE_DATA[index];
+        var row = LookPopup.RowAt(panel, "Pack" + (index + 1), top, PackHeight, LookPopup.Row);
+
+        // Bigger packs show a bigger pile: one to three coins.
+        var coins = 1 + (index / 2);
+        for (var c = 0; c < coins; c++)
+        {
+            LookPopup.IconImage(row.Rect, "Coin" + c, GameDefine.SPRITE_COIN, 96f, Color.White)
+                .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f + (c * 22f), (c % 2) * 8f);
+        }
+
+        LookPopup.RowText(row.Rect, "Amount", string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, package.Amount), Look.BodySize, Look.Text, 196f, 300f, bold: true);
+        var button = LookBuilder.Button<ButtonBuyCoinPackage>(row.Rect, "ButtonBuy", "Buy", null, 252f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 112f).Pos(-24f, 6f);
+        var buy = button.Entity.GetComponent<ButtonBuyCoinPackage>()!;
+        buy.CoinPackage.TypeOfCoinPackage = type;
+        buy.PriceLabel = button.Rect.Find("Label")?.Entity.GetComponent<Label>();
+        return buy;
+    }
+
+    private static void VipOffer(Shop state, UiElement panel, float top)
+    {
+        var offer = LookPopup.RowAt(panel, "Vip", top, 192f, Look.Vip).Shadow(VipShadow, 0f, -10f);
+        LookPopup.IconImage(offer.Rect, "Crown", GameDefine.SPRITE_VIP_CROWN, 120f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(24f, 0f);
+        LookPopup.RowText(offer.Rect, "Title", "VIP Pass", Look.HeadingSize, Look.TextOnPrimary, 168f, 300f, 28f, bold: true);
+        LookPopup.RowText(offer.Rect, "Text", "All VIP packs, no ads", Look.CaptionSize, Color.FromHex(0xF1E8FB), 168f, 300f, -36f);
+        var see = LookBuilder.Button(offer.Rect, "ButtonVip", "See", null, 252f, Look.Panel, VipShadow, Look.Vip)
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 120f).Pos(-24f, 6f);
+
+        var pack4 = LookPopup.RowAt(panel, "Pack4", top, 192f, VipRow).Active(false);
+        var check = UiBuilder.Image(pack4.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Vip)
+            .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(120f, 120f).Pos(28f, 0f).RaycastTarget(false);
+        LookPopup.IconImage(check.Rect, "Crown", GameDefine.SPRITE_VIP_CROWN, 88f, Color.White);
+        LookPopup.RowText(pack4.Rect, "Title", "VIP active", Look.HeadingSize, Look.Vip, 176f, 96f, 28f, bold: true);
+        LookPopup.RowText(pack4.Rect, "Text", "Every VIP pack is open, ads are off", Look.CaptionSize, Look.TextMuted, 176f, 96f, -36f);
+        LookPopup.IconImage(pack4.Rect, "Check", GameDefine.SPRITE_ICON_CHECK, 72f, Look.Positive).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-28f, 0f);
+
+        state.ButtonVip = see.Entity.GetComponent<GButton>();
+        state.Vip = offer.Entity;
+        state.Pack4 = pack4.Entity;
+    }
+
+    private static void Header(Shop state, UiElement canvas)
+    {
+        // Over the shop the counter shows where bought and free coins land; it does not open another shop.
+        // It sits where the screens' own header keeps its counter, so the counter seems to stay lit above the shield.
+        var header = UiBuilder.Node(canvas.Rect, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f)
+            .Size(-2f * Look.Margin, HeaderBuilder.Height).Pos(0f, -Look.Margin).Group();
+        HeaderBuilder.CoinCounter(header.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f);
+        state.Header = header.Get<CanvasGroup>();
+    }
+}
