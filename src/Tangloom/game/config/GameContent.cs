@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDailyReward;
 using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
@@ -10,7 +11,7 @@ namespace Tangloom.Game;
 public static class GameContent
 {
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
-    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS];
+    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS, GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
@@ -24,5 +25,6 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        DailyRewardScene.Register(engine);
     }
 }
