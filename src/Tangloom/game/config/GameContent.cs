@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDailyQuestComplete;
 using StateDailyReward;
 using StateDemo;
 using StateFlowTest;
@@ -26,5 +27,6 @@ public static class GameContent
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
         DailyRewardScene.Register(engine);
+        DailyQuestScene.Register(engine);
     }
 }
