@@ -76,7 +76,9 @@ public static class DailyQuestScene
         var claimed = UiBuilder.Node(states.Rect, nameof(DailyQuestService.eState.Claim)).Stretch();
         var again = LookBuilder.Button(claimed.Rect, "ButtonClaimAgain", "x3", null, 216f, Look.Vip, Color.FromHex(0x7447B0), Look.TextOnPrimary);
         UiBuilder.Image(again.Rect, "Video", Resources.Load<Sprite>("Sprites/UI/icon_video")).Anchor(0f, 0.5f).Pos(56f, 0f).Size(64f, 64f).RaycastTarget(false);
-        again.Rect.Find("Label")!.Entity.GetComponent<Label>()!.HorizontalAlignment = HorizontalAlignment.Right;
+        var label = (RectTransform)again.Rect.Find("Label")!;
+        label.OffsetMin = new System.Numerics.Vector2(96f, 0f);
+        label.OffsetMax = new System.Numerics.Vector2(-16f, 0f);
         var video = again.Entity.AddComponent<VideoClaimButton>();
         video.Reason = GameDefine.REWARD_REASON_DAILY_QUEST;
 
