@@ -98,8 +98,9 @@ public sealed class DailyQuestItem : Component, IGUI
         if (StateParent != null)
         {
             var name = StateName(state);
-            foreach (var child in StateParent.Children)
+            for (var i = 0; i < StateParent.ChildCount; i++)
             {
+                var child = StateParent.GetChild(i);
                 var show = child.Entity.Name == name;
                 if (child.Entity.ActiveSelf != show)
                 {
