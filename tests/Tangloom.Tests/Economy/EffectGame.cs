@@ -29,10 +29,11 @@ internal sealed class EffectGame : IDisposable
 
     public void Frames(int count) => Game.Frames(count);
 
+    /// <summary>Runs until nothing blocks input, no scene is loading and the coin counter has stopped gliding.</summary>
     public void Settle()
     {
         Game.Frames(2);
-        Game.FramesUntil(() => !GInputBlocker.Instance.IsBlocking() && GFlow.Instance.OnLoadedDict.Count == 0);
+        Game.FramesUntil(() => !GInputBlocker.Instance.IsBlocking() && GFlow.Instance.OnLoadedDict.Count == 0 && Coin.Tween == null);
         Game.Frames(2);
     }
 

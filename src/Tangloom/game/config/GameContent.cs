@@ -1,4 +1,6 @@
 using Kestrune;
+using StateDailyQuestComplete;
+using StateDailyReward;
 using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
@@ -19,6 +21,7 @@ public static class GameContent
     [
         GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS,
         GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
+        GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
@@ -40,5 +43,7 @@ public static class GameContent
         VipScene.Register(engine);
         SettingScene.Register(engine);
         RateScene.Register(engine);
+        DailyRewardScene.Register(engine);
+        DailyQuestScene.Register(engine);
     }
 }

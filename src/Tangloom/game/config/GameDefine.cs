@@ -16,7 +16,10 @@ public static partial class GameDefine
     public const string SCENE_SHOW_HOST = SCENE_FLOW_TEST;
 
     /// <summary>Screens opened as popups (GScenePopup.Show); every other screen opens with a fade.</summary>
-    public static readonly IReadOnlySet<string> POPUP_SCENES = new HashSet<string>(StringComparer.Ordinal) { SCENE_FLOW_TEST_POPUP, SCENE_NAME_SHOP, SCENE_NAME_VIP, SCENE_NAME_SETTING, SCENE_NAME_RATE };
+    public static readonly IReadOnlySet<string> POPUP_SCENES = new HashSet<string>(StringComparer.Ordinal)
+    {
+        SCENE_FLOW_TEST_POPUP, SCENE_NAME_SHOP, SCENE_NAME_VIP, SCENE_NAME_SETTING, SCENE_NAME_RATE, SCENE_NAME_DAILY_REWARD, SCENE_NAME_DAILY_QUEST,
+    };
 
     /// <summary>Seconds of play after which an interstitial is offered between levels.</summary>
     public static readonly GIntRemoteData INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME = new("INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME", 240);

@@ -13,6 +13,7 @@ public sealed class Main : GMain
         Add(new CoinPackageService());
         Add(new VipSubscription());
         Add(new DailyRewardService());
+        Add(new DailyQuestService());
         GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_COIN, GameDefine.CURRENCY_COIN_DEFAULT_VALUE, GameDefine.CURRENCY_DURATION));
         GCurrencyManager.Instance.Add(GCurrencyData.Collectable(GameDefine.CURRENCY_NAME_STAR, GameDefine.CURRENCY_DEFAULT_STAR, GameDefine.CURRENCY_DURATION));
     }
