@@ -1,5 +1,4 @@
 using Kestrune;
-using StateDemo;
 using StateGame;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Backends.Headless;
@@ -65,13 +64,12 @@ public static class GameHost
         }
         else
         {
-            // Until the real screens exist, the demo is what a start shows.
-            engine.Scenes.LoadSceneAsync(DemoScene.Name);
+            engine.Scenes.LoadSceneAsync(GameDefine.SCENE_NAME_SPLASH);
         }
 
         if (options.Show != null)
         {
-            StartupShow.Open(options.Show);
+            StartupShow.Open(options.Show, afterSplash: options.Puzzle == null);
         }
 
         return engine;
@@ -102,6 +100,7 @@ public static class GameHost
         BlocksCoordinate.ResetStatics();
         InputManager.ResetStatics();
         Widget.ResetStatics();
+        StateHome.Home.ResetStatics();
     }
 
     /// <summary>The clock of every stand-in: the given one, else one that moves with the frames in a headless run, else the real one.</summary>

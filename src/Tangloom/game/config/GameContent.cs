@@ -3,6 +3,9 @@ using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
 using StateGame;
+using StateHome;
+using StateLevel;
+using StateSplash;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
@@ -11,7 +14,7 @@ namespace Tangloom.Game;
 public static class GameContent
 {
     /// <summary>The screens that can be opened by name (the scenes whose root is a state).</summary>
-    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP];
+    public static readonly IReadOnlyList<string> Screens = [GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_NAME_SPLASH, GameDefine.SCENE_NAME_HOME, GameDefine.SCENE_NAME_LEVEL];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
 
@@ -24,6 +27,9 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        SplashScene.Register(engine);
+        HomeScene.Register(engine);
+        LevelScene.Register(engine);
         WidgetTemplates.Register(engine.Resources);
     }
 }
