@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDemo;
 using StateGame;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Backends.Headless;
@@ -64,12 +65,12 @@ public static class GameHost
         }
         else
         {
-            engine.Scenes.LoadSceneAsync(GameDefine.SCENE_NAME_SPLASH);
+            engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
         }
 
         if (options.Show != null)
         {
-            StartupShow.Open(options.Show, afterSplash: options.Puzzle == null);
+            StartupShow.Open(options.Show, afterSplash: options.Puzzle == null && options.FirstScene == GameDefine.SCENE_NAME_SPLASH);
         }
 
         return engine;

@@ -50,7 +50,7 @@ public sealed class FlowScreensTests
     [Theory]
     [InlineData("FlowTestPopup", null)]
     [InlineData("FlowTest", null)]
-    [InlineData("Nowhere", "'--show' needs a screen name (FlowTest, FlowTestPopup), not 'Nowhere'")]
+    [InlineData("Nowhere", "'--show' needs a screen name (FlowTest, FlowTestPopup, Splash, Home, Level), not 'Nowhere'")]
     [InlineData("--frames", "'--show' needs a screen name")]
     public void Show_takes_only_a_screen_the_game_has(string value, string? error)
     {
