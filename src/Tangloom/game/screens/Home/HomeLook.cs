@@ -33,8 +33,8 @@ public static class HomeLook
         var element = UiBuilder.Slider(parent, name, 0f, 1f, 0f, 0f).Size(width, height);
         var slider = element.Get<Slider>();
         slider.Interactable = false;
-        Style(element.Rect.Find("Background"), Ui("slider_track"), Look.Secondary);
-        Style(element.Rect.Find("Fill Area/Fill"), Ui("slider_fill"), fill);
+        Style(element.Rect.Find("Background"), LookArt.ButtonSprite, Look.Secondary);
+        Style(element.Rect.Find("Fill Area/Fill"), LookArt.ButtonSprite, fill);
         element.Rect.Find("Handle Area")?.Entity.SetActive(false);
         return element;
     }

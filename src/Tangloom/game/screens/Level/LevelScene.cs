@@ -27,10 +27,10 @@ public static class LevelScene
         back.Entity.AddComponent<GButtonShadow>();
         var backButton = back.Entity.AddComponent<GButton>();
         HomeLook.Icon(back.Rect, "Icon", "icon_back", 96f).Anchor(0.5f, 0.5f).Color(Look.Text);
-        var title = LookBuilder.Title(canvas.Rect, "Title", "Levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-480f, 144f)
+        var title = LookBuilder.Heading(canvas.Rect, "Title", "Levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-432f, 144f)
             .Pos(0f, -Look.Margin);
         LookBuilder.Caption(canvas.Rect, "Subtitle", "Pick any level to play it again")
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -204f);
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -192f);
 
         var card = LookBuilder.Panel(canvas.Rect, "Card", 0f, 0f).Stretch(Look.Margin, 96f, Look.Margin, 300f);
         var list = UiBuilder.ScrollView(card.Rect, "List", out _).Stretch(24f, 36f, 24f, 36f);
