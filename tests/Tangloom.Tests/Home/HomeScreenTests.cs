@@ -133,6 +133,50 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Coming_back_from_a_level_fills_that_packs_bar_by_one_step()
+    {
+        using var run = new HomeRun();
+        run.UntilIdleOn("Home");
+        var cell = run.Cell(0);
+        SplashTests.MarkCleared(cell.PackageDefinition, 2);
+        StateHome.Home.IsDirty = true;
+
+        GSceneChanger.Fade("Home", data: new StateHome.Data { PackageIndex = 0, LevelIndex = 1 });
+        run.StepUntil(() => run.Home.IsAnimating);
+        Assert.Equal("1/12", cell.Progress!.Text);
+        Assert.Equal(1f, cell.Slider!.Value);
+
+        run.UntilIdleOn("Home");
+        Assert.Equal("2/12", cell.Progress.Text);
+        Assert.Equal(2f, cell.Slider.Value);
+    }
+
+    [Fact]
+    public void A_pack_opened_by_stars_is_announced_once()
+    {
+        using var run = new HomeRun();
+        run.Probe("PackageUnlock", popup: true);
+        run.UntilIdleOn("Home");
+
+        GCurrencyManager.Instance.Get("Star")!.Set(30);
+        StateHome.Home.IsDirty = true;
+        GSceneChanger.Fade("Home");
+        run.UntilIdleOn("PackageUnlock");
+        var data = Assert.IsType<StatePackageUnlock.Data>(run.ProbeOf("PackageUnlock")!.LastData);
+        Assert.Same(run.Cell(1), data.HomeCellItem);
+        Assert.True(run.Cell(2).IsStartUnlock);
+
+        data.Callback!(true);
+        GScenePopup.Close(run.ProbeOf("PackageUnlock")!);
+        run.UntilIdleOn("Home");
+        Assert.Equal(1, run.Home.HighlightIndex);
+
+        GSceneChanger.Fade("Home");
+        run.UntilIdleOn("Home");
+        Assert.Equal(1, run.ProbeOf("PackageUnlock")!.EnterCount);
+    }
+
+    [Fact]
     public void The_vip_cells_open_within_a_few_frames_of_the_subscription()
     {
         using var run = new HomeRun();

@@ -68,6 +68,14 @@ public sealed class SplashTests
     }
 
     [Fact]
+    public void A_popup_asked_for_on_the_command_line_opens_once_the_splash_has_handed_over()
+    {
+        using var run = new HomeRun(new GameOptions { Headless = true, Show = "FlowTestPopup" });
+        run.UntilIdleOn("FlowTestPopup");
+        Assert.Equal("Home", run.Flow.Stack()[0]);
+    }
+
+    [Fact]
     public void The_progress_repair_runs_once_per_installation()
     {
         var data = Directory.CreateTempSubdirectory("tangloom-splash-").FullName;

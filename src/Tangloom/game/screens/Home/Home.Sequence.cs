@@ -88,7 +88,7 @@ public sealed partial class Home
         {
             m_ShowRating = false;
             ScrollToPlayablePack = true;
-            GInputBlocker.Instance.Block();
+            HoldInput();
             if (IsOutOfView(waiting))
             {
                 yield return IEScroll(waiting);
@@ -100,7 +100,7 @@ public sealed partial class Home
                 yield return slider.TweenValue(slider.MaxValue, GameDefine.HOME_FILL_DURATION).WaitForCompletion();
             }
 
-            GInputBlocker.Instance.UnBlock();
+            ReleaseInput();
             var done = false;
             void Finish() => done = true;
             void OnReward(int multiplier)
@@ -139,7 +139,7 @@ public sealed partial class Home
         }
 
         var cell = ItemList[played.PackageIndex];
-        GInputBlocker.Instance.Block();
+        HoldInput();
         if (IsOutOfView(cell))
         {
             yield return IEScroll(cell);
@@ -152,7 +152,7 @@ public sealed partial class Home
         }
 
         cell.Refresh();
-        GInputBlocker.Instance.UnBlock();
+        ReleaseInput();
     }
 
     private IEnumerator IECheckPackageUnlock()
@@ -253,6 +253,30 @@ public sealed partial class Home
         complete();
     }
 
+    // Blocks taken by the sequence are counted, so that a sequence cut short gives them all back.
+    private void HoldInput()
+    {
+        m_HeldBlocks++;
+        GInputBlocker.Instance.Block();
+    }
+
+    private void ReleaseInput()
+    {
+        if (m_HeldBlocks > 0)
+        {
+            m_HeldBlocks--;
+            GInputBlocker.Instance.UnBlock();
+        }
+    }
+
+    private void ReleaseAllInput()
+    {
+        while (m_HeldBlocks > 0)
+        {
+            ReleaseInput();
+        }
+    }
+
     private HomeCellItem? FindPlayable()
     {
         for (var i = 0; i < ItemList.Length; i++)
@@ -280,13 +304,13 @@ public sealed partial class Home
             yield break;
         }
 
-        GInputBlocker.Instance.Block();
+        HoldInput();
         var view = ScrollView;
         Tweens.Kill(view);
         Tweens.To(() => view.VerticalNormalizedPosition, value => view.VerticalNormalizedPosition = value, target, GameDefine.HOME_SNAP_DURATION)
             .SetEase(Ease.OutCubic).SetId(view);
         yield return Wait.Seconds(GameDefine.HOME_SNAP_DURATION);
-        GInputBlocker.Instance.UnBlock();
+        ReleaseInput();
     }
 
     /// <summary>The normalized position that puts the cell's top edge 20 units below the top of the visible window.</summary>

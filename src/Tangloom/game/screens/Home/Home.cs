@@ -23,6 +23,7 @@ public sealed partial class Home : GState<Data>, IGUI
     private bool m_GuiRegistered;
     private Routine? m_Sequence;
     private int m_ShownStar = -1;
+    private int m_HeldBlocks;
 
     /// <summary>Every cell in pack order; empty until the home scene has been built.</summary>
     public static HomeCellItem[] ItemList { get; private set; } = [];
@@ -128,6 +129,7 @@ public sealed partial class Home : GState<Data>, IGUI
 
         RefreshStars();
         StopRoutine(m_Sequence);
+        ReleaseAllInput();
         m_Sequence = StartRoutine(IEAnimation());
     }
 
@@ -143,6 +145,8 @@ public sealed partial class Home : GState<Data>, IGUI
 
     public override void Deactive()
     {
+        StopRoutine(m_Sequence);
+        ReleaseAllInput();
         if (m_GuiRegistered)
         {
             m_GuiRegistered = false;
