@@ -34,7 +34,8 @@ public static class CommandLine
 
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new GameOptions();
+        // A start from the command line is a player's start: the splash first.
+        var options = new GameOptions { FirstScene = Tangloom.Game.GameDefine.SCENE_NAME_SPLASH };
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];

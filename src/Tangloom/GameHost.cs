@@ -65,13 +65,12 @@ public static class GameHost
         }
         else
         {
-            // Until the real screens exist, the demo is what a start shows.
-            engine.Scenes.LoadSceneAsync(DemoScene.Name);
+            engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
         }
 
         if (options.Show != null)
         {
-            StartupShow.Open(options.Show);
+            StartupShow.Open(options.Show, afterSplash: options.Puzzle == null && options.FirstScene == GameDefine.SCENE_NAME_SPLASH);
         }
 
         return engine;
@@ -102,6 +101,7 @@ public static class GameHost
         BlocksCoordinate.ResetStatics();
         InputManager.ResetStatics();
         Widget.ResetStatics();
+        StateHome.Home.ResetStatics();
     }
 
     /// <summary>The clock of every stand-in: the given one, else one that moves with the frames in a headless run, else the real one.</summary>

@@ -22,6 +22,12 @@ public sealed record GameOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>
+    /// The scene a start opens. The command line asks for the splash (a player's start);
+    /// unset, a host gets the demo scene, which harnesses of single systems build on.
+    /// </summary>
+    public string? FirstScene { get; init; }
+
     /// <summary>The screen or popup to open by name once start-up is done.</summary>
     public string? Show { get; init; }
 

@@ -7,15 +7,25 @@ namespace Tangloom;
 /// <summary>
 /// Opens a screen by name once start-up is done (the first frame has run): a popup with
 /// the popup service, over the show host when nothing is on screen yet; any other screen
-/// with a fade.
+/// with a fade. After a normal start it waits until the splash has handed over.
 /// </summary>
 public static class StartupShow
 {
-    public static void Open(string sceneName) => GUpdateManager.Instance.StartRoutine(IEOpen(sceneName));
+    public static void Open(string sceneName, bool afterSplash = false) => GUpdateManager.Instance.StartRoutine(IEOpen(sceneName, afterSplash));
 
-    private static IEnumerator IEOpen(string sceneName)
+    private static IEnumerator IEOpen(string sceneName, bool afterSplash)
     {
         yield return null;
+        if (afterSplash)
+        {
+            // The splash hands over to its next screen first; the asked-for one opens over or instead of it.
+            var flow = GFlow.Instance;
+            while (flow.GetLastState() is null or StateSplash.Splash || flow.IsTransitioning())
+            {
+                yield return null;
+            }
+        }
+
         if (!GameDefine.POPUP_SCENES.Contains(sceneName))
         {
             GSceneChanger.Fade(sceneName);

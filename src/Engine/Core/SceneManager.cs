@@ -49,6 +49,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>Forgets a scene's builder; loaded copies stay until unloaded.</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     public Scene GetSceneAt(int index) => _loaded[index];
 
     public Scene? GetSceneByName(string name)

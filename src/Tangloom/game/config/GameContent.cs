@@ -5,9 +5,12 @@ using StateDemo;
 using StateFlowTest;
 using StateFlowTestPopup;
 using StateGame;
+using StateHome;
+using StateLevel;
 using StateRate;
 using StateSetting;
 using StateShop;
+using StateSplash;
 using StateVip;
 using Tangloom.Engine.Core;
 
@@ -20,6 +23,7 @@ public static class GameContent
     public static readonly IReadOnlyList<string> Screens =
     [
         GameDefine.SCENE_FLOW_TEST, GameDefine.SCENE_FLOW_TEST_POPUP, GameDefine.SCENE_FLOW_TEST_COINS,
+        GameDefine.SCENE_NAME_SPLASH, GameDefine.SCENE_NAME_HOME, GameDefine.SCENE_NAME_LEVEL,
         GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
         GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
     ];
@@ -38,6 +42,9 @@ public static class GameContent
         DemoScene.Register(engine);
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
+        SplashScene.Register(engine);
+        HomeScene.Register(engine);
+        LevelScene.Register(engine);
         WidgetTemplates.Register(engine.Resources);
         ShopScene.Register(engine);
         VipScene.Register(engine);

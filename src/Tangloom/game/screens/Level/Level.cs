@@ -1,0 +1,103 @@
+using Kestrune;
+using StateGame;
+using StateHome;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateLevel;
+
+/// <summary>
+/// The levels of one pack as numbered buttons, four to a row; a tap starts that level.
+/// The entries are rebuilt only when another pack is opened than the one last listed.
+/// </summary>
+public sealed class Level : GState<LevelData>, ILevelListSource
+{
+    public const int NUMBER_OF_ITEM_PER_ROW = 4;
+
+    /// <summary>Row height in design units: the buttons keep touch targets above 120 units.</summary>
+    public const float ROW_HEIGHT = 228f;
+
+    public List<Data> DataList { get; private set; } = new();
+
+    public LevelListView? ListView { get; set; }
+
+    public Label? Title { get; set; }
+
+    public GButton? BackButton { get; set; }
+
+    public int LastPackageIndex { get; private set; } = -1;
+
+    public SelectedDelegate? SelectedCache { get; private set; }
+
+    public override void InitializeView()
+    {
+        base.InitializeView();
+        SelectedCache = OnSelectView;
+        if (ListView != null)
+        {
+            ListView.Source = this;
+        }
+
+        DataList = new List<Data>();
+        BackButton?.OnClick.AddListener(Back);
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        var index = Data?.PackageIndex ?? 0;
+        if (index == LastPackageIndex)
+        {
+            ListView?.RefreshActiveCellViews();
+            return;
+        }
+
+        var cells = Home.ItemList;
+        if (index < 0 || index >= cells.Length)
+        {
+            return;
+        }
+
+        LastPackageIndex = index;
+        DataList.Clear();
+        var levels = cells[index].PackageDefinition.Levels;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            DataList.Add(new Data { PackageIndex = index, LevelIndex = i });
+        }
+
+        if (Title != null)
+        {
+            Title.Text = cells[index].Name;
+        }
+
+        ListView?.ReloadData();
+    }
+
+    public override void Back()
+    {
+        base.Back();
+        ScreenOpener.Fade(GameDefine.SCENE_NAME_HOME);
+    }
+
+    public int GetNumberOfCells(LevelListView listView) => (int)Math.Ceiling(DataList.Count * 0.25);
+
+    public float GetCellViewSize(LevelListView listView, int dataIndex) => ROW_HEIGHT;
+
+    public Item GetCellView(LevelListView listView, int dataIndex, int cellIndex)
+    {
+        var item = listView.GetCellView();
+        item.SetData(DataList, dataIndex * NUMBER_OF_ITEM_PER_ROW, SelectedCache);
+        return item;
+    }
+
+    public void OnSelectView(RowItem row)
+    {
+        if (row.Data == null)
+        {
+            return;
+        }
+
+        ScreenOpener.Fade(GameDefine.SCENE_NAME_GAME, new GameData { PackageIndex = Data?.PackageIndex ?? LastPackageIndex, LevelIndex = row.Data.LevelIndex });
+    }
+}

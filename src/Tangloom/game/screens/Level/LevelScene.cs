@@ -1,0 +1,72 @@
+using Kestrune;
+using StateHome;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateLevel;
+
+/// <summary>Builds the level list: a back button and the pack's name, and a card with the scrolling rows of four level buttons.</summary>
+public static class LevelScene
+{
+    private const float ButtonSize = 204f;
+
+    public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_LEVEL, Build);
+
+    public static void Build(Scene scene)
+    {
+        var root = new Entity(GameDefine.SCENE_NAME_LEVEL);
+        var state = root.AddComponent<Level>();
+        var canvas = UiBuilder.Canvas("Canvas");
+        canvas.Rect.SetParent(root.Transform, false);
+        LookBuilder.Background(canvas.Rect);
+
+        var back = UiBuilder.Image(canvas.Rect, "Back", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Secondary)
+            .Anchor(0f, 1f).Pivot(0f, 1f).Size(144f, 144f).Pos(Look.Margin, -Look.Margin).Shadow(Look.SecondaryShadow, 0f, -Look.ButtonDepth);
+        back.Entity.AddComponent<GButtonShadow>();
+        var backButton = back.Entity.AddComponent<GButton>();
+        HomeLook.Icon(back.Rect, "Icon", "icon_back", 96f).Anchor(0.5f, 0.5f).Color(Look.Text);
+        var title = LookBuilder.Heading(canvas.Rect, "Title", "Levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-432f, 144f)
+            .Pos(0f, -Look.Margin);
+        LookBuilder.Caption(canvas.Rect, "Subtitle", "Pick any level to play it again")
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -192f);
+
+        var card = LookBuilder.Panel(canvas.Rect, "Card", 0f, 0f).Stretch(Look.Margin, 96f, Look.Margin, 300f);
+        var list = UiBuilder.ScrollView(card.Rect, "List", out _).Stretch(24f, 36f, 24f, 36f);
+        var listView = list.Entity.AddComponent<LevelListView>();
+        listView.ScrollView = list.Get<ScrollView>();
+        listView.RowTemplate = BuildRow;
+
+        state.ListView = listView;
+        state.Title = title.Get<Label>();
+        state.BackButton = backButton;
+    }
+
+    private static Item BuildRow(RectTransform content)
+    {
+        var row = UiBuilder.Node(content, "Row").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, Level.ROW_HEIGHT);
+        var item = row.Entity.AddComponent<Item>();
+        var items = new RowItem[Level.NUMBER_OF_ITEM_PER_ROW];
+        for (var k = 0; k < items.Length; k++)
+        {
+            var x = (k - ((items.Length - 1) / 2f)) * (ButtonSize + 24f);
+            var slot = UiBuilder.Node(row.Rect, "Slot" + k).Anchor(0.5f, 0.5f).Size(ButtonSize, ButtonSize).Pos(x, 0f).Group();
+            var face = UiBuilder.Image(slot.Rect, "Button", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
+                .Stretch().Shadow(Look.PrimaryShadow, 0f, -Look.ButtonDepth);
+            face.Entity.AddComponent<GButtonShadow>();
+            var button = face.Entity.AddComponent<GButton>();
+            var number = LookBuilder.Text(face.Rect, "Text", "0", Look.HeadingSize, Look.TextOnPrimary, bold: true).Stretch(0f, 24f, 0f, 0f);
+            var cleared = HomeLook.Icon(face.Rect, "Cleared", "star", 60f).Anchor(0.5f, 0f).Pos(0f, 42f);
+            var rowItem = slot.Entity.AddComponent<RowItem>();
+            rowItem.Container = slot.Get<CanvasGroup>();
+            rowItem.Text = number.Get<Label>();
+            rowItem.Cleared = cleared.Entity;
+            button.OnClick.AddListener(rowItem.OnClick);
+            items[k] = rowItem;
+        }
+
+        item.RowItemList = items;
+        return item;
+    }
+}

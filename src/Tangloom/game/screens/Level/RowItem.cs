@@ -1,0 +1,64 @@
+using System.Globalization;
+using Kestrune;
+using StateGame;
+using StateHome;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateLevel;
+
+/// <summary>One level button of a row; an empty slot past the last level hides its body.</summary>
+public sealed class RowItem : Component
+{
+    public CanvasGroup? Container { get; set; }
+
+    public Label? Text { get; set; }
+
+    /// <summary>Shown while the level has been cleared.</summary>
+    public Entity? Cleared { get; set; }
+
+    public LevelDefinition? LevelDefinition { get; private set; }
+
+    public SelectedDelegate? Selected { get; private set; }
+
+    public Data? Data { get; private set; }
+
+    public int DataIndex { get; private set; }
+
+    private int m_ShownNumber;
+
+    public void SetData(int dataIndex, Data? data, SelectedDelegate? selected)
+    {
+        DataIndex = dataIndex;
+        Selected = selected;
+        Data = data;
+        if (Container != null)
+        {
+            Container.Alpha = data != null ? 1f : 0f;
+            Container.Interactable = data != null;
+            Container.BlocksRaycasts = data != null;
+        }
+
+        if (data == null)
+        {
+            LevelDefinition = null;
+            return;
+        }
+
+        var cells = Home.ItemList;
+        var levels = data.PackageIndex >= 0 && data.PackageIndex < cells.Length ? cells[data.PackageIndex].PackageDefinition.Levels : [];
+        LevelDefinition = data.LevelIndex < levels.Length ? levels[data.LevelIndex] : null;
+        Cleared?.SetActive(LevelDefinition?.IsClear == true);
+
+        // Rows are refilled while scrolling; the number is formatted only when it changes.
+        var number = data.LevelIndex + 1;
+        if (Text != null && number != m_ShownNumber)
+        {
+            m_ShownNumber = number;
+            Text.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_LEVEL_ROW_ITEM, number);
+        }
+    }
+
+    public void OnClick() => Selected?.Invoke(this);
+}

@@ -1,0 +1,3 @@
+namespace StateLevel;
+
+public delegate void SelectedDelegate(RowItem rowItem);
