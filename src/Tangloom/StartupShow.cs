@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestrune;
+using StateGame;
 using Tangloom.Game;
 
 namespace Tangloom;
@@ -12,6 +13,15 @@ namespace Tangloom;
 public static class StartupShow
 {
     public static void Open(string sceneName) => GUpdateManager.Instance.StartRoutine(IEOpen(sceneName));
+
+    /// <summary>Opens a level through the game screen once start-up is done.</summary>
+    public static void OpenLevel(GameData level) => GUpdateManager.Instance.StartRoutine(IEOpenLevel(level));
+
+    private static IEnumerator IEOpenLevel(GameData level)
+    {
+        yield return null;
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, data: level);
+    }
 
     private static IEnumerator IEOpen(string sceneName)
     {

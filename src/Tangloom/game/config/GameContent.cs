@@ -25,5 +25,6 @@ public static class GameContent
         FlowTestScene.Register(engine);
         FlowTestPopupScene.Register(engine);
         WidgetTemplates.Register(engine.Resources);
+        GameScene.Register(engine);
     }
 }
