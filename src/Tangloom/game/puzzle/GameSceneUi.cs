@@ -11,7 +11,7 @@ namespace StateGame;
 public static class GameSceneUi
 {
     public const float PanelWidth = 888f;
-    public const float PanelHeight = 1176f;
+    public const float PanelHeight = 912f;
 
     public static void BuildPlay(GameEngine engine, RectTransform canvas, Game game)
     {
@@ -39,7 +39,7 @@ public static class GameSceneUi
         var hintLabel = hint.Rect.Find("Label")!;
         new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 0f, 0f);
         var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
-            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(140f, 84f).Pos(-24f, 0f).RaycastTarget(false);
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(156f, 84f).Pos(-24f, 0f).RaycastTarget(false);
         Icon(engine, price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
         LookBuilder.Text(price.Rect, "Amount", GameDefine.GAME_HINT_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.CounterSize, Look.TextOnPrimary, bold: true)
             .Stretch(60f, 0f, 8f, 0f);
@@ -74,12 +74,12 @@ public static class GameSceneUi
 
     public static void BuildFinish(GameEngine engine, RectTransform canvas, Game game)
     {
-        var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0.5f).Pos(0f, -24f).Group(0f, false, false);
+        var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, Look.Margin + 24f).Group(0f, false, false);
         game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
         var p = finish.Rect;
-        LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 132f).Pos(0f, -60f);
+        LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f);
 
-        var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, -330f).Group();
+        var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
         game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
         var star = Icon(engine, starGroup.Rect, "Star", "star", 240f);
         game.RewardStarPosition = star.Rect;
@@ -93,7 +93,7 @@ public static class GameSceneUi
             effect.randomRange = 24f;
         }
 
-        var progress = UiBuilder.Node(p, "ProgressGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(600f, 120f).Pos(-40f, -600f).Group(0f, false, false);
+        var progress = UiBuilder.Node(p, "ProgressGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(600f, 120f).Pos(-40f, -396f).Group(0f, false, false);
         game.ProgressGroup = progress.Entity.GetComponent<CanvasGroup>();
         LookBuilder.Caption(progress.Rect, "Caption", "Coins every 5 levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f);
         var bar = UiBuilder.Slider(progress.Rect, "SliderProgress", 0f, GameDefine.GAME_REWARD_COUNT, 0f, 0f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 0f);
@@ -103,7 +103,7 @@ public static class GameSceneUi
         var text = LookBuilder.Text(bar.Rect, "TextProgress", "0/5", Look.CaptionSize, Look.Text, bold: true).Stretch();
         game.TextProgress = text.Entity.GetComponent<Label>();
 
-        var coinSpot = UiBuilder.Node(p, "CoinSpot").Anchor(0.5f, 1f).Size(0f, 0f).Pos(0f, -340f);
+        var coinSpot = UiBuilder.Node(p, "CoinSpot").Anchor(0.5f, 1f).Size(0f, 0f).Pos(0f, -148f);
         var coinGroup = UiBuilder.Node(coinSpot.Rect, "RewardCoinIconGroup").Anchor(0.5f, 0.5f).Size(200f, 120f).Pos(320f, -284f).Group(0f, false, false);
         game.RewardCoinIconGroup = coinGroup.Entity.GetComponent<CanvasGroup>();
         var gold = Icon(engine, coinGroup.Rect, "GoldIcon", "coin", 112f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Scale(0.7f);
