@@ -9,7 +9,8 @@ public sealed class GameClearTests
     [Fact]
     public void A_level_played_through_the_game_screen_pays_a_star_counts_the_pack_and_tracks_the_clear()
     {
-        using var run = new GameScreenRun(pack: 0, level: 0);
+        // Levels cleared in another pack count toward the posted total.
+        using var run = new GameScreenRun(pack: 0, level: 0, prepare: () => PackLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Cells[2].Package.ClearCount = 3);
         var package = run.Screen.Package!;
         Assert.Equal("Level 1", run.Screen.TextLevel!.Text);
         Assert.False(run.Screen.ButtonHome!.Interactable);
@@ -17,6 +18,7 @@ public sealed class GameClearTests
         run.Solve();
         Assert.Equal(1, package.ClearCount);
         Assert.Equal(1, StateGame.Game.RewardCount);
+        Assert.Equal(4, GLeaderBoard.Instance.Board.Best(LeaderboardKey.TotalLevelComplete));
         run.FinishClear();
 
         Assert.Equal(1, run.Star.Value);
