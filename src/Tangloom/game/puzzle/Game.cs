@@ -67,6 +67,7 @@ public sealed partial class Game : GState<GameData>
 
     // Not in the design: the level title and how far a group slides, in canvas units.
     public Label? TextLevel;
+    public RectTransform? FingerIcon;
     public float SlideCanvas = 40f;
     public float SlideWorld = 0.5f;
 
@@ -147,6 +148,7 @@ public sealed partial class Game : GState<GameData>
         {
             ShowGroup(Shield, true);
             ShowGroup(Finger, true);
+            FingerIcon?.TweenAnchoredPosition(FingerIcon.AnchoredPosition + new Vector2(0f, -Look.Grid), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
@@ -202,6 +204,10 @@ public sealed partial class Game : GState<GameData>
             HasUseHint = true;
             ShowGroup(Shield, false);
             ShowGroup(Finger, false);
+            if (FingerIcon != null)
+            {
+                Tweens.Kill(FingerIcon);
+            }
             if (!free)
             {
                 coin.Consume(GameDefine.GAME_HINT_PRICE);

@@ -27,6 +27,7 @@ public static class GameScene
         var engine = GameEngine.Current;
         var root = new Entity(GameDefine.SCENE_NAME_GAME);
         var game = root.AddComponent<Game>();
+        game.PuzzleOffset = -0.6f;
         BuildWorld(root, game);
         var canvas = UiBuilder.Canvas("Canvas");
         canvas.Rect.SetParent(root.Transform, false);

@@ -33,11 +33,11 @@ public static class GameSceneUi
         game.Shield = shield.Entity.GetComponent<CanvasGroup>();
         shield.Entity.SetActive(false);
 
-        var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 408f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
+        var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 456f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-Look.Margin, Look.Margin + Look.ButtonDepth);
         Icon(engine, hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
         var hintLabel = hint.Rect.Find("Label")!;
-        new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 0f, 0f);
+        new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 184f, 0f);
         var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(156f, 84f).Pos(-24f, 0f).RaycastTarget(false);
         Icon(engine, price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
@@ -55,9 +55,12 @@ public static class GameSceneUi
         game.FreeHintSlider = slider.Entity.GetComponent<Slider>();
         game.FreeHintSlider!.Interactable = false;
 
-        var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(0.5f, 0f).Size(160f, 160f).Pos(-Look.Margin - 300f, Look.Margin + 170f).Group(0f, false, false);
-        Icon(engine, finger.Rect, "Bulb", "hint", 128f).Color(Look.Star);
-        LookBuilder.Caption(finger.Rect, "Tip", "Stuck? A hint places one piece").Color(Look.TextOnPrimary).Anchor(0.5f, 1f).Pivot(0.5f, 0f).Size(700f, 60f).Pos(-80f, 8f);
+        // The tutorial: a bubble over the hint button and a bulb bobbing above it.
+        var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(1f, 0f).Size(760f, 112f).Pos(-Look.Margin, Look.Margin + Look.ButtonHeight + Look.Grid).Group(0f, false, false);
+        var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
+        LookBuilder.Text(bubble.Rect, "Tip", "Stuck? Tap Hint to place a piece", Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f);
+        var bob = Icon(engine, finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
+        game.FingerIcon = bob.Rect;
         game.Finger = finger.Entity.GetComponent<CanvasGroup>();
         finger.Entity.SetActive(false);
         game.GameGroup = group.Entity.GetComponent<CanvasGroup>();
