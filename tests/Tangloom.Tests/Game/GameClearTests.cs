@@ -15,7 +15,10 @@ public sealed class GameClearTests
         Assert.Equal("Level 1", run.Screen.TextLevel!.Text);
         Assert.False(run.Screen.ButtonHome!.Interactable);
 
+        run.Seconds(0.5f);
         run.Solve();
+        var played = run.Screen.PlayTime;
+        Assert.InRange(played, 0.5f, 30f);
         Assert.Equal(1, package.ClearCount);
         Assert.Equal(1, StateGame.Game.RewardCount);
         Assert.Equal(4, GLeaderBoard.Instance.Board.Best(LeaderboardKey.TotalLevelComplete));
@@ -26,6 +29,7 @@ public sealed class GameClearTests
         Assert.Equal("1/5", run.Screen.TextProgress!.Text);
         Assert.False(GInputBlocker.Instance.IsBlocking());
         Assert.Equal(-2, run.Screen.RewardCoinStatus);
+        Assert.Equal(played, run.Screen.PlayTime);
 
         run.StepUntil(() => run.Events("completeLevel").Count == 1 && run.Events("lessThan1Minute").Count == 1);
         var clear = run.Events("completeLevel")[0].GetProperty("params");
