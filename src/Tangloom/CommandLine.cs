@@ -25,8 +25,11 @@ public static class CommandLine
           --store-answer A answer every purchase by itself: buy, cancel or fail
           --puzzle P:L     open the puzzle alone on pack P, level L (both from 0), in a bare
                            scene; H asks for a hint, R for a retry
-          --autoplay N     a built-in player solves N levels through the pointer, printing
-                           "solved pack=P level=L moves=M" for each, then quits (needs --puzzle)
+          --level P:L      open pack P, level L (both from 0) through the game screen
+          --autoplay N     a built-in player solves N levels through the pointer, then quits;
+                           with --puzzle it prints "solved pack=P level=L moves=M" for each,
+                           with --level it plays on through the game screen and prints
+                           "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
           --help           show this text
@@ -83,6 +86,9 @@ public static class CommandLine
                 case "--puzzle":
                     options = options with { Puzzle = ParseAddress(arg, Value(args, ref i)) };
                     break;
+                case "--level":
+                    options = options with { Level = ParseAddress(arg, Value(args, ref i)) };
+                    break;
                 case "--autoplay":
                     options = options with { Autoplay = ParsePositive(arg, Value(args, ref i)) };
                     break;
@@ -102,32 +108,37 @@ public static class CommandLine
             throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
         }
 
-        if (options.Autoplay != null && options.Puzzle == null)
+        if (options.Autoplay != null && options.Puzzle == null && options.Level == null)
         {
-            throw new CommandLineException("'--autoplay' needs '--puzzle P:L' to say where to start");
+            throw new CommandLineException("'--autoplay' needs '--puzzle P:L' or '--level P:L' to say where to start");
         }
 
-        if (options.Puzzle is { } address)
+        if (options.Puzzle != null && options.Level != null)
         {
-            CheckAddress(address, Path.Combine(AppContext.BaseDirectory, "Resources"));
+            throw new CommandLineException("'--puzzle' and '--level' cannot be used together");
+        }
+
+        if ((options.Puzzle ?? options.Level) is { } address)
+        {
+            CheckAddress(address, Path.Combine(AppContext.BaseDirectory, "Resources"), options.Puzzle != null ? "--puzzle" : "--level");
         }
 
         return options;
     }
 
     /// <summary>Refuses a pack or level that the shipped content does not have.</summary>
-    public static void CheckAddress(PuzzleAddress address, string contentRoot)
+    public static void CheckAddress(PuzzleAddress address, string contentRoot, string flag = "--puzzle")
     {
         var cells = PackLoader.Load(contentRoot).Cells;
         if (address.Pack >= cells.Count)
         {
-            throw new CommandLineException($"'--puzzle': there is no pack {address.Pack} (packs 0 to {cells.Count - 1})");
+            throw new CommandLineException($"'{flag}': there is no pack {address.Pack} (packs 0 to {cells.Count - 1})");
         }
 
         var levels = cells[address.Pack].Package.Levels.Length;
         if (address.Level >= levels)
         {
-            throw new CommandLineException($"'--puzzle': pack {address.Pack} has no level {address.Level} (levels 0 to {levels - 1})");
+            throw new CommandLineException($"'{flag}': pack {address.Pack} has no level {address.Level} (levels 0 to {levels - 1})");
         }
     }
 

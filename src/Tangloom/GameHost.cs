@@ -11,6 +11,7 @@ using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
 using Tangloom.Platform.Links;
+using Tangloom.Platform.Share;
 using Tangloom.Platform.Store;
 
 namespace Tangloom;
@@ -42,7 +43,7 @@ public static class GameHost
         var clock = ResolveClock(engine, options);
         CloudPlatform.Current = CreateCloud(engine, options, clock);
         DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store);
-        AdNetwork.Current = new AdNetwork(clock, options.Ads);
+        AdNetwork.Current = new AdNetwork(clock, AdsFor(options));
         GIAP.Clock = clock;
         GCurrencyManager.Clock = clock;
         Main.Initialize();
@@ -62,6 +63,15 @@ public static class GameHost
         {
             PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
+        }
+        else if (options.Level is { } level)
+        {
+            if (options.Autoplay is { } levels)
+            {
+                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+            }
+
+            StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });
         }
         else
         {
@@ -97,6 +107,7 @@ public static class GameHost
         GCheat.ResetStatics();
         GClock.ResetStatics();
         LinkOpener.ResetStatics();
+        ShareSheet.ResetStatics();
         GameMode.ResetStatics();
         BlocksCoordinate.ResetStatics();
         InputManager.ResetStatics();
@@ -121,6 +132,12 @@ public static class GameHost
         engine.AddSystem(new FrameClockDriver(engine, frames));
         return frames;
     }
+
+    /// <summary>The built-in player cannot press an ad's close button: its ads end by themselves, watched to the end.</summary>
+    private static AdNetworkSettings? AdsFor(GameOptions options)
+        => options.Level != null && options.Autoplay != null && options.Ads?.AutoFinish is null or AdAutoFinish.None
+            ? (options.Ads ?? new AdNetworkSettings()) with { AutoFinish = AdAutoFinish.WatchToEnd }
+            : options.Ads;
 
     private static CloudPlatform CreateCloud(GameEngine engine, GameOptions options, TimeProvider clock)
     {

@@ -34,6 +34,9 @@ public sealed record GameOptions
     /// <summary>Open the puzzle alone on this level instead of the normal start.</summary>
     public PuzzleAddress? Puzzle { get; init; }
 
+    /// <summary>Open this level through the game screen once start-up is done.</summary>
+    public PuzzleAddress? Level { get; init; }
+
     /// <summary>Levels the built-in player solves before quitting.</summary>
     public int? Autoplay { get; init; }
 

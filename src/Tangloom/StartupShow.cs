@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestrune;
+using StateGame;
 using Tangloom.Game;
 
 namespace Tangloom;
@@ -12,6 +13,18 @@ namespace Tangloom;
 public static class StartupShow
 {
     public static void Open(string sceneName, bool afterSplash = false) => GUpdateManager.Instance.StartRoutine(IEOpen(sceneName, afterSplash));
+
+    /// <summary>Opens a level through the game screen once start-up is done.</summary>
+    public static void OpenLevel(GameData level) => GUpdateManager.Instance.StartRoutine(IEOpenLevel(level));
+
+    private static IEnumerator IEOpenLevel(GameData level)
+    {
+        yield return null;
+
+        // The game screen finds its pack through the home screen's cells, so home loads first.
+        yield return GFlow.Instance.PrepareScene(GameDefine.SCENE_NAME_HOME);
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, data: level);
+    }
 
     private static IEnumerator IEOpen(string sceneName, bool afterSplash)
     {

@@ -18,7 +18,7 @@ internal sealed class HomeRun : IDisposable
     public HomeRun(GameOptions? options = null, string? dataPath = null)
     {
         Flow = new FlowRun((options ?? new GameOptions { Headless = true }) with { FirstScene = "Splash" }, dataPath);
-        foreach (var name in Tangloom.Game.GameContent.Screens)
+        foreach (var name in Tangloom.Game.GameContent.Screens.Append("Game"))
         {
             if (Array.IndexOf(Kept, name) < 0)
             {

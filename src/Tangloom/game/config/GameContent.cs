@@ -52,5 +52,6 @@ public static class GameContent
         RateScene.Register(engine);
         DailyRewardScene.Register(engine);
         DailyQuestScene.Register(engine);
+        GameScene.Register(engine);
     }
 }

@@ -45,7 +45,8 @@ public sealed class PuzzleAutoplayer
 
         foreach (var k in level.Index)
         {
-            if (k >= level.Blockcount)
+            // A piece a hint has laid on its place stays there.
+            if (k >= level.Blockcount || (k < _ctrl.boxHintRootWidgets.Count && _ctrl.boxHintRootWidgets[k].UsedHint && _ctrl.boxRootWidgets[k].IsSet))
             {
                 continue;
             }

@@ -1,0 +1,334 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Kestrune;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Tweening;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateGame;
+
+/// <summary>The solved board: progress and tracking, then the clear sequence with the star and the five-level coin reward.</summary>
+public sealed partial class Game
+{
+    public void OnPuzzleClear(int moveCount)
+    {
+        IsComplete = true;
+        if (Data != null && Package != null && Level != null)
+        {
+            MarkHomeDirty();
+            CountDailyQuestLevel();
+            Package.Clear();
+            var tracking = GTrackingManager.Instance;
+            var cell = HomeCellAt(Data.PackageIndex);
+            tracking.TrackEvent(GameDefine.TRACK_COMPLETE_LEVEL, new Dictionary<string, object>
+            {
+                ["name"] = cell?.Name ?? Package.Name,
+                ["levelIndex"] = Data.LevelIndex,
+            });
+            if (Package.IsComplete())
+            {
+                tracking.TrackEvent(GameDefine.TRACK_PACK_COMPLETED, new Dictionary<string, object> { ["name"] = Package.Name });
+            }
+
+            tracking.TrackEvent(PlayTimeEvent(m_PlayTime), new Dictionary<string, object> { ["name"] = Package.Name + "_" + Level.Name });
+            GLeaderBoard.Instance.PostScore(TotalClearedLevels(), LeaderboardKey.TotalLevelComplete);
+        }
+
+        StartRoutine(IEClear());
+    }
+
+    /// <summary>The event of the first play-time threshold above <paramref name="seconds"/>, or the one for longer plays.</summary>
+    public static string PlayTimeEvent(float seconds)
+    {
+        foreach (var entry in GameDefine.GAME_TRACK_DATA)
+        {
+            if (entry.Time > seconds)
+            {
+                return entry.EventName;
+            }
+        }
+
+        return GameDefine.GAME_TRACK_OUTSIDE_DATA;
+    }
+
+    private long TotalClearedLevels()
+    {
+        long total = 0;
+        for (var i = 0; HomeCellAt(i) is { } cell; i++)
+        {
+            total += cell.PackageDefinition.GetClearCount();
+        }
+
+        return total;
+    }
+
+    /// <summary>Tells the home screen to refresh its cells on its next entry; the home screen keeps that flag.</summary>
+    private static void MarkHomeDirty() => StateHome.Home.IsDirty = true;
+
+    /// <summary>Counts the cleared level for the daily quests; the quest service keeps that count.</summary>
+    private static void CountDailyQuestLevel() => DailyQuestService.Instance.LevelClear += 1;
+
+    /// <summary>Pays the level's star; <paramref name="complete"/> runs when the payment has been shown.</summary>
+    private void GrantStar(Action complete) => Grant(GameDefine.CURRENCY_NAME_STAR, 1, RewardStarPosition, complete);
+
+    /// <summary>Pays the five-level coin reward; <paramref name="complete"/> runs when the payment has been shown.</summary>
+    private void GrantRewardCoins(int amount, Action complete) => Grant(GameDefine.CURRENCY_NAME_COIN, amount, RewardCoinPosition, complete);
+
+    private void Grant(string currency, int amount, Transform? from, Action complete)
+    {
+        GCurrencyManager.Instance.Get(currency)?.Add(amount);
+        if (from == null)
+        {
+            complete();
+            return;
+        }
+
+        // A little pop where the payment comes from while the counter glides up.
+        Tweens.Kill(from);
+        from.LocalScale = new Vector3(1.35f);
+        from.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).OnComplete(complete);
+    }
+
+    private IEnumerator IEClear()
+    {
+        var last = RewardCount;
+        var next = last + 1;
+        if (last == GameDefine.GAME_REWARD_COUNT - 1)
+        {
+            RewardCount = 0;
+            GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_COMPLETE_COIN_PROGRESS);
+        }
+        else
+        {
+            RewardCount = last + 1;
+        }
+
+        var blocker = GInputBlocker.Instance;
+        blocker.Block();
+        GAudio.Instance.PlaySfx(FadeEmboss, 1f, 1f);
+
+        var outlined = false;
+        if (puzzleCtrl != null)
+        {
+            foreach (var root in puzzleCtrl.boxRootWidgets)
+            {
+                foreach (var sub in root.SubBoxWidgets)
+                {
+                    sub.Shadow?.TweenAlpha(0.5f, 0.5f).SetDelay(0.4f);
+                    foreach (var outline in sub.Outlines)
+                    {
+                        if (outline.Entity.ActiveSelf && outline.SpriteRenderer != null)
+                        {
+                            outline.SpriteRenderer.TweenAlpha(0f, 0.5f).SetEase(Ease.InFlash);
+                            outlined = true;
+                        }
+                    }
+                }
+            }
+        }
+
+        yield return Wait.Seconds((outlined ? 0.5f : 0f) + 0.5f + 0.1f);
+
+        blocker.UnBlock();
+        blocker.Block();
+        GameGroup?.TweenAlpha(0f, 0.5f);
+        SlideWorldDown(bottom);
+        SlideWorldDown(puzzleControl);
+        SlideCanvasDown(GameGroup);
+        foreach (var renderer in GameSpriteRendererList)
+        {
+            renderer.TweenAlpha(0f, 0.5f);
+        }
+
+        if (puzzleCtrl != null)
+        {
+            foreach (var slot in puzzleCtrl.boxInitRootWidgets)
+            {
+                foreach (var cell in slot.BoxWidgets)
+                {
+                    cell.SpriteRenderer?.TweenAlpha(0f, 0.5f);
+                }
+            }
+
+            foreach (var root in puzzleCtrl.boxRootWidgets)
+            {
+                if (!root.IsSet)
+                {
+                    root.SpriteRenderer?.TweenAlpha(0f, 0.5f);
+                }
+            }
+        }
+
+        yield return Wait.Seconds(0.5f);
+
+        GameGroup?.Entity.SetActive(false);
+        blocker.UnBlock();
+        var starDone = false;
+        GrantStar(() =>
+        {
+            GAudio.Instance.PlaySfx(StarCollected, 1f, 1f);
+            starDone = true;
+        });
+        yield return Wait.Until(() => starDone);
+
+        if (FinishGroup != null)
+        {
+            TakeInput(FinishGroup, true);
+            GAudio.Instance.PlaySfx(LevelComplete, 0.4f, 1f);
+            FinishGroup.Entity.Transform.LocalScale = new Vector3(1.1f);
+            FinishGroup.Entity.Transform.TweenScale(1f, 0.5f);
+            FadeInSlide(FinishGroup);
+        }
+
+        yield return Wait.Seconds(0.5f);
+
+        if (FinishGroup != null)
+        {
+            TakeInput(FinishGroup, true);
+        }
+
+        SetProgressText(last);
+        if (SliderProgress != null)
+        {
+            SliderProgress.MaxValue = GameDefine.GAME_REWARD_COUNT;
+            SliderProgress.SetValueWithoutNotify(last);
+        }
+
+        FadeInSlide(ProgressGroup);
+        FadeInSlide(RewardCoinIconGroup);
+        yield return Wait.Seconds(0.5f);
+
+        GAudio.Instance.PlaySfx(ProgressBarIncrease, 0.4f, 1f);
+        SliderProgress?.TweenValue(next, 0.5f);
+        yield return Wait.Seconds(0.5f / 3f);
+        SetProgressText(next);
+        yield return Wait.Seconds(0.5f * 2f / 3f);
+
+        if (next < GameDefine.GAME_REWARD_COUNT)
+        {
+            yield return IEShowComplete();
+            yield break;
+        }
+
+        ProgressGroup?.TweenAlpha(0f, 0.5f);
+        yield return Wait.Seconds(0.5f);
+        var x5 = ButtonX5 != null && ButtonX5.ActiveSelf;
+        if (RewardCoinIconGroup?.Entity.Transform is RectTransform iconRect)
+        {
+            iconRect.TweenAnchoredPosition(x5 ? new Vector2(20f, -276f) : new Vector2(20f, -300f), 0.25f).SetEase(Ease.InBack);
+        }
+
+        GAudio.Instance.PlaySfx(ProgressBarFull, 1f, 1f);
+        GoldIcon?.TweenScale(1f, 0.25f).SetEase(Ease.InBack);
+        yield return Wait.Seconds(0.3f);
+
+        for (var i = 0; i <= GameDefine.GAME_REWARD_AMOUNT; i++)
+        {
+            if (TextRewardCoin != null)
+            {
+                TextRewardCoin.Text = i.ToString(CultureInfo.InvariantCulture);
+            }
+
+            yield return Wait.Seconds(0.1f);
+        }
+
+        RewardCoinStatus = -1;
+        if (x5 && ButtonMultiple != null)
+        {
+            TakeInput(ButtonMultiple, true);
+            FadeInSlide(ButtonMultiple);
+            yield return Wait.Seconds(1.5f);
+        }
+
+        FadeInSlide(ButtonClaim);
+        yield return Wait.Seconds(0.5f);
+        if (ButtonClaim != null)
+        {
+            TakeInput(ButtonClaim, true);
+        }
+
+        yield return Wait.Until(() => RewardCoinStatus >= 0);
+        yield return Wait.Seconds(0.1f);
+
+        RewardCoinIconGroup?.TweenAlpha(0f, 0.3f);
+        var amount = GameDefine.GAME_REWARD_AMOUNT * (RewardCoinStatus == 1 ? GameDefine.GAME_REWARD_MULTIPLE : 1);
+        var coinsDone = false;
+        GrantRewardCoins(amount, () => coinsDone = true);
+        yield return Wait.Until(() => coinsDone);
+
+        foreach (var group in new[] { ButtonMultiple, ButtonClaim })
+        {
+            if (group != null)
+            {
+                TakeInput(group, false);
+                group.TweenAlpha(0f, 0.5f);
+            }
+        }
+
+        yield return Wait.Seconds(0.5f);
+        yield return IEShowComplete();
+    }
+
+    private IEnumerator IEShowComplete()
+    {
+        FadeInSlide(CompleteGroup);
+        yield return Wait.Seconds(0.5f);
+        if (CompleteGroup != null)
+        {
+            TakeInput(CompleteGroup, true);
+        }
+
+        IsSequenceDone = true;
+    }
+
+    private void SetProgressText(int value)
+    {
+        if (TextProgress != null)
+        {
+            TextProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, GameDefine.GAME_REWARD_COUNT);
+        }
+    }
+
+    private static void TakeInput(CanvasGroup group, bool on)
+    {
+        group.Interactable = on;
+        group.BlocksRaycasts = on;
+    }
+
+    /// <summary>Shows a group from above its place: it fades in and slides down into it.</summary>
+    private void FadeInSlide(CanvasGroup? group)
+    {
+        if (group == null)
+        {
+            return;
+        }
+
+        group.Entity.SetActive(true);
+        group.TweenAlpha(1f, 0.5f);
+        if (group.Entity.Transform is RectTransform rect)
+        {
+            var end = rect.AnchoredPosition;
+            rect.AnchoredPosition = end + new Vector2(0f, SlideCanvas);
+            rect.TweenAnchoredPosition(end, 0.5f);
+        }
+    }
+
+    private void SlideCanvasDown(CanvasGroup? group)
+    {
+        if (group?.Entity.Transform is RectTransform rect)
+        {
+            rect.TweenAnchoredPosition(rect.AnchoredPosition - new Vector2(0f, SlideCanvas), 0.5f);
+        }
+    }
+
+    private void SlideWorldDown(Entity? entity)
+    {
+        if (entity != null)
+        {
+            var t = entity.Transform;
+            t.TweenPositionY(t.Position.Y - SlideWorld, 0.5f);
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Kestrune;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
+using Tangloom.Game;
+
+namespace StateGame;
+
+/// <summary>The game screen's canvas: the bars while playing, the level-clear panel, and the share card.</summary>
+public static class GameSceneUi
+{
+    public const float PanelWidth = 888f;
+    public const float PanelHeight = 912f;
+
+    public static void BuildPlay(GameEngine engine, RectTransform canvas, Game game)
+    {
+        var group = UiBuilder.Node(canvas, "GameGroup").Stretch().Group();
+        var g = group.Rect;
+
+        var home = IconButton(engine, g, "ButtonHome", "icon_home", game.OnButtonHome, Look.Secondary, Look.SecondaryShadow)
+            .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin, -Look.Margin);
+        game.ButtonHome = home.Entity.GetComponent<GButton>();
+        game.ButtonHomeIcon = home.Rect.Find("Icon")?.Entity.GetComponent<Image>();
+        game.ButtonHomeColor = [Look.Text, Look.Text.WithAlpha(0.3f)];
+        IconButton(engine, g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
+            .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin + 144f + Look.Grid, -Look.Margin);
+        var title = LookBuilder.Heading(g, "TextLevel", "Level 1").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(360f, 132f).Pos(60f, -Look.Margin);
+        game.TextLevel = title.Entity.GetComponent<Label>();
+
+        // The tutorial's shield sits under the bottom bar, so the hint button stays reachable.
+        var shield = UiBuilder.Panel(g, "Shield").Stretch(-600f, -600f, -600f, -600f).Color(Look.Shield).Group(0f, false, false);
+        game.Shield = shield.Entity.GetComponent<CanvasGroup>();
+        shield.Entity.SetActive(false);
+
+        var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 456f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
+            .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-Look.Margin, Look.Margin + Look.ButtonDepth);
+        Icon(engine, hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
+        var hintLabel = hint.Rect.Find("Label")!;
+        new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 184f, 0f);
+        var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(156f, 84f).Pos(-24f, 0f).RaycastTarget(false);
+        Icon(engine, price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
+        LookBuilder.Text(price.Rect, "Amount", GameDefine.GAME_HINT_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.CounterSize, Look.TextOnPrimary, bold: true)
+            .Stretch(60f, 0f, 8f, 0f);
+
+        var free = UiBuilder.Node(g, "ButtonFreeHint").Anchor(0f, 0f).Pivot(0f, 0f).Size(432f, 216f).Pos(Look.Margin - 40f, Look.Margin).Group(0f, false, false);
+        game.ButtonFreeHint = free.Entity.GetComponent<CanvasGroup>();
+        var freeButton = LookBuilder.Button(free.Rect, "Button", string.Empty, game.OnButtonFreeHintVideo, 432f, Look.Positive, Shade(Look.Positive, 0.25f), Look.TextOnPrimary)
+            .Anchor(0f, 0f).Pivot(0f, 0f).Pos(0f, Look.ButtonDepth);
+        Icon(engine, freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
+        new UiElement(freeButton.Rect.Find("Label")!.Entity).Text("Free hint").Align(HorizontalAlignment.Left).Stretch(136f, 0f, 0f, 0f);
+        var slider = UiBuilder.Slider(free.Rect, "FreeHintSlider", 0f, 1f, 1f, 0f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-48f, 20f).Pos(0f, -8f);
+        StyleBar(engine, slider.Rect, Look.Positive);
+        game.FreeHintSlider = slider.Entity.GetComponent<Slider>();
+        game.FreeHintSlider!.Interactable = false;
+
+        // The tutorial: a bubble over the hint button and a bulb bobbing above it.
+        var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(1f, 0f).Size(760f, 112f).Pos(-Look.Margin, Look.Margin + Look.ButtonHeight + Look.Grid).Group(0f, false, false);
+        var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
+        LookBuilder.Text(bubble.Rect, "Tip", "Stuck? Tap Hint to place a piece", Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f);
+        var bob = Icon(engine, finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
+        game.FingerIcon = bob.Rect;
+        game.Finger = finger.Entity.GetComponent<CanvasGroup>();
+        finger.Entity.SetActive(false);
+        game.GameGroup = group.Entity.GetComponent<CanvasGroup>();
+
+        // The coin counter stays while the panel shows: the reward lands on it.
+        var counter = UiBuilder.Panel(canvas, "CoinCounter").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
+            .Anchor(1f, 1f).Pivot(1f, 1f).Size(240f, 104f).Pos(-Look.Margin, -Look.Margin - 20f).Shadow(Look.PanelShadow, 0f, -8f, 12f).RaycastTarget(false);
+        Icon(engine, counter.Rect, "Coin", "coin", 80f).Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(8f, 0f);
+        var amount = LookBuilder.Text(counter.Rect, "Amount", "0", Look.CounterSize, Look.Text, bold: true).Stretch(56f, 0f, 16f, 0f);
+        var coins = counter.Entity.AddComponent<GameCoinCounter>();
+        coins.Text = amount.Entity.GetComponent<Label>();
+        coins.Currency = GameDefine.CURRENCY_NAME_COIN;
+    }
+
+    public static void BuildFinish(GameEngine engine, RectTransform canvas, Game game)
+    {
+        var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, Look.Margin + 24f).Group(0f, false, false);
+        game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
+        var p = finish.Rect;
+        LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f);
+
+        var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
+        game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
+        var star = Icon(engine, starGroup.Rect, "Star", "star", 240f);
+        game.RewardStarPosition = star.Rect;
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = (i * 72f + 18f) * MathF.PI / 180f;
+            var light = Icon(engine, starGroup.Rect, "Light" + i, "star", 44f).Color(Color.White.WithAlpha(0.9f))
+                .Pos(MathF.Cos(angle) * 170f, MathF.Sin(angle) * 150f);
+            var effect = light.Entity.AddComponent<LightEffect>();
+            effect._rect = light.Rect;
+            effect.randomRange = 24f;
+        }
+
+        var progress = UiBuilder.Node(p, "ProgressGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(600f, 120f).Pos(-40f, -396f).Group(0f, false, false);
+        game.ProgressGroup = progress.Entity.GetComponent<CanvasGroup>();
+        LookBuilder.Caption(progress.Rect, "Caption", "Coins every 5 levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f);
+        var bar = UiBuilder.Slider(progress.Rect, "SliderProgress", 0f, GameDefine.GAME_REWARD_COUNT, 0f, 0f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 0f);
+        StyleBar(engine, bar.Rect, Look.Coin);
+        game.SliderProgress = bar.Entity.GetComponent<Slider>();
+        game.SliderProgress!.Interactable = false;
+        var text = LookBuilder.Text(bar.Rect, "TextProgress", "0/5", Look.CaptionSize, Look.Text, bold: true).Stretch();
+        game.TextProgress = text.Entity.GetComponent<Label>();
+
+        var coinSpot = UiBuilder.Node(p, "CoinSpot").Anchor(0.5f, 1f).Size(0f, 0f).Pos(0f, -148f);
+        var coinGroup = UiBuilder.Node(coinSpot.Rect, "RewardCoinIconGroup").Anchor(0.5f, 0.5f).Size(200f, 120f).Pos(320f, -284f).Group(0f, false, false);
+        game.RewardCoinIconGroup = coinGroup.Entity.GetComponent<CanvasGroup>();
+        var gold = Icon(engine, coinGroup.Rect, "GoldIcon", "coin", 112f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Scale(0.7f);
+        game.GoldIcon = gold.Rect;
+        var reward = LookBuilder.Text(coinGroup.Rect, "TextRewardCoin", GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.HeadingSize, Shade(Look.Coin, 0.2f), bold: true)
+            .Anchor(0f, 0f, 1f, 1f).Stretch(112f, 0f, 0f, 0f).Align(HorizontalAlignment.Left);
+        game.TextRewardCoin = reward.Entity.GetComponent<Label>();
+        RewardCoinPositionNode(game, gold);
+
+        var x5 = LookBuilder.Button(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonX5Video, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
+            .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f).Group(0f, false, false);
+        Icon(engine, x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
+        game.ButtonMultiple = x5.Entity.GetComponent<CanvasGroup>();
+        game.ButtonX5 = x5.Entity;
+        var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", "Claim " + GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonNoThanks, 600f)
+            .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
+        game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
+
+        var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
+        game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();
+        LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", "Next", game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f);
+        var share = LookBuilder.SecondaryButton(complete.Rect, "ButtonShare", string.Empty, game.OnButtonShare, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
+        Icon(engine, share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
+        new UiElement(share.Rect.Find("Label")!.Entity).Text("Share").Stretch(80f, 0f, 0f, 0f);
+        finish.Entity.SetActive(false);
+        progress.Entity.SetActive(false);
+        coinGroup.Entity.SetActive(false);
+        x5.Entity.SetActive(true);
+        complete.Entity.SetActive(false);
+    }
+
+    /// <summary>The card a share captures: the level's picture on the look's panel, drawn by a camera of its own into a target.</summary>
+    public static void BuildShareCard(GameEngine engine, Entity root, Game game)
+    {
+        var camera = new Entity("ScreenshotCamera").AddComponent<Camera>();
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Look.BackgroundTop;
+        camera.TargetTexture = new RenderTarget(720, 960);
+        camera.Enabled = false;
+
+        var canvas = UiBuilder.Canvas("ScreenshotCanvas", 0, new Vector2(720f, 960f));
+        canvas.Rect.SetParent(root.Transform, false);
+        LookBuilder.Background(canvas.Rect);
+        var card = LookBuilder.Panel(canvas.Rect, "Card", 624f, 820f).Anchor(0.5f, 0.5f);
+        var image = UiBuilder.Image(card.Rect, "ScreenshotImage", null).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(528f, 528f).Pos(0f, -48f);
+        image.Entity.GetComponent<Image>()!.PreserveAspect = true;
+        LookBuilder.Heading(card.Rect, "Title", "Tangloom").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 120f);
+        LookBuilder.Caption(card.Rect, "Caption", "I solved this one!").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 60f);
+        Icon(engine, card.Rect, "Star", "star", 72f).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Pos(-36f, -36f);
+        camera.TargetLayers.Add(canvas.Entity.GetComponent<Canvas>()!);
+        canvas.Entity.SetActive(false);
+        game.ScreenshotCamera = camera;
+        game.ScreenshotImage = image.Entity.GetComponent<Image>();
+        game.ScreenshotCanvas = canvas.Entity.GetComponent<Canvas>();
+    }
+
+    private static Color Shade(Color color, float amount) => Color.Lerp(color, Color.Black, amount).WithAlpha(color.A);
+
+    private static void RewardCoinPositionNode(Game game, UiElement gold) => game.RewardCoinPosition = gold.Rect;
+
+    private static UiElement IconButton(GameEngine engine, Transform parent, string name, string icon, Action onClick, Color face, Color shadow)
+    {
+        var button = LookBuilder.Button(parent, name, string.Empty, onClick, 144f, face, shadow, Look.Text);
+        Icon(engine, button.Rect, "Icon", icon, 88f).Color(Look.Text);
+        return button;
+    }
+
+    private static UiElement Icon(GameEngine engine, Transform parent, string name, string sprite, float size)
+        => UiBuilder.Panel(parent, name).Sprite(engine.Resources.Load<Sprite>("Sprites/UI/" + sprite), ImageType.Simple, true)
+            .Size(size, size).Anchor(0.5f, 0.5f).RaycastTarget(false);
+
+    /// <summary>Colours a slider made by the builder as the look's bar: a quiet track and a rounded fill.</summary>
+    private static void StyleBar(GameEngine engine, RectTransform slider, Color fill)
+    {
+        new UiElement(slider.Find("Background")!.Entity).Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Secondary).RaycastTarget(false);
+        new UiElement(slider.Find("Fill Area/Fill")!.Entity).Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(fill);
+        slider.Find("Handle Area")!.Entity.SetActive(false);
+        _ = engine;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tangloom.Tests.Game;
+
+[Collection("Engine")]
+public sealed class GameAllocationTests
+{
+    [Fact]
+    public void A_playing_frame_of_the_game_screen_allocates_nothing_even_while_the_free_hint_counts_down()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        run.Screen.OnMouseCount(2 * run.Ctrl.currentlevel!.Blockcount);
+        run.Seconds(1.5f);
+        Assert.Equal(1, run.Screen.FreeHintStatus);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(240);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, run.Screen.FreeHintStatus);
+        Assert.Equal(0, allocated);
+    }
+}

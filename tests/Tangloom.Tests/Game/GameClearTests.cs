@@ -1,0 +1,92 @@
+using Kestrune;
+using StateGame;
+
+namespace Tangloom.Tests.Game;
+
+[Collection("Engine")]
+public sealed class GameClearTests
+{
+    [Fact]
+    public void A_level_played_through_the_game_screen_pays_a_star_counts_the_pack_and_tracks_the_clear()
+    {
+        // Levels cleared in another pack count toward the posted total.
+        using var run = new GameScreenRun(pack: 0, level: 0, prepare: () => PackLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Cells[2].Package.ClearCount = 3);
+        var package = run.Screen.Package!;
+        Assert.Equal("Level 1", run.Screen.TextLevel!.Text);
+        Assert.False(run.Screen.ButtonHome!.Interactable);
+
+        run.Seconds(0.5f);
+        run.Solve();
+        var played = run.Screen.PlayTime;
+        Assert.InRange(played, 0.5f, 30f);
+        Assert.Equal(1, package.ClearCount);
+        Assert.Equal(1, StateGame.Game.RewardCount);
+        Assert.Equal(4, GLeaderBoard.Instance.Board.Best(LeaderboardKey.TotalLevelComplete));
+        run.FinishClear();
+
+        Assert.Equal(1, run.Star.Value);
+        Assert.Equal(25, run.Coin.Value);
+        Assert.Equal("1/5", run.Screen.TextProgress!.Text);
+        Assert.False(GInputBlocker.Instance.IsBlocking());
+        Assert.Equal(-2, run.Screen.RewardCoinStatus);
+        Assert.Equal(played, run.Screen.PlayTime);
+
+        run.StepUntil(() => run.Events("completeLevel").Count == 1 && run.Events("lessThan1Minute").Count == 1);
+        var clear = run.Events("completeLevel")[0].GetProperty("params");
+        Assert.Equal(PackLibrary.Of(run.Engine).Cells[0].Name, clear.GetProperty("name").GetString());
+        Assert.Equal(0, clear.GetProperty("levelIndex").GetInt32());
+        Assert.Equal("Pack01_Level01", run.Events("lessThan1Minute")[0].GetProperty("params").GetProperty("name").GetString());
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 20)]
+    public void Every_fifth_clear_pays_four_coins_or_twenty_after_the_video(bool fiveFold, int paid)
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0, prepare: () => StateGame.Game.RewardCount = 4);
+        run.Solve();
+        Assert.Equal(0, StateGame.Game.RewardCount);
+        run.FinishClear(fiveFold);
+
+        Assert.Equal(25 + paid, run.Coin.Value);
+        Assert.Equal(fiveFold ? 1 : 0, run.Screen.RewardCoinStatus);
+        Assert.Equal("5/5", run.Screen.TextProgress!.Text);
+        Assert.False(GInputBlocker.Instance.IsBlocking());
+        run.StepUntil(() => run.Events("completeCoinProgress").Count == 1);
+    }
+
+    [Theory]
+    [InlineData(0.5f, "lessThan1Minute")]
+    [InlineData(59.9f, "lessThan1Minute")]
+    [InlineData(60f, "playTooLong")]
+    [InlineData(200f, "playTooLong")]
+    public void The_play_time_event_is_the_first_threshold_above_the_time(float seconds, string expected)
+        => Assert.Equal(expected, StateGame.Game.PlayTimeEvent(seconds));
+
+    [Fact]
+    public void The_built_in_player_clears_two_levels_through_the_game_screen_and_quits_cleanly()
+    {
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            using var run = new GameScreenRun(pack: 0, level: 0, ads: null, autoplay: 2);
+            for (var i = 0; i < 6000 && !run.Engine.QuitRequested; i++)
+            {
+                run.Frames(1);
+            }
+
+            Assert.True(run.Engine.QuitRequested);
+            Assert.Equal(0, run.Engine.ExitCode);
+            Assert.Equal(2, PackLibrary.Of(run.Engine).Cells[0].Package.ClearCount);
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("cleared", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["cleared pack=0 level=0 moves=2", "cleared pack=0 level=1 moves=2"], lines);
+    }
+}
