@@ -27,9 +27,9 @@ public static class CommandLine
                            scene; H asks for a hint, R for a retry
           --level P:L      open pack P, level L (both from 0) through the game screen
           --autoplay N     a built-in player solves N levels through the pointer, then quits;
-                           with --puzzle it prints "solved pack=P level=L moves=M" for each,
-                           with --level it plays on through the game screen and prints
-                           "cleared pack=P level=L moves=M"
+                           with --puzzle it prints "solved pack=P level=L moves=M" for each;
+                           otherwise it plays through the game screen (from the splash, or
+                           from --level) and prints "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
           --help           show this text
@@ -106,11 +106,6 @@ public static class CommandLine
         if (options.Headless && options.Screenshot != null)
         {
             throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
-        }
-
-        if (options.Autoplay != null && options.Puzzle == null && options.Level == null)
-        {
-            throw new CommandLineException("'--autoplay' needs '--puzzle P:L' or '--level P:L' to say where to start");
         }
 
         if (options.Puzzle != null && options.Level != null)

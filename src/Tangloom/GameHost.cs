@@ -75,6 +75,12 @@ public static class GameHost
         }
         else
         {
+            if (options.Autoplay is { } levels)
+            {
+                // The built-in player starts where a player does: at the splash.
+                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+            }
+
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
         }
 
@@ -135,7 +141,7 @@ public static class GameHost
 
     /// <summary>The built-in player cannot press an ad's close button: its ads end by themselves, watched to the end.</summary>
     private static AdNetworkSettings? AdsFor(GameOptions options)
-        => options.Level != null && options.Autoplay != null && options.Ads?.AutoFinish is null or AdAutoFinish.None
+        => options.Puzzle == null && options.Autoplay != null && options.Ads?.AutoFinish is null or AdAutoFinish.None
             ? (options.Ads ?? new AdNetworkSettings()) with { AutoFinish = AdAutoFinish.WatchToEnd }
             : options.Ads;
 

@@ -19,7 +19,36 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void The_built_in_player_starts_at_the_splash_and_a_second_run_goes_on_where_the_first_stopped()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-autoplay-").FullName;
+        try
+        {
+            var (code, _, stdout) = RunWithOutput("--headless", "--autoplay", "2", "--data-dir", data);
+            Assert.Equal(0, code);
+            Assert.Equal(["cleared pack=0 level=0 moves=2", "cleared pack=0 level=1 moves=2"], Lines(stdout));
+
+            (code, _, stdout) = RunWithOutput("--headless", "--autoplay", "1", "--data-dir", data);
+            Assert.Equal(0, code);
+            Assert.Equal(["cleared pack=0 level=2 moves=1"], Lines(stdout));
+            Assert.Equal(3, File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Count(l => l.Contains("\"completeLevel\"", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+
+        static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
     internal static (int Code, string Stderr) Run(params string[] args)
+    {
+        var (code, stderr, _) = RunWithOutput(args);
+        return (code, stderr);
+    }
+
+    internal static (int Code, string Stderr, string Stdout) RunWithOutput(params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -31,13 +60,13 @@ public sealed class ProgramTests
 
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(120_000))
         {
             process.Kill(true);
             throw new TimeoutException("The game did not exit.");
         }
 
-        return (process.ExitCode, stderr.Result);
+        return (process.ExitCode, stderr.Result, stdout.Result);
     }
 }
