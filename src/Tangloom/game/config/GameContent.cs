@@ -1,6 +1,6 @@
 using Kestrune;
-using StateDailyQuestComplete;
 using StateBuyPackage;
+using StateDailyQuestComplete;
 using StateDailyReward;
 using StateDemo;
 using StateFlowTest;
