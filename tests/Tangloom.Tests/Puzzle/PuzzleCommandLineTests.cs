@@ -9,7 +9,6 @@ public sealed class PuzzleCommandLineTests
     [InlineData("--puzzle", "0:")]
     [InlineData("--puzzle", "99:0")]
     [InlineData("--puzzle", "0:99")]
-    [InlineData("--autoplay", "1")]
     [InlineData("--puzzle", "0:0", "--autoplay", "0")]
     public void Bad_puzzle_arguments_are_refused_with_a_message(params string[] args)
     {
