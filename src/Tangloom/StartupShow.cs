@@ -45,6 +45,12 @@ public static class StartupShow
             yield break;
         }
 
+        if (IsPackPopup(sceneName))
+        {
+            yield return IEShowOverHome(sceneName);
+            yield break;
+        }
+
         if (GFlow.Instance.GetLastState() == null)
         {
             GSceneChanger.Fade(GameDefine.SCENE_SHOW_HOST, callback: () => GScenePopup.Show(sceneName));
@@ -53,4 +59,40 @@ public static class StartupShow
 
         GScenePopup.Show(sceneName);
     }
+
+    /// <summary>
+    /// The pack popups belong over the home screen, whose cells they read: home opens first and
+    /// runs its entry sequence; a popup that sequence put up is dismissed as with the back key.
+    /// </summary>
+    private static IEnumerator IEShowOverHome(string sceneName)
+    {
+        var flow = GFlow.Instance;
+        if (flow.GetLastState() is not StateHome.Home)
+        {
+            GSceneChanger.Fade(GameDefine.SCENE_NAME_HOME);
+        }
+
+        while (true)
+        {
+            var top = flow.GetLastState();
+            if (!flow.IsTransitioning() && top is StateHome.Home { IsAnimating: false })
+            {
+                break;
+            }
+
+            if (!flow.IsTransitioning() && top != null && flow.GetScene(GameDefine.SCENE_NAME_HOME) is { IsActive: true }
+                && GameDefine.POPUP_SCENES.Contains(top.GetSceneName()))
+            {
+                top.Back();
+            }
+
+            yield return null;
+        }
+
+        GScenePopup.Show(sceneName);
+    }
+
+    private static bool IsPackPopup(string sceneName)
+        => sceneName is GameDefine.SCENE_NAME_BUY_PACKAGE or GameDefine.SCENE_NAME_PACKAGE_REWARD
+            or GameDefine.SCENE_NAME_PACKAGE_UNLOCK or GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE;
 }

@@ -1,4 +1,5 @@
 using Kestrune;
+using StateBuyPackage;
 using StateDailyQuestComplete;
 using StateDailyReward;
 using StateDemo;
@@ -7,6 +8,9 @@ using StateFlowTestPopup;
 using StateGame;
 using StateHome;
 using StateLevel;
+using StatePackageReward;
+using StatePackageUnlock;
+using StatePlayVipPackage;
 using StateRate;
 using StateSetting;
 using StateShop;
@@ -26,6 +30,7 @@ public static class GameContent
         GameDefine.SCENE_NAME_SPLASH, GameDefine.SCENE_NAME_HOME, GameDefine.SCENE_NAME_LEVEL,
         GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
         GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
+        GameDefine.SCENE_NAME_BUY_PACKAGE, GameDefine.SCENE_NAME_PACKAGE_REWARD, GameDefine.SCENE_NAME_PACKAGE_UNLOCK, GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
@@ -52,6 +57,10 @@ public static class GameContent
         RateScene.Register(engine);
         DailyRewardScene.Register(engine);
         DailyQuestScene.Register(engine);
+        BuyPackageScene.Register(engine);
+        PackageRewardScene.Register(engine);
+        PackageUnlockScene.Register(engine);
+        PlayVipPackageScene.Register(engine);
         GameScene.Register(engine);
     }
 }

@@ -9,8 +9,9 @@ namespace StateGame;
 /// <summary>
 /// The built-in player on the real game screen: waits for each level's screen, solves it
 /// through the pointer, prints one line per cleared level, then presses on through the clear
-/// panel (the normal claim, then "Next") by tapping the buttons where they are drawn. After
-/// the last level it quits as a closed window does; a level it cannot finish quits with 1.
+/// panel (the normal claim, then "Next") by tapping the buttons where they are drawn. When a
+/// pack ends it goes on from the home screen (the plain pack reward, then the next open pack).
+/// After the last level it quits as a closed window does; a level it cannot finish quits with 1.
 /// </summary>
 public sealed class GameAutoplayer : Component
 {
@@ -94,9 +95,105 @@ public sealed class GameAutoplayer : Component
             var next = game.CompleteGroup!.Entity.Transform.Find("ButtonNext")!.Entity;
             yield return Tap(next);
             yield return Until(() => game.IsLeaving);
+
+            // After a pack's last level "Next" goes home: collect there and tap the next open pack.
+            yield return Until(() => IsNewGame(game) || IsHomeOnTop());
+            if (!IsNewGame(game) && IsHomeOnTop())
+            {
+                var failure = string.Empty;
+                yield return GoOnFromHome(why => failure = why);
+                if (failure.Length > 0)
+                {
+                    yield return Fail(failure);
+                    yield break;
+                }
+            }
         }
 
         Entity.Engine.Quit();
+    }
+
+    private static bool IsNewGame(Game last) => CurrentGame() is { } g && g != last;
+
+    private static bool IsHomeOnTop() => GFlow.Instance.GetLastState() is StateHome.Home && !GFlow.Instance.IsTransitioning();
+
+    /// <summary>
+    /// On the home screen: takes the plain pack reward, dismisses any other popup with the back
+    /// key, waits for the entry sequence, then taps the first open pack not yet complete.
+    /// </summary>
+    private IEnumerator GoOnFromHome(Action<string> fail)
+    {
+        var flow = GFlow.Instance;
+        var input = Entity.Engine.Input;
+        for (var frame = 0; ; frame++)
+        {
+            if (frame >= MaxWaitFrames)
+            {
+                fail("the home screen did not settle");
+                yield break;
+            }
+
+            var top = flow.GetLastState();
+            if (flow.IsTransitioning() || GInputBlocker.Instance.IsBlocking())
+            {
+                yield return null;
+                continue;
+            }
+
+            if (top is StatePackageReward.PackageReward reward && reward.ButtonNoThanks != null)
+            {
+                yield return Tap(reward.ButtonNoThanks.Entity);
+                continue;
+            }
+
+            if (top is StateHome.Home home)
+            {
+                if (!home.IsAnimating)
+                {
+                    break;
+                }
+            }
+            else if (top != null && Tangloom.Game.GameDefine.POPUP_SCENES.Contains(top.GetSceneName()))
+            {
+                input.IgnoreDevices = true;
+                input.InjectKeyTap(Tangloom.Engine.Input.Key.Escape);
+                for (var i = 0; i < 4 || input.PendingInjectedCount > 0; i++)
+                {
+                    yield return null;
+                }
+
+                continue;
+            }
+
+            yield return null;
+        }
+
+        var screen = (StateHome.Home)flow.GetLastState()!;
+        StateHome.HomeCellItem? cell = null;
+        foreach (var item in StateHome.Home.ItemList)
+        {
+            if (item.State == StateHome.HomeCellItem.eState.Normal && !item.PackageDefinition.IsComplete())
+            {
+                cell = item;
+                break;
+            }
+        }
+
+        var face = cell == null ? null : cell.Type == StateHome.HomeCellItem.eType.Star ? cell.Normal : cell.NormalVip;
+        if (cell == null || face == null)
+        {
+            fail("no open pack is left to play");
+            yield break;
+        }
+
+        // Scrolls the pack into view as a swipe would, then taps it where it is drawn.
+        if (screen.ScrollView != null)
+        {
+            screen.ScrollView.VerticalNormalizedPosition = screen.FindPosition(cell);
+            yield return Wait.Frames(3);
+        }
+
+        yield return Tap(face.Entity);
     }
 
     private static Game? CurrentGame()
