@@ -79,8 +79,8 @@ public sealed class ContentGenerator
 
     public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
     {
-        var spec = DifficultyCurve.For(pack, level, PackPlan.All.Length - 1, plan.LevelCount);
-        return LevelGenerator.Generate(spec, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
+        var recipe = DifficultyCurve.For(pack, level, PackPlan.All.Length - 1, plan.LevelCount);
+        return LevelGenerator.Generate(recipe, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
     }
 
     public void Write(string resourcePath, string extension, byte[] bytes)

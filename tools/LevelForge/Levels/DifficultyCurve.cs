@@ -9,12 +9,12 @@ public static class DifficultyCurve
     /// <summary>Piece counts of the first pack, which teaches the game.</summary>
     public static readonly int[] TutorialPieces = [2, 2, 2, 3, 3, 3, 3, 3, 4, 4, 4, 4];
 
-    public static LevelSpec For(int pack, int level, int packCount, int levelCount)
+    public static LevelRecipe For(int pack, int level, int packCount, int levelCount)
     {
         if (pack == 0)
         {
             var n = TutorialPieces[Math.Min(level, TutorialPieces.Length - 1)];
-            return new LevelSpec
+            return new LevelRecipe
             {
                 Pieces = n,
                 MinPiece = 2,
@@ -30,7 +30,7 @@ public static class DifficultyCurve
         var d = Math.Clamp((p + t) / Math.Max(1, packCount - 1), 0, 1);
         var start = 4 + 1.4 * p;
         var end = 8 + 1.6 * p;
-        return new LevelSpec
+        return new LevelRecipe
         {
             Pieces = (int)Math.Round(start + (end - start) * t),
             MinPiece = d < 0.3 ? 2 : 3,

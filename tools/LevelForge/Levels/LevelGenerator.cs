@@ -4,10 +4,10 @@ using Tangloom.LevelForge.Util;
 namespace Tangloom.LevelForge.Levels;
 
 /// <summary>
-/// Makes a level from a spec and a seed: a board rectangle with cells cut from its edge
+/// Makes a level from a recipe and a seed: a board rectangle with cells cut from its edge
 /// (staying connected), split into connected pieces by growing them from the tightest
 /// corner, optional obstacles, a shuffled start order, and the start-area fit test.
-/// Attempts that miss the spec are retried with a derived generator, so the seed alone
+/// Attempts that miss the recipe are retried with a derived generator, so the seed alone
 /// decides the result.
 /// </summary>
 public static class LevelGenerator
@@ -15,37 +15,37 @@ public static class LevelGenerator
     private const int MaxAttempts = 20000;
     private const int MaxSide = 12;
 
-    public static GeneratedLevel Generate(LevelSpec spec, string key, int seed)
+    public static GeneratedLevel Generate(LevelRecipe recipe, string key, int seed)
     {
         var root = new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x1E7E1));
         for (var attempt = 0; attempt < MaxAttempts; attempt++)
         {
-            var result = TryGenerate(spec, key, seed, root.Fork((ulong)attempt));
+            var result = TryGenerate(recipe, key, seed, root.Fork((ulong)attempt));
             if (result is not null)
             {
                 return result;
             }
         }
 
-        throw new InvalidOperationException($"No level for {key} after {MaxAttempts} attempts: {spec}");
+        throw new InvalidOperationException($"No level for {key} after {MaxAttempts} attempts: {recipe}");
     }
 
-    private static GeneratedLevel? TryGenerate(LevelSpec spec, string key, int seed, ForgeRandom rng)
+    private static GeneratedLevel? TryGenerate(LevelRecipe recipe, string key, int seed, ForgeRandom rng)
     {
-        var n = spec.Pieces;
+        var n = recipe.Pieces;
         var wanted = 0;
         for (var i = 0; i < n; i++)
         {
-            wanted += rng.Range(spec.MinPiece, spec.MaxPiece);
+            wanted += rng.Range(recipe.MinPiece, recipe.MaxPiece);
         }
 
-        var carve = spec.Carve <= 0 ? 0 : spec.Carve * rng.Float(0.5f, 1.2f);
+        var carve = recipe.Carve <= 0 ? 0 : recipe.Carve * rng.Float(0.5f, 1.2f);
         var rectArea = wanted / (1 - carve);
         var aspect = rng.Float(0.8f, 1.5f);
         var w = Math.Clamp((int)Math.Round(Math.Sqrt(rectArea * aspect)), 2, MaxSide);
         var h = Math.Clamp((int)Math.Ceiling(rectArea / w), 2, MaxSide);
         var area = carve <= 0 ? w * h : Math.Min(wanted, w * h);
-        if (area < n * spec.MinPiece || area > n * spec.MaxPiece)
+        if (area < n * recipe.MinPiece || area > n * recipe.MaxPiece)
         {
             return null;
         }
@@ -58,16 +58,16 @@ public static class LevelGenerator
             return null;
         }
 
-        var pieces = PieceCutter.Partition(state, w, h, spec, rng);
-        if (pieces is null || ShapeKey.CountDuplicates(pieces, w) > spec.MaxDuplicates)
+        var pieces = PieceCutter.Partition(state, w, h, recipe, rng);
+        if (pieces is null || ShapeKey.CountDuplicates(pieces, w) > recipe.MaxDuplicates)
         {
             return null;
         }
 
-        return Assemble(state, w, h, pieces, spec, key, seed, rng);
+        return Assemble(state, w, h, pieces, recipe, key, seed, rng);
     }
 
-    private static GeneratedLevel? Assemble(int[] state, int w, int h, List<int[]> pieces, LevelSpec spec, string key, int seed, ForgeRandom rng)
+    private static GeneratedLevel? Assemble(int[] state, int w, int h, List<int[]> pieces, LevelRecipe recipe, string key, int seed, ForgeRandom rng)
     {
         int minX = w, minY = h, maxX = 0, maxY = 0;
         for (var c = 0; c < state.Length; c++)
@@ -84,7 +84,7 @@ public static class LevelGenerator
         var bw = maxX - minX + 1;
         var bh = maxY - minY + 1;
         var hasCuts = bw * bh > pieces.Sum(p => p.Length);
-        var obstacles = rng.Chance(spec.ObstacleChance);
+        var obstacles = rng.Chance(recipe.ObstacleChance);
         var frame = obstacles && (!hasCuts || rng.Chance(0.4));
         var margin = frame ? 1 : 0;
         var width = bw + 2 * margin;

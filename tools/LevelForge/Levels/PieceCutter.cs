@@ -12,7 +12,7 @@ public static class PieceCutter
 {
     private const int MaxPieceSpan = 5;
 
-    public static List<int[]>? Partition(int[] state, int w, int h, LevelSpec spec, ForgeRandom rng)
+    public static List<int[]>? Partition(int[] state, int w, int h, LevelRecipe recipe, ForgeRandom rng)
     {
         var pieces = new List<int[]>();
         var free = new List<int>();
@@ -31,18 +31,18 @@ public static class PieceCutter
 
             if (free.Count == 0)
             {
-                return pieces.Count == spec.Pieces ? pieces : null;
+                return pieces.Count == recipe.Pieces ? pieces : null;
             }
 
-            var left = spec.Pieces - pieces.Count;
-            if (left <= 0 || free.Count < left * spec.MinPiece || free.Count > left * spec.MaxPiece)
+            var left = recipe.Pieces - pieces.Count;
+            if (left <= 0 || free.Count < left * recipe.MinPiece || free.Count > left * recipe.MaxPiece)
             {
                 return null;
             }
 
             var target = (int)Math.Round(free.Count / (double)left) + rng.Range(-1, 1);
-            target = Math.Clamp(target, spec.MinPiece, spec.MaxPiece);
-            target = Math.Clamp(target, free.Count - (left - 1) * spec.MaxPiece, free.Count - (left - 1) * spec.MinPiece);
+            target = Math.Clamp(target, recipe.MinPiece, recipe.MaxPiece);
+            target = Math.Clamp(target, free.Count - (left - 1) * recipe.MaxPiece, free.Count - (left - 1) * recipe.MinPiece);
 
             // Start where the free cells are tightest, so no corner is left stranded.
             var best = int.MaxValue;
@@ -64,9 +64,9 @@ public static class PieceCutter
 
             piece.Clear();
             var start = starts[rng.Next(starts.Count)];
-            if (pieces.Count > 0 && rng.Chance(spec.RepeatChance) && TryCopy(state, w, h, pieces[rng.Next(pieces.Count)], start, pieces.Count, piece))
+            if (pieces.Count > 0 && rng.Chance(recipe.RepeatChance) && TryCopy(state, w, h, pieces[rng.Next(pieces.Count)], start, pieces.Count, piece))
             {
-                if (RestSplittable(state, w, spec.MinPiece) && free.Count - piece.Count <= (left - 1) * spec.MaxPiece)
+                if (RestSplittable(state, w, recipe.MinPiece) && free.Count - piece.Count <= (left - 1) * recipe.MaxPiece)
                 {
                     pieces.Add([.. piece]);
                     continue;
@@ -114,7 +114,7 @@ public static class PieceCutter
                 piece.Add(next);
             }
 
-            if (piece.Count < spec.MinPiece || !RestSplittable(state, w, spec.MinPiece))
+            if (piece.Count < recipe.MinPiece || !RestSplittable(state, w, recipe.MinPiece))
             {
                 return null;
             }

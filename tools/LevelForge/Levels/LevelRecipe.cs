@@ -1,7 +1,7 @@
 namespace Tangloom.LevelForge.Levels;
 
 /// <summary>What one level should be like; the curve makes these, the generator meets them.</summary>
-public sealed record LevelSpec
+public sealed record LevelRecipe
 {
     public int Pieces { get; init; }
 
