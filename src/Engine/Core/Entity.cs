@@ -156,8 +156,9 @@ public sealed class Entity
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var found = child.Entity.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
@@ -294,14 +295,16 @@ public sealed class Entity
 
     private void PropagateActivity(bool active)
     {
-        // Components of this entity, then children whose own switch is on.
+        // Components of this entity, then children whose own switch is on. Index loops: an
+        // enumerator over the read-only views would allocate on every switch.
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].OnHierarchyActivityChanged(active);
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             if (child.Entity._activeSelf)
             {
                 child.Entity.PropagateActivity(active);
@@ -318,8 +321,9 @@ public sealed class Entity
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.Entity.CollectInChildren(results, includeInactive);
         }
     }

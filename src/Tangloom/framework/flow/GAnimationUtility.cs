@@ -39,6 +39,34 @@ public static class GAnimationUtility
         public static Routine Hide(GState state, float duration = 0.3f, float scaleValue = 0.9f)
             => GUpdateManager.Instance.StartRoutine(IEAnimate(state, duration, 1f, scaleValue, 1f, 0f));
 
+        /// <summary>The show animation with a header (coin counter) that fades in beside it; a routine to wait on.</summary>
+        public static IEnumerator ShowWithHeader(GState state, CanvasGroup? header, float duration = 0.3f, float scaleValue = 1.1f)
+        {
+            var routine = Show(state, duration, scaleValue);
+            FadeHeader(header, 0f, 1f, duration);
+            yield return routine;
+        }
+
+        /// <summary>The hide animation with its header fading out beside it.</summary>
+        public static IEnumerator HideWithHeader(GState state, CanvasGroup? header, float duration = 0.3f, float scaleValue = 0.9f)
+        {
+            var routine = Hide(state, duration, scaleValue);
+            FadeHeader(header, 1f, 0f, duration);
+            yield return routine;
+        }
+
+        private static void FadeHeader(CanvasGroup? header, float from, float to, float duration)
+        {
+            if (header == null)
+            {
+                return;
+            }
+
+            Tweens.Kill(header);
+            header.Alpha = from;
+            header.TweenAlpha(to, duration).SetUpdate(true);
+        }
+
         private static IEnumerator IEAnimate(GState state, float duration, float scaleFrom, float scaleTo, float alphaFrom, float alphaTo)
         {
             GInputBlocker.Instance.Block();

@@ -48,6 +48,30 @@ public sealed class FrameAllocationTests
         }
     }
 
+    [Fact]
+    public void Switching_a_hierarchy_off_and_on_allocates_nothing()
+    {
+        GameEngine.Boot(new HeadlessBackend());
+        var root = new Entity("root");
+        for (var i = 0; i < 3; i++)
+        {
+            var child = new Entity("child" + i);
+            child.Transform.SetParent(root.Transform, false);
+            child.AddComponent<Spinner>();
+        }
+
+        root.SetActive(false);
+        root.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class Spinner : Component
     {
         protected override void Update() => Transform.LocalRotation += Time.DeltaTime * 90f;

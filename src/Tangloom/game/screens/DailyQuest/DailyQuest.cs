@@ -51,29 +51,7 @@ public sealed class DailyQuest : GState
         GScenePopup.Close(this, GScenePopup.DefaultHide);
     }
 
-    private IEnumerator IEEnter()
-    {
-        GAnimationUtility.Popup.Show(this, 0.3f, 1.1f);
-        FadeHeader(0f, 1f);
-        yield return Wait.Seconds(0.3f);
-    }
+    private IEnumerator IEEnter() => GAnimationUtility.Popup.ShowWithHeader(this, Header);
 
-    private IEnumerator IEHide()
-    {
-        GAnimationUtility.Popup.Hide(this, 0.3f, 0.9f);
-        FadeHeader(1f, 0f);
-        yield return Wait.Seconds(0.3f);
-    }
-
-    private void FadeHeader(float from, float to)
-    {
-        if (Header == null)
-        {
-            return;
-        }
-
-        Tweens.Kill(Header);
-        Header.Alpha = from;
-        Header.TweenAlpha(to, 0.3f);
-    }
+    private IEnumerator IEHide() => GAnimationUtility.Popup.HideWithHeader(this, Header);
 }
