@@ -55,6 +55,56 @@ public sealed class GameClearTests
         run.StepUntil(() => run.Events("completeCoinProgress").Count == 1);
     }
 
+    [Fact]
+    public void The_star_and_the_reward_coins_fly_to_their_counters_before_the_counters_show_them()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0, prepare: () => StateGame.Game.RewardCount = 4);
+        var effect = GCurrencyEffect.Instance;
+        var stars = run.Screen.StarCounterGroup!.Entity.GetComponent<GPanelCurrency>()!;
+        var coins = run.Screen.CoinCounter!;
+        Assert.False(stars.Entity.ActiveSelf);
+        Assert.Same(coins, effect.GetPanelCurrency("Coin"));
+        run.Solve();
+
+        // The star is credited when it takes off; its counter shows it when it lands.
+        run.StepUntil(() => run.Star.Fake > 0);
+        Assert.Equal(1, run.Star.Value);
+        Assert.Same(stars, effect.GetPanelCurrency("Star"));
+        Assert.True(GInputBlocker.Instance.IsBlocking());
+        run.Frames(1);
+        Assert.Equal("0", stars.TextValue!.Text);
+        Assert.False(run.Screen.FinishGroup!.Entity.ActiveSelf);
+        run.StepUntil(() => run.Star.Fake == 0);
+        run.StepUntil(() => stars.TextValue.Text == "1");
+
+        run.StepUntil(() => run.Screen.RewardCoinStatus == -1 && run.Screen.ButtonClaim!.Interactable);
+        run.Tap("FinishGroup/ButtonClaim");
+        run.StepUntil(() => run.Coin.Fake > 0);
+        Assert.Equal(29, run.Coin.Value);
+        Assert.Equal("25", coins.TextValue!.Text);
+        Assert.True(GInputBlocker.Instance.IsBlocking());
+        Assert.False(run.Screen.IsSequenceDone);
+
+        // The coins land one by one, then the rest of the panel comes in.
+        var seen = new HashSet<string>();
+        run.StepUntil(() =>
+        {
+            seen.Add(coins.TextValue.Text);
+            return run.Screen.IsSequenceDone && coins.TextValue.Text == "29";
+        });
+        Assert.Equal(["25", "26", "27", "28", "29"], seen.Order(StringComparer.Ordinal));
+        Assert.Equal(0, run.Coin.Fake);
+        Assert.False(GInputBlocker.Instance.IsBlocking());
+    }
+
+    [Fact]
+    public void Tapping_the_game_screens_coin_counter_opens_the_shop()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        run.Tap("CoinCounter");
+        run.StepUntil(() => GFlow.Instance.GetScene("Shop") is { IsActive: true });
+    }
+
     [Theory]
     [InlineData(0.5f, "lessThan1Minute")]
     [InlineData(59.9f, "lessThan1Minute")]

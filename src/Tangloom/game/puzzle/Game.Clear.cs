@@ -12,6 +12,12 @@ namespace StateGame;
 /// <summary>The solved board: progress and tracking, then the clear sequence with the star and the five-level coin reward.</summary>
 public sealed partial class Game
 {
+    /// <summary>The coin counter the level rewards fly to.</summary>
+    public GPanelCurrency? CoinCounter;
+
+    /// <summary>The star counter; it comes in with the level-clear panel and catches the level's star.</summary>
+    public CanvasGroup? StarCounterGroup;
+
     public void OnPuzzleClear(int moveCount)
     {
         IsComplete = true;
@@ -76,20 +82,9 @@ public sealed partial class Game
     /// <summary>Pays the five-level coin reward; <paramref name="complete"/> runs when the payment has been shown.</summary>
     private void GrantRewardCoins(int amount, Action complete) => Grant(GameDefine.CURRENCY_NAME_COIN, amount, RewardCoinPosition, complete);
 
-    private void Grant(string currency, int amount, Transform? from, Action complete)
-    {
-        GCurrencyManager.Instance.Get(currency)?.Add(amount);
-        if (from == null)
-        {
-            complete();
-            return;
-        }
-
-        // A little pop where the payment comes from while the counter glides up.
-        Tweens.Kill(from);
-        from.LocalScale = new Vector3(1.35f);
-        from.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).OnComplete(complete);
-    }
+    /// <summary>Credits the amount at once and flies it as icons from <paramref name="from"/> to the currency's counter.</summary>
+    private static void Grant(string currency, int amount, Transform? from, Action complete)
+        => GCurrencyEffect.Instance.Spawn(currency, amount, from, complete: complete);
 
     private IEnumerator IEClear()
     {
@@ -134,6 +129,7 @@ public sealed partial class Game
         blocker.UnBlock();
         blocker.Block();
         GameGroup?.TweenAlpha(0f, 0.5f);
+        FadeInSlide(StarCounterGroup);
         SlideWorldDown(bottom);
         SlideWorldDown(puzzleControl);
         SlideCanvasDown(GameGroup);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune;
+using ModuleHeader;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
@@ -15,6 +16,7 @@ public static class GameSceneUi
 
     public static void BuildPlay(GameEngine engine, RectTransform canvas, Game game)
     {
+        BuildCounters(canvas, game);
         var group = UiBuilder.Node(canvas, "GameGroup").Stretch().Group();
         var g = group.Rect;
 
@@ -25,7 +27,7 @@ public static class GameSceneUi
         game.ButtonHomeColor = [Look.Text, Look.Text.WithAlpha(0.3f)];
         IconButton(engine, g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin + 144f + Look.Grid, -Look.Margin);
-        var title = LookBuilder.Heading(g, "TextLevel", "Level 1").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(360f, 132f).Pos(60f, -Look.Margin);
+        var title = LookBuilder.Heading(g, "TextLevel", "Level 1").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(360f, 132f).Pos(40f, -Look.Margin);
         game.TextLevel = title.Entity.GetComponent<Label>();
 
         // The tutorial's shield sits under the bottom bar, so the hint button stays reachable.
@@ -65,14 +67,25 @@ public static class GameSceneUi
         finger.Entity.SetActive(false);
         game.GameGroup = group.Entity.GetComponent<CanvasGroup>();
 
-        // The coin counter stays while the panel shows: the reward lands on it.
-        var counter = UiBuilder.Panel(canvas, "CoinCounter").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
-            .Anchor(1f, 1f).Pivot(1f, 1f).Size(240f, 104f).Pos(-Look.Margin, -Look.Margin - 20f).Shadow(Look.PanelShadow, 0f, -8f, 12f).RaycastTarget(false);
-        Icon(engine, counter.Rect, "Coin", "coin", 80f).Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(8f, 0f);
-        var amount = LookBuilder.Text(counter.Rect, "Amount", "0", Look.CounterSize, Look.Text, bold: true).Stretch(56f, 0f, 16f, 0f);
-        var coins = counter.Entity.AddComponent<GameCoinCounter>();
-        coins.Text = amount.Entity.GetComponent<Label>();
-        coins.Currency = GameDefine.CURRENCY_NAME_COIN;
+    }
+
+    /// <summary>
+    /// The coin counter (a tap opens the shop) stays while the level-clear panel shows, since
+    /// the reward flies onto it; the star counter comes in with the panel to catch the level's star.
+    /// Both sit under the play group, so the tutorial's shield covers them.
+    /// </summary>
+    private static void BuildCounters(RectTransform canvas, Game game)
+    {
+        var coins = HeaderBuilder.CoinCounter(canvas, "CoinCounter", GameDefine.CURRENCY_NAME_COIN, 280f, plus: false)
+            .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-Look.Margin, -Look.Margin - 16f);
+        var header = coins.Entity.AddComponent<Header>();
+        coins.Entity.AddComponent<GButton>().OnClick.AddListener(header.OnClickCoin);
+        game.CoinCounter = coins.Get<GPanelCurrency>();
+
+        var stars = HeaderBuilder.CoinCounter(canvas, "StarCounter", GameDefine.CURRENCY_NAME_STAR, 240f, plus: false)
+            .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin, -Look.Margin - 16f).RaycastTarget(false).Group(0f, false, false);
+        game.StarCounterGroup = stars.Get<CanvasGroup>();
+        stars.Entity.SetActive(false);
     }
 
     public static void BuildFinish(GameEngine engine, RectTransform canvas, Game game)

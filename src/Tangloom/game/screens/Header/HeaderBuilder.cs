@@ -29,18 +29,21 @@ public static class HeaderBuilder
         return header;
     }
 
-    /// <summary>A counter pill: the currency's icon, its shown value and a plus badge.</summary>
-    public static UiElement CoinCounter(Transform parent, string name, string currencyName, float width = 360f)
+    /// <summary>A counter pill: the currency's icon, its shown value and, for what the shop sells, a plus badge.</summary>
+    public static UiElement CoinCounter(Transform parent, string name, string currencyName, float width = 360f, bool plus = true)
     {
         var pill = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
             .Size(width, 112f).Shadow(Look.PanelShadow, 0f, -8f, 12f);
         var icon = UiBuilder.Image(pill.Rect, "Icon", Resources.Load<Sprite>(currencyName == GameDefine.CURRENCY_NAME_COIN ? "Sprites/UI/coin" : "Sprites/UI/star"))
             .Anchor(0f, 0.5f).Pos(64f, 0f).Size(112f, 112f).RaycastTarget(false);
         var value = LookBuilder.Text(pill.Rect, "Value", "0", Look.CounterSize, Look.Text, bold: true)
-            .Stretch(132f, 0f, 96f, 0f).Align(HorizontalAlignment.Left);
-        var plus = UiBuilder.Image(pill.Rect, "Plus", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
-            .Anchor(1f, 0.5f).Pos(-52f, 0f).Size(72f, 72f).RaycastTarget(false);
-        UiBuilder.Image(plus.Rect, "Icon", Resources.Load<Sprite>("Sprites/UI/icon_plus")).Size(44f, 44f).RaycastTarget(false);
+            .Stretch(132f, 0f, plus ? 96f : 24f, 0f).Align(HorizontalAlignment.Left);
+        if (plus)
+        {
+            var badge = UiBuilder.Image(pill.Rect, "Plus", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
+                .Anchor(1f, 0.5f).Pos(-52f, 0f).Size(72f, 72f).RaycastTarget(false);
+            UiBuilder.Image(badge.Rect, "Icon", Resources.Load<Sprite>("Sprites/UI/icon_plus")).Size(44f, 44f).RaycastTarget(false);
+        }
 
         var panel = pill.Entity.AddComponent<GPanelCurrency>();
         panel.CurrencyName = currencyName;
