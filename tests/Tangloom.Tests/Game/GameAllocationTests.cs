@@ -18,4 +18,24 @@ public sealed class GameAllocationTests
         Assert.Equal(1, run.Screen.FreeHintStatus);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_frame_of_the_level_clear_panel_with_its_lights_and_counters_allocates_nothing()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        run.Solve();
+        run.FinishClear();
+        Assert.True(run.Screen.StarCounterGroup!.Entity.ActiveInHierarchy);
+
+        // The ad loop asks for a fresh banner every few seconds; measure between two asks.
+        var loads = run.Network.BannerLoads;
+        run.StepUntil(() => run.Network.BannerLoads > loads);
+        run.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(240);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -5,7 +5,11 @@ using Tangloom.Engine.UI;
 
 namespace StateGame;
 
-/// <summary>A twinkling light on a UI rectangle: now and then it pops up somewhere near its place and fades back to nothing, on real time.</summary>
+/// <summary>
+/// A twinkling light on a UI rectangle: now and then it pops up somewhere near its place,
+/// stays a moment and shrinks back to nothing, on real time. The twinkle is stepped here
+/// rather than with new tweens, so a panel full of lights allocates nothing while it shows.
+/// </summary>
 public sealed class LightEffect : Component
 {
     public RectTransform? _rect;
@@ -17,6 +21,9 @@ public sealed class LightEffect : Component
     public bool isAnim;
     public float timeCounter = 10f;
     public Vector2 originalPos;
+
+    private float _twinkleTime = -1f;
+    private float _twinkleSize;
 
     /// <summary>Random numbers for the twinkles; a test may seed it.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -48,6 +55,41 @@ public sealed class LightEffect : Component
             timeCounter = 0f;
             Twinkle();
         }
+        else if (_twinkleTime >= 0f)
+        {
+            _twinkleTime += Time.UnscaledDeltaTime;
+        }
+
+        if (_twinkleTime >= 0f)
+        {
+            StepTwinkle(_rect);
+        }
+    }
+
+    /// <summary>Grows to the twinkle's size over one duration, holds for one, shrinks to nothing over one.</summary>
+    private void StepTwinkle(RectTransform rect)
+    {
+        var d = duration > 0f ? duration : 0.0001f;
+        float scale;
+        if (_twinkleTime < d)
+        {
+            scale = _twinkleSize * EaseCurves.Evaluate(Ease.Default, _twinkleTime / d);
+        }
+        else if (_twinkleTime < 2f * d)
+        {
+            scale = _twinkleSize;
+        }
+        else if (_twinkleTime < 3f * d)
+        {
+            scale = _twinkleSize * (1f - EaseCurves.Evaluate(Ease.Default, (_twinkleTime - (2f * d)) / d));
+        }
+        else
+        {
+            scale = 0f;
+            _twinkleTime = -1f;
+        }
+
+        rect.LocalScale = new Vector3(scale);
     }
 
     private void Twinkle()
@@ -58,8 +100,7 @@ public sealed class LightEffect : Component
         var angle = Random.NextSingle() * MathF.Tau;
         var radius = MathF.Sqrt(Random.NextSingle());
         rect.AnchoredPosition = originalPos + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * randomRange);
-        var size = minSize + (Random.NextSingle() * (maxSize - minSize));
-        rect.TweenScale(size, duration).SetUpdate(realTime: true);
-        rect.TweenScale(0f, duration).SetDelay(duration * 2f).SetUpdate(realTime: true);
+        _twinkleSize = minSize + (Random.NextSingle() * (maxSize - minSize));
+        _twinkleTime = 0f;
     }
 }
