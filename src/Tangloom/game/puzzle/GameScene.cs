@@ -32,9 +32,9 @@ public static class GameScene
         var canvas = UiBuilder.Canvas("Canvas");
         canvas.Rect.SetParent(root.Transform, false);
         canvas.Entity.AddComponent<CanvasGroup>();
-        GameSceneUi.BuildPlay(engine, canvas.Rect, game);
-        GameSceneUi.BuildFinish(engine, canvas.Rect, game);
-        GameSceneUi.BuildShareCard(engine, root, game);
+        GameSceneUi.BuildPlay(canvas.Rect, game);
+        GameSceneUi.BuildFinish(canvas.Rect, game);
+        GameSceneUi.BuildShareCard(root, game);
         game.ButtonFreeHintShow = Clip(engine, "ButtonFreeHintShow");
         game.StarCollected = Clip(engine, "StarCollected");
         game.LevelComplete = Clip(engine, "LevelComplete");

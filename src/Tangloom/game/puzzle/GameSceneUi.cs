@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrune;
 using ModuleHeader;
+using StateHome;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
@@ -14,18 +15,18 @@ public static class GameSceneUi
     public const float PanelWidth = 888f;
     public const float PanelHeight = 912f;
 
-    public static void BuildPlay(GameEngine engine, RectTransform canvas, Game game)
+    public static void BuildPlay(RectTransform canvas, Game game)
     {
         BuildCounters(canvas, game);
         var group = UiBuilder.Node(canvas, "GameGroup").Stretch().Group();
         var g = group.Rect;
 
-        var home = IconButton(engine, g, "ButtonHome", "icon_home", game.OnButtonHome, Look.Secondary, Look.SecondaryShadow)
+        var home = IconButton(g, "ButtonHome", "icon_home", game.OnButtonHome, Look.Secondary, Look.SecondaryShadow)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin, -Look.Margin);
         game.ButtonHome = home.Entity.GetComponent<GButton>();
         game.ButtonHomeIcon = home.Rect.Find("Icon")?.Entity.GetComponent<Image>();
         game.ButtonHomeColor = [Look.Text, Look.Text.WithAlpha(0.3f)];
-        IconButton(engine, g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
+        IconButton(g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin + 144f + Look.Grid, -Look.Margin);
         var title = LookBuilder.Heading(g, "TextLevel", "Level 1").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(360f, 132f).Pos(40f, -Look.Margin);
         game.TextLevel = title.Entity.GetComponent<Label>();
@@ -37,12 +38,12 @@ public static class GameSceneUi
 
         var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 456f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-Look.Margin, Look.Margin + Look.ButtonDepth);
-        Icon(engine, hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
+        Icon(hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
         var hintLabel = hint.Rect.Find("Label")!;
         new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 184f, 0f);
         var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(156f, 84f).Pos(-24f, 0f).RaycastTarget(false);
-        Icon(engine, price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
+        Icon(price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
         LookBuilder.Text(price.Rect, "Amount", GameDefine.GAME_HINT_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.CounterSize, Look.TextOnPrimary, bold: true)
             .Stretch(60f, 0f, 8f, 0f);
 
@@ -50,10 +51,10 @@ public static class GameSceneUi
         game.ButtonFreeHint = free.Entity.GetComponent<CanvasGroup>();
         var freeButton = LookBuilder.Button(free.Rect, "Button", string.Empty, game.OnButtonFreeHintVideo, 432f, Look.Positive, Shade(Look.Positive, 0.25f), Look.TextOnPrimary)
             .Anchor(0f, 0f).Pivot(0f, 0f).Pos(0f, Look.ButtonDepth);
-        Icon(engine, freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
+        Icon(freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
         new UiElement(freeButton.Rect.Find("Label")!.Entity).Text("Free hint").Align(HorizontalAlignment.Left).Stretch(136f, 0f, 0f, 0f);
         var slider = UiBuilder.Slider(free.Rect, "FreeHintSlider", 0f, 1f, 1f, 0f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-48f, 20f).Pos(0f, -8f);
-        StyleBar(engine, slider.Rect, Look.Positive);
+        StyleBar(slider.Rect, Look.Positive);
         game.FreeHintSlider = slider.Entity.GetComponent<Slider>();
         game.FreeHintSlider!.Interactable = false;
 
@@ -61,7 +62,7 @@ public static class GameSceneUi
         var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(1f, 0f).Size(760f, 112f).Pos(-Look.Margin, Look.Margin + Look.ButtonHeight + Look.Grid).Group(0f, false, false);
         var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
         LookBuilder.Text(bubble.Rect, "Tip", "Stuck? Tap Hint to place a piece", Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f);
-        var bob = Icon(engine, finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
+        var bob = Icon(finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
         game.FingerIcon = bob.Rect;
         game.Finger = finger.Entity.GetComponent<CanvasGroup>();
         finger.Entity.SetActive(false);
@@ -76,19 +77,19 @@ public static class GameSceneUi
     /// </summary>
     private static void BuildCounters(RectTransform canvas, Game game)
     {
-        var coins = HeaderBuilder.CoinCounter(canvas, "CoinCounter", GameDefine.CURRENCY_NAME_COIN, 280f, plus: false)
+        var coins = HeaderBuilder.CurrencyCounter(canvas, "CoinCounter", GameDefine.CURRENCY_NAME_COIN, 280f, plus: false)
             .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-Look.Margin, -Look.Margin - 16f);
         var header = coins.Entity.AddComponent<Header>();
         coins.Entity.AddComponent<GButton>().OnClick.AddListener(header.OnClickCoin);
         game.CoinCounter = coins.Get<GPanelCurrency>();
 
-        var stars = HeaderBuilder.CoinCounter(canvas, "StarCounter", GameDefine.CURRENCY_NAME_STAR, 240f, plus: false)
+        var stars = HeaderBuilder.CurrencyCounter(canvas, "StarCounter", GameDefine.CURRENCY_NAME_STAR, 240f, plus: false)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin, -Look.Margin - 16f).RaycastTarget(false).Group(0f, false, false);
         game.StarCounterGroup = stars.Get<CanvasGroup>();
         stars.Entity.SetActive(false);
     }
 
-    public static void BuildFinish(GameEngine engine, RectTransform canvas, Game game)
+    public static void BuildFinish(RectTransform canvas, Game game)
     {
         var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, Look.Margin + 24f).Group(0f, false, false);
         game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
@@ -97,12 +98,12 @@ public static class GameSceneUi
 
         var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
         game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
-        var star = Icon(engine, starGroup.Rect, "Star", "star", 240f);
+        var star = Icon(starGroup.Rect, "Star", "star", 240f);
         game.RewardStarPosition = star.Rect;
         for (var i = 0; i < 5; i++)
         {
             var angle = (i * 72f + 18f) * MathF.PI / 180f;
-            var light = Icon(engine, starGroup.Rect, "Light" + i, "star", 44f).Color(Color.White.WithAlpha(0.9f))
+            var light = Icon(starGroup.Rect, "Light" + i, "star", 44f).Color(Color.White.WithAlpha(0.9f))
                 .Pos(MathF.Cos(angle) * 170f, MathF.Sin(angle) * 150f);
             var effect = light.Entity.AddComponent<LightEffect>();
             effect._rect = light.Rect;
@@ -113,7 +114,7 @@ public static class GameSceneUi
         game.ProgressGroup = progress.Entity.GetComponent<CanvasGroup>();
         LookBuilder.Caption(progress.Rect, "Caption", "Coins every 5 levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f);
         var bar = UiBuilder.Slider(progress.Rect, "SliderProgress", 0f, GameDefine.GAME_REWARD_COUNT, 0f, 0f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 0f);
-        StyleBar(engine, bar.Rect, Look.Coin);
+        StyleBar(bar.Rect, Look.Coin);
         game.SliderProgress = bar.Entity.GetComponent<Slider>();
         game.SliderProgress!.Interactable = false;
         var text = LookBuilder.Text(bar.Rect, "TextProgress", "0/5", Look.CaptionSize, Look.Text, bold: true).Stretch();
@@ -122,16 +123,16 @@ public static class GameSceneUi
         var coinSpot = UiBuilder.Node(p, "CoinSpot").Anchor(0.5f, 1f).Size(0f, 0f).Pos(0f, -148f);
         var coinGroup = UiBuilder.Node(coinSpot.Rect, "RewardCoinIconGroup").Anchor(0.5f, 0.5f).Size(200f, 120f).Pos(320f, -284f).Group(0f, false, false);
         game.RewardCoinIconGroup = coinGroup.Entity.GetComponent<CanvasGroup>();
-        var gold = Icon(engine, coinGroup.Rect, "GoldIcon", "coin", 112f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Scale(0.7f);
+        var gold = Icon(coinGroup.Rect, "GoldIcon", "coin", 112f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Scale(0.7f);
         game.GoldIcon = gold.Rect;
         var reward = LookBuilder.Text(coinGroup.Rect, "TextRewardCoin", GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.HeadingSize, Shade(Look.Coin, 0.2f), bold: true)
             .Anchor(0f, 0f, 1f, 1f).Stretch(112f, 0f, 0f, 0f).Align(HorizontalAlignment.Left);
         game.TextRewardCoin = reward.Entity.GetComponent<Label>();
-        RewardCoinPositionNode(game, gold);
+        game.RewardCoinPosition = gold.Rect;
 
         var x5 = LookBuilder.Button(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonX5Video, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f).Group(0f, false, false);
-        Icon(engine, x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
+        Icon(x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
         game.ButtonMultiple = x5.Entity.GetComponent<CanvasGroup>();
         game.ButtonX5 = x5.Entity;
         var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", "Claim " + GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonNoThanks, 600f)
@@ -142,7 +143,7 @@ public static class GameSceneUi
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();
         LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", "Next", game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f);
         var share = LookBuilder.SecondaryButton(complete.Rect, "ButtonShare", string.Empty, game.OnButtonShare, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
-        Icon(engine, share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
+        Icon(share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
         new UiElement(share.Rect.Find("Label")!.Entity).Text("Share").Stretch(80f, 0f, 0f, 0f);
         finish.Entity.SetActive(false);
         progress.Entity.SetActive(false);
@@ -152,7 +153,7 @@ public static class GameSceneUi
     }
 
     /// <summary>The card a share captures: the level's picture on the look's panel, drawn by a camera of its own into a target.</summary>
-    public static void BuildShareCard(GameEngine engine, Entity root, Game game)
+    public static void BuildShareCard(Entity root, Game game)
     {
         var camera = new Entity("ScreenshotCamera").AddComponent<Camera>();
         camera.Transform.SetParent(root.Transform, false);
@@ -170,7 +171,7 @@ public static class GameSceneUi
         image.Entity.GetComponent<Image>()!.PreserveAspect = true;
         LookBuilder.Heading(card.Rect, "Title", "Tangloom").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 120f);
         LookBuilder.Caption(card.Rect, "Caption", "I solved this one!").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 60f);
-        Icon(engine, card.Rect, "Star", "star", 72f).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Pos(-36f, -36f);
+        Icon(card.Rect, "Star", "star", 72f).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Pos(-36f, -36f);
         camera.TargetLayers.Add(canvas.Entity.GetComponent<Canvas>()!);
         canvas.Entity.SetActive(false);
         game.ScreenshotCamera = camera;
@@ -180,25 +181,21 @@ public static class GameSceneUi
 
     private static Color Shade(Color color, float amount) => Color.Lerp(color, Color.Black, amount).WithAlpha(color.A);
 
-    private static void RewardCoinPositionNode(Game game, UiElement gold) => game.RewardCoinPosition = gold.Rect;
-
-    private static UiElement IconButton(GameEngine engine, Transform parent, string name, string icon, Action onClick, Color face, Color shadow)
+    private static UiElement IconButton(Transform parent, string name, string icon, Action onClick, Color face, Color shadow)
     {
         var button = LookBuilder.Button(parent, name, string.Empty, onClick, 144f, face, shadow, Look.Text);
-        Icon(engine, button.Rect, "Icon", icon, 88f).Color(Look.Text);
+        Icon(button.Rect, "Icon", icon, 88f).Color(Look.Text);
         return button;
     }
 
-    private static UiElement Icon(GameEngine engine, Transform parent, string name, string sprite, float size)
-        => UiBuilder.Panel(parent, name).Sprite(engine.Resources.Load<Sprite>("Sprites/UI/" + sprite), ImageType.Simple, true)
-            .Size(size, size).Anchor(0.5f, 0.5f).RaycastTarget(false);
+    private static UiElement Icon(Transform parent, string name, string sprite, float size)
+        => HomeLook.Icon(parent, name, sprite, size).Anchor(0.5f, 0.5f);
 
     /// <summary>Colours a slider made by the builder as the look's bar: a quiet track and a rounded fill.</summary>
-    private static void StyleBar(GameEngine engine, RectTransform slider, Color fill)
+    private static void StyleBar(RectTransform slider, Color fill)
     {
         new UiElement(slider.Find("Background")!.Entity).Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Secondary).RaycastTarget(false);
         new UiElement(slider.Find("Fill Area/Fill")!.Entity).Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(fill);
         slider.Find("Handle Area")!.Entity.SetActive(false);
-        _ = engine;
     }
 }

@@ -16,7 +16,7 @@ public static class HeaderBuilder
     {
         var strip = UiBuilder.Node(parent, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * Look.Margin, Height).Pos(0f, -Look.Margin).Group();
         var header = strip.Entity.AddComponent<Header>();
-        var counter = CoinCounter(strip.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(0f, 0f);
+        var counter = CurrencyCounter(strip.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(0f, 0f);
         counter.Entity.AddComponent<GButton>().OnClick.AddListener(header.OnClickCoin);
         if (withSetting)
         {
@@ -30,7 +30,7 @@ public static class HeaderBuilder
     }
 
     /// <summary>A counter pill: the currency's icon, its shown value and, for what the shop sells, a plus badge.</summary>
-    public static UiElement CoinCounter(Transform parent, string name, string currencyName, float width = 360f, bool plus = true)
+    public static UiElement CurrencyCounter(Transform parent, string name, string currencyName, float width = 360f, bool plus = true)
     {
         var pill = UiBuilder.Image(parent, name, LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
             .Size(width, 112f).Shadow(Look.PanelShadow, 0f, -8f, 12f);

@@ -30,7 +30,7 @@ public sealed partial class Home
             ScreenOpener.Popup(GameDefine.SCENE_NAME_DAILY_REWARD);
         }
 
-        if (m_ShowRating && TryGetDailyQuest(out _, out _, out var questClaim) && questClaim
+        if (m_ShowRating && CheckedQuests().HasClaimReward
             && ScreenOpener.Exists(GameDefine.SCENE_NAME_DAILY_QUEST))
         {
             m_ShowRating = false;

@@ -22,7 +22,6 @@ public sealed partial class Home : GState<Data>, IGUI
     private int m_HighlightIndex = -1;
     private bool m_GuiRegistered;
     private Routine? m_Sequence;
-    private int m_ShownStar = -1;
     private int m_HeldBlocks;
 
     /// <summary>Every cell in pack order; empty until the home scene has been built.</summary>
@@ -43,8 +42,6 @@ public sealed partial class Home : GState<Data>, IGUI
 
     /// <summary>Where the header (coin counter and settings) is mounted.</summary>
     public RectTransform? HeaderSlot { get; set; }
-
-    public Label? StarCounter { get; set; }
 
     public GButton? ButtonDailyReward { get; set; }
 
@@ -127,7 +124,6 @@ public sealed partial class Home : GState<Data>, IGUI
             ItemList[data.PackageIndex].PrepareCompleteAnimation();
         }
 
-        RefreshStars();
         StopRoutine(m_Sequence);
         ReleaseAllInput();
         m_Sequence = StartRoutine(IEAnimation());
@@ -160,7 +156,6 @@ public sealed partial class Home : GState<Data>, IGUI
     {
         RefreshDailyReward();
         RefreshDailyQuest();
-        RefreshStars();
     }
 
     /// <summary>Refreshes every cell and the running coin prices of the locked star packs.</summary>
@@ -199,19 +194,8 @@ public sealed partial class Home : GState<Data>, IGUI
 
     public void RefreshDailyQuest()
     {
-        var available = TryGetDailyQuest(out var completeAll, out var hasReward, out _);
-        ButtonDailyQuest?.Entity.SetActive(available);
-        if (ButtonDailyReward?.Transform is RectTransform reward)
-        {
-            // Alone, the gift button takes the middle of the bar.
-            reward.AnchoredPosition = new System.Numerics.Vector2(available ? -HomeScene.DailyButtonOffset : 0f, reward.AnchoredPosition.Y);
-        }
-
-        if (!available)
-        {
-            return;
-        }
-
+        var quests = CheckedQuests();
+        var completeAll = quests.IsCompleteAll;
         if (ButtonDailyQuest != null)
         {
             ButtonDailyQuest.Interactable = !completeAll;
@@ -219,7 +203,7 @@ public sealed partial class Home : GState<Data>, IGUI
 
         DailyQuestProgress?.SetActive(!completeAll);
         DailyQuestComplete?.SetActive(completeAll);
-        DailyQuestNotification?.SetActive(hasReward);
+        DailyQuestNotification?.SetActive(quests.HasReward);
     }
 
     public void OnButtonDailyReward()
@@ -232,7 +216,7 @@ public sealed partial class Home : GState<Data>, IGUI
 
     public void OnButtonDailyChallenge()
     {
-        if (TryGetDailyQuest(out var completeAll, out _, out _) && !completeAll)
+        if (!CheckedQuests().IsCompleteAll)
         {
             ScreenOpener.Popup(GameDefine.SCENE_NAME_DAILY_QUEST);
         }
@@ -302,31 +286,11 @@ public sealed partial class Home : GState<Data>, IGUI
         }
     }
 
-    /// <summary>
-    /// The daily quests as their service reports them; false while that service is not part
-    /// of the build, which keeps the quest button hidden and skips the quest popup.
-    /// </summary>
-    /// <summary>Starts a new quest day when one is due, then reads the quests' state.</summary>
-    private static bool TryGetDailyQuest(out bool completeAll, out bool hasReward, out bool hasClaimReward)
+    /// <summary>Starts a new quest day when one is due, then gives the quests.</summary>
+    private static DailyQuestService CheckedQuests()
     {
         var quests = DailyQuestService.Instance;
         quests.CheckData();
-        completeAll = quests.IsCompleteAll;
-        hasReward = quests.HasReward;
-        hasClaimReward = quests.HasClaimReward;
-        return true;
-    }
-
-    private void RefreshStars()
-    {
-        if (StarCounter != null && GCurrencyManager.HasInstance)
-        {
-            var star = GCurrencyManager.Instance.Get(GameDefine.CURRENCY_NAME_STAR);
-            if (star != null && star.Value != m_ShownStar)
-            {
-                m_ShownStar = star.Value;
-                StarCounter.Text = star.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
+        return quests;
     }
 }

@@ -21,7 +21,7 @@ public static class HomeScene
     public const float CellHeight = 312f;
     public const float CellSpacing = 36f;
     public const float ListPadding = 36f;
-    public const float DailyButtonOffset = 252f;
+    private const float DailyButtonOffset = 252f;
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_HOME, Build);
 
@@ -39,10 +39,7 @@ public static class HomeScene
         var titleRow = UiBuilder.Node(canvas.Rect, "TitleRow").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f)
             .Size(-2f * Look.Margin, TitleRowHeight).Pos(0f, -HeaderHeight);
         LookBuilder.Title(titleRow.Rect, "Title", "Worlds").Anchor(0f, 0f, 0.6f, 1f).Inset(0f, 0f, 0f, 0f).Align(HorizontalAlignment.Left);
-        var chip = LookBuilder.Panel(titleRow.Rect, "Stars", 288f, 120f).Anchor(1f, 0.5f).Pivot(1f, 0.5f);
-        HomeLook.Icon(chip.Rect, "Icon", "star", 96f).Anchor(0f, 0.5f).Pos(72f, 0f);
-        var stars = LookBuilder.Text(chip.Rect, "Count", "0", Look.CounterSize, Look.Text, bold: true)
-            .Anchor(0f, 0f, 1f, 1f).Inset(132f, 0f, 24f, 0f).Align(HorizontalAlignment.Left);
+        HeaderBuilder.CurrencyCounter(titleRow.Rect, "Stars", GameDefine.CURRENCY_NAME_STAR, 288f, plus: false).Anchor(1f, 0.5f).Pivot(1f, 0.5f);
 
         var list = UiBuilder.ScrollView(canvas.Rect, "List", out var content)
             .Stretch(0f, BottomBarHeight, 0f, HeaderHeight + TitleRowHeight);
@@ -69,7 +66,6 @@ public static class HomeScene
         state.ScrollView = view;
         state.MaskTransform = list.Rect;
         state.FlyCoinFrom = UiBuilder.Node(canvas.Rect, "FlyCoinFrom").Anchor(0.5f, 0.5f).Rect;
-        state.StarCounter = stars.Get<Label>();
         state.ButtonDailyReward = reward;
         state.DailyRewardNotification = rewardBadge;
         state.DailyRewardProgress = rewardReady;

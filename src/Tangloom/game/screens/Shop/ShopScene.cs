@@ -116,7 +116,7 @@ public static class ShopScene
         // It sits where the screens' own header keeps its counter, so the counter seems to stay lit above the shield.
         var header = UiBuilder.Node(canvas.Rect, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f)
             .Size(-2f * Look.Margin, HeaderBuilder.Height).Pos(0f, -Look.Margin).Group();
-        HeaderBuilder.CoinCounter(header.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f);
+        HeaderBuilder.CurrencyCounter(header.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f);
         state.Header = header.Get<CanvasGroup>();
     }
 }
