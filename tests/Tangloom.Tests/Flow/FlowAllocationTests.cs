@@ -11,7 +11,7 @@ public sealed class FlowAllocationTests(ITestOutputHelper output)
     [Fact]
     public void The_flows_per_frame_step_and_a_busy_effect_pool_allocate_nothing()
     {
-        using var run = new FlowRun(new GameOptions { Headless = true, Show = GameDefine.SCENE_FLOW_TEST_POPUP });
+        using var run = new FlowRun(new GameOptions { Headless = true, Show = GameDefine.SCENE_FLOW_TEST_POPUP, Ads = TestAds.OnMainThread });
         run.Settle();
         run.Settle();
         var flow = GFlow.Instance;

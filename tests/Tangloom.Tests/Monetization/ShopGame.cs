@@ -15,7 +15,7 @@ internal sealed class ShopGame : IDisposable
 {
     public const float Step = 1f / 60f;
 
-    public static readonly AdNetworkSettings InstantAds = AdNetworkSettings.Instant with { Callbacks = AdCallbackThread.StandInUpdate };
+    public static readonly AdNetworkSettings InstantAds = TestAds.OnMainThread;
 
     private readonly bool _ownsFolder;
 

@@ -23,6 +23,7 @@ internal sealed class PuzzleRun : IDisposable
             DataDir = DataPath,
             Puzzle = new PuzzleAddress(pack, level),
             Autoplay = autoplay == 0 ? null : autoplay,
+            Ads = TestAds.OnMainThread,
         });
         Log.Enabled = true;
         for (var i = 0; i < 10 && Sandbox?.Controller?.currentlevel == null; i++)

@@ -2,7 +2,6 @@ using System.Collections;
 using Kestrune;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Core;
-using Tangloom.Platform.Ads;
 
 namespace Tangloom.Tests.Engine.Core;
 
@@ -14,7 +13,7 @@ public sealed class FrameAllocationTests
     public void Steady_frames_of_the_core_loop_allocate_nothing()
     {
         // House ads load at once, so their one-time load events fall in the warm-up frames.
-        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Ads = AdNetworkSettings.Instant });
+        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Ads = TestAds.OnMainThread });
         var gui = new CountingGui();
         GUpdateManager.Instance.AddGUI(gui);
         for (var i = 0; i < 50; i++)

@@ -13,7 +13,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
     [Fact]
     public void Demo_frames_with_drawing_and_ray_casts_allocate_nothing_once_warm()
     {
-        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Headless = true });
+        var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Headless = true, Ads = TestAds.OnMainThread });
         try
         {
             var hits = new RaycastHit[8];
