@@ -7,7 +7,9 @@ namespace Tangloom.Engine.Input;
 /// of each frame. Positions are window pixels, origin at the top left. The backend
 /// reports the real devices; tests and the built-in player inject events instead, one
 /// change per frame (a move just before a press or release lands with it), so that a tap
-/// spans a down frame and an up frame and a drag moves frame by frame.
+/// spans a down frame and an up frame and a drag moves frame by frame. The devices report
+/// the press and release edges since the last frame as well as the held state, so a click
+/// that went down and up between two frames still lands as a down frame and an up frame.
 /// </summary>
 public sealed class InputSystem
 {
@@ -19,6 +21,9 @@ public sealed class InputSystem
     private readonly object _gate = new();
     private Vector2 _rawPointer;
     private bool _rawPressed;
+    private bool _rawPressEdge;
+    private bool _rawReleaseEdge;
+    private bool? _deferredHeld;
     private float _rawScroll;
     private bool _previousPressed;
 
@@ -76,10 +81,18 @@ public sealed class InputSystem
     public void InjectScroll(Vector2 position, float amount) => Inject(new InputEvent(InputEventKind.Scroll, position, Key.None, amount));
 
     /// <summary>Called by the backend while polling the real devices.</summary>
-    public void SetDevicePointer(Vector2 position, bool pressed, float scroll)
+    public void SetDevicePointer(Vector2 position, bool pressed, float scroll) => SetDevicePointer(position, pressed, false, false, scroll);
+
+    /// <summary>
+    /// Called by the backend while polling the real devices: where the pointer is, whether
+    /// it is held now, and whether it went down or up since the last frame.
+    /// </summary>
+    public void SetDevicePointer(Vector2 position, bool held, bool pressedSinceLastFrame, bool releasedSinceLastFrame, float scroll)
     {
         _rawPointer = position;
-        _rawPressed = pressed;
+        _rawPressed = held;
+        _rawPressEdge = pressedSinceLastFrame;
+        _rawReleaseEdge = releasedSinceLastFrame;
         _rawScroll = scroll;
     }
 
@@ -94,7 +107,7 @@ public sealed class InputSystem
         if (devicesPolled && !IgnoreDevices)
         {
             PointerPosition = _rawPointer;
-            PointerHeld = _rawPressed;
+            PointerHeld = DeviceHeld();
             ScrollDelta = _rawScroll;
             Array.Copy(_rawKeys, _keys, KeyCount);
         }
@@ -117,6 +130,35 @@ public sealed class InputSystem
         Array.Clear(_rawKeys);
         PointerHeld = false;
         _previousPressed = false;
+        _deferredHeld = null;
+        _rawPressEdge = false;
+        _rawReleaseEdge = false;
+    }
+
+    /// <summary>
+    /// The held state to show this frame. When the device went down and up (or up and
+    /// down) since the last frame, it ends where it started; the change then shows this
+    /// frame and the device's state the next, so the click is not lost.
+    /// </summary>
+    private bool DeviceHeld()
+    {
+        var held = _rawPressed;
+        var edges = _rawPressEdge || _rawReleaseEdge;
+        _rawPressEdge = false;
+        _rawReleaseEdge = false;
+        if (_deferredHeld is { } deferred)
+        {
+            _deferredHeld = null;
+            return deferred;
+        }
+
+        if (edges && held == _previousPressed)
+        {
+            _deferredHeld = held;
+            return !held;
+        }
+
+        return held;
     }
 
     private void ApplyInjected()

@@ -41,7 +41,22 @@ public sealed class HeadlessBackend : IEngineBackend, IAudioBackend
 
     public float WaitForNextFrame(int targetFrameRate) => FixedStep;
 
-    public bool PollInput(InputSystem input) => false;
+    /// <summary>
+    /// Stands in for real devices when set: called where a window polls them, each frame,
+    /// with the input system to report into.
+    /// </summary>
+    public Action<InputSystem>? Devices { get; set; }
+
+    public bool PollInput(InputSystem input)
+    {
+        if (Devices == null)
+        {
+            return false;
+        }
+
+        Devices(input);
+        return true;
+    }
 
     public void Render(GameEngine engine)
     {

@@ -11,8 +11,14 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// <summary>
 /// The desktop window: resizable, paced at the target rate, F11 toggles fullscreen. Each
 /// frame it builds the engine's draw list and draws it over the letterbox colour, which
-/// shows outside the portrait design area. Opens the audio device when there is one
-/// (silent otherwise) and installs the system fonts.
+/// shows outside the portrait design area, unless it would show exactly what the window
+/// already shows: then nothing is drawn and the loop sleeps out the frame, still polling
+/// the devices, so an untouched screen costs next to nothing while the game's clock,
+/// timers and input keep running. A resize, a fullscreen switch, a change of focus or a
+/// return from the taskbar draws again. While it waits for the next frame it polls the
+/// devices every few milliseconds and keeps the button edges it saw, so a click shorter
+/// than a frame still reaches the game. Opens the audio device when there is one (silent
+/// otherwise) and installs the system fonts.
 /// </summary>
 public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
 {
@@ -24,9 +30,20 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
     private List<Raylib_cs.Font> _fonts = new();
     private RaylibAudioDevice? _audioDevice;
     private IAudioDevice _audio = new SilentAudioDevice();
+    private readonly DrawListSnapshot _shown = new();
+    private readonly System.Diagnostics.Stopwatch _clock = new();
     private RenderTexture2D _capture;
     private bool _open;
-    private int _appliedFrameRate = -1;
+    private double _frameStart;
+    private bool _pollDue;
+    private bool _pressEdge;
+    private bool _releaseEdge;
+    private float _wheel;
+    private bool _fullscreenKey;
+    private bool _windowChanged = true;
+    private bool _lastFocus = true;
+    private bool _lastMinimized;
+    private Point _shownSize;
 
     public RaylibBackend(int width = 540, int height = 960, string title = "Tangloom")
     {
@@ -45,6 +62,14 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
 
     public bool HasFocus => !_open || RL.IsWindowFocused();
 
+    /// <summary>Frames drawn to the window, and frames that showed no change and were not drawn.</summary>
+    public long DrawnFrames { get; private set; }
+
+    public long SkippedFrames { get; private set; }
+
+    /// <summary>How often the devices are polled while the loop waits for the next frame.</summary>
+    public TimeSpan PollInterval { get; set; } = TimeSpan.FromMilliseconds(4);
+
     /// <summary>Colour around the portrait area when the window has another shape.</summary>
     public Rendering.Color LetterboxColor { get; set; } = Rendering.Color.FromHex(0x3B2F4A);
 
@@ -59,7 +84,12 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
 
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
+
+        // The loop paces itself (it must wait out frames it does not draw too).
+        RL.SetTargetFPS(0);
         _open = true;
+        _clock.Start();
+        _frameStart = _clock.Elapsed.TotalSeconds;
         _fonts = RaylibFonts.Install();
         if (HasSoundCard())
         {
@@ -79,30 +109,52 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
 
     public float WaitForNextFrame(int targetFrameRate)
     {
-        if (targetFrameRate != _appliedFrameRate)
+        var period = targetFrameRate > 0 ? 1.0 / targetFrameRate : 0.0;
+        while (true)
         {
-            RL.SetTargetFPS(targetFrameRate);
-            _appliedFrameRate = targetFrameRate;
+            var left = period - (_clock.Elapsed.TotalSeconds - _frameStart);
+            // The sleep counts whole milliseconds; less than one left is not worth a wake-up.
+            if (left < 0.001)
+            {
+                break;
+            }
+
+            Thread.Sleep(Math.Max(1, (int)(Math.Min(left, PollInterval.TotalSeconds) * 1000.0)));
+            PollDevices();
         }
 
-        return RL.GetFrameTime();
+        if (_pollDue)
+        {
+            // A frame that was not drawn had no poll at its end; a late one must not skip it.
+            PollDevices();
+        }
+
+        var now = _clock.Elapsed.TotalSeconds;
+        var dt = (float)(now - _frameStart);
+        _frameStart = now;
+        return dt;
     }
 
     public bool PollInput(InputSystem input)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11))
+        if (_fullscreenKey)
         {
             // Borderless keeps the desktop's resolution; the portrait area is letterboxed in it.
             RL.ToggleBorderlessWindowed();
+            _windowChanged = true;
         }
 
         var mouse = RL.GetMousePosition();
-        input.SetDevicePointer(new Vector2(mouse.X, mouse.Y), RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
+        input.SetDevicePointer(new Vector2(mouse.X, mouse.Y), RL.IsMouseButtonDown(MouseButton.Left), _pressEdge, _releaseEdge, _wheel);
         foreach (var (device, key) in KeyMap)
         {
             input.SetDeviceKey(key, RL.IsKeyDown(device));
         }
 
+        _pressEdge = false;
+        _releaseEdge = false;
+        _wheel = 0f;
+        _fullscreenKey = false;
         return true;
     }
 
@@ -110,10 +162,36 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
     {
         RenderWorld.BuildFrame(engine);
         _audio.Update();
+        var size = ScreenSize;
+        var focus = RL.IsWindowFocused();
+        var minimized = RL.IsWindowMinimized();
+        if (focus != _lastFocus || minimized != _lastMinimized || size != _shownSize)
+        {
+            _windowChanged = true;
+            _lastFocus = focus;
+            _lastMinimized = minimized;
+        }
+
+        if (!_windowChanged && _shown.Matches(engine.DrawList))
+        {
+            // The window already shows this picture. Raylib polls the devices at the end
+            // of a drawn frame; here the wait for the next frame does it.
+            SkippedFrames++;
+            _pollDue = true;
+            return;
+        }
+
+        _shown.Take(engine.DrawList);
+        _shownSize = size;
+        _windowChanged = false;
         RL.BeginDrawing();
         RL.ClearBackground(ToRaylib(LetterboxColor));
         _drawer.Draw(engine.DrawList);
         RL.EndDrawing();
+
+        // Ending a drawn frame polls the devices.
+        SampleDevices();
+        DrawnFrames++;
     }
 
     public bool TryCapture(DrawList list, int width, int height, Span<byte> rgb)
@@ -201,6 +279,23 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
         FontLibrary.Reset();
         RL.CloseWindow();
         _open = false;
+    }
+
+    private void PollDevices()
+    {
+        RL.PollInputEvents();
+        _pollDue = false;
+        SampleDevices();
+    }
+
+    /// <summary>Keeps what the last poll of the devices saw that the next poll would forget.</summary>
+    private void SampleDevices()
+    {
+        _pressEdge |= RL.IsMouseButtonPressed(MouseButton.Left);
+        _releaseEdge |= RL.IsMouseButtonReleased(MouseButton.Left);
+        _wheel += RL.GetMouseWheelMove();
+        _fullscreenKey |= RL.IsKeyPressed(KeyboardKey.F11);
+        _windowChanged |= RL.IsWindowResized();
     }
 
     private static Raylib_cs.Color ToRaylib(Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);

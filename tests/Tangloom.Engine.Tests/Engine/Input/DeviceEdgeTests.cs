@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tangloom.Engine.Backends.Headless;
+using Tangloom.Engine.Input;
+using Tangloom.Engine.UI;
+using Tangloom.Tests.Engine.UI;
+
+namespace Tangloom.Tests.Engine.Input;
+
+/// <summary>
+/// Pointer changes that the devices report through the backend, as a window does: the held
+/// state at the poll and the press and release edges since the last frame.
+/// </summary>
+[Collection("Engine")]
+public sealed class DeviceEdgeTests
+{
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _log = new();
+    private readonly Queue<(bool Held, bool Pressed, bool Released)> _polls = new();
+    private bool _held;
+
+    public DeviceEdgeTests()
+    {
+        UiBuilder.Panel(_ui.Root.Rect, "Button").Size(200f, 100f).Entity.AddComponent(new EventRecorder { Log = _log });
+        var at = _ui.Screen(540f, 960f);
+        ((HeadlessBackend)_ui.Engine.Backend).Devices = input =>
+        {
+            // Once the script is done the button stays as it was left, with no new edges.
+            var (held, pressed, released) = _polls.Count > 0 ? _polls.Dequeue() : (_held, false, false);
+            _held = held;
+            input.SetDevicePointer(at, held, pressed, released, 0f);
+        };
+    }
+
+    public static TheoryData<string, (bool, bool, bool)[], string[]> Polls => new()
+    {
+        // Down in one frame, up in the next: the plain tap.
+        { "tap over two frames", [(true, true, false), (false, false, true)], ["down", "up", "click"] },
+
+        // Down and up between two frames: the held state alone shows nothing.
+        { "click inside one frame", [(false, true, true)], ["down", "up", "click"] },
+
+        // Held, then up and down again between two frames: the release is not lost either.
+        { "release and press inside one frame", [(true, true, false), (true, true, true), (true, false, false), (false, false, true)], ["down", "up", "click", "down", "up", "click"] },
+
+        // Held across frames, no edge after the first: one press.
+        { "held", [(true, true, false), (true, false, false), (true, false, false)], ["down"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Polls))]
+    public void Device_edges_reach_the_event_system_as_frames(string name, (bool, bool, bool)[] polls, string[] expected)
+    {
+        _ = name;
+        foreach (var poll in polls)
+        {
+            _polls.Enqueue(poll);
+        }
+
+        _ui.Frame(polls.Length + 3);
+
+        Assert.Equal(expected, _log.FindAll(e => e != "Button:enter").ConvertAll(e => e["Button:".Length..]));
+    }
+
+    [Fact]
+    public void A_click_inside_one_frame_is_held_for_exactly_one_frame()
+    {
+        var input = _ui.Engine.Input;
+        _polls.Enqueue((false, true, true));
+
+        _ui.Frame();
+        Assert.True(input.PointerPressedThisFrame);
+        Assert.True(input.PointerHeld);
+
+        _ui.Frame();
+        Assert.True(input.PointerReleasedThisFrame);
+        Assert.False(input.PointerHeld);
+
+        _ui.Frame();
+        Assert.False(input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.PointerHeld);
+    }
+
+    [Fact]
+    public void Injected_events_still_apply_over_the_devices()
+    {
+        var input = _ui.Engine.Input;
+        input.InjectPointerDown(new Vector2(10f, 10f));
+
+        _ui.Frame();
+
+        Assert.True(input.PointerHeld);
+        Assert.Equal(new Vector2(10f, 10f), input.PointerPosition);
+    }
+}
