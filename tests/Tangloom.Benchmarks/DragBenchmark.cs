@@ -101,7 +101,7 @@ public static class DragBenchmark
     }
 
     /// <summary>The shipped level with the most pieces (the most cells on a tie).</summary>
-    private static (int Pack, int Level) Largest()
+    public static (int Pack, int Level) Largest()
     {
         var cells = PackLoader.Load(Path.Combine(AppContext.BaseDirectory, "Resources")).Cells;
         var best = (0, 0);

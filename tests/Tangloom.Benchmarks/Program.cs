@@ -1,3 +1,69 @@
+using System.Globalization;
 using Tangloom.Benchmarks;
+using Tangloom.Engine.Backends.Raylib;
 
-return DragBenchmark.Run(args);
+// "bare [wait] [frames]": the reference loop the window is measured against.
+if (args.Length > 0 && args[0] == "bare")
+{
+    var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
+    ReferenceLoop.Run(args.Length > 1 && args[1] == "wait", frames);
+    return 0;
+}
+
+// A number alone: the headless drag benchmark only, over that many frames.
+if (args.Length > 0 && int.TryParse(args[0], out _))
+{
+    return DragBenchmark.Run(args);
+}
+
+var exit = DragBenchmark.Run([]);
+
+var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;
+var homeData = Path.Combine(data, "after-first-pack");
+IdleBenchmark.PlayFirstPack(homeData);
+var (idleMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), 600);
+Console.WriteLine($"idle home frames: 600, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame");
+
+using (var window = WindowBenchmark.Open())
+{
+    if (window != null)
+    {
+        var bare = window.Cost(false, "bare", 3, 8);
+        var bareWait = window.Cost(false, "bare wait", 3, 5);
+        Console.WriteLine($"window on {window.Display}: reference loop {bare.Cores:F2} cores, rss {bare.RssMb} MB; waiting for events {bareWait.Cores:F2} cores");
+
+        var level = window.Cost(true, $"--data-dir \"{Path.Combine(data, "level")}\" --level 0:0", 8, 8);
+        Console.WriteLine($"window idle, first level: {level.Cores:F2} cores, rss {level.RssMb} MB");
+
+        var home = window.Cost(true, $"--data-dir \"{Copy(homeData, "home")}\"", 8, 8);
+        Console.WriteLine($"window idle, home after pack 0: {home.Cores:F2} cores, rss {home.RssMb} MB");
+
+        var (pack, lvl) = DragBenchmark.Largest();
+        var drag = window.Cost(true, $"--data-dir \"{Path.Combine(data, "drag")}\" --puzzle {pack}:{lvl} --autoplay 1000", 4, 8);
+        var bareAgain = window.Cost(false, "bare", 3, 8);
+        var reference = (bare.Cores + bareAgain.Cores) / 2;
+        Console.WriteLine($"window dragging (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
+
+        var ten = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "ten")}\" --level 0:0 --autoplay 10 --ads-instant", 300);
+        Console.WriteLine($"window after ten levels: rss {ten.LastMb} MB (peak {ten.PeakMb} MB) over {ten.Seconds:F1} s");
+
+        var gameStart = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "start")}\" --frames 2", 60);
+        var bareStart = window.RunToEnd(false, "bare nowait 1", 60);
+        Console.WriteLine($"start-up to the first drawn splash frame (a two-frame run): {gameStart.Seconds:F2} s, reference loop's first frame (a one-frame run): {bareStart.Seconds:F2} s");
+    }
+}
+
+Directory.Delete(data, true);
+return exit;
+
+static string Copy(string from, string name)
+{
+    var to = Path.Combine(Path.GetDirectoryName(from)!, name);
+    Directory.CreateDirectory(to);
+    foreach (var file in Directory.GetFiles(from))
+    {
+        File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    return to;
+}

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tangloom.Benchmarks;
+
+/// <summary>
+/// Runs the game and the reference loop in real windows, one after the other on the same
+/// display (its own Xvfb when no display is set and Xvfb is installed), and reads their
+/// CPU time and resident memory from /proc. These machines are shared: read the ratios.
+/// </summary>
+public sealed class WindowBenchmark : IDisposable
+{
+    private const double TicksPerSecond = 100.0;
+    private readonly Process? _xvfb;
+    private readonly string _self = Path.Combine(AppContext.BaseDirectory, "Tangloom.Benchmarks.dll");
+    private readonly string _game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
+
+    private WindowBenchmark(string display, Process? xvfb)
+    {
+        Display = display;
+        _xvfb = xvfb;
+    }
+
+    public string Display { get; }
+
+    /// <summary>A display to measure on, or null (with the reason on stderr) when there is none.</summary>
+    public static WindowBenchmark? Open()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine("window figures: read from /proc, so Linux only");
+            return null;
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(display))
+        {
+            return new WindowBenchmark(display, null);
+        }
+
+        for (var n = 90; n < 140; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                continue;
+            }
+
+            try
+            {
+                var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp") { RedirectStandardError = true, RedirectStandardOutput = true });
+                Thread.Sleep(700);
+                if (xvfb == null || xvfb.HasExited)
+                {
+                    break;
+                }
+
+                return new WindowBenchmark($":{n}", xvfb);
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                break;
+            }
+        }
+
+        Console.Error.WriteLine("window figures: no display and no Xvfb (apt-get install xvfb, or run under xvfb-run -a)");
+        return null;
+    }
+
+    /// <summary>CPU in cores over <paramref name="seconds"/> after <paramref name="settle"/> seconds, and the resident set at the end, in MB.</summary>
+    public (double Cores, long RssMb) Cost(bool game, string arguments, double settle, double seconds)
+    {
+        using var p = Start(game, arguments);
+        Thread.Sleep(TimeSpan.FromSeconds(settle));
+        if (p.HasExited)
+        {
+            throw new InvalidOperationException($"ended early: {arguments}");
+        }
+
+        var c0 = CpuTicks(p.Id);
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        var cores = (CpuTicks(p.Id) - c0) / TicksPerSecond / watch.Elapsed.TotalSeconds;
+        var rss = RssMb(p.Id);
+        Stop(p);
+        return (cores, rss);
+    }
+
+    /// <summary>Runs to its own end, sampling the resident set; returns the last sample, the peak and the wall time.</summary>
+    public (long LastMb, long PeakMb, double Seconds) RunToEnd(bool game, string arguments, double limitSeconds)
+    {
+        using var p = Start(game, arguments);
+        var watch = Stopwatch.StartNew();
+        long last = 0, peak = 0;
+        while (!p.HasExited && watch.Elapsed.TotalSeconds < limitSeconds)
+        {
+            var rss = RssMb(p.Id);
+            if (rss > 0)
+            {
+                last = rss;
+                peak = Math.Max(peak, rss);
+            }
+
+            Thread.Sleep(50);
+        }
+
+        var seconds = watch.Elapsed.TotalSeconds;
+        Stop(p);
+        return (last, peak, seconds);
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb != null)
+        {
+            Stop(_xvfb);
+            _xvfb.Dispose();
+        }
+    }
+
+    private static void Stop(Process p)
+    {
+        if (!p.HasExited)
+        {
+            p.Kill();
+        }
+
+        p.WaitForExit();
+    }
+
+    private static long CpuTicks(int pid)
+    {
+        var stat = File.ReadAllText($"/proc/{pid}/stat");
+
+        // The command name may hold spaces; fields count from after its closing parenthesis.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
+
+    private static long RssMb(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
+    }
+
+    private Process Start(bool game, string arguments)
+    {
+        var info = new ProcessStartInfo("dotnet", $"\"{(game ? _game : _self)}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.Environment["DISPLAY"] = Display;
+        var p = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet");
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+}
