@@ -128,9 +128,27 @@ public class Transform
     public Matrix3x2 LocalMatrix()
     {
         var local = LocalPosition;
+        if (_localRotation == 0f)
+        {
+            // Most transforms never turn: skip the sine and cosine and two products.
+            return new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, local.X, local.Y);
+        }
+
         return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
             * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
             * Matrix3x2.CreateTranslation(local.X, local.Y);
+    }
+
+    /// <summary>The world Z alone (<see cref="Position"/>.Z), without building any matrix.</summary>
+    public float WorldZ()
+    {
+        var z = LocalPosition.Z;
+        for (var p = Parent; p != null; p = p.Parent)
+        {
+            z = p.LocalPosition.Z + (z * p._localScale.Z);
+        }
+
+        return z;
     }
 
     public Vector3 TransformPoint(Vector3 local)

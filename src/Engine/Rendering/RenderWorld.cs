@@ -12,6 +12,13 @@ public sealed class RenderWorld : EngineSystem
 {
     private readonly List<SpriteRenderer> _renderers = new();
     private readonly List<SpriteMask> _masks = new();
+
+    // Every renderer in last frame's draw order: the next frame's order barely differs, so
+    // sorting from it stays near linear where sorting from registration order would not.
+    private SpriteRenderer[] _order = new SpriteRenderer[64];
+    private int _orderCount;
+    private bool _orderStale;
+    private long _sequence;
     private Entry[] _sorted = new Entry[64];
     private MaskEntry[] _maskScratch = new MaskEntry[64];
     private IRenderLayer[] _layers = new IRenderLayer[16];
@@ -95,9 +102,18 @@ public sealed class RenderWorld : EngineSystem
         }
     }
 
-    internal void Add(SpriteRenderer renderer) => _renderers.Add(renderer);
+    internal void Add(SpriteRenderer renderer)
+    {
+        renderer.RenderSequence = ++_sequence;
+        _renderers.Add(renderer);
+        _orderStale = true;
+    }
 
-    internal void Remove(SpriteRenderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(SpriteRenderer renderer)
+    {
+        _renderers.Remove(renderer);
+        _orderStale = true;
+    }
 
     internal void Add(SpriteMask mask) => _masks.Add(mask);
 
@@ -134,9 +150,9 @@ public sealed class RenderWorld : EngineSystem
     {
         var sprite = r.Sprite!;
         var group = MaskGroup.Of(r.Entity);
-        var box = r.Bounds;
-        var rMin = new Vector2(box.Min.X, box.Min.Y);
-        var rMax = new Vector2(box.Max.X, box.Max.Y);
+        r.GetWorldCorners(out var c0, out var c1, out var c2, out var c3);
+        var rMin = Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3));
+        var rMax = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
         var rw = rMax.X - rMin.X;
         var rh = rMax.Y - rMin.Y;
         if (rw <= 0f || rh <= 0f)
@@ -200,24 +216,22 @@ public sealed class RenderWorld : EngineSystem
 
     private int SortRenderers()
     {
-        var n = 0;
-        for (var i = 0; i < _renderers.Count; i++)
+        if (_orderStale)
         {
-            var r = _renderers[i];
-            if (!r.IsVisible)
-            {
-                continue;
-            }
+            RebuildOrder();
+        }
 
-            if (n == _sorted.Length)
-            {
-                Array.Resize(ref _sorted, n * 2);
-            }
+        if (_sorted.Length < _orderCount)
+        {
+            Array.Resize(ref _sorted, Math.Max(_orderCount, _sorted.Length * 2));
+        }
 
-            var entry = new Entry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z);
-
-            // Stable insertion: frame to frame the order barely changes, so this stays near linear.
-            var j = n++;
+        // Sort every renderer (hidden ones too, so the kept order stays whole), then keep the visible.
+        for (var i = 0; i < _orderCount; i++)
+        {
+            var r = _order[i];
+            var entry = new Entry(r, r.SortingLayer, r.SortingOrder, r.Transform.WorldZ());
+            var j = i;
             while (j > 0 && Before(entry, _sorted[j - 1]))
             {
                 _sorted[j] = _sorted[j - 1];
@@ -227,7 +241,36 @@ public sealed class RenderWorld : EngineSystem
             _sorted[j] = entry;
         }
 
+        var n = 0;
+        for (var i = 0; i < _orderCount; i++)
+        {
+            var r = _sorted[i].Renderer;
+            _order[i] = r;
+            if (r.IsVisible)
+            {
+                _sorted[n++] = _sorted[i];
+            }
+        }
+
+        for (var i = n; i < _orderCount; i++)
+        {
+            _sorted[i] = default;
+        }
+
         return n;
+    }
+
+    private void RebuildOrder()
+    {
+        _orderStale = false;
+        Array.Clear(_order, 0, _orderCount);
+        if (_order.Length < _renderers.Count)
+        {
+            _order = new SpriteRenderer[Math.Max(_renderers.Count, _order.Length * 2)];
+        }
+
+        _renderers.CopyTo(_order);
+        _orderCount = _renderers.Count;
     }
 
     private int CollectMasks()
@@ -246,8 +289,8 @@ public sealed class RenderWorld : EngineSystem
                 Array.Resize(ref _maskScratch, n * 2);
             }
 
-            var b = mask.Bounds;
-            _maskScratch[n++] = new MaskEntry(MaskGroup.Of(mask.Entity), new Vector2(b.Min.X, b.Min.Y), new Vector2(b.Max.X, b.Max.Y));
+            mask.GetWorldBox(out var min, out var max);
+            _maskScratch[n++] = new MaskEntry(MaskGroup.Of(mask.Entity), min, max);
         }
 
         return n;
@@ -266,7 +309,13 @@ public sealed class RenderWorld : EngineSystem
         }
 
         // Farther (larger Z) first, so nearer sprites land on top.
-        return a.Z > b.Z;
+        if (a.Z != b.Z)
+        {
+            return a.Z > b.Z;
+        }
+
+        // Equal keys keep the order the renderers came in.
+        return a.Renderer.RenderSequence < b.Renderer.RenderSequence;
     }
 
     private struct Entry(SpriteRenderer renderer, int layer, int order, float z)

@@ -27,6 +27,18 @@ public sealed class SpriteMask : Component
         }
     }
 
+    /// <summary>The XY of <see cref="Bounds"/>, without working out the world Z.</summary>
+    public void GetWorldBox(out Vector2 min, out Vector2 max)
+    {
+        var size = Sprite?.WorldSize ?? Vector2.One;
+        var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var m = Transform.LocalToWorldMatrix();
+        var a = Vector2.Transform(new Vector2(-pivot.X * size.X, -pivot.Y * size.Y), m);
+        var b = Vector2.Transform(new Vector2((1f - pivot.X) * size.X, (1f - pivot.Y) * size.Y), m);
+        min = Vector2.Min(a, b);
+        max = Vector2.Max(a, b);
+    }
+
     protected override void OnEnable() => RenderWorld.Of(Entity.Engine).Add(this);
 
     protected override void OnDisable() => RenderWorld.Of(Entity.Engine).Remove(this);

@@ -15,6 +15,9 @@ public sealed class SpriteRenderer : Component
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>When the render world took this renderer in; breaks ties in the draw order.</summary>
+    internal long RenderSequence { get; set; }
+
     public Color Color { get; set; } = Color.White;
 
     public int SortingLayer { get; set; }

@@ -30,6 +30,40 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void Equal_keys_draw_in_the_order_the_renderers_came_in_whatever_the_order_of_earlier_frames()
+    {
+        using var host = new HeadlessEngine();
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.ClearsBackground = false;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var first = Sprite("first", 0f, 0);
+        var second = Sprite("second", -1f, 0);
+        var third = Sprite("third", -2f, 0);
+        var parent = new Entity("parent");
+        parent.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
+        parent.Transform.LocalScale = new Vector3(1f, 1f, 2f);
+        var child = Sprite("child at z -4 + 2 * 1.5, level with second", 1.5f, 0);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        host.Frames(1);
+        Assert.Equal([first, second, child, third], DrawnRenderers(host.Engine.DrawList));
+
+        // All at one depth: back to the order they came in, not last frame's.
+        third.Transform.LocalPosition = Vector3.Zero;
+        second.Transform.LocalPosition = Vector3.Zero;
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        host.Frames(1);
+        Assert.Equal([first, second, third, child], DrawnRenderers(host.Engine.DrawList));
+
+        // Disabled and enabled again, it comes in anew: after the others of its depth.
+        second.Enabled = false;
+        host.Frames(1);
+        Assert.Equal([first, third, child], DrawnRenderers(host.Engine.DrawList));
+        second.Enabled = true;
+        host.Frames(1);
+        Assert.Equal([first, third, child, second], DrawnRenderers(host.Engine.DrawList));
+    }
+
+    [Fact]
     public void Layers_draw_in_ascending_sorting_order_and_hidden_ones_not_at_all()
     {
         using var host = new HeadlessEngine();
