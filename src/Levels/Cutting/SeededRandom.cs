@@ -1,14 +1,14 @@
-namespace Tangloom.LevelForge.Util;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// A small seeded generator (SplitMix64) of our own, so the content stays byte-identical
 /// whatever the runtime's own Random does in a later version.
 /// </summary>
-public sealed class ForgeRandom
+public sealed class SeededRandom
 {
     private ulong m_State;
 
-    public ForgeRandom(ulong seed)
+    public SeededRandom(ulong seed)
     {
         m_State = seed;
     }
@@ -21,7 +21,7 @@ public sealed class ForgeRandom
         return z ^ (z >> 31);
     }
 
-    public ForgeRandom Fork(ulong salt) => new(Mix(NextULong(), salt));
+    public SeededRandom Fork(ulong salt) => new(Mix(NextULong(), salt));
 
     public ulong NextULong()
     {

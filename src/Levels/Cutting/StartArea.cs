@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>One candidate start-area grid of the square set: columns, rows and cell size.</summary>
 public readonly record struct StartArea(int Width, int Height, float Size)

@@ -1,6 +1,6 @@
-using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// The layout's start-area fit test: pieces go in <c>Index</c> order, each at its first fit

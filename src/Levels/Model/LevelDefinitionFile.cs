@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Model;
+namespace Tangloom.Levels.Model;
 
 /// <summary>
 /// One level as stored in "Game/Packs/&lt;pack&gt;/&lt;level&gt;.json". Field names and order are

@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>A piece's shape independent of where it lies: its cells moved to the origin, sorted.</summary>
 public static class ShapeKey

@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>What one level should be like; the curve makes these, the generator meets them.</summary>
 public sealed record LevelRecipe

@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>Connectivity helpers over cell indexes of a Width-wide grid (4-neighbour moves).</summary>
 public static class CellSet

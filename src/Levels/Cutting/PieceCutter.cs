@@ -1,6 +1,4 @@
-using Tangloom.LevelForge.Util;
-
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// Splits a board into a given number of connected pieces: each piece grows from the free
@@ -12,7 +10,7 @@ public static class PieceCutter
 {
     private const int MaxPieceSpan = 5;
 
-    public static List<int[]>? Partition(int[] state, int w, int h, LevelRecipe recipe, ForgeRandom rng)
+    public static List<int[]>? Partition(int[] state, int w, int h, LevelRecipe recipe, SeededRandom rng)
     {
         var pieces = new List<int[]>();
         var free = new List<int>();

@@ -1,7 +1,7 @@
-using Tangloom.LevelForge.Levels;
-using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Cutting;
+using Tangloom.Levels.Model;
 
-namespace Tangloom.LevelForge.Checking;
+namespace Tangloom.Levels.Checking;
 
 /// <summary>
 /// Checks one level on its own: cells inside the grid, pieces of 2 to 9 connected cells that

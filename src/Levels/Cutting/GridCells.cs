@@ -1,4 +1,4 @@
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>Cell-state lookups on a w x h state grid shared by the carver and the cutter.</summary>
 public static class GridCells

@@ -1,6 +1,4 @@
-using Tangloom.LevelForge.Util;
-
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// Cuts cells from a board rectangle's edge, preferring cells next to earlier cuts so the
@@ -9,7 +7,7 @@ namespace Tangloom.LevelForge.Levels;
 /// </summary>
 public static class BoardCarver
 {
-    public static bool Carve(int[] state, int w, int h, int remove, ForgeRandom rng)
+    public static bool Carve(int[] state, int w, int h, int remove, SeededRandom rng)
     {
         var candidates = new List<int>();
         var notch = new List<int>();

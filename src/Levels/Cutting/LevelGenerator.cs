@@ -1,7 +1,6 @@
-using Tangloom.LevelForge.Model;
-using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Model;
 
-namespace Tangloom.LevelForge.Levels;
+namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// Makes a level from a recipe and a seed: a board rectangle with cells cut from its edge
@@ -17,7 +16,7 @@ public static class LevelGenerator
 
     public static GeneratedLevel Generate(LevelRecipe recipe, string key, int seed)
     {
-        var root = new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x1E7E1));
+        var root = new SeededRandom(SeededRandom.Mix((uint)seed, 0x1E7E1));
         for (var attempt = 0; attempt < MaxAttempts; attempt++)
         {
             var result = TryGenerate(recipe, key, seed, root.Fork((ulong)attempt));
@@ -30,7 +29,7 @@ public static class LevelGenerator
         throw new InvalidOperationException($"No level for {key} after {MaxAttempts} attempts: {recipe}");
     }
 
-    private static GeneratedLevel? TryGenerate(LevelRecipe recipe, string key, int seed, ForgeRandom rng)
+    private static GeneratedLevel? TryGenerate(LevelRecipe recipe, string key, int seed, SeededRandom rng)
     {
         var n = recipe.Pieces;
         var wanted = 0;
@@ -67,7 +66,7 @@ public static class LevelGenerator
         return Assemble(state, w, h, pieces, recipe, key, seed, rng);
     }
 
-    private static GeneratedLevel? Assemble(int[] state, int w, int h, List<int[]> pieces, LevelRecipe recipe, string key, int seed, ForgeRandom rng)
+    private static GeneratedLevel? Assemble(int[] state, int w, int h, List<int[]> pieces, LevelRecipe recipe, string key, int seed, SeededRandom rng)
     {
         int minX = w, minY = h, maxX = 0, maxY = 0;
         for (var c = 0; c < state.Length; c++)
