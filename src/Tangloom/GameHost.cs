@@ -7,6 +7,7 @@ using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Game;
+using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
@@ -59,7 +60,16 @@ public static class GameHost
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
         }
 
-        if (options.Puzzle is { } address)
+        if (options.Picture is { } picture && options.Autoplay is { } solves)
+        {
+            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, solves, options.AutoplayHoldFrames);
+            engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
+        }
+        else if (options.Picture is { } file)
+        {
+            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces);
+        }
+        else if (options.Puzzle is { } address)
         {
             PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);

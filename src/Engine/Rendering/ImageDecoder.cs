@@ -63,12 +63,12 @@ public static class ImageDecoder
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {format} picture ({e.Message}).", e);
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture ({e.Message}).", e);
         }
 
         if (info is not { Width: > 0, Height: > 0 } header)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {format} picture (its header cannot be read).");
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (its header cannot be read).");
         }
 
         return new ImageHeader(format, header.Width, header.Height);
@@ -100,12 +100,12 @@ public static class ImageDecoder
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {header.Format} picture ({e.Message}).", e);
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture ({e.Message}).", e);
         }
 
         if (result?.Data is not { } pixels || result.Width != header.Width || result.Height != header.Height || pixels.Length != result.Width * result.Height * 4)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {header.Format} picture.");
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture.");
         }
 
         var orientation = header.Format == ImageFormat.Jpeg ? ExifOrientation.Read(file) : 1;
@@ -156,9 +156,11 @@ public static class ImageDecoder
         };
         if (!complete)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {format} picture (the file is cut short).");
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (the file is cut short).");
         }
     }
+
+    private static string Label(ImageFormat format) => format.ToString().ToUpperInvariant();
 
     private static int LastMarker(byte[] f, byte marker)
     {

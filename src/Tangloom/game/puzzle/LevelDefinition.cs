@@ -31,6 +31,9 @@ public sealed class LevelDefinition
 
     public int[]? Hinder { get; set; }
 
+    /// <summary>The level's own picture (a player's picture); null: the picture is loaded by the asset names.</summary>
+    public Tangloom.Engine.Rendering.Sprite? Picture { get; set; }
+
     public string ClearCountKey => m_ClearCountKey ??= string.Format(GameDefine.USER_DATA_KEY_LEVEL_CLEAR_COUNT, Key);
 
     public int ClearCount => GSaveGameManager.Instance.SyncSave.Load(ClearCountKey, 0);
