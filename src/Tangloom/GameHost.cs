@@ -55,6 +55,11 @@ public static class GameHost
         {
             MonetizationPreview.Create(options.HouseAd, options.Buy);
         }
+        if (options.Puzzle == null && !(options.Picture != null && options.Autoplay != null))
+        {
+            PictureWatcher.Create();
+        }
+
         if (options.Screenshot != null)
         {
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));

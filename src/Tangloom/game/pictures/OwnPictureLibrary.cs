@@ -30,7 +30,7 @@ public sealed class OwnPictureLibrary
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg", ".bmp", ".gif", ".tga"];
 
     private readonly string _dataPath;
-    private readonly Dictionary<string, Texture?> _thumbnails = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> _thumbnails = new(StringComparer.Ordinal);
     private List<OwnPicture>? _pictures;
 
     public OwnPictureLibrary(string dataPath)
@@ -38,8 +38,11 @@ public sealed class OwnPictureLibrary
         _dataPath = dataPath;
     }
 
-    /// <summary>The last problem with a file, as shown to the player; null after a good import.</summary>
+    /// <summary>The last message about pictures (a refused file, a picture added), as shown to the player.</summary>
     public string? LastMessage { get; private set; }
+
+    /// <summary>Bumped with every new <see cref="LastMessage"/>, so the toast knows to show it.</summary>
+    public int MessageCount { get; private set; }
 
     /// <summary>Bumped on every change of the list, so views know to rebuild.</summary>
     public int Version { get; private set; }
@@ -66,6 +69,28 @@ public sealed class OwnPictureLibrary
 
     public OwnPicture? Find(string id) => List.Find(p => p.Id == id);
 
+    /// <summary>How many pictures have been solved at least once.</summary>
+    public int SolvedCount()
+    {
+        var n = 0;
+        foreach (var picture in List)
+        {
+            n += picture.Clears > 0 ? 1 : 0;
+        }
+
+        return n;
+    }
+
+    /// <summary>Shows a message about pictures to the player (the toast reads it) and on stderr.</summary>
+    public void Tell(string message) => Report(message);
+
+    /// <summary>A line about something that went well: on screen only.</summary>
+    public void Note(string message)
+    {
+        LastMessage = message;
+        MessageCount++;
+    }
+
     /// <summary>
     /// Brings a picture in at <paramref name="pieces"/> pieces: decodes it (limits first), writes
     /// the copy and thumbnail, adds it to the list. A picture already in the list is returned as
@@ -87,7 +112,6 @@ public sealed class OwnPictureLibrary
             return null;
         }
 
-        LastMessage = null;
         if (Find(id) is { } known)
         {
             return known;
@@ -238,18 +262,18 @@ public sealed class OwnPictureLibrary
         Commit();
     }
 
-    /// <summary>The thumbnail, read on first use and kept; null when its file is gone.</summary>
-    public Texture? Thumbnail(string id)
+    /// <summary>The thumbnail, read on first use (so a long list costs only what is shown) and kept; null when its file is gone.</summary>
+    public Sprite? Thumbnail(string id)
     {
         if (_thumbnails.TryGetValue(id, out var cached))
         {
             return cached;
         }
 
-        Texture? texture = null;
+        Sprite? texture = null;
         try
         {
-            texture = ImageDecoder.DecodeFile(ThumbnailPath(id), id + " thumbnail");
+            texture = Sprite.Create(ImageDecoder.DecodeFile(ThumbnailPath(id), id + " thumbnail"));
         }
         catch (InvalidDataException e)
         {
@@ -323,7 +347,7 @@ public sealed class OwnPictureLibrary
     private void Report(string message)
     {
         LastMessage = message;
+        MessageCount++;
         Console.Error.WriteLine("Tangloom: " + message);
-        Version++;
     }
 }
