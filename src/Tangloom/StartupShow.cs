@@ -105,5 +105,5 @@ public static class StartupShow
 
     private static bool IsPackPopup(string sceneName)
         => sceneName is GameDefine.SCENE_NAME_BUY_PACKAGE or GameDefine.SCENE_NAME_PACKAGE_REWARD
-            or GameDefine.SCENE_NAME_PACKAGE_UNLOCK or GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE;
+            or GameDefine.SCENE_NAME_PACKAGE_UNLOCK or GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE or GameDefine.SCENE_NAME_PICTURES;
 }

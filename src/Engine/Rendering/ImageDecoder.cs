@@ -55,6 +55,17 @@ public static class ImageDecoder
         }
 
         var format = Sniff(file, name);
+        if (format == ImageFormat.Png && file.Length >= 24)
+        {
+            // Read straight from IHDR: the decoder's own header reader calls a huge size damage.
+            var w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16));
+            var h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20));
+            if (w > 0 && h > 0)
+            {
+                return new ImageHeader(format, w, h);
+            }
+        }
+
         ImageInfo? info;
         try
         {

@@ -53,8 +53,8 @@ public static class PicturesScene
         var item = row.Entity.AddComponent<PictureRow>();
         var thumb = UiBuilder.Image(row.Rect, "Thumbnail", null).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(ThumbSize - 24f, ThumbSize - 24f).Pos(18f, 0f)
             .RaycastTarget(false);
-        var name = LookPopup.RowText(row.Rect, "Name", "", Look.BodySize, Look.Text, ThumbSize + 12f, 300f, 30f, bold: true);
-        var progress = LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 300f, -36f);
+        var name = LookPopup.RowText(row.Rect, "Name", "", Look.BodySize, Look.Text, ThumbSize + 12f, 348f, 30f, bold: true);
+        var progress = LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f);
         var play = LookBuilder.PrimaryButton(row.Rect, "ButtonPlay", "Play", null, 156f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-156f, 0f);
         var remove = LookBuilder.IconButton<GButton>(row.Rect, "ButtonRemove", LookPopup.Icon("Sprites/UI/icon_close"), Look.Secondary, Look.SecondaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-18f, 0f);
