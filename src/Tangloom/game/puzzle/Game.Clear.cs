@@ -289,6 +289,12 @@ public sealed partial class Game
         yield return Wait.Seconds(0.5f);
         GameGroup?.Entity.SetActive(false);
         blocker.UnBlock();
+        if (RewardStarGroup != null)
+        {
+            // No star is earned here: its place on the panel stays empty.
+            RewardStarGroup.Alpha = 0f;
+        }
+
         if (FinishGroup != null)
         {
             GAudio.Instance.PlaySfx(LevelComplete, 0.4f, 1f);
