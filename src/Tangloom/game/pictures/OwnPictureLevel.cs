@@ -50,25 +50,8 @@ public sealed class OwnPictureLevel
         var texture = new Texture("picture:" + picture.Id, w, h, pixels);
         var ppu = Math.Max(w, h) / WorldLongSide;
         var sprite = new Sprite(texture, new Rect(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), ppu, default, texture.Name);
-        var levels = new LevelDefinition.IntArray[file.Levels.Length];
-        for (var k = 0; k < levels.Length; k++)
-        {
-            levels[k] = new LevelDefinition.IntArray { Array = file.Levels[k].Array };
-        }
-
-        var level = new LevelDefinition
-        {
-            Name = picture.Id,
-            Key = file.Key,
-            RandomSeed = file.RandomSeed,
-            Width = file.Width,
-            Height = file.Height,
-            Blockcount = file.Blockcount,
-            Levels = levels,
-            Index = file.Index,
-            Hinder = file.Hinder,
-            Picture = sprite,
-        };
+        var level = LevelDefinition.From(picture.Id, file);
+        level.Picture = sprite;
         var package = new PackageDefinition { Name = PackName, Id = "picture." + picture.Id, Levels = [level] };
         return new OwnPictureLevel(picture, pieces, package, level);
     }

@@ -49,6 +49,9 @@ public sealed class OwnPictureLibrary
 
     public string InboxPath => Path.Combine(_dataPath, InboxFolder);
 
+    /// <summary>How many thumbnails have been read so far (they are read when first shown).</summary>
+    public int LoadedThumbnails => _thumbnails.Count;
+
     public IReadOnlyList<OwnPicture> Pictures => List;
 
     private List<OwnPicture> List => _pictures ??= [.. Store.Load(ListKey, Array.Empty<OwnPicture>())];

@@ -95,7 +95,7 @@ public sealed class PictureWatcher : Component
         var top = flow.GetLastState();
         if (!flow.IsTransitioning() && top is StateHome.Home or StatePictures.Pictures)
         {
-            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_SIZE, new StatePictureSize.Data { Picture = added });
+            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_SIZE, new PicturePopupData { Picture = added });
         }
         else
         {

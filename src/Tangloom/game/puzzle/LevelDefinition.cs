@@ -40,6 +40,29 @@ public sealed class LevelDefinition
 
     public bool IsClear => ClearCount > 0;
 
+    /// <summary>A level from the shared level data (a level cut at run time), named <paramref name="name"/>.</summary>
+    public static LevelDefinition From(string name, Tangloom.Levels.Model.LevelDefinitionFile file)
+    {
+        var pieces = new IntArray[file.Levels.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = new IntArray { Array = file.Levels[i].Array };
+        }
+
+        return new LevelDefinition
+        {
+            Name = name,
+            Key = file.Key,
+            RandomSeed = file.RandomSeed,
+            Width = file.Width,
+            Height = file.Height,
+            Blockcount = file.Blockcount,
+            Levels = pieces,
+            Index = file.Index,
+            Hinder = file.Hinder,
+        };
+    }
+
     /// <summary>The cells of one piece.</summary>
     public sealed class IntArray
     {

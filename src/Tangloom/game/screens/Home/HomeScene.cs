@@ -46,14 +46,16 @@ public static class HomeScene
         var view = list.Get<ScrollView>();
         view.Inertia = true;
 
-        // The player's own pictures come first, one cell above the packs.
-        MyPicturesCellBuilder.Build(content, -ListPadding);
+        // The player's own pictures come first, one cell above the packs; the cell is built last
+        // because a pack cell's sibling index is its pack index.
         var packs = StateGame.PackLibrary.Of(GameEngine.Current).Cells;
         for (var i = 0; i < packs.Count; i++)
         {
             var y = -(ListPadding + ((i + 1) * (CellHeight + CellSpacing)));
             HomeCellBuilder.Build(content, packs[i], y);
         }
+
+        MyPicturesCellBuilder.Build(content, -ListPadding);
 
         content.SizeDelta = new System.Numerics.Vector2(0f, (2f * ListPadding) + ((packs.Count + 1) * (CellHeight + CellSpacing)) - CellSpacing);
 

@@ -50,7 +50,7 @@ public sealed class PictureRow : Component
     {
         if (Picture != null)
         {
-            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_SIZE, new StatePictureSize.Data { Picture = Picture });
+            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_SIZE, new PicturePopupData { Picture = Picture });
         }
     }
 
@@ -58,7 +58,7 @@ public sealed class PictureRow : Component
     {
         if (Picture != null)
         {
-            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_REMOVE, new StatePictureRemove.Data { Picture = Picture });
+            GScenePopup.Show(GameDefine.SCENE_NAME_PICTURE_REMOVE, new PicturePopupData { Picture = Picture });
         }
     }
 }
