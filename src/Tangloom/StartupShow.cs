@@ -25,7 +25,7 @@ public static class StartupShow
         yield return null;
         yield return GFlow.Instance.PrepareScene(GameDefine.SCENE_NAME_HOME);
         var level = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Play(file, pieces);
-        GSceneChanger.Fade(level != null ? GameDefine.SCENE_NAME_GAME : GameDefine.SCENE_NAME_HOME, data: level != null ? new GameData { Picture = level } : null);
+        GSceneChanger.Fade(level != null ? GameDefine.SCENE_NAME_GAME : GameDefine.SCENE_NAME_HOME, data: level != null ? new GameData { PackageIndex = -1, Picture = level } : null);
     }
 
     private static IEnumerator IEOpenLevel(GameData level)

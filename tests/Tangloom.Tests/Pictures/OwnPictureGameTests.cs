@@ -11,7 +11,7 @@ using Tangloom.Tests.Game;
 
 namespace Tangloom.Tests.Pictures;
 
-/// <summary>Own pictures end to end: dropped on the window, chosen, solved through the pointer, kept over a restart, removed.</summary>
+/// <summary>Own pictures end to end: dropped on the window, chosen, hinted, retried, solved through the pointer, kept over a restart, removed.</summary>
 [Collection("Engine")]
 public sealed class OwnPictureGameTests : IDisposable
 {
@@ -41,7 +41,25 @@ public sealed class OwnPictureGameTests : IDisposable
             Assert.Equal(6, game.Level!.Blockcount);
             Assert.Same(game.Level.Picture, game.puzzleCtrl!.LevelSprite);
 
+            // A hint lays one piece for its coins; a retry takes the player's own pieces off the board and keeps the hinted one.
+            var coin = GCurrencyManager.Instance.Get("Coin")!;
+            var coins = coin.Value;
+            var pieces = game.puzzleCtrl.boxRootWidgets;
+            run.Tap(game, "GameGroup/ButtonHint");
+            run.StepUntil(() => pieces.Count(b => b.IsSet) == 1 && !GInputBlocker.Instance.IsBlocking());
+            Assert.Equal(coins - GameDefine.GAME_HINT_PRICE, coin.Value);
+            var hinted = pieces.FindIndex(b => b.IsSet);
             var player = new PuzzleAutoplayer(game.puzzleCtrl, game.puzzleCtrl.viewCamera!, run.Engine.Input);
+            var mine = game.Level.Index.First(k => k != hinted);
+            game.StartRoutine(player.DragHome(mine, game.Level));
+            run.StepUntil(() => pieces[mine].IsSet || player.Failure != null);
+            Assert.Null(player.Failure);
+            run.Frames(30);
+            run.Tap(game, "GameGroup/ButtonRetry");
+            run.StepUntil(() => !pieces[mine].IsSet && !GInputBlocker.Instance.IsBlocking());
+            Assert.True(pieces[hinted].IsSet);
+            Assert.False(game.IsComplete);
+
             game.StartRoutine(player.Solve());
             run.StepUntil(() => game.IsSequenceDone || player.Failure != null);
             Assert.Null(player.Failure);

@@ -18,7 +18,7 @@ public static class PicturePlayer
             return false;
         }
 
-        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { Picture = level });
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
         return true;
     }
 
@@ -32,6 +32,6 @@ public static class PicturePlayer
     /// <summary>The one line under a picture's name: its size and progress.</summary>
     public static string Progress(OwnPicture picture)
         => picture.Clears > 0
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, picture.Clears, Time(picture.BestSeconds))
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(picture.BestSeconds))
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
 }
