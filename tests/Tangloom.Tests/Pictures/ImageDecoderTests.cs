@@ -34,6 +34,24 @@ public sealed class ImageDecoderTests
         Assert.Equal((10, 20, 30), At(bmp, 0, 0));
     }
 
+    [Fact]
+    public void Gif_takes_its_first_frame_and_tga_reads_as_written()
+    {
+        // The smallest GIF: one white pixel, with a graphic control block.
+        byte[] gif = [0x47, 0x49, 0x46, 0x38, 0x39, 0x61, 1, 0, 1, 0, 0x80, 0, 0, 0xFF, 0xFF, 0xFF, 0, 0, 0, 0x21, 0xF9, 4, 0, 0, 0, 0, 0,
+            0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0, 2, 2, 0x44, 1, 0, 0x3B];
+        var white = ImageDecoder.Decode(gif, "dot.gif");
+        Assert.Equal((1, 1), (white.Width, white.Height));
+        Assert.Equal((255, 255, 255), At(white, 0, 0));
+
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteTga(Quarters(20, 10, 3), 20, 10, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
+        var tga = ImageDecoder.Decode(stream.ToArray(), "q.tga");
+        Assert.Equal((20, 10), (tga.Width, tga.Height));
+        Assert.Equal(Red, At(tga, 0, 0));
+        Assert.Equal(Yellow, At(tga, 19, 9));
+    }
+
     public static TheoryData<string, string> BadFiles() => new()
     {
         { "notes.txt", "not a picture" },

@@ -41,7 +41,7 @@ public sealed class PictureCommandLineTests
             {
                 var (code, stderr, stdout) = ProgramTests.RunWithOutput("--headless", "--data-dir", data, "--picture", file, "--pieces", pieces, "--autoplay", "1");
                 Assert.True(code == 0, stderr);
-                Assert.Matches($"^solved pack=pictures level=[0-9a-f]{{24}} pieces={pieces} moves={pieces}$", stdout.Trim());
+                Assert.Matches($"^solved pack=pictures level=[0-9a-f]{{24}} moves={pieces}$", stdout.Trim());
             }
 
             Assert.Equal(4, Directory.GetFiles(Path.Combine(data, "own-pictures")).Length);

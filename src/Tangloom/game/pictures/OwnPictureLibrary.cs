@@ -54,7 +54,7 @@ public sealed class OwnPictureLibrary
 
     public IReadOnlyList<OwnPicture> Pictures => List;
 
-    private List<OwnPicture> List => _pictures ??= [.. Store.Load(ListKey, Array.Empty<OwnPicture>())];
+    private List<OwnPicture> List => _pictures ??= Loaded();
 
     private static ISaveHandler Store => GSaveGameManager.Instance.SyncSave;
 
@@ -336,6 +336,22 @@ public sealed class OwnPictureLibrary
                 Log.Error($"OwnPictureLibrary - could not delete {path}: {e.Message}");
             }
         }
+    }
+
+    /// <summary>The stored list; entries without an id are dropped and a missing name reads as empty.</summary>
+    private static List<OwnPicture> Loaded()
+    {
+        var list = new List<OwnPicture>();
+        foreach (var picture in Store.Load(ListKey, Array.Empty<OwnPicture>()) ?? [])
+        {
+            if (picture is { Id.Length: > 0 })
+            {
+                picture.Name ??= string.Empty;
+                list.Add(picture);
+            }
+        }
+
+        return list;
     }
 
     private static HashSet<string> Skipped() => new(Store.Load(SkipKey, Array.Empty<string>()), StringComparer.Ordinal);

@@ -142,7 +142,7 @@ public sealed class PuzzleSandbox : Component
     {
         if (_picture != null)
         {
-            Console.WriteLine($"solved pack=pictures level={_picture.Picture.Id} pieces={_picture.Pieces} moves={moves}");
+            Console.WriteLine($"solved pack=pictures level={_picture.Picture.Id} moves={moves}");
         }
         else
         {
