@@ -31,6 +31,9 @@ public sealed class OwnPictureLibrary
 
     private readonly string _dataPath;
     private readonly Dictionary<string, Sprite?> _thumbnails = new(StringComparer.Ordinal);
+
+    // Files of the pictures folder already looked at, by path, size and time: a regained focus re-reads only what changed.
+    private readonly Dictionary<string, (long Length, DateTime Written)> _seen = new(StringComparer.Ordinal);
     private List<OwnPicture>? _pictures;
 
     public OwnPictureLibrary(string dataPath)
@@ -186,7 +189,7 @@ public sealed class OwnPictureLibrary
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
         {
-            if (Array.IndexOf(Extensions, Path.GetExtension(file).ToLowerInvariant()) < 0)
+            if (Array.IndexOf(Extensions, Path.GetExtension(file).ToLowerInvariant()) < 0 || !Changed(file))
             {
                 continue;
             }
@@ -335,6 +338,27 @@ public sealed class OwnPictureLibrary
             {
                 Log.Error($"OwnPictureLibrary - could not delete {path}: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Whether a file of the pictures folder is new or changed since it was last looked at; remembers it.</summary>
+    private bool Changed(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            var stamp = (info.Length, info.LastWriteTimeUtc);
+            if (_seen.TryGetValue(file, out var seen) && seen == stamp)
+            {
+                return false;
+            }
+
+            _seen[file] = stamp;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 
