@@ -16,6 +16,9 @@ public sealed class PictureWatcher : Component
     public const string ObjectName = "PictureWatcher";
     public const float ToastSeconds = 4f;
 
+    /// <summary>Above every screen and popup, below the purchase overlay.</summary>
+    public const int SortingOrder = GIAPVisualTemplate.SortingOrder - 1000;
+
     private readonly List<string> m_Dropped = new();
     private int m_Messages;
     private float m_ToastLeft;
@@ -29,14 +32,14 @@ public sealed class PictureWatcher : Component
 
     public static PictureWatcher Create()
     {
-        var canvas = UiBuilder.Canvas(ObjectName, sortingOrder: 900);
-        canvas.Entity.DontDestroyOnLoad();
+        var canvas = UiBuilder.Canvas(ObjectName, SortingOrder);
         var watcher = canvas.Entity.AddComponent<PictureWatcher>();
         var strip = UiBuilder.Image(canvas.Rect, "Toast", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Text)
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-2f * Look.Margin, 168f).Pos(0f, 336f).RaycastTarget(false).Group(0f, false, false);
         var text = LookBuilder.Text(strip.Rect, "Text", "", Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1.1f).Stretch(36f, 12f, 36f, 12f);
         watcher.Toast = strip.Get<CanvasGroup>();
         watcher.ToastText = text.Get<Label>();
+        canvas.Entity.DontDestroyOnLoad();
         return watcher;
     }
 
