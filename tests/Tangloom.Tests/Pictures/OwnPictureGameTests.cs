@@ -151,12 +151,23 @@ public sealed class OwnPictureGameTests : IDisposable
     }
 
     [Fact]
-    public void The_pictures_folder_is_read_again_when_the_window_regains_focus()
+    public void The_empty_cell_opens_the_pictures_folder_which_is_read_again_when_the_window_regains_focus()
     {
         using var run = new PictureRun(m_Data);
         run.UntilIdleOn("Home");
         var inbox = Path.Combine(m_Data, OwnPictureLibrary.InboxFolder);
-        Directory.CreateDirectory(inbox);
+        var opened = new List<string>();
+        Tangloom.Platform.Share.ShareSheet.Launcher = info =>
+        {
+            opened.Add(info.ArgumentList.Single());
+            return true;
+        };
+        var cell = run.Engine.FindComponent<MyPicturesCell>()!;
+        Assert.True(cell.Empty!.ActiveSelf);
+        Tap(run, (RectTransform)cell.Transform.Find("Empty/ButtonOpenFolder")!);
+        Assert.Equal([Path.GetFullPath(inbox)], opened);
+        Assert.True(Directory.Exists(inbox));
+        Assert.Equal("Home", run.Top!.GetSceneName());
         File.WriteAllBytes(Path.Combine(inbox, "beach.png"), PictureFiles.Png(120, 90));
         run.Frames(5);
         Assert.Empty(run.Library.Pictures);
