@@ -32,6 +32,10 @@ public static class CommandLine
                            from --level) and prints "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
+          --picture FILE   bring FILE in as one of your own pictures and play it (PNG, JPEG,
+                           BMP, GIF or TGA); with --autoplay the built-in player solves it
+                           and prints "solved pack=pictures level=ID moves=M"
+          --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
           --help           show this text
         """;
 
@@ -95,6 +99,12 @@ public static class CommandLine
                 case "--autoplay-hold":
                     options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
                     break;
+                case "--picture":
+                    options = options with { Picture = ParsePath(arg, Value(args, ref i)) };
+                    break;
+                case "--pieces":
+                    options = options with { Pieces = ParsePieces(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -111,6 +121,16 @@ public static class CommandLine
         if (options.Puzzle != null && options.Level != null)
         {
             throw new CommandLineException("'--puzzle' and '--level' cannot be used together");
+        }
+
+        if (options.Pieces != null && options.Picture == null)
+        {
+            throw new CommandLineException("'--pieces' needs '--picture FILE'");
+        }
+
+        if (options.Picture != null && (options.Puzzle != null || options.Level != null))
+        {
+            throw new CommandLineException("'--picture' cannot be used with '--puzzle' or '--level'");
         }
 
         if ((options.Puzzle ?? options.Level) is { } address)
@@ -209,6 +229,17 @@ public static class CommandLine
         }
 
         return value;
+    }
+
+    private static int ParsePieces(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            || n < Tangloom.Levels.Cutting.PictureCut.MinPieces || n > Tangloom.Levels.Cutting.PictureCut.MaxPieces)
+        {
+            throw new CommandLineException($"'{flag}' needs a whole number from {Tangloom.Levels.Cutting.PictureCut.MinPieces} to {Tangloom.Levels.Cutting.PictureCut.MaxPieces}, not '{value}'");
+        }
+
+        return n;
     }
 
     private static int ParsePositive(string flag, string value)

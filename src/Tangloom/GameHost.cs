@@ -7,6 +7,7 @@ using Tangloom.Engine.Backends.Raylib;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Game;
+using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
@@ -54,12 +55,26 @@ public static class GameHost
         {
             MonetizationPreview.Create(options.HouseAd, options.Buy);
         }
+        if (options.Puzzle == null && !(options.Picture != null && options.Autoplay != null))
+        {
+            PictureWatcher.Create();
+        }
+
         if (options.Screenshot != null)
         {
             engine.AddSystem(new ScreenshotRecorder(engine, options.Screenshot, options.Frames));
         }
 
-        if (options.Puzzle is { } address)
+        if (options.Picture is { } picture && options.Autoplay is { } solves)
+        {
+            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, solves, options.AutoplayHoldFrames);
+            engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
+        }
+        else if (options.Picture is { } file)
+        {
+            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces);
+        }
+        else if (options.Puzzle is { } address)
         {
             PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);

@@ -62,6 +62,12 @@ public sealed record GameOptions
     /// <summary>A house ad to show once loaded: "banner", "interstitial" or "rewarded" (for looking at the stand-in).</summary>
     public string? HouseAd { get; init; }
 
+    /// <summary>A picture file to bring in as one of the player's own and play at once.</summary>
+    public string? Picture { get; init; }
+
+    /// <summary>The size <see cref="Picture"/> is cut at; unset: the default size.</summary>
+    public int? Pieces { get; init; }
+
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }
 }

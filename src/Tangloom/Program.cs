@@ -18,6 +18,13 @@ if (options.ShowHelp)
     return 0;
 }
 
+// A file that is not a usable picture is refused before anything starts or is written.
+if (options.Picture != null && Tangloom.Game.Pictures.PictureCheck.Problem(options.Picture) is { } problem)
+{
+    Console.Error.WriteLine($"Tangloom: {problem}");
+    return 2;
+}
+
 var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
 engine.Run(options.Frames);
 return engine.ExitCode;

@@ -17,6 +17,17 @@ public static class StartupShow
     /// <summary>Opens a level through the game screen once start-up is done.</summary>
     public static void OpenLevel(GameData level) => GUpdateManager.Instance.StartRoutine(IEOpenLevel(level));
 
+    /// <summary>Brings a picture in and plays it through the game screen once start-up is done; a picture that cannot be played leaves the game at home.</summary>
+    public static void OpenPicture(string file, int pieces) => GUpdateManager.Instance.StartRoutine(IEOpenPicture(file, pieces));
+
+    private static IEnumerator IEOpenPicture(string file, int pieces)
+    {
+        yield return null;
+        yield return GFlow.Instance.PrepareScene(GameDefine.SCENE_NAME_HOME);
+        var level = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Play(file, pieces);
+        GSceneChanger.Fade(level != null ? GameDefine.SCENE_NAME_GAME : GameDefine.SCENE_NAME_HOME, data: level != null ? new GameData { PackageIndex = -1, Picture = level } : null);
+    }
+
     private static IEnumerator IEOpenLevel(GameData level)
     {
         yield return null;
@@ -94,5 +105,5 @@ public static class StartupShow
 
     private static bool IsPackPopup(string sceneName)
         => sceneName is GameDefine.SCENE_NAME_BUY_PACKAGE or GameDefine.SCENE_NAME_PACKAGE_REWARD
-            or GameDefine.SCENE_NAME_PACKAGE_UNLOCK or GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE;
+            or GameDefine.SCENE_NAME_PACKAGE_UNLOCK or GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE or GameDefine.SCENE_NAME_PICTURES;
 }

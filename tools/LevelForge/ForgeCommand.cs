@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tangloom.LevelForge.Checking;
+using Tangloom.Levels.Checking;
 using Tangloom.LevelForge.Generation;
 using Tangloom.LevelForge.Pictures;
 

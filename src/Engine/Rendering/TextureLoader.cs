@@ -3,7 +3,7 @@ using Tangloom.Engine.Core;
 namespace Tangloom.Engine.Rendering;
 
 /// <summary>
-/// Loads <see cref="Texture"/> and <see cref="Sprite"/> resources from PNG files: the path
+/// Loads <see cref="Texture"/> and <see cref="Sprite"/> resources from PNG files (through <see cref="ImageDecoder"/>): the path
 /// "Game/Images/p/l" reads ContentRoot/Game/Images/p/l.png. Sprites cover the whole image,
 /// pivot at the centre, 100 pixels per unit. A missing file yields null; a damaged one is logged.
 /// </summary>
@@ -50,7 +50,7 @@ public static class TextureLoader
 
         try
         {
-            return PngDecoder.Decode(File.ReadAllBytes(file), path);
+            return ImageDecoder.DecodeFile(file, path);
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {

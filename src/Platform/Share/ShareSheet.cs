@@ -39,6 +39,20 @@ public static class ShareSheet
         }
     }
 
+    /// <summary>Opens a folder in the desktop's file manager (made first when missing); false when there is no opener.</summary>
+    public static bool OpenFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return Launcher(StartInfoFor(Path.GetFullPath(folder)));
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public static ProcessStartInfo StartInfoFor(string folder)
     {
         var info = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");

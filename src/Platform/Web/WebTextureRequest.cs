@@ -100,7 +100,7 @@ public sealed class WebTextureRequest : IDisposable
 
         try
         {
-            Texture = PngDecoder.Decode(bytes, "web:" + Url, MaxSide);
+            Texture = ImageDecoder.Decode(bytes, "web:" + Url, MaxSide);
             Finish(WebRequestResult.Success, null);
         }
         catch (InvalidDataException e)

@@ -47,7 +47,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors}");
             Assert.True(File.Exists(shot), "no screenshot was written: " + errors);
 
-            var image = PngDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
+            var image = ImageDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
             Assert.Equal((540, 960), (image.Width, image.Height));
             var colours = new HashSet<int>();
             var pixels = image.Pixels!;

@@ -1,4 +1,5 @@
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 
 namespace Tangloom.Tests.Content;
 

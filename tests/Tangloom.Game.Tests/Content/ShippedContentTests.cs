@@ -1,7 +1,10 @@
 using Tangloom.LevelForge;
 using Tangloom.LevelForge.Checking;
+using Tangloom.Levels.Checking;
 using Tangloom.LevelForge.Levels;
+using Tangloom.Levels.Cutting;
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 
 namespace Tangloom.Tests.Content;
 

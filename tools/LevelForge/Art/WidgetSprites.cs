@@ -1,4 +1,5 @@
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 using Tangloom.LevelForge.Pictures;
 
 namespace Tangloom.LevelForge.Art;

@@ -1,4 +1,5 @@
 using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.LevelForge.Audio;
 
@@ -13,7 +14,7 @@ public static class MusicComposer
 
     public static float[] Loop(int seed, int bpm, int[] chordRoots, int key, bool minorFeel)
     {
-        var rng = new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x5157));
+        var rng = new SeededRandom(SeededRandom.Mix((uint)seed, 0x5157));
         var beat = 60f / bpm;
         const int barsPerChord = 1;
         var bars = chordRoots.Length * barsPerChord * 2;

@@ -1,5 +1,6 @@
 using Tangloom.LevelForge.Generation;
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 
 namespace Tangloom.LevelForge.Audio;
 

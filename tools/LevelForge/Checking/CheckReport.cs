@@ -1,3 +1,4 @@
+using Tangloom.Levels.Checking;
 namespace Tangloom.LevelForge.Checking;
 
 /// <summary>The outcome of a content check: every problem, and the counts of the last line.</summary>

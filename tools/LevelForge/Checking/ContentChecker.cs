@@ -1,8 +1,11 @@
+using Tangloom.Levels.Checking;
 using System.Text.Json;
 using Tangloom.LevelForge.Art;
 using Tangloom.LevelForge.Audio;
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.LevelForge.Checking;
 

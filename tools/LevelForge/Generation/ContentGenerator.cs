@@ -1,5 +1,7 @@
 using Tangloom.LevelForge.Levels;
+using Tangloom.Levels.Cutting;
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 using Tangloom.LevelForge.Util;
 
 namespace Tangloom.LevelForge.Generation;
@@ -75,7 +77,7 @@ public sealed class ContentGenerator
         }
     }
 
-    public int LevelSeed(int pack, int level) => (int)(ForgeRandom.Mix((uint)m_Seed, (ulong)(pack * 1000 + level)) & 0x7FFFFFFF);
+    public int LevelSeed(int pack, int level) => (int)(SeededRandom.Mix((uint)m_Seed, (ulong)(pack * 1000 + level)) & 0x7FFFFFFF);
 
     public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
     {

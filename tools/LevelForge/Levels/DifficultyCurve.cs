@@ -1,3 +1,5 @@
+using Tangloom.Levels.Cutting;
+
 namespace Tangloom.LevelForge.Levels;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tangloom.Levels.Model;
 using System.Text;
 using System.Text.Json;
 

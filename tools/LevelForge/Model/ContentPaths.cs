@@ -1,3 +1,4 @@
+using Tangloom.Levels.Model;
 namespace Tangloom.LevelForge.Model;
 
 /// <summary>Resource paths (relative to the Resources folder, '/' separated, no extension).</summary>

@@ -1,3 +1,4 @@
+using Tangloom.Levels.Model;
 namespace Tangloom.LevelForge.Model;
 
 /// <summary>A neighbour offset (grid cells, Y up) and whether that cell must be in the same piece.</summary>

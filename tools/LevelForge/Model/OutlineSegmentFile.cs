@@ -1,3 +1,4 @@
+using Tangloom.Levels.Model;
 namespace Tangloom.LevelForge.Model;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tangloom.Levels.Model;
 namespace Tangloom.LevelForge.Model;
 
 /// <summary>"widgets/SubBoxWidget.json": the outline segments of one square piece cell.</summary>

@@ -1,5 +1,7 @@
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.LevelForge.Pictures;
 

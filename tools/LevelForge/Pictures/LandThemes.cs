@@ -1,11 +1,12 @@
 using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.LevelForge.Pictures;
 
 /// <summary>Outdoor themes: the meadow, sunset hills, the forest and the flower garden.</summary>
 public static class LandThemes
 {
-    public static void Meadow(Canvas c, ForgeRandom rng, int variant)
+    public static void Meadow(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var skies = new[] { ("#7EC8F0", "#D8F1FF"), ("#8FD3E8", "#FFF2D6"), ("#6FB6EE", "#E6F6FF") };
@@ -74,7 +75,7 @@ public static class LandThemes
         }
     }
 
-    public static void Sunset(Canvas c, ForgeRandom rng, int variant)
+    public static void Sunset(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var palettes = new[]
@@ -149,7 +150,7 @@ public static class LandThemes
         }
     }
 
-    public static void Forest(Canvas c, ForgeRandom rng, int variant)
+    public static void Forest(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var autumn = variant % 3 == 1;
@@ -229,7 +230,7 @@ public static class LandThemes
         }
     }
 
-    public static void Garden(Canvas c, ForgeRandom rng, int variant)
+    public static void Garden(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var skies = new[] { ("#FDE2F3", "#E6F4FF"), ("#FFF0C9", "#DFF3FF"), ("#E8E0FF", "#FFF4E8") };

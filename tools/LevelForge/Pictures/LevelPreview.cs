@@ -1,5 +1,7 @@
 using Tangloom.LevelForge.Checking;
+using Tangloom.Levels.Checking;
 using Tangloom.LevelForge.Model;
+using Tangloom.Levels.Model;
 
 namespace Tangloom.LevelForge.Pictures;
 

@@ -1,11 +1,12 @@
 using Tangloom.LevelForge.Util;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.LevelForge.Pictures;
 
 /// <summary>The sea, the night city, the sweet shop and space.</summary>
 public static class OtherThemes
 {
-    public static void Sea(Canvas c, ForgeRandom rng, int variant)
+    public static void Sea(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         if (variant % 2 == 1)
@@ -45,7 +46,7 @@ public static class OtherThemes
         Scenery.Birds(c, w * rng.Float(0.2f, 0.6f), h * 0.15f, Math.Min(w, h) * 0.03f, 3, Rgba.Hex("#34495E"), rng.Float(0, 6));
     }
 
-    public static void City(Canvas c, ForgeRandom rng, int variant)
+    public static void City(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var skies = new[] { ("#0B1533", "#3B2D6B", "#C0568F"), ("#07101F", "#1F3A68", "#4E8CC2"), ("#140B2E", "#4A2370", "#F08A5D") };
@@ -118,7 +119,7 @@ public static class OtherThemes
         }
     }
 
-    public static void Sweets(Canvas c, ForgeRandom rng, int variant)
+    public static void Sweets(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         var backs = new[] { ("#FFD6E8", "#FFF0F6"), ("#D6F5FF", "#FFF6E5"), ("#E9DDFF", "#FFEFF7") };
@@ -161,7 +162,7 @@ public static class OtherThemes
         }
     }
 
-    public static void Space(Canvas c, ForgeRandom rng, int variant)
+    public static void Space(Canvas c, SeededRandom rng, int variant)
     {
         float w = c.Width, h = c.Height;
         Scenery.Sky(c, Rgba.Hex("#070B24"), Rgba.Hex("#1A1446"), Rgba.Hex("#2B1055"));
@@ -199,7 +200,7 @@ public static class OtherThemes
     }
 
     /// <summary>A wall of triangle tiles whose colours drift across the picture in bands.</summary>
-    public static void Mosaic(Canvas c, ForgeRandom rng, float tile, Rgba[] colours)
+    public static void Mosaic(Canvas c, SeededRandom rng, float tile, Rgba[] colours)
     {
         var turn = rng.Float(0, 6.28f);
         for (var ty = 0; ty * tile < c.Height; ty++)
@@ -222,7 +223,7 @@ public static class OtherThemes
         }
     }
 
-    private static void Underwater(Canvas c, ForgeRandom rng)
+    private static void Underwater(Canvas c, SeededRandom rng)
     {
         float w = c.Width, h = c.Height;
         Scenery.Sky(c, Rgba.Hex("#48CAE4"), Rgba.Hex("#0077B6"), Rgba.Hex("#03045E"));

@@ -1,4 +1,5 @@
 using Tangloom.LevelForge.Levels;
+using Tangloom.Levels.Cutting;
 using Tangloom.LevelForge.Util;
 
 namespace Tangloom.LevelForge.Pictures;
@@ -15,18 +16,18 @@ public static class PicturePainter
     {
         var cell = LongSide / Math.Max(level.BoardWidth, level.BoardHeight);
         var canvas = new Canvas(cell * level.BoardWidth, cell * level.BoardHeight);
-        Paint(theme, canvas, new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x91C)), variant);
+        Paint(theme, canvas, new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C)), variant);
         return canvas;
     }
 
     public static Canvas PaintThumbnail(string theme, int seed)
     {
         var canvas = new Canvas(ThumbnailSize, ThumbnailSize);
-        Paint(theme, canvas, new ForgeRandom(ForgeRandom.Mix((uint)seed, 0x7B)), 0);
+        Paint(theme, canvas, new SeededRandom(SeededRandom.Mix((uint)seed, 0x7B)), 0);
         return canvas;
     }
 
-    public static void Paint(string theme, Canvas canvas, ForgeRandom rng, int variant)
+    public static void Paint(string theme, Canvas canvas, SeededRandom rng, int variant)
     {
         switch (theme)
         {

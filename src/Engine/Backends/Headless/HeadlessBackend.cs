@@ -9,7 +9,7 @@ namespace Tangloom.Engine.Backends.Headless;
 /// No window, no sound, a fixed 1/60 s step: the same run gives the same result every time.
 /// The frame's draw list is still built, so tests can look at what would be drawn.
 /// </summary>
-public sealed class HeadlessBackend : IEngineBackend, IAudioBackend
+public sealed partial class HeadlessBackend : IEngineBackend, IAudioBackend
 {
     public const float FixedStep = 1f / 60f;
 

@@ -20,7 +20,7 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// than a frame still reaches the game. Opens the audio device when there is one (silent
 /// otherwise) and installs the system fonts.
 /// </summary>
-public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
+public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
 {
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;

@@ -10,6 +10,9 @@ using StateHome;
 using StateLevel;
 using StatePackageReward;
 using StatePackageUnlock;
+using StatePictureRemove;
+using StatePictures;
+using StatePictureSize;
 using StatePlayVipPackage;
 using StateRate;
 using StateSetting;
@@ -31,6 +34,7 @@ public static class GameContent
         GameDefine.SCENE_NAME_SHOP, GameDefine.SCENE_NAME_VIP, GameDefine.SCENE_NAME_SETTING, GameDefine.SCENE_NAME_RATE,
         GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
         GameDefine.SCENE_NAME_BUY_PACKAGE, GameDefine.SCENE_NAME_PACKAGE_REWARD, GameDefine.SCENE_NAME_PACKAGE_UNLOCK, GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE,
+        GameDefine.SCENE_NAME_PICTURES,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
@@ -62,5 +66,8 @@ public static class GameContent
         PackageUnlockScene.Register(engine);
         PlayVipPackageScene.Register(engine);
         GameScene.Register(engine);
+        PicturesScene.Register(engine);
+        PictureSizeScene.Register(engine);
+        PictureRemoveScene.Register(engine);
     }
 }

@@ -21,6 +21,16 @@ public sealed partial class Game
     public void OnPuzzleClear(int moveCount)
     {
         IsComplete = true;
+        if (Data?.Picture is { } picture)
+        {
+            // Own pictures count for the daily quests as replays do, and touch no pack or star.
+            MarkHomeDirty();
+            CountDailyQuestLevel();
+            Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine).RecordClear(picture.Picture.Id, m_PlayTime);
+            StartRoutine(IEClearPicture());
+            return;
+        }
+
         if (Data != null && Package != null && Level != null)
         {
             MarkHomeDirty();
@@ -261,6 +271,35 @@ public sealed partial class Game
                 TakeInput(group, false);
                 group.TweenAlpha(0f, 0.5f);
             }
+        }
+
+        yield return Wait.Seconds(0.5f);
+        yield return IEShowComplete();
+    }
+
+    /// <summary>The clear sequence of an own picture: the outlines fade and the finish panel comes in, without star or coin rewards.</summary>
+    private IEnumerator IEClearPicture()
+    {
+        var blocker = GInputBlocker.Instance;
+        blocker.Block();
+        GAudio.Instance.PlaySfx(FadeEmboss, 1f, 1f);
+        yield return Wait.Seconds(0.6f);
+        GameGroup?.TweenAlpha(0f, 0.5f);
+        SlideCanvasDown(GameGroup);
+        yield return Wait.Seconds(0.5f);
+        GameGroup?.Entity.SetActive(false);
+        blocker.UnBlock();
+        if (RewardStarGroup != null)
+        {
+            // No star is earned here: its place on the panel stays empty.
+            RewardStarGroup.Alpha = 0f;
+        }
+
+        if (FinishGroup != null)
+        {
+            GAudio.Instance.PlaySfx(LevelComplete, 0.4f, 1f);
+            FadeInSlide(FinishGroup);
+            TakeInput(FinishGroup, true);
         }
 
         yield return Wait.Seconds(0.5f);

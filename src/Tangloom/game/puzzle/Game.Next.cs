@@ -35,7 +35,7 @@ public sealed partial class Game
         }
 
         var ads = GAdvertisement.Instance;
-        if (Data.PackageIndex == 0 || ads.IsAdsRemove() || !ads.IsInterstitialAvailable())
+        if (Data.PackageIndex == 0 || Data.Picture != null || ads.IsAdsRemove() || !ads.IsInterstitialAvailable())
         {
             GoOn();
             return;
@@ -47,7 +47,7 @@ public sealed partial class Game
     /// <summary>Where "Next" leads: the next level of the pack, or home after its last level or a VIP pack without the subscription.</summary>
     public GameData? NextLevel()
     {
-        if (Data == null || Package == null)
+        if (Data == null || Package == null || Data.Picture != null)
         {
             return null;
         }
@@ -91,7 +91,7 @@ public sealed partial class Game
             return;
         }
 
-        FadeTo(GameDefine.SCENE_NAME_HOME, HomeDataFor(data));
+        FadeTo(GameDefine.SCENE_NAME_HOME, data.Picture != null ? null : HomeDataFor(data));
         if (data.PackageIndex == 0)
         {
             GAdvertisement.Instance.ShowBanner(false);

@@ -108,14 +108,19 @@ public sealed partial class Game : GState<GameData>
         base.Enter();
         if (Data != null)
         {
-            var cell = HomeCellAt(Data.PackageIndex);
-            if (cell != null && Data.LevelIndex >= 0 && Data.LevelIndex < cell.PackageDefinition.Levels.Length)
+            var cell = Data.Picture != null ? null : HomeCellAt(Data.PackageIndex);
+            if (Data.Picture is { } picture)
+            {
+                Package = picture.Package;
+                Level = picture.Level;
+            }
+            else if (cell != null && Data.LevelIndex >= 0 && Data.LevelIndex < cell.PackageDefinition.Levels.Length)
             {
                 Package = cell.PackageDefinition;
                 Level = cell.PackageDefinition.Levels[Data.LevelIndex];
             }
 
-            var homeEnabled = Data.PackageIndex != 0;
+            var homeEnabled = Data.PackageIndex != 0 || Data.Picture != null;
             if (ButtonHome != null)
             {
                 ButtonHome.Interactable = homeEnabled;
@@ -141,11 +146,13 @@ public sealed partial class Game : GState<GameData>
 
         if (TextLevel != null && Level != null)
         {
-            TextLevel.Text = "Level " + ((Data?.LevelIndex ?? 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TextLevel.Text = Data?.Picture is { } own
+                ? own.Picture.Name
+                : "Level " + ((Data?.LevelIndex ?? 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         var coin = Coin;
-        if (Data is { PackageIndex: 0, LevelIndex: 2 } && coin != null && coin.Value > GameDefine.GAME_HINT_PRICE - 1 && !HasUseHint)
+        if (Data is { PackageIndex: 0, LevelIndex: 2, Picture: null } && coin != null && coin.Value > GameDefine.GAME_HINT_PRICE - 1 && !HasUseHint)
         {
             ShowGroup(Shield, true);
             ShowGroup(Finger, true);

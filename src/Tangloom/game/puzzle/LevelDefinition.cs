@@ -31,11 +31,37 @@ public sealed class LevelDefinition
 
     public int[]? Hinder { get; set; }
 
+    /// <summary>The level's own picture (a player's picture); null: the picture is loaded by the asset names.</summary>
+    public Tangloom.Engine.Rendering.Sprite? Picture { get; set; }
+
     public string ClearCountKey => m_ClearCountKey ??= string.Format(GameDefine.USER_DATA_KEY_LEVEL_CLEAR_COUNT, Key);
 
     public int ClearCount => GSaveGameManager.Instance.SyncSave.Load(ClearCountKey, 0);
 
     public bool IsClear => ClearCount > 0;
+
+    /// <summary>A level from the shared level data (a level cut at run time), named <paramref name="name"/>.</summary>
+    public static LevelDefinition From(string name, Tangloom.Levels.Model.LevelDefinitionFile file)
+    {
+        var pieces = new IntArray[file.Levels.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = new IntArray { Array = file.Levels[i].Array };
+        }
+
+        return new LevelDefinition
+        {
+            Name = name,
+            Key = file.Key,
+            RandomSeed = file.RandomSeed,
+            Width = file.Width,
+            Height = file.Height,
+            Blockcount = file.Blockcount,
+            Levels = pieces,
+            Index = file.Index,
+            Hinder = file.Hinder,
+        };
+    }
 
     /// <summary>The cells of one piece.</summary>
     public sealed class IntArray

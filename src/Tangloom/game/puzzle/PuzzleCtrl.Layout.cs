@@ -14,7 +14,7 @@ public sealed partial class PuzzleCtrl
 
     public void LoadLevel(PackageDefinition package, LevelDefinition level)
     {
-        LevelSprite = Entity.Engine.Resources.Load<Sprite>(ImageFolder + package.Name + "/" + level.Name);
+        LevelSprite = level.Picture ?? Entity.Engine.Resources.Load<Sprite>(ImageFolder + package.Name + "/" + level.Name);
         if (LevelSprite == null)
         {
             Log.Error($"PuzzleCtrl - no picture \"{ImageFolder}{package.Name}/{level.Name}\"");

@@ -17,6 +17,10 @@ public sealed class PuzzleSandbox : Component
     public int AutoplayHoldFrames;
     public System.Numerics.Vector3 HomePosition;
 
+    /// <summary>Supplies one of the player's pictures to open instead of a pack's level; null when it cannot.</summary>
+    public Func<Tangloom.Game.Pictures.OwnPictureLevel?>? PictureSource;
+
+    private Tangloom.Game.Pictures.OwnPictureLevel? _picture;
     private int _solved;
     private bool _cleared;
 
@@ -63,7 +67,18 @@ public sealed class PuzzleSandbox : Component
         }
 
         Controller.onPuzzleClear += OnPuzzleClear;
-        if (!Open(PackIndex, LevelIndex))
+        if (PictureSource != null)
+        {
+            _picture = PictureSource();
+            if (_picture == null)
+            {
+                Entity.Engine.Quit(2);
+                return;
+            }
+
+            Open(_picture.Package, _picture.Level);
+        }
+        else if (!Open(PackIndex, LevelIndex))
         {
             Log.Error($"PuzzleSandbox - no level {PackIndex}:{LevelIndex}");
             return;
@@ -109,12 +124,13 @@ public sealed class PuzzleSandbox : Component
 
             if (Player.Failure != null || !_cleared)
             {
-                Console.Error.WriteLine($"Tangloom: autoplay: pack={PackIndex} level={LevelIndex}: {Player.Failure ?? "the board was not solved"}");
+                var where = _picture != null ? $"picture {_picture.Picture.Id}" : $"pack={PackIndex} level={LevelIndex}";
+                Console.Error.WriteLine($"Tangloom: autoplay: {where}: {Player.Failure ?? "the board was not solved"}");
                 Entity.Engine.Quit(1);
                 yield break;
             }
 
-            if (_solved >= Autoplay || !OpenNext())
+            if (_solved >= Autoplay || _picture != null || !OpenNext())
             {
                 Entity.Engine.Quit();
                 yield break;
@@ -124,7 +140,15 @@ public sealed class PuzzleSandbox : Component
 
     private void OnPuzzleClear(int moves)
     {
-        Console.WriteLine($"solved pack={PackIndex} level={LevelIndex} moves={moves}");
+        if (_picture != null)
+        {
+            Console.WriteLine($"solved pack=pictures level={_picture.Picture.Id} moves={moves}");
+        }
+        else
+        {
+            Console.WriteLine($"solved pack={PackIndex} level={LevelIndex} moves={moves}");
+        }
+
         _solved++;
         _cleared = true;
     }

@@ -21,6 +21,14 @@ public static class PuzzleSandboxScene
     public static void Register(GameEngine engine, PuzzleAddress address, int autoplay, int holdFrames)
         => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames));
 
+    /// <summary>The sandbox on one of the player's pictures, brought in from <paramref name="file"/> as the scene starts.</summary>
+    public static void RegisterPicture(GameEngine engine, string file, int pieces, int autoplay, int holdFrames)
+        => engine.Scenes.Register(Name, scene =>
+        {
+            var sandbox = Build(new PuzzleAddress(0, 0), autoplay, holdFrames);
+            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Play(file, pieces);
+        });
+
     public static PuzzleSandbox Build(PuzzleAddress address, int autoplay, int holdFrames)
     {
         var camera = new Entity("Main Camera").AddComponent<Camera>();

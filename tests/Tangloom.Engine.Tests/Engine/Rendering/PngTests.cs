@@ -23,7 +23,7 @@ public sealed class PngTests
         host.Frames(1);
 
         camera.Render();
-        var decoded = PngDecoder.Decode(camera.TargetTexture.EncodePng(), "capture");
+        var decoded = ImageDecoder.Decode(camera.TargetTexture.EncodePng(), "capture");
 
         Assert.Equal((64, 32), (decoded.Width, decoded.Height));
         var pixels = decoded.Pixels!;
@@ -53,7 +53,7 @@ public sealed class PngTests
         new Random(7).NextBytes(raw);
         var png = EncodeWithFilters(raw, width, height, channels, colourType);
 
-        var texture = PngDecoder.Decode(png, "filters");
+        var texture = ImageDecoder.Decode(png, "filters");
 
         for (var i = 0; i < width * height; i++)
         {
@@ -72,8 +72,8 @@ public sealed class PngTests
         var good = PngEncoder.Encode(new byte[4 * 4 * 3], 4, 4, 3);
         var truncated = good.AsSpan(0, good.Length - 20).ToArray();
 
-        Assert.Contains("\"x\"", Assert.Throws<InvalidDataException>(() => PngDecoder.Decode("GIF89a.."u8, "x")).Message);
-        Assert.Contains("\"y\"", Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(truncated, "y")).Message);
+        Assert.Contains("\"x\"", Assert.Throws<InvalidDataException>(() => ImageDecoder.Decode("GIF89a.."u8.ToArray(), "x")).Message);
+        Assert.Contains("\"y\"", Assert.Throws<InvalidDataException>(() => ImageDecoder.Decode(truncated, "y")).Message);
     }
 
     [Fact]

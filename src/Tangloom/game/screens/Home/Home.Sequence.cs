@@ -317,6 +317,12 @@ public sealed partial class Home
             return 1f;
         }
 
+        // The first pack is reached at the list's top, with the "My pictures" cell above it in view.
+        if (ItemList.Length > 0 && cell == ItemList[0])
+        {
+            return 1f;
+        }
+
         var current = ScrollView.VerticalNormalizedPosition;
         var range = ScrollRange();
         if (range <= 0f)

@@ -46,14 +46,18 @@ public static class HomeScene
         var view = list.Get<ScrollView>();
         view.Inertia = true;
 
+        // The player's own pictures come first, one cell above the packs; the cell is built last
+        // because a pack cell's sibling index is its pack index.
         var packs = StateGame.PackLibrary.Of(GameEngine.Current).Cells;
         for (var i = 0; i < packs.Count; i++)
         {
-            var y = -(ListPadding + (i * (CellHeight + CellSpacing)));
+            var y = -(ListPadding + ((i + 1) * (CellHeight + CellSpacing)));
             HomeCellBuilder.Build(content, packs[i], y);
         }
 
-        content.SizeDelta = new System.Numerics.Vector2(0f, (2f * ListPadding) + (packs.Count * (CellHeight + CellSpacing)) - CellSpacing);
+        MyPicturesCellBuilder.Build(content, -ListPadding);
+
+        content.SizeDelta = new System.Numerics.Vector2(0f, (2f * ListPadding) + ((packs.Count + 1) * (CellHeight + CellSpacing)) - CellSpacing);
 
         var bar = UiBuilder.Image(canvas.Rect, "BottomBar", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Panel)
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, BottomBarHeight + 36f).Pos(0f, -36f)

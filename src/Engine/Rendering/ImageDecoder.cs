@@ -1,0 +1,188 @@
+using StbImageSharp;
+
+namespace Tangloom.Engine.Rendering;
+
+/// <summary>
+/// Reads PNG, JPEG, BMP, GIF (first frame) and TGA files into RGBA8 textures on the CPU.
+/// The header is read first and a picture over <see cref="MaxPixels"/> (or over a caller's
+/// side limit) is refused before any pixel memory is taken; a file cut short is refused
+/// rather than shown half grey; a JPEG's EXIF orientation is applied. Every refusal is an
+/// <see cref="InvalidDataException"/> whose message names the picture and says what is wrong.
+/// </summary>
+public static class ImageDecoder
+{
+    public const long MaxFileBytes = 50L * 1024 * 1024;
+    public const long MaxPixels = 64L * 1000 * 1000;
+
+    /// <summary>Reads and decodes a file; the size on disk is checked before it is read.</summary>
+    public static Texture DecodeFile(string path, string name, int maxSide = int.MaxValue)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new InvalidDataException($"\"{name}\" is a folder, not a picture.");
+        }
+
+        var info = new FileInfo(path);
+        if (!info.Exists)
+        {
+            throw new InvalidDataException($"\"{name}\" does not exist.");
+        }
+
+        if (info.Length > MaxFileBytes)
+        {
+            throw new InvalidDataException($"\"{name}\" is {info.Length / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"\"{name}\" could not be read: {e.Message}", e);
+        }
+
+        return Decode(bytes, name, maxSide);
+    }
+
+    /// <summary>The picture's format, width and height from its header, without decoding it.</summary>
+    public static ImageHeader ReadHeader(byte[] file, string name)
+    {
+        if (file.Length == 0)
+        {
+            throw new InvalidDataException($"\"{name}\" is empty.");
+        }
+
+        var format = Sniff(file, name);
+        if (format == ImageFormat.Png && file.Length >= 24)
+        {
+            // Read straight from IHDR: the decoder's own header reader calls a huge size damage.
+            var w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16));
+            var h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20));
+            if (w > 0 && h > 0)
+            {
+                return new ImageHeader(format, w, h);
+            }
+        }
+
+        ImageInfo? info;
+        try
+        {
+            using var stream = new MemoryStream(file, writable: false);
+            info = ImageInfo.FromStream(stream);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture ({e.Message}).", e);
+        }
+
+        if (info is not { Width: > 0, Height: > 0 } header)
+        {
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (its header cannot be read).");
+        }
+
+        return new ImageHeader(format, header.Width, header.Height);
+    }
+
+    public static Texture Decode(byte[] file, string name, int maxSide = int.MaxValue)
+    {
+        if (file.LongLength > MaxFileBytes)
+        {
+            throw new InvalidDataException($"\"{name}\" is {file.LongLength / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
+        }
+
+        var header = ReadHeader(file, name);
+        if (header.Width > maxSide || header.Height > maxSide)
+        {
+            throw new InvalidDataException($"\"{name}\": a {header.Width} x {header.Height} picture is outside 1 to {maxSide} pixels a side.");
+        }
+
+        if ((long)header.Width * header.Height > MaxPixels)
+        {
+            throw new InvalidDataException($"\"{name}\": a {header.Width} x {header.Height} picture has more than {MaxPixels / 1_000_000} megapixels.");
+        }
+
+        CheckComplete(file, header.Format, name);
+        ImageResult result;
+        try
+        {
+            result = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture ({e.Message}).", e);
+        }
+
+        if (result?.Data is not { } pixels || result.Width != header.Width || result.Height != header.Height || pixels.Length != result.Width * result.Height * 4)
+        {
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture.");
+        }
+
+        var orientation = header.Format == ImageFormat.Jpeg ? ExifOrientation.Read(file) : 1;
+        return ExifOrientation.Apply(new Texture(name, result.Width, result.Height, pixels), orientation);
+    }
+
+    private static ImageFormat Sniff(byte[] f, string name)
+    {
+        if (f.Length >= 8 && f[0] == 0x89 && f[1] == (byte)'P' && f[2] == (byte)'N' && f[3] == (byte)'G')
+        {
+            return ImageFormat.Png;
+        }
+
+        if (f.Length >= 3 && f[0] == 0xFF && f[1] == 0xD8 && f[2] == 0xFF)
+        {
+            return ImageFormat.Jpeg;
+        }
+
+        if (f.Length >= 6 && f[0] == (byte)'G' && f[1] == (byte)'I' && f[2] == (byte)'F' && f[3] == (byte)'8')
+        {
+            return ImageFormat.Gif;
+        }
+
+        if (f.Length >= 26 && f[0] == (byte)'B' && f[1] == (byte)'M')
+        {
+            return ImageFormat.Bmp;
+        }
+
+        // TGA has no signature: an 18-byte header with a known image type, colour map 0 or 1 and a usual depth.
+        if (f.Length >= 18 && f[1] <= 1 && f[2] is 1 or 2 or 3 or 9 or 10 or 11 && f[16] is 8 or 15 or 16 or 24 or 32)
+        {
+            return ImageFormat.Tga;
+        }
+
+        throw new InvalidDataException($"\"{name}\" is not a picture (PNG, JPEG, BMP, GIF or TGA).");
+    }
+
+    /// <summary>Refuses files cut short, which the decoder would otherwise fill out with grey.</summary>
+    private static void CheckComplete(byte[] f, ImageFormat format, string name)
+    {
+        var complete = format switch
+        {
+            ImageFormat.Jpeg => LastMarker(f, 0xD9) > LastMarker(f, 0xDA) && LastMarker(f, 0xDA) > 0,
+            ImageFormat.Png => f.AsSpan().IndexOf("IEND"u8) > 0,
+            ImageFormat.Gif => f[^1] == 0x3B || f.AsSpan().LastIndexOf((byte)0x3B) > 13,
+            ImageFormat.Bmp => BitConverter.ToUInt32(f, 10) < f.Length,
+            _ => true,
+        };
+        if (!complete)
+        {
+            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (the file is cut short).");
+        }
+    }
+
+    private static string Label(ImageFormat format) => format.ToString().ToUpperInvariant();
+
+    private static int LastMarker(byte[] f, byte marker)
+    {
+        for (var i = f.Length - 2; i >= 2; i--)
+        {
+            if (f[i] == 0xFF && f[i + 1] == marker)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tangloom.Engine.Rendering;
+
+public enum ImageFormat
+{
+    Png,
+    Jpeg,
+    Bmp,
+    Gif,
+    Tga,
+}

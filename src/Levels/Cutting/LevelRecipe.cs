@@ -1,0 +1,23 @@
+namespace Tangloom.Levels.Cutting;
+
+/// <summary>What one level should be like; the curve makes these, the generator meets them.</summary>
+public sealed record LevelRecipe
+{
+    public int Pieces { get; init; }
+
+    public int MinPiece { get; init; }
+
+    public int MaxPiece { get; init; }
+
+    /// <summary>Pieces that may repeat the shape of an earlier piece.</summary>
+    public int MaxDuplicates { get; init; }
+
+    /// <summary>Chance that a new piece copies the shape of one already cut (similar pieces are harder).</summary>
+    public double RepeatChance { get; init; }
+
+    /// <summary>Share of the bounding rectangle cut away from the board's edge (0 = rectangle).</summary>
+    public double Carve { get; init; }
+
+    /// <summary>Chance of obstacle cells: filling the cut-outs, or a frame around the board.</summary>
+    public double ObstacleChance { get; init; }
+}

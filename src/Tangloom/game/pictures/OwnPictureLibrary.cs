@@ -1,0 +1,396 @@
+using System.Security.Cryptography;
+using Kestrune;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+using Tangloom.Platform.Save;
+
+namespace Tangloom.Game.Pictures;
+
+/// <summary>
+/// The player's own pictures: the list and progress in the sync store, the game's own scaled
+/// copy and thumbnail of each in "own-pictures/" of the data folder (so the original may go),
+/// and the "pictures/" folder the player may fill, read at start and when the window regains
+/// focus. A file that is not a usable picture is reported (on stderr and in
+/// <see cref="LastMessage"/>) and changes nothing. One per engine, kept in its resource store.
+/// </summary>
+public sealed class OwnPictureLibrary
+{
+    public const string ResourcePath = "Game/OwnPictures";
+    public const string InboxFolder = "pictures";
+    public const string CopyFolder = "own-pictures";
+    public const string ListKey = "UserData.Pictures.List";
+    public const string SkipKey = "UserData.Pictures.Removed";
+    public const int DefaultPieces = 12;
+
+    /// <summary>Shorter side of the stored copy: every crop of it to a board still covers a full-HD level picture.</summary>
+    public const int CopyShortSide = OwnPictureLevel.LongSide;
+    public const int CopyLongSideLimit = 4096;
+    public const int ThumbnailSide = 256;
+
+    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg", ".bmp", ".gif", ".tga"];
+
+    private readonly string _dataPath;
+    private readonly Dictionary<string, Sprite?> _thumbnails = new(StringComparer.Ordinal);
+
+    // Files of the pictures folder already looked at, by path, size and time: a regained focus re-reads only what changed.
+    private readonly Dictionary<string, (long Length, DateTime Written)> _seen = new(StringComparer.Ordinal);
+    private List<OwnPicture>? _pictures;
+
+    public OwnPictureLibrary(string dataPath)
+    {
+        _dataPath = dataPath;
+    }
+
+    /// <summary>The last message about pictures (a refused file, a picture added), as shown to the player.</summary>
+    public string? LastMessage { get; private set; }
+
+    /// <summary>Bumped with every new <see cref="LastMessage"/>, so the toast knows to show it.</summary>
+    public int MessageCount { get; private set; }
+
+    /// <summary>Bumped on every change of the list, so views know to rebuild.</summary>
+    public int Version { get; private set; }
+
+    public string InboxPath => Path.Combine(_dataPath, InboxFolder);
+
+    /// <summary>How many thumbnails have been read so far (they are read when first shown).</summary>
+    public int LoadedThumbnails => _thumbnails.Count;
+
+    public IReadOnlyList<OwnPicture> Pictures => List;
+
+    private List<OwnPicture> List => _pictures ??= Loaded();
+
+    private static ISaveHandler Store => GSaveGameManager.Instance.SyncSave;
+
+    public static OwnPictureLibrary Of(GameEngine engine)
+    {
+        var library = engine.Resources.Load<OwnPictureLibrary>(ResourcePath);
+        if (library == null)
+        {
+            library = new OwnPictureLibrary(engine.DataPath);
+            engine.Resources.Register(ResourcePath, library);
+        }
+
+        return library;
+    }
+
+    public OwnPicture? Find(string id) => List.Find(p => p.Id == id);
+
+    /// <summary>How many pictures have been solved at least once.</summary>
+    public int SolvedCount()
+    {
+        var n = 0;
+        foreach (var picture in List)
+        {
+            n += picture.Clears > 0 ? 1 : 0;
+        }
+
+        return n;
+    }
+
+    /// <summary>Shows a message about pictures to the player (the toast reads it) and on stderr.</summary>
+    public void Tell(string message) => Report(message);
+
+    /// <summary>A line about something that went well: on screen only.</summary>
+    public void Note(string message)
+    {
+        LastMessage = message;
+        MessageCount++;
+    }
+
+    /// <summary>
+    /// Brings a picture in at <paramref name="pieces"/> pieces: decodes it (limits first), writes
+    /// the copy and thumbnail, adds it to the list. A picture already in the list is returned as
+    /// it is. Null when the file is not a usable picture; then nothing was written.
+    /// </summary>
+    public OwnPicture? Add(string file, int pieces = DefaultPieces)
+    {
+        var name = PictureCheck.NameOf(file);
+        Texture decoded;
+        string id;
+        try
+        {
+            decoded = ImageDecoder.DecodeFile(file, name);
+            id = IdOf(file);
+        }
+        catch (InvalidDataException e)
+        {
+            Report(e.Message);
+            return null;
+        }
+
+        if (Find(id) is { } known)
+        {
+            return known;
+        }
+
+        try
+        {
+            WriteCopies(id, decoded);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DeleteCopies(id);
+            Report($"\"{name}\" could not be kept: {e.Message}");
+            return null;
+        }
+
+        var picture = new OwnPicture { Id = id, Name = Path.GetFileNameWithoutExtension(file), Pieces = pieces };
+        List.Insert(0, picture);
+        var skipped = Skipped();
+        if (skipped.Remove(id))
+        {
+            Store.Save(SkipKey, skipped.ToArray());
+        }
+
+        Commit();
+        return picture;
+    }
+
+    /// <summary>Forgets a picture, its copy and thumbnail; a file of it left in the pictures folder is not brought in again.</summary>
+    public bool Remove(string id)
+    {
+        var picture = Find(id);
+        if (picture == null)
+        {
+            return false;
+        }
+
+        List.Remove(picture);
+        _thumbnails.Remove(id);
+        DeleteCopies(id);
+        var skipped = Skipped();
+        skipped.Add(id);
+        Store.Save(SkipKey, skipped.ToArray());
+        Commit();
+        return true;
+    }
+
+    /// <summary>Brings in every picture of the pictures folder that is not known yet; returns how many came in.</summary>
+    public int ScanInbox()
+    {
+        if (!Directory.Exists(InboxPath))
+        {
+            return 0;
+        }
+
+        var skipped = Skipped();
+        var added = 0;
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(InboxPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report($"the pictures folder could not be read: {e.Message}");
+            return 0;
+        }
+
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            if (Array.IndexOf(Extensions, Path.GetExtension(file).ToLowerInvariant()) < 0 || !Changed(file))
+            {
+                continue;
+            }
+
+            string id;
+            try
+            {
+                id = IdOf(file);
+            }
+            catch (InvalidDataException e)
+            {
+                Report(e.Message);
+                continue;
+            }
+
+            if (Find(id) == null && !skipped.Contains(id) && Add(file) != null)
+            {
+                added++;
+            }
+        }
+
+        return added;
+    }
+
+    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/>; null when it cannot be played.</summary>
+    public OwnPictureLevel? Play(string file, int pieces)
+    {
+        var picture = Add(file, pieces);
+        if (picture == null)
+        {
+            return null;
+        }
+
+        SetPieces(picture, pieces);
+        return Prepare(picture, pieces);
+    }
+
+    /// <summary>Cuts a picture at a size; null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
+    public OwnPictureLevel? Prepare(OwnPicture picture, int pieces)
+    {
+        try
+        {
+            var copy = ImageDecoder.DecodeFile(CopyPath(picture.Id), picture.Name);
+            return OwnPictureLevel.Create(picture, copy, pieces);
+        }
+        catch (InvalidDataException e)
+        {
+            Report(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Plays again at another size: remembered as the picture's size.</summary>
+    public void SetPieces(OwnPicture picture, int pieces)
+    {
+        if (picture.Pieces != pieces)
+        {
+            picture.Pieces = pieces;
+            Commit();
+        }
+    }
+
+    public void RecordClear(string id, float seconds)
+    {
+        if (Find(id) is not { } picture)
+        {
+            return;
+        }
+
+        picture.Clears = picture.Clears == int.MaxValue ? int.MaxValue : picture.Clears + 1;
+        if (picture.BestSeconds <= 0f || seconds < picture.BestSeconds)
+        {
+            picture.BestSeconds = seconds;
+        }
+
+        Commit();
+    }
+
+    /// <summary>The thumbnail, read on first use (so a long list costs only what is shown) and kept; null when its file is gone.</summary>
+    public Sprite? Thumbnail(string id)
+    {
+        if (_thumbnails.TryGetValue(id, out var cached))
+        {
+            return cached;
+        }
+
+        Sprite? texture = null;
+        try
+        {
+            texture = Sprite.Create(ImageDecoder.DecodeFile(ThumbnailPath(id), id + " thumbnail"));
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error("OwnPictureLibrary - " + e.Message);
+        }
+
+        _thumbnails[id] = texture;
+        return texture;
+    }
+
+    public string CopyPath(string id) => Path.Combine(_dataPath, CopyFolder, id + ".png");
+
+    public string ThumbnailPath(string id) => Path.Combine(_dataPath, CopyFolder, id + "-thumb.png");
+
+    /// <summary>A picture's id: the start of the SHA-256 of its file, so the same file is the same picture wherever it lies.</summary>
+    public static string IdOf(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return Convert.ToHexStringLower(SHA256.HashData(stream))[..24];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"\"{PictureCheck.NameOf(file)}\" could not be read: {e.Message}", e);
+        }
+    }
+
+    private void WriteCopies(string id, Texture decoded)
+    {
+        Directory.CreateDirectory(Path.Combine(_dataPath, CopyFolder));
+        var (w, h) = PixelOps.Shrunk(decoded.Width, decoded.Height, CopyShortSide, longSide: false);
+        (w, h) = PixelOps.Shrunk(w, h, CopyLongSideLimit, longSide: true);
+        var copy = PixelOps.Resample(decoded.Pixels!, decoded.Width, (0, 0, decoded.Width, decoded.Height), w, h);
+        var crop = PixelOps.CentreCrop(decoded.Width, decoded.Height, 1.0);
+        var thumb = PixelOps.Resample(decoded.Pixels!, decoded.Width, crop, ThumbnailSide, ThumbnailSide);
+        WritePng(CopyPath(id), copy, w, h);
+        WritePng(ThumbnailPath(id), thumb, ThumbnailSide, ThumbnailSide);
+    }
+
+    private static void WritePng(string path, byte[] pixels, int w, int h)
+    {
+        var png = PngEncoder.Encode(pixels, w, h, 4);
+        AtomicFile.Write(path, stream => stream.Write(png));
+    }
+
+    private void DeleteCopies(string id)
+    {
+        foreach (var path in new[] { CopyPath(id), ThumbnailPath(id) })
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"OwnPictureLibrary - could not delete {path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Whether a file of the pictures folder is new or changed since it was last looked at; remembers it.</summary>
+    private bool Changed(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            var stamp = (info.Length, info.LastWriteTimeUtc);
+            if (_seen.TryGetValue(file, out var seen) && seen == stamp)
+            {
+                return false;
+            }
+
+            _seen[file] = stamp;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>The stored list; entries without an id are dropped and a missing name reads as empty.</summary>
+    private static List<OwnPicture> Loaded()
+    {
+        var list = new List<OwnPicture>();
+        foreach (var picture in Store.Load(ListKey, Array.Empty<OwnPicture>()) ?? [])
+        {
+            if (picture is { Id.Length: > 0 })
+            {
+                picture.Name ??= string.Empty;
+                list.Add(picture);
+            }
+        }
+
+        return list;
+    }
+
+    private static HashSet<string> Skipped() => new(Store.Load(SkipKey, Array.Empty<string>()), StringComparer.Ordinal);
+
+    private void Commit()
+    {
+        Version++;
+        Store.Save(ListKey, List.ToArray());
+        Store.CommitSave();
+    }
+
+    private void Report(string message)
+    {
+        LastMessage = message;
+        MessageCount++;
+        Console.Error.WriteLine("Tangloom: " + message);
+    }
+}

@@ -1,0 +1,37 @@
+using Kestrune;
+using StateGame;
+using Tangloom.Engine.Core;
+
+namespace Tangloom.Game.Pictures;
+
+/// <summary>Starts one of the player's pictures on the game screen, from whichever screen or popup asks.</summary>
+public static class PicturePlayer
+{
+    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> and fades to the game screen; false (the reason told) when it cannot be cut.</summary>
+    public static bool Play(OwnPicture picture, int pieces)
+    {
+        var library = OwnPictureLibrary.Of(GameEngine.Current);
+        library.SetPieces(picture, pieces);
+        var level = library.Prepare(picture, pieces);
+        if (level == null)
+        {
+            return false;
+        }
+
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
+        return true;
+    }
+
+    /// <summary>How a best time reads: minutes and seconds.</summary>
+    public static string Time(float seconds)
+    {
+        var whole = (int)MathF.Round(seconds);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:D2}");
+    }
+
+    /// <summary>The one line under a picture's name: its size and progress.</summary>
+    public static string Progress(OwnPicture picture)
+        => picture.Clears > 0
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(picture.BestSeconds))
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
+}

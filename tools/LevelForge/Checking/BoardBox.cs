@@ -1,4 +1,0 @@
-namespace Tangloom.LevelForge.Checking;
-
-/// <summary>The bounding box of a level's board cells, in grid cells.</summary>
-public readonly record struct BoardBox(int X, int Y, int Width, int Height);
