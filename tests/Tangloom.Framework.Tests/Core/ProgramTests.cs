@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tangloom.Tests.Core;
 
 /// <summary>Runs the built game as a separate process, the way a player or a script starts it.</summary>
@@ -42,31 +40,7 @@ public sealed class ProgramTests
         static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
-    internal static (int Code, string Stderr) Run(params string[] args)
-    {
-        var (code, stderr, _) = RunWithOutput(args);
-        return (code, stderr);
-    }
+    internal static (int Code, string Stderr) Run(params string[] args) => GameProcess.Run(args);
 
-    internal static (int Code, string Stderr, string Stdout) RunWithOutput(params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        info.ArgumentList.Add(game);
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(true);
-            throw new TimeoutException("The game did not exit.");
-        }
-
-        return (process.ExitCode, stderr.Result, stdout.Result);
-    }
+    internal static (int Code, string Stderr, string Stdout) RunWithOutput(params string[] args) => GameProcess.RunWithOutput(args);
 }

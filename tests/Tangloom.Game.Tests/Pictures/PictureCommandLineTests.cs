@@ -39,7 +39,7 @@ public sealed class PictureCommandLineTests
             var data = Path.Combine(folder, "data");
             foreach (var (file, pieces) in new[] { (jpeg, "12"), (png, "6") })
             {
-                var (code, stderr, stdout) = ProgramTests.RunWithOutput("--headless", "--data-dir", data, "--picture", file, "--pieces", pieces, "--autoplay", "1");
+                var (code, stderr, stdout) = GameProcess.RunWithOutput("--headless", "--data-dir", data, "--picture", file, "--pieces", pieces, "--autoplay", "1");
                 Assert.True(code == 0, stderr);
                 Assert.Matches($"^solved pack=pictures level=[0-9a-f]{{24}} moves={pieces}$", stdout.Trim());
             }
@@ -50,7 +50,7 @@ public sealed class PictureCommandLineTests
             var bytes = File.ReadAllBytes(jpeg);
             File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
             var clean = Path.Combine(folder, "clean");
-            var (badCode, badErr, badOut) = ProgramTests.RunWithOutput("--headless", "--data-dir", clean, "--picture", cut, "--autoplay", "1");
+            var (badCode, badErr, badOut) = GameProcess.RunWithOutput("--headless", "--data-dir", clean, "--picture", cut, "--autoplay", "1");
             Assert.Equal(2, badCode);
             Assert.Equal("", badOut);
             var line = Assert.Single(badErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Tangloom.Tests.Core;
+
+/// <summary>Runs the built game as a separate process, the way a player or a script starts it.</summary>
+internal static class GameProcess
+{
+    internal static (int Code, string Stderr) Run(params string[] args)
+    {
+        var (code, stderr, _) = RunWithOutput(args);
+        return (code, stderr);
+    }
+
+    internal static (int Code, string Stderr, string Stdout) RunWithOutput(params string[] args)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(game);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(true);
+            throw new TimeoutException("The game did not exit.");
+        }
+
+        return (process.ExitCode, stderr.Result, stdout.Result);
+    }
+}
