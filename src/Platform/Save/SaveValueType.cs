@@ -102,8 +102,8 @@ internal static class SaveValueType
                 return new SaveEntry(type, i);
             case Long when value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var l):
                 return new SaveEntry(type, l);
-            case String when value.ValueKind == JsonValueKind.String:
-                return new SaveEntry(type, value.GetString());
+            case String when value.ValueKind == JsonValueKind.String && value.GetString() is var text && SaveFile.IsText(text):
+                return new SaveEntry(type, text);
             case String when value.ValueKind == JsonValueKind.Null:
                 return new SaveEntry(type, null);
             case DateTime when ReadDateTime(element, value) is { } d:

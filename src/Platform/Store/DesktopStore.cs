@@ -291,6 +291,25 @@ public sealed class DesktopStore
         }
     }
 
+    internal void ConfirmPending(Product product)
+    {
+        var changed = false;
+        foreach (var t in Transactions)
+        {
+            if (!t.Finished && t.ProductId == product.Definition.Id)
+            {
+                t.Finished = true;
+                changed = true;
+                break;
+            }
+        }
+
+        if (changed)
+        {
+            WriteReceipts();
+        }
+    }
+
     private void Fail(Product product, PurchaseFailureReason reason, string code, string description)
     {
         LastFailureCode = code;
@@ -301,23 +320,44 @@ public sealed class DesktopStore
     private List<StoreTransaction> ReadReceipts()
     {
         var path = ReceiptsPath;
-        if (!File.Exists(path))
+        var bytes = OutsideFile.Read(path, OutsideFile.LargeMaxBytes, out var problem);
+        var list = new List<StoreTransaction>();
+        if (bytes != null)
         {
-            return new();
+            try
+            {
+                var read = JsonSerializer.Deserialize<List<StoreTransaction?>>(bytes) ?? new();
+                foreach (var t in read)
+                {
+                    if (t == null || string.IsNullOrEmpty(t.ProductId) || t.TransactionId == null)
+                    {
+                        problem ??= "a receipt without a product";
+                        continue;
+                    }
+
+                    list.Add(t);
+                }
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+            {
+                problem = e.Message;
+                list.Clear();
+            }
         }
 
-        try
+        if (problem != null)
         {
-            return JsonSerializer.Deserialize<List<StoreTransaction>>(File.ReadAllText(path)) ?? new();
+            // Kept aside rather than written over: it may be all the player has bought. The
+            // readable receipts go on (an unfinished one is delivered again).
+            OutsideFile.SetAside(path, problem, "DesktopStore", Clock, "receipts file");
+            if (list.Count > 0)
+            {
+                _transactions = list;
+                WriteReceipts();
+            }
         }
-        catch (JsonException e)
-        {
-            // Kept aside rather than written over: it may be all the player has bought.
-            var aside = path + SaveFile.UnreadableMarker + Now.ToString("yyyyMMddTHHmmssZ");
-            File.Move(path, aside, overwrite: true);
-            StoreReport.Problem($"DesktopStore - receipts unreadable\n\tfile:{path}\n\tkept as:{aside}\n\terror:{e.Message}");
-            return new();
-        }
+
+        return list;
     }
 
     private void WriteReceipts()

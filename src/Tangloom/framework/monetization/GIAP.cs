@@ -47,6 +47,9 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public List<IPayoutHandler> PayoutHandlerList { get; } = new();
 
+    /// <summary>Purchases taken while the stores could not be written; confirmed to the store once they are.</summary>
+    public List<Product> PendingConfirmations { get; } = new();
+
     public bool DataChanged { get; set; }
 
     private static DesktopStore? Store => DesktopStore.Current;
@@ -164,6 +167,7 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public void OnUpdate()
     {
+        ConfirmSavedPurchases();
         var list = UserSubscriptionList;
         if (list == null)
         {
@@ -257,7 +261,32 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
         var success = Success;
         Success = null;
         success?.Invoke();
-        return PurchaseProcessingResult.Complete;
+
+        // The store marks the purchase finished only once its reward is on disk; if the save
+        // fails now it stays pending (delivered again after a crash) until a later save lands.
+        if (GSaveGameManager.Instance.SaveNow())
+        {
+            return PurchaseProcessingResult.Complete;
+        }
+
+        PendingConfirmations.Add(args.PurchasedProduct);
+        return PurchaseProcessingResult.Pending;
+    }
+
+    /// <summary>Confirms the purchases left pending by a failed save once the stores are on disk.</summary>
+    private void ConfirmSavedPurchases()
+    {
+        if (PendingConfirmations.Count == 0 || Controller == null || GSaveGameManager.Instance.HasUnsavedChanges)
+        {
+            return;
+        }
+
+        for (var i = 0; i < PendingConfirmations.Count; i++)
+        {
+            Controller.ConfirmPendingPurchase(PendingConfirmations[i]);
+        }
+
+        PendingConfirmations.Clear();
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
@@ -280,7 +309,13 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
     }
 
     public void Load(ISaveHandler handler)
-        => UserSubscriptionList = handler.Load(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, new List<GUserSubscription>());
+    {
+        var list = handler.Load(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, new List<GUserSubscription>()) ?? new List<GUserSubscription>();
+
+        // A damaged store can hold empty records; they name no product and are dropped.
+        list.RemoveAll(static s => s == null || s.Id == null);
+        UserSubscriptionList = list;
+    }
 
     public void Save(ISaveHandler handler)
         => handler.Save(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, UserSubscriptionList ?? new List<GUserSubscription>());
