@@ -66,7 +66,15 @@ public sealed class SaveFile
         {
             try
             {
-                return json.Deserialize<T>(ValueOptions) ?? defaultValue;
+                var read = json.Deserialize<T>(ValueOptions);
+                if (read is System.Collections.IList list && list.Contains(null))
+                {
+                    // The caller drops the empty records; the file that held them is kept aside first.
+                    StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, the list holds null records");
+                    KeepCopyOnce(key);
+                }
+
+                return read ?? defaultValue;
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {

@@ -205,6 +205,8 @@ public sealed class CrashSafetyTests : IDisposable
         game.Frames(120);
 
         Assert.Empty(GIAP.Instance.UserSubscriptionList!);
+        Assert.Single(Directory.GetFiles(_crashed.Path, GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH + ".unreadable-*"));
+        Assert.Single(Directory.GetFiles(_crashed.Path, StoreSettings.ReceiptsFileName + ".unreadable-*"));
         Assert.DoesNotContain(game.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Exception", StringComparison.Ordinal));
         VipSubscription.Instance.Buy(null, null);
         game.FramesUntil(() => !GIAP.Instance.IsProcessing);
