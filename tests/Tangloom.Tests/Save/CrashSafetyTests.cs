@@ -181,6 +181,40 @@ public sealed class CrashSafetyTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("GSaveGameManager - SaveChanges", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("setting", "Kestrune.Audio.Mute")]
+    [InlineData("pack opening", "UserData.Package.sunset.Unlock")]
+    [InlineData("quest video", "UserData.DailyQuest.VideoWatch")]
+    public void Each_kind_of_change_is_on_disk_within_a_second(string change, string key)
+    {
+        var engine = _crashed.Boot();
+        for (var i = 0; i < 60; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Assert.False(Stored().KeyExists(key), $"{key} was there before the {change}");
+        switch (change)
+        {
+            case "setting":
+                GAudio.Instance.SetMute(true);
+                break;
+            case "pack opening":
+                GSaveGameManager.Instance.SyncSave.Save(key, true);
+                break;
+            default:
+                DailyQuestService.Instance.VideoWatch = 1;
+                break;
+        }
+
+        for (var i = 0; i < 60; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Assert.True(Stored().KeyExists(key), $"the {change} is not on disk a second later");
+    }
+
     [Fact]
     public void Temporary_files_a_killed_write_left_are_removed_at_the_next_start()
     {
@@ -213,11 +247,9 @@ public sealed class CrashSafetyTests : IDisposable
         Assert.True(VipSubscription.Instance.IsActive);
     }
 
-    private int StoredCoins()
-    {
-        var file = new SaveFile(new SaveFileSettings(GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH) { Folder = _crashed.Path });
-        return file.Load("Kestrune.Currency.Coin", -1);
-    }
+    private int StoredCoins() => Stored().Load("Kestrune.Currency.Coin", -1);
+
+    private SaveFile Stored() => new(new SaveFileSettings(GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH) { Folder = _crashed.Path });
 
     /// <summary>What a process killed now leaves behind, copied into the crash folder.</summary>
     private void Snapshot(string folder)
