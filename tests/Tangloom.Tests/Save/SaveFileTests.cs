@@ -170,6 +170,8 @@ public sealed class SaveFileTests : IDisposable
             { "Kestrune.Currency.Star", Encoding.UTF8.GetBytes(good + "\"Kestrune.Currency.Star\": {\"type\": \"int\", \"value\": \"many\"}}") },
             { "Kestrune.Currency.Star", Encoding.UTF8.GetBytes(good + "\"Kestrune.Currency.Star\": {\"type\": \"int\", \"value\": 2147483648}}") },
             { "Kestrune.Audio.Mute", Encoding.UTF8.GetBytes(good + "\"Kestrune.Audio.Mute\": {\"value\": true}}") },
+            { "Kestrune.IAP.SubscriptionList", With(good + "\"Kestrune.IAP.SubscriptionList\": {\"type\": \"json\", \"value\": [{\"Id\": \"", [0xC3, 0x28], "\"}]}}") },
+            { "Kestrune.IAP.SubscriptionList", Encoding.UTF8.GetBytes(good + "\"Kestrune.IAP.SubscriptionList\": {\"type\": \"json\", \"value\": [{\"\\ud800\": 1}]}}") },
             { "Kestrune.Session.Total", Encoding.UTF8.GetBytes(good + "\"Kestrune.Session.Total\": {\"type\": \"int\", \"value\": 9}}") },
         };
     }
