@@ -87,9 +87,13 @@ for (var run = 1; run <= runs; run++)
         {
             failures.Add($"run {run}: {finished} finished purchases but {coins} coins on disk (expected {expected})");
         }
-        else if (coins > expected)
+
+        // More coins than finished receipts pay for: saved, then killed before the receipt was
+        // marked. Fine while it is pending; paid a second time when the surplus stays once it is not.
+        var surplus = coins - expected;
+        if (surplus > DataFolderCheck.CoinsPerGold05 * pending)
         {
-            // Saved, killed before the receipt was marked: it comes again at the next start.
+            failures.Add($"run {run}: {coins} coins for {finished} finished and {pending} pending purchases: one was paid twice");
             doubled++;
         }
 
@@ -143,14 +147,14 @@ if (stillPending > 0)
     failures.Add($"shop: {stillPending} purchases still not delivered after a clean start");
 }
 
-if (finalCoins < 25 + (DataFolderCheck.CoinsPerGold05 * allFinished))
+if (finalCoins != 25 + (DataFolderCheck.CoinsPerGold05 * allFinished))
 {
     failures.Add($"shop: {finalCoins} coins for {allFinished} purchases after a clean start");
 }
 
 Console.WriteLine($"runs={runs} killed={killed} torn or unreadable files={failures.Count(f => f.Contains("torn", StringComparison.Ordinal))} temporary files left by kills={tempsLeft}");
 Console.WriteLine($"levels kept={clearedKept} total cleared={DataFolderCheck.ClearedLevels(progress)}");
-Console.WriteLine($"purchases finished={purchasesFinished} pending after restart={purchasesPending} coins={finalCoins} (expected at least {25 + (DataFolderCheck.CoinsPerGold05 * allFinished)}) delivered twice={doubled}");
+Console.WriteLine($"purchases finished={purchasesFinished} pending after restart={purchasesPending} coins={finalCoins} (expected {25 + (DataFolderCheck.CoinsPerGold05 * allFinished)}) paid twice={doubled}");
 foreach (var f in failures)
 {
     Console.WriteLine("FAIL " + f);

@@ -263,7 +263,8 @@ public sealed class DesktopStore
         var now = Now;
         var transaction = new StoreTransaction
         {
-            TransactionId = $"desktop-{now:yyyyMMddHHmmssfff}-{++_nextTransaction}",
+            // Unique across runs too, whatever the clock says: the game tells a purchase delivered again by it.
+            TransactionId = $"desktop-{now:yyyyMMddHHmmssfff}-{++_nextTransaction}-{Guid.NewGuid():N}",
             ProductId = product.Definition.Id,
             PurchaseUtc = now,
         };
@@ -284,7 +285,7 @@ public sealed class DesktopStore
 
     private void Process(Product product, StoreTransaction transaction)
     {
-        if (_listener!.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
+        if (_listener!.ProcessPurchase(new PurchaseEventArgs(product, transaction.TransactionId)) == PurchaseProcessingResult.Complete)
         {
             transaction.Finished = true;
             WriteReceipts();

@@ -59,6 +59,36 @@ public sealed class CrashSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_killed_after_its_coins_were_saved_but_before_its_receipt_was_marked_is_not_paid_twice()
+    {
+        const int coins = 25 + 3640;
+        var folder = Directory.CreateTempSubdirectory("tangloom-buy-").FullName;
+        try
+        {
+            using (var game = new ShopGame(dataPath: folder).Started())
+            {
+                CoinPackageService.Instance.Buy(TypeOfCoinPackage.CoinPackage5, null);
+                game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+                Snapshot(folder);
+            }
+
+            // The receipt as it stood between the two writes: taken by the game, not yet marked.
+            var receipts = _crashed.File(StoreSettings.ReceiptsFileName);
+            File.WriteAllText(receipts, File.ReadAllText(receipts).Replace("\"Finished\": true", "\"Finished\": false", StringComparison.Ordinal));
+            Assert.Equal(0, FinishedReceipts(_crashed.Path, "Gold 05"));
+
+            using var restarted = new ShopGame(dataPath: _crashed.Path).Started();
+            restarted.Frames(30);
+            Assert.Equal(coins, restarted.Coin.Value);
+            Assert.Equal(1, FinishedReceipts(_crashed.Path, "Gold 05"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_purchase_whose_coins_cannot_be_written_stays_pending_is_delivered_again_after_a_crash_and_confirmed_once_saved()
     {
         const int coins = 25 + 3640;

@@ -47,6 +47,9 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public List<IPayoutHandler> PayoutHandlerList { get; } = new();
 
+    /// <summary>Ids of the last purchases paid out (oldest first), saved with the reward they paid.</summary>
+    public List<string> TakenTransactions { get; } = new();
+
     /// <summary>Purchases taken while the stores could not be written; confirmed to the store once they are.</summary>
     public List<Product> PendingConfirmations { get; } = new();
 
@@ -245,6 +248,13 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
             PurchaseControllerStatus = ePurchaseControllerStatus.Success;
         }
 
+        // Paid before, then killed before the store heard back: confirm it, pay nothing.
+        if (args.TransactionId != null && TakenTransactions.Contains(args.TransactionId))
+        {
+            Diag("ProcessPurchase - already paid out, confirmed again for product " + id);
+            return PurchaseProcessingResult.Complete;
+        }
+
         var consumed = false;
         foreach (var handler in PayoutHandlerList)
         {
@@ -255,6 +265,17 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
         }
 
         Diag(consumed ? "ProcessPurchase success for product " + id : "ProcessPurchase not correctly processed for product " + id);
+        if (args.TransactionId != null)
+        {
+            TakenTransactions.Add(args.TransactionId);
+            if (TakenTransactions.Count > GTemplateDefine.IAP_TAKEN_TRANSACTIONS_KEPT)
+            {
+                TakenTransactions.RemoveAt(0);
+            }
+
+            DataChanged = true;
+        }
+
         VerifySubscription();
 
         // Taken before the call, so one purchase never reports success twice.
@@ -315,10 +336,21 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
         // A damaged store can hold empty records; they name no product and are dropped.
         list.RemoveAll(static s => s == null || s.Id == null);
         UserSubscriptionList = list;
+        TakenTransactions.Clear();
+        foreach (var taken in handler.Load(GTemplateDefine.USER_KEY_IAP_TAKEN_TRANSACTIONS, new List<string>()) ?? new List<string>())
+        {
+            if (taken != null)
+            {
+                TakenTransactions.Add(taken);
+            }
+        }
     }
 
     public void Save(ISaveHandler handler)
-        => handler.Save(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, UserSubscriptionList ?? new List<GUserSubscription>());
+    {
+        handler.Save(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, UserSubscriptionList ?? new List<GUserSubscription>());
+        handler.Save(GTemplateDefine.USER_KEY_IAP_TAKEN_TRANSACTIONS, TakenTransactions);
+    }
 
     private static string ProductLog(Product product)
     {

@@ -22,6 +22,7 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
     private float m_SinceWrite = CoalesceSeconds;
     private float m_Wait = CoalesceSeconds;
     private bool m_Loaded;
+
     public ISaveHandler SyncSave { get; private set; } = null!;
 
     public ISaveHandler LocalSave { get; private set; } = null!;
