@@ -39,6 +39,10 @@ public static class CommandLine
           --help           show this text
         """;
 
+    // What the common file systems take; longer names fail deep inside the first write instead.
+    private const int MaxPathLength = 4096;
+    private const int MaxNameLength = 255;
+
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         // A start from the command line is a player's start: the splash first.
@@ -55,7 +59,7 @@ public static class CommandLine
                     options = options with { Frames = ParsePositive(arg, Value(args, ref i)) };
                     break;
                 case "--remote-config":
-                    options = options with { RemoteConfigPath = ParsePath(arg, Value(args, ref i)) };
+                    options = options with { RemoteConfigPath = ParseInputFile(arg, Value(args, ref i)) };
                     break;
                 case "--data-dir":
                     options = options with { DataDir = ParseFolder(arg, Value(args, ref i)) };
@@ -191,6 +195,24 @@ public static class CommandLine
         return Path.GetFullPath(value);
     }
 
+    /// <summary>A file that is there to be read (its contents are checked when it is read).</summary>
+    private static string ParseInputFile(string flag, string value)
+    {
+        var path = ParsePath(flag, value);
+        if (Directory.Exists(path))
+        {
+            throw new CommandLineException($"'{flag}': '{value}' is a folder, not a file");
+        }
+
+        if (!File.Exists(path))
+        {
+            throw new CommandLineException($"'{flag}': there is no file '{value}'");
+        }
+
+        return path;
+    }
+
+    /// <summary>A folder the game can keep its files in: made now if it is not there yet.</summary>
     private static string ParseFolder(string flag, string value)
     {
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
@@ -198,7 +220,48 @@ public static class CommandLine
             throw new CommandLineException($"'{flag}' needs a folder, not '{value}'");
         }
 
+        var shown = value.Length > 80 ? value[..80] + "..." : value;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            throw new CommandLineException($"'{flag}': '{shown}' is not a usable folder name ({e.Message})");
+        }
+
+        if (full.Length > MaxPathLength || LongestPart(full) > MaxNameLength)
+        {
+            throw new CommandLineException($"'{flag}': the folder name is too long ({full.Length} characters; at most {MaxPathLength}, {MaxNameLength} to a part)");
+        }
+
+        if (File.Exists(full))
+        {
+            throw new CommandLineException($"'{flag}': '{shown}' is a file, not a folder");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"'{flag}': the folder '{shown}' cannot be made ({e.Message})");
+        }
+
         return value;
+    }
+
+    private static int LongestPart(string path)
+    {
+        var longest = 0;
+        foreach (var part in path.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar))
+        {
+            longest = Math.Max(longest, part.Length);
+        }
+
+        return longest;
     }
 
     private static string ParseScreen(string flag, string value)

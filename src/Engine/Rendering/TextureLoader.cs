@@ -52,9 +52,16 @@ public static class TextureLoader
         {
             return ImageDecoder.DecodeFile(file, path);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e)
         {
-            Log.Error($"Texture \"{path}\" could not be read: {e.Message}");
+            // Any failure of a damaged picture is a picture left out, never an exception in the caller's frame.
+            var message = $"Texture \"{path}\" could not be read ({file}): {e.Message}";
+            if (!Log.Enabled)
+            {
+                Console.Error.WriteLine(message);
+            }
+
+            Log.Error(message);
             return null;
         }
     }

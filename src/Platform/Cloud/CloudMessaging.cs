@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Cloud;
 
@@ -51,6 +52,24 @@ public sealed class CloudMessaging
 
     public Task<string> GetTokenAsync() => Task.Run(Token);
 
+    private static bool IsToken(string text)
+    {
+        if (text.Length == 0 || text.Length > 256)
+        {
+            return false;
+        }
+
+        foreach (var c in text)
+        {
+            if (!char.IsAsciiHexDigit(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void Deliver(IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(this, new MessageReceivedEventArgs(data));
 
     private string Token()
@@ -63,27 +82,26 @@ public sealed class CloudMessaging
             }
 
             var path = _platform.DataFile(TokenFileName);
-            try
+            var kept = OutsideFile.ReadText(path, OutsideFile.SmallMaxBytes, out var problem);
+            if (kept != null)
             {
-                if (File.Exists(path))
+                if (IsToken(kept))
                 {
-                    var kept = File.ReadAllText(path).Trim();
-                    if (kept.Length > 0)
-                    {
-                        return _token = kept;
-                    }
+                    return _token = kept;
                 }
+
+                problem = "not a token of hex digits";
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+            if (problem != null)
             {
-                Log.Warning("CloudMessaging - the kept token cannot be read; a new one is made\n\t" + e.Message);
+                OutsideFile.SetAside(path, problem, "CloudMessaging");
             }
 
             _token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(20));
             try
             {
-                Directory.CreateDirectory(_platform.DataPath);
-                File.WriteAllText(path, _token);
+                AtomicFile.Write(path, stream => stream.Write(System.Text.Encoding.ASCII.GetBytes(_token)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Cloud;
 
@@ -7,13 +8,17 @@ namespace Tangloom.Platform.Cloud;
 /// Remote values on a desktop. The server is a JSON object of key to value, read from the
 /// file given on the command line or from "remote-config.json" in the data folder. A fetch
 /// reads it on a worker thread; <see cref="Activate"/> makes the fetched values current.
-/// A missing file fetches nothing; a malformed file fails the fetch; a value whose JSON type
+/// A missing file fetches nothing; a malformed, huge or endless file fails the fetch (the data
+/// folder's own file is set aside, the command line's is reported); a value whose JSON type
 /// does not suit its key's default is left out, so the key keeps its default. Each problem
 /// is logged with the file and what was wrong. Any thread.
 /// </summary>
 public sealed class CloudRemoteConfig
 {
     public const string FileName = "remote-config.json";
+
+    /// <summary>Largest file read; the same bound as a download.</summary>
+    public const int MaxBytes = OutsideFile.LargeMaxBytes;
 
     private readonly CloudPlatform _platform;
     private readonly string? _explicitPath;
@@ -100,7 +105,8 @@ public sealed class CloudRemoteConfig
     {
         var path = FilePath;
         var now = _platform.Time.GetUtcNow();
-        if (!File.Exists(path))
+        var bytes = OutsideFile.Read(path, MaxBytes, out var problem);
+        if (bytes == null && problem == null)
         {
             if (_explicitPath != null)
             {
@@ -111,23 +117,27 @@ public sealed class CloudRemoteConfig
             return;
         }
 
-        JsonElement root;
-        try
+        JsonElement root = default;
+        if (bytes != null)
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            root = document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("CloudRemoteConfig - " + path + " cannot be read; every value keeps its default\n\t" + e.Message);
-            Finish(null, new FetchInfo(FetchStatus.Failure, FetchFailureReason.Error, now));
-            return;
+            try
+            {
+                using var document = JsonDocument.Parse(bytes);
+                root = document.RootElement.Clone();
+                if (root.ValueKind != JsonValueKind.Object)
+                {
+                    problem = "it must hold a JSON object of key to value, not " + root.ValueKind;
+                }
+            }
+            catch (JsonException e)
+            {
+                problem = e.Message;
+            }
         }
 
-        if (root.ValueKind != JsonValueKind.Object)
+        if (problem != null)
         {
-            Log.Warning("CloudRemoteConfig - " + path + " must hold a JSON object of key to value, not " + root.ValueKind + "; every value keeps its default");
-            Finish(null, new FetchInfo(FetchStatus.Failure, FetchFailureReason.Error, now));
+            Unreadable(path, problem, now);
             return;
         }
 
@@ -138,18 +148,56 @@ public sealed class CloudRemoteConfig
         }
 
         var fetched = new Dictionary<string, JsonElement>();
+        var index = 0;
         foreach (var property in root.EnumerateObject())
         {
-            if (defaults.TryGetValue(property.Name, out var expected) && Mismatch(expected, property.Value) is { } wanted)
+            index++;
+            string name;
+            try
             {
-                Log.Warning("CloudRemoteConfig - " + path + "\n\t\"" + property.Name + "\" should be " + wanted + ", not " + property.Value.GetRawText() + "; it keeps its default");
+                name = property.Name;
+                if (property.Value.ValueKind == JsonValueKind.String)
+                {
+                    // Text that cannot be decoded must fail here, not later on the main thread.
+                    _ = property.Value.GetString();
+                }
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Warning("CloudRemoteConfig - " + path + "\n\tvalue #" + index + " is not valid text; it is left out\n\t" + e.Message);
                 continue;
             }
 
-            fetched[property.Name] = property.Value;
+            if (defaults.TryGetValue(name, out var expected) && Mismatch(expected, property.Value) is { } wanted)
+            {
+                Log.Warning("CloudRemoteConfig - " + path + "\n\t\"" + name + "\" should be " + wanted + ", not " + property.Value.GetRawText() + "; it keeps its default");
+                continue;
+            }
+
+            fetched[name] = property.Value;
         }
 
         Finish(fetched, new FetchInfo(FetchStatus.Success, default, now));
+    }
+
+    /// <summary>
+    /// A file that cannot be used fails the fetch. The data folder's own file is set aside (a
+    /// later good one can take its place); a file named on the command line is the player's
+    /// own and is only reported.
+    /// </summary>
+    private void Unreadable(string path, string problem, DateTimeOffset now)
+    {
+        Log.Warning("CloudRemoteConfig - " + path + " cannot be read; every value keeps its default\n\t" + problem);
+        if (_explicitPath == null)
+        {
+            OutsideFile.SetAside(path, problem, "CloudRemoteConfig", _platform.Time, "remote-config file");
+        }
+        else if (!Log.Enabled)
+        {
+            Console.Error.WriteLine("CloudRemoteConfig - " + path + " cannot be read; every value keeps its default\n\t" + problem);
+        }
+
+        Finish(null, new FetchInfo(FetchStatus.Failure, FetchFailureReason.Error, now));
     }
 
     private void Finish(Dictionary<string, JsonElement>? fetched, FetchInfo info)

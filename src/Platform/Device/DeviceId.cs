@@ -4,7 +4,8 @@ namespace Tangloom.Platform.Device;
 
 /// <summary>
 /// The desktop's stand-in for a phone's device identifier: a random id made on the first
-/// run and kept in a small file in the data folder, so it stays the same across runs.
+/// run and kept in a small file in the data folder, so it stays the same across runs. A
+/// kept file that is not an identifier is set aside and reported before a new one is made.
 /// </summary>
 public static class DeviceId
 {
@@ -14,20 +15,20 @@ public static class DeviceId
     public static string LoadOrCreate(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        try
+        var stored = OutsideFile.ReadText(path, MaxLength * 4, out var problem);
+        if (stored != null)
         {
-            if (File.Exists(path))
+            if (IsWellFormed(stored))
             {
-                var stored = File.ReadAllText(path).Trim();
-                if (IsWellFormed(stored))
-                {
-                    return stored;
-                }
+                return stored;
             }
+
+            problem = "not an identifier of letters, digits and '-'";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (problem != null)
         {
-            StoreReport.Problem($"DeviceId - could not read {path}: {e.Message}");
+            OutsideFile.SetAside(path, problem, "DeviceId");
         }
 
         var id = Guid.NewGuid().ToString("N");

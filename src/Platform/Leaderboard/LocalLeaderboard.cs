@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Leaderboard;
 
@@ -7,7 +8,8 @@ namespace Tangloom.Platform.Leaderboard;
 /// The desktop's leaderboard: the best score posted to each board, kept in
 /// "leaderboard.json" in the data folder (board id to score). The file is read on first
 /// use and rewritten whole (temporary file, then rename) when a best score improves.
-/// A file that cannot be read or written is reported once and never stops the game.
+/// A file that cannot be read is set aside and reported; one that cannot be written is
+/// reported once; neither stops the game.
 /// </summary>
 public sealed class LocalLeaderboard
 {
@@ -51,53 +53,59 @@ public sealed class LocalLeaderboard
         }
 
         _best = new Dictionary<string, long>(StringComparer.Ordinal);
-        try
+        var bytes = OutsideFile.Read(FilePath, OutsideFile.SmallMaxBytes, out var problem);
+        if (bytes != null)
         {
-            if (File.Exists(FilePath))
-            {
-                var read = JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllText(FilePath));
-                if (read != null)
-                {
-                    foreach (var (id, score) in read)
-                    {
-                        _best[id] = score;
-                    }
-                }
-            }
+            problem = Parse(bytes, _best);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+
+        if (problem != null)
         {
-            Report("could not read " + FilePath, e);
+            // Kept aside, not written over by the next best score.
+            _best.Clear();
+            OutsideFile.SetAside(FilePath, problem, "LocalLeaderboard");
         }
 
         return _best;
     }
 
-    private void Write(Dictionary<string, long> best)
+    private static string? Parse(byte[] bytes, Dictionary<string, long> best)
     {
-        var temp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(_folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                JsonSerializer.Serialize(stream, best);
-                stream.Flush(flushToDisk: true);
+                return "the document is not an object";
             }
 
-            File.Move(temp, FilePath, overwrite: true);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt64(out var score))
+                {
+                    return $"'{property.Name}' is not a whole number";
+                }
+
+                best[property.Name] = score;
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return e.Message;
+        }
+    }
+
+    private void Write(Dictionary<string, long> best)
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, best));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Report("could not write " + FilePath, e);
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                // Left behind; the next good write replaces it.
-            }
         }
     }
 

@@ -31,20 +31,49 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            _ = TryDelete(temp);
             throw;
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Removes the temporary files that writes cut short (a killed process) left in <paramref name="folder"/>.</summary>
+    public static int RemoveStale(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                return 0;
+            }
+
+            foreach (var temp in Directory.EnumerateFiles(folder, "*" + TempSuffix))
+            {
+                if (TryDelete(temp))
+                {
+                    removed++;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unlistable folder: the writes themselves will report it.
+        }
+
+        return removed;
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A stale temporary file is harmless: the next write truncates it.
+            return false;
         }
     }
 }

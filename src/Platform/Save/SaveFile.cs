@@ -7,9 +7,11 @@ namespace Tangloom.Platform.Save;
 /// A typed key-value file held in memory: one JSON document whose keys map to
 /// <c>{"type": ..., "value": ...}</c>. The file is read once, when the object is made;
 /// loads and saves touch memory only; <see cref="Write"/> writes the whole contents
-/// through <see cref="AtomicFile"/>. A file that exists but cannot be read is moved aside
-/// to "&lt;name&gt;.unreadable-&lt;UTC time&gt;" and reported, and the store starts empty;
-/// if it cannot even be moved, the store refuses to write over it.
+/// through <see cref="AtomicFile"/>. A file that exists but cannot be read at all is moved
+/// aside to "&lt;name&gt;.unreadable-&lt;UTC time&gt;" and reported, and the store starts empty;
+/// a file with some unreadable keys is copied aside the same way, reported with the keys
+/// it drops, and rewritten with the readable ones. If it cannot even be moved or copied,
+/// the store refuses to write over it.
 /// </summary>
 public sealed class SaveFile
 {
@@ -20,6 +22,7 @@ public sealed class SaveFile
     private readonly Dictionary<string, SaveEntry> _entries = new(StringComparer.Ordinal);
     private readonly TimeProvider _clock;
     private string? _writeBlocked;
+    private bool _copiedForLoad;
 
     public SaveFile(SaveFileSettings settings)
     {
@@ -55,6 +58,7 @@ public sealed class SaveFile
         if (entry.Type != type)
         {
             StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, stored:{entry.Type}, asked:{type}");
+            KeepCopyOnce(key);
             return defaultValue;
         }
 
@@ -62,16 +66,40 @@ public sealed class SaveFile
         {
             try
             {
-                return json.Deserialize<T>(ValueOptions)!;
+                var read = json.Deserialize<T>(ValueOptions);
+                if (read is System.Collections.IList list && list.Contains(null))
+                {
+                    // The caller drops the empty records; the file that held them is kept aside first.
+                    StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, the list holds null records");
+                    KeepCopyOnce(key);
+                }
+
+                return read ?? defaultValue;
             }
-            catch (Exception e) when (e is JsonException or NotSupportedException)
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {
                 StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, type:{typeof(T).Name}, error:{e.Message}");
+                KeepCopyOnce(key);
                 return defaultValue;
             }
         }
 
         return entry.Value is T value ? value : default!;
+    }
+
+    /// <summary>
+    /// A value the game cannot use is about to be replaced by its default: the file that
+    /// holds it is copied aside first (once per store), so it is never lost unseen.
+    /// </summary>
+    private void KeepCopyOnce(string key)
+    {
+        if (_copiedForLoad || SetAsidePath != null || !File.Exists(FilePath))
+        {
+            return;
+        }
+
+        _copiedForLoad = true;
+        SetAsidePath = OutsideFile.CopyAside(FilePath, $"key '{key}' cannot be used as the game asks", "SaveFile", _clock, "store file");
     }
 
     /// <summary>Stores a copy of <paramref name="value"/> in memory; structured values are serialised now, so later changes to them do not leak in.</summary>
@@ -108,24 +136,51 @@ public sealed class SaveFile
 
     private void ReadFile()
     {
-        string? problem;
-        try
+        var bytes = OutsideFile.Read(FilePath, OutsideFile.LargeMaxBytes, out var problem);
+        if (bytes == null)
         {
-            problem = Parse(File.ReadAllBytes(FilePath));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            if (problem != null)
+            {
+                SetAside(problem);
+            }
+
+            return;
         }
 
+        var dropped = new List<string>();
+        problem = Parse(bytes, dropped);
         if (problem != null)
         {
             _entries.Clear();
             SetAside(problem);
+            return;
+        }
+
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+
+        // The readable keys stay; the file as it was is kept beside it, then replaced by them.
+        SetAsidePath = OutsideFile.CopyAside(FilePath, "dropped keys: " + string.Join("; ", dropped), "SaveFile", _clock, "store file");
+        if (SetAsidePath == null)
+        {
+            _writeBlocked = $"SaveFile - {FilePath} has unreadable keys and could not be copied aside, so it is not overwritten";
+            return;
+        }
+
+        try
+        {
+            Write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreReport.Problem($"SaveFile - the readable keys could not be written back\n\tfile:{FilePath}\n\terror:{e.Message}");
         }
     }
 
-    private string? Parse(byte[] bytes)
+    /// <summary>Fills the entries; a problem with the whole document is returned, a key that cannot be read is left out and named in <paramref name="dropped"/>.</summary>
+    private string? Parse(byte[] bytes, List<string> dropped)
     {
         ReadOnlyMemory<byte> text = bytes;
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
@@ -150,46 +205,96 @@ public sealed class SaveFile
                 return "the document is not an object";
             }
 
+            var index = 0;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (_entries.ContainsKey(property.Name))
+                index++;
+                string name;
+                try
                 {
-                    return $"key '{property.Name}' appears twice";
+                    name = property.Name;
+                }
+                catch (InvalidOperationException)
+                {
+                    dropped.Add($"key #{index} is not valid text");
+                    continue;
                 }
 
-                var entry = SaveValueType.Read(property.Value, out var problem);
+                if (!IsText(name))
+                {
+                    dropped.Add($"key #{index} is not valid text");
+                    continue;
+                }
+
+                if (_entries.ContainsKey(name))
+                {
+                    dropped.Add($"'{name}' appears again (the first is kept)");
+                    continue;
+                }
+
+                SaveEntry? entry;
+                string? problem;
+                try
+                {
+                    entry = SaveValueType.Read(property.Value, out problem);
+                }
+                catch (InvalidOperationException e)
+                {
+                    entry = null;
+                    problem = "text that is not valid: " + e.Message;
+                }
+
                 if (entry == null)
                 {
-                    return $"key '{property.Name}' holds {problem}";
+                    dropped.Add($"'{name}' holds {problem}");
+                    continue;
                 }
 
-                _entries.Add(property.Name, entry.Value);
+                _entries.Add(name, entry.Value);
             }
         }
 
         return null;
     }
 
-    private void SetAside(string problem)
+    /// <summary>False for a lone surrogate, which no file can write back as UTF-8.</summary>
+    internal static bool IsText(string? value)
     {
-        var stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var baseName = FilePath + UnreadableMarker + stamp;
-        var target = baseName;
-        for (var n = 2; File.Exists(target); n++)
+        if (value == null)
         {
-            target = baseName + "-" + n.ToString(CultureInfo.InvariantCulture);
+            return true;
         }
 
-        try
+        for (var i = 0; i < value.Length; i++)
         {
-            File.Move(FilePath, target, overwrite: false);
-            SetAsidePath = target;
-            StoreReport.Problem($"SaveFile - unreadable store file, starting empty\n\tfile:{FilePath}\n\tkeptAs:{target}\n\treason:{problem}");
+            if (char.IsHighSurrogate(value[i]))
+            {
+                if (i + 1 >= value.Length || !char.IsLowSurrogate(value[i + 1]))
+                {
+                    return false;
+                }
+
+                i++;
+            }
+            else if (char.IsLowSurrogate(value[i]))
+            {
+                return false;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _writeBlocked = $"SaveFile - {FilePath} could not be read nor moved aside, so it is not overwritten ({e.Message})";
-            StoreReport.Problem($"SaveFile - unreadable store file, not writing over it\n\tfile:{FilePath}\n\treason:{problem}\n\tmove:{e.Message}");
-        }
+
+        return true;
     }
+
+    private void SetAside(string problem)
+    {
+        var target = OutsideFile.SetAside(FilePath, problem, "SaveFile", _clock, "store file");
+        if (target != null)
+        {
+            SetAsidePath = target;
+            return;
+        }
+
+        _writeBlocked = $"SaveFile - {FilePath} could not be read nor moved aside, so it is not overwritten";
+    }
+
 }

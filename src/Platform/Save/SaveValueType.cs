@@ -102,17 +102,52 @@ internal static class SaveValueType
                 return new SaveEntry(type, i);
             case Long when value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var l):
                 return new SaveEntry(type, l);
-            case String when value.ValueKind == JsonValueKind.String:
-                return new SaveEntry(type, value.GetString());
+            case String when value.ValueKind == JsonValueKind.String && value.GetString() is var text && SaveFile.IsText(text):
+                return new SaveEntry(type, text);
             case String when value.ValueKind == JsonValueKind.Null:
                 return new SaveEntry(type, null);
             case DateTime when ReadDateTime(element, value) is { } d:
                 return new SaveEntry(type, d);
-            case Json:
+            case Json when IsWholeText(value):
                 return new SaveEntry(type, value.Clone());
             default:
                 problem = $"a value that is not a {type}";
                 return null;
+        }
+    }
+
+    /// <summary>
+    /// True when every name and string inside decodes to valid text; anything else could not
+    /// be written back, and would stop every later write of the store.
+    /// </summary>
+    private static bool IsWholeText(JsonElement value)
+    {
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                return SaveFile.IsText(value.GetString());
+            case JsonValueKind.Array:
+                foreach (var item in value.EnumerateArray())
+                {
+                    if (!IsWholeText(item))
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            case JsonValueKind.Object:
+                foreach (var property in value.EnumerateObject())
+                {
+                    if (!SaveFile.IsText(property.Name) || !IsWholeText(property.Value))
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            default:
+                return true;
         }
     }
 

@@ -263,7 +263,8 @@ public sealed class DesktopStore
         var now = Now;
         var transaction = new StoreTransaction
         {
-            TransactionId = $"desktop-{now:yyyyMMddHHmmssfff}-{++_nextTransaction}",
+            // Unique across runs too, whatever the clock says: the game tells a purchase delivered again by it.
+            TransactionId = $"desktop-{now:yyyyMMddHHmmssfff}-{++_nextTransaction}-{Guid.NewGuid():N}",
             ProductId = product.Definition.Id,
             PurchaseUtc = now,
         };
@@ -284,9 +285,28 @@ public sealed class DesktopStore
 
     private void Process(Product product, StoreTransaction transaction)
     {
-        if (_listener!.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
+        if (_listener!.ProcessPurchase(new PurchaseEventArgs(product, transaction.TransactionId)) == PurchaseProcessingResult.Complete)
         {
             transaction.Finished = true;
+            WriteReceipts();
+        }
+    }
+
+    internal void ConfirmPending(Product product)
+    {
+        var changed = false;
+        foreach (var t in Transactions)
+        {
+            if (!t.Finished && t.ProductId == product.Definition.Id)
+            {
+                t.Finished = true;
+                changed = true;
+                break;
+            }
+        }
+
+        if (changed)
+        {
             WriteReceipts();
         }
     }
@@ -301,23 +321,44 @@ public sealed class DesktopStore
     private List<StoreTransaction> ReadReceipts()
     {
         var path = ReceiptsPath;
-        if (!File.Exists(path))
+        var bytes = OutsideFile.Read(path, OutsideFile.LargeMaxBytes, out var problem);
+        var list = new List<StoreTransaction>();
+        if (bytes != null)
         {
-            return new();
+            try
+            {
+                var read = JsonSerializer.Deserialize<List<StoreTransaction?>>(bytes) ?? new();
+                foreach (var t in read)
+                {
+                    if (t == null || string.IsNullOrEmpty(t.ProductId) || t.TransactionId == null)
+                    {
+                        problem ??= "a receipt without a product";
+                        continue;
+                    }
+
+                    list.Add(t);
+                }
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+            {
+                problem = e.Message;
+                list.Clear();
+            }
         }
 
-        try
+        if (problem != null)
         {
-            return JsonSerializer.Deserialize<List<StoreTransaction>>(File.ReadAllText(path)) ?? new();
+            // Kept aside rather than written over: it may be all the player has bought. The
+            // readable receipts go on (an unfinished one is delivered again).
+            OutsideFile.SetAside(path, problem, "DesktopStore", Clock, "receipts file");
+            if (list.Count > 0)
+            {
+                _transactions = list;
+                WriteReceipts();
+            }
         }
-        catch (JsonException e)
-        {
-            // Kept aside rather than written over: it may be all the player has bought.
-            var aside = path + SaveFile.UnreadableMarker + Now.ToString("yyyyMMddTHHmmssZ");
-            File.Move(path, aside, overwrite: true);
-            StoreReport.Problem($"DesktopStore - receipts unreadable\n\tfile:{path}\n\tkept as:{aside}\n\terror:{e.Message}");
-            return new();
-        }
+
+        return list;
     }
 
     private void WriteReceipts()

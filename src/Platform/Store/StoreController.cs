@@ -27,4 +27,7 @@ public sealed class StoreController
     }
 
     public void InitiatePurchase(string productId) => _store.InitiatePurchase(productId);
+
+    /// <summary>Marks a purchase the game answered as pending finished, once its reward is kept.</summary>
+    public void ConfirmPendingPurchase(Product product) => _store.ConfirmPending(product);
 }

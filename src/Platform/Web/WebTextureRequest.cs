@@ -1,10 +1,11 @@
 using Tangloom.Engine.Rendering;
+using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Web;
 
 /// <summary>
 /// Downloads one picture off the main thread: https addresses and local file: addresses
-/// only, within <see cref="Timeout"/> and <see cref="MaxBytes"/>. What comes back is only
+/// (no host; regular files only) only, within <see cref="Timeout"/> and <see cref="MaxBytes"/>. What comes back is only
 /// ever decoded as an image, never opened or run. Poll <see cref="IsDone"/> from a routine;
 /// <see cref="Dispose"/> releases the request and cancels it if it is still running.
 /// </summary>
@@ -50,6 +51,13 @@ public sealed class WebTextureRequest : IDisposable
             return request;
         }
 
+        // A file: address with a host is a network share chosen by whoever wrote the link.
+        if (uri.IsFile && (uri.IsUnc || uri.Host.Length > 0))
+        {
+            request.Finish(WebRequestResult.ConnectionError, "only local file addresses are served, not one with a host: " + url);
+            return request;
+        }
+
         _ = Task.Run(() => request.RunAsync(uri));
         return request;
     }
@@ -92,8 +100,10 @@ public sealed class WebTextureRequest : IDisposable
             Finish(WebRequestResult.ProtocolError, e.Message);
             return;
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or OperationCanceledException or InvalidDataException)
+        catch (Exception e)
         {
+            // Unreachable, timed out, too large, not a regular file, or anything else on the
+            // worker: the request ends and may be tried again.
             Finish(WebRequestResult.ConnectionError, e.Message);
             return;
         }
@@ -103,26 +113,23 @@ public sealed class WebTextureRequest : IDisposable
             Texture = ImageDecoder.Decode(bytes, "web:" + Url, MaxSide);
             Finish(WebRequestResult.Success, null);
         }
-        catch (InvalidDataException e)
+        catch (Exception e)
         {
+            // Any failure of the decoder (a short or overflowing chunk, say) is bad data, never a lost request.
             Finish(WebRequestResult.DataError, e.Message);
         }
     }
 
-    private async Task<byte[]> ReadFileAsync(string path)
+    private Task<byte[]> ReadFileAsync(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists)
+        _cancel.Token.ThrowIfCancellationRequested();
+        var bytes = OutsideFile.Read(path, MaxBytes, out var problem);
+        if (problem != null)
         {
-            throw new FileNotFoundException("no file at " + path);
+            throw new InvalidDataException(path + ": " + problem);
         }
 
-        if (info.Length > MaxBytes)
-        {
-            throw new InvalidDataException($"{info.Length} bytes is more than a picture may have");
-        }
-
-        return await File.ReadAllBytesAsync(path, _cancel.Token);
+        return bytes == null ? throw new FileNotFoundException("no file at " + path) : Task.FromResult(bytes);
     }
 
     private async Task<byte[]> DownloadAsync(Uri uri)

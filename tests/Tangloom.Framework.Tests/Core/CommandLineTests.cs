@@ -14,6 +14,50 @@ public sealed class CommandLineTests
         Assert.Contains(args[0], e.Message);
     }
 
+    public static TheoryData<string, string, string> BadPaths()
+    {
+        var file = typeof(CommandLineTests).Assembly.Location;
+        return new TheoryData<string, string, string>
+        {
+            { "--data-dir", file, "is a file" },
+            { "--data-dir", "/dev/null", "is a file" },
+            { "--data-dir", Path.Combine(Path.GetTempPath(), new string('d', 5000)), "too long" },
+            { "--data-dir", Path.Combine(file, "inside"), "cannot be made" },
+            { "--remote-config", Path.Combine(Path.GetTempPath(), "tangloom-no-such-" + Guid.NewGuid().ToString("N") + ".json"), "there is no file" },
+            { "--remote-config", Path.GetTempPath(), "is a folder" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadPaths))]
+    public void Unusable_paths_are_refused_with_a_message(string flag, string value, string expected)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse([flag, value]));
+        Assert.Contains(flag, e.Message);
+        Assert.Contains(expected, e.Message);
+        Assert.True(e.Message.Length < 400, "the message repeats a very long path");
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_not_there_yet_is_made_and_a_remote_config_file_that_is_there_is_taken()
+    {
+        var root = Directory.CreateTempSubdirectory("tangloom-args-").FullName;
+        try
+        {
+            var folder = Path.Combine(root, "new", "data");
+            var remote = Path.Combine(root, "remote.json");
+            File.WriteAllText(remote, "{}");
+            var options = CommandLine.Parse(["--data-dir", folder, "--remote-config", remote]);
+            Assert.True(Directory.Exists(folder));
+            Assert.Equal(folder, options.DataDir);
+            Assert.Equal(remote, options.RemoteConfigPath);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     [Fact]
     public void Good_arguments_are_read()
     {

@@ -7,6 +7,8 @@ public sealed class ProgramTests
     [InlineData(0, "--headless", "--frames", "120")]
     [InlineData(2, "--frames", "x")]
     [InlineData(2, "--headless", "--nonsense")]
+    [InlineData(2, "--headless", "--data-dir", "/dev/null")]
+    [InlineData(2, "--headless", "--remote-config", "/nonexistent/remote-config.json")]
     public void The_game_exits_with_the_expected_code(int expected, params string[] args)
     {
         var (code, stderr) = Run(args);

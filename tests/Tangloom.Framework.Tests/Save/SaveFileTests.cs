@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Kestrune;
 using Tangloom.Engine.Core;
@@ -153,6 +154,65 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("first {", File.ReadAllText(first.SetAsidePath!));
         Assert.Equal("second {", File.ReadAllText(second.SetAsidePath!));
         Assert.Equal(0, second.Count);
+    }
+
+    // Each holds the good key "Kestrune.Session.Total" = 3 beside one damaged key.
+    public static TheoryData<string, byte[]> DamagedKeys()
+    {
+        const string good = "{\"Kestrune.Session.Total\": {\"type\": \"int\", \"value\": 3}, ";
+        static byte[] With(string head, byte[] middle, string tail) => [.. Encoding.UTF8.GetBytes(head), .. middle, .. Encoding.UTF8.GetBytes(tail)];
+        return new TheoryData<string, byte[]>
+        {
+            { "key #2", With(good + "\"Bad", [0xC3, 0x28], "\": {\"type\": \"int\", \"value\": 1}}") },
+            { "Kestrune.Name", With(good + "\"Kestrune.Name\": {\"type\": \"string\", \"value\": \"a", [0xFF], "\"}}") },
+            { "key #2", Encoding.UTF8.GetBytes(good + "\"\\ud800\": {\"type\": \"int\", \"value\": 1}}") },
+            { "Kestrune.Name", Encoding.UTF8.GetBytes(good + "\"Kestrune.Name\": {\"type\": \"string\", \"value\": \"\\udc00x\"}}") },
+            { "Kestrune.Currency.Star", Encoding.UTF8.GetBytes(good + "\"Kestrune.Currency.Star\": {\"type\": \"int\", \"value\": \"many\"}}") },
+            { "Kestrune.Currency.Star", Encoding.UTF8.GetBytes(good + "\"Kestrune.Currency.Star\": {\"type\": \"int\", \"value\": 2147483648}}") },
+            { "Kestrune.Audio.Mute", Encoding.UTF8.GetBytes(good + "\"Kestrune.Audio.Mute\": {\"value\": true}}") },
+            { "Kestrune.IAP.SubscriptionList", With(good + "\"Kestrune.IAP.SubscriptionList\": {\"type\": \"json\", \"value\": [{\"Id\": \"", [0xC3, 0x28], "\"}]}}") },
+            { "Kestrune.IAP.SubscriptionList", Encoding.UTF8.GetBytes(good + "\"Kestrune.IAP.SubscriptionList\": {\"type\": \"json\", \"value\": [{\"\\ud800\": 1}]}}") },
+            { "Kestrune.Session.Total", Encoding.UTF8.GetBytes(good + "\"Kestrune.Session.Total\": {\"type\": \"int\", \"value\": 9}}") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedKeys))]
+    public void A_damaged_key_is_dropped_the_readable_ones_kept_and_the_file_copied_aside(string dropped, byte[] contents)
+    {
+        var settings = Settings();
+        File.WriteAllBytes(settings.FullPath, contents);
+        var lines = new List<string>();
+        Log.Sink = (_, line) => lines.Add(line);
+
+        var file = new SaveFile(settings);
+        Log.Reset();
+
+        Assert.Equal(3, file.Load("Kestrune.Session.Total", 0));
+        Assert.Equal(1, file.Count);
+        Assert.Equal(contents, File.ReadAllBytes(file.SetAsidePath!));
+        Assert.Contains(lines, l => l.Contains(dropped, StringComparison.Ordinal) && l.Contains(file.SetAsidePath!, StringComparison.Ordinal));
+
+        // The store file itself now holds only what could be read, so the next start is clean.
+        var again = Reopen();
+        Assert.Null(again.SetAsidePath);
+        Assert.Equal(3, again.Load("Kestrune.Session.Total", 0));
+        Assert.Equal(1, again.Count);
+    }
+
+    [Fact]
+    public void A_value_the_game_cannot_use_is_copied_aside_before_its_default_replaces_it()
+    {
+        var settings = Settings();
+        const string text = "{\"Kestrune.IAP.SubscriptionList\": {\"type\": \"json\", \"value\": {\"not\": \"a list\"}}}";
+        File.WriteAllText(settings.FullPath, text);
+        var file = new SaveFile(settings);
+        Assert.Null(file.SetAsidePath);
+
+        Assert.Empty(file.Load("Kestrune.IAP.SubscriptionList", new List<Subscription>()));
+        Assert.Equal(text, File.ReadAllText(file.SetAsidePath!));
+        Assert.Empty(file.Load("Kestrune.IAP.SubscriptionList", new List<Subscription>()));
+        Assert.Single(Directory.GetFiles(_folder.Path, "SyncData.es3.unreadable-*"));
     }
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider

@@ -203,7 +203,8 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.Contains("unreadable store file", reported);
         Assert.Contains(System.IO.Path.GetFileName(aside), reported);
-        Assert.False(manager.SyncSave.HasKey("Kestrune.Session.Total"));
+        // Started empty: this run is the first session (its count is saved within the second).
+        Assert.Equal(1, manager.SyncSave.Load("Kestrune.Session.Total", 0));
 
         manager.SyncSave.Save("Kestrune.Session.Total", 1);
         manager.SaveGame(false);

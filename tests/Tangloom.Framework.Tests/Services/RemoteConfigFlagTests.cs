@@ -5,9 +5,19 @@ public sealed class RemoteConfigFlagTests
     [Fact]
     public void The_remote_config_flag_takes_a_file_made_absolute()
     {
-        var options = CommandLine.Parse(["--headless", "--remote-config", "values.json"]);
-        Assert.Equal(Path.GetFullPath("values.json"), options.RemoteConfigPath);
-        Assert.True(options.Headless);
+        var file = Path.Combine(Path.GetTempPath(), $"tangloom-values-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, "{}");
+        try
+        {
+            var relative = Path.GetRelativePath(Environment.CurrentDirectory, file);
+            var options = CommandLine.Parse(["--headless", "--remote-config", relative]);
+            Assert.Equal(Path.GetFullPath(relative), options.RemoteConfigPath);
+            Assert.True(options.Headless);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Theory]

@@ -91,6 +91,53 @@ public sealed class RemoteConfigTests
         }
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A }, "cannot be read", true)]
+    [InlineData(new byte[] { 0x5B, 0x31, 0x5D }, "must hold a JSON object", true)]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xC3, 0x28, 0x22, 0x3A, 0x20, 0x31, 0x7D }, "value #1 is not valid text", false)]
+    public void The_data_folders_unreadable_file_is_set_aside_and_the_defaults_kept(byte[] contents, string warning, bool setAside)
+    {
+        using var run = new GameRun(prepare: folder => File.WriteAllBytes(Path.Combine(folder, "remote-config.json"), contents));
+        var listener = new Listener();
+        GRemoteConfigVariable.Instance.Add(listener);
+
+        FetchAndApply(run, listener);
+
+        Assert.Equal(240, (int)GameDefine.INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME);
+        Assert.Contains(run.LogLines(LogLevel.Warning), w => w.Contains(warning, StringComparison.Ordinal));
+        var aside = Directory.GetFiles(run.DataPath, "remote-config.json.unreadable-*");
+        if (setAside)
+        {
+            Assert.Equal(contents, File.ReadAllBytes(Assert.Single(aside)));
+            Assert.False(File.Exists(Path.Combine(run.DataPath, "remote-config.json")));
+        }
+        else
+        {
+            // A file that reads, with one value left out, stays where it is, as a mistyped value does.
+            Assert.Empty(aside);
+            Assert.Equal(contents, File.ReadAllBytes(Path.Combine(run.DataPath, "remote-config.json")));
+        }
+    }
+
+    [Fact]
+    public void An_endless_file_named_on_the_command_line_fails_the_fetch_without_reading_it_all()
+    {
+        if (!File.Exists("/dev/zero"))
+        {
+            return;
+        }
+
+        using var run = new GameRun(new GameOptions { Headless = true, RemoteConfigPath = "/dev/zero" });
+        var listener = new Listener();
+        GRemoteConfigVariable.Instance.Add(listener);
+
+        FetchAndApply(run, listener);
+
+        Assert.Equal(240, (int)GameDefine.INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME);
+        Assert.Contains(run.LogLines(LogLevel.Warning), w => w.Contains("/dev/zero cannot be read", StringComparison.Ordinal) && w.Contains("not a regular file", StringComparison.Ordinal));
+        Assert.Contains("REMOTE_CONFIG_FAIL", run.EventNames());
+    }
+
     [Fact]
     public void A_promotion_that_is_not_a_link_keeps_its_default_and_the_apply_goes_on()
     {

@@ -50,6 +50,45 @@ public sealed class CurrencyTests
         Assert.Equal(left != balance, game.Coin.DataChanged);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(-3, 5, 2)]
+    public void Sums_stop_at_the_ends_of_the_range(int a, int b, int sum)
+    {
+        Assert.Equal(sum, Saturating.Add(a, b));
+        Assert.Equal(sum, Saturating.Subtract(a, -b));
+    }
+
+    [Fact]
+    public void A_saved_balance_at_the_top_stays_there_through_adds_payouts_and_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("tangloom-coins-").FullName;
+        File.WriteAllText(Path.Combine(folder, GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH), "{\"Kestrune.Currency.Star\": {\"type\": \"int\", \"value\": 2147483647}}");
+        using (var game = new ShopGame(dataPath: folder))
+        {
+            game.Frames(3);
+            var star = GCurrencyManager.Instance.Get("Star")!;
+            Assert.Equal(int.MaxValue, star.Value);
+            star.Add(1);
+            Assert.Equal(int.MaxValue, star.Value);
+            Assert.Equal(0, star.TryAdd(10));
+            Assert.True(star.ProcessPayout(GTemplateDefine.PAYOUT_TYPE_CURRENCY, 1e12, "Star"));
+            Assert.Equal(int.MaxValue, star.Value);
+            game.Coin.Set(int.MaxValue - 1);
+            Assert.Equal(1, game.Coin.TryAdd(3640));
+            Assert.False(game.Coin.Consume(-5));
+            Assert.Equal(int.MaxValue, game.Coin.Value);
+            game.PauseAndResume();
+        }
+
+        using var again = new ShopGame(dataPath: folder);
+        Assert.Equal(int.MaxValue, GCurrencyManager.Instance.Get("Star")!.Value);
+        Assert.Equal(int.MaxValue, again.Coin.Value);
+        Directory.Delete(folder, true);
+    }
+
     [Fact]
     public void Setting_the_same_balance_marks_nothing_and_starts_no_glide()
     {

@@ -34,7 +34,10 @@ public sealed class SubscriptionTests
         Assert.False(VipSubscription.Instance.IsActive);
         Assert.False(GAdvertisement.Instance.IsAdsRemove());
         Assert.Null(GIAP.Instance.GetUserSubscription("1weekvip"));
-        Assert.True(GIAP.Instance.DataChanged);
+
+        // The expiry was saved by itself, within the second.
+        Assert.False(GSaveGameManager.Instance.HasUnsavedChanges);
+        Assert.Empty(GSaveGameManager.Instance.SyncSave.Load(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, new List<GIAP.GUserSubscription> { new() }));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class SplashTests
     }
 
     [Fact]
-    public void The_progress_repair_runs_once_per_installation()
+    public void The_progress_repair_runs_once_raises_counts_from_old_level_marks_and_never_lowers_one()
     {
         var data = Directory.CreateTempSubdirectory("tangloom-splash-").FullName;
         try
@@ -84,11 +84,13 @@ public sealed class SplashTests
             using (var first = new HomeRun(dataPath: data))
             {
                 first.UntilCells();
-                var pack = first.Cell(1).PackageDefinition;
-                MarkLevels(pack, 2);
-                pack.ClearCount = 7;
+                var old = first.Cell(1).PackageDefinition;
+                MarkLevelsInOldSaves(old, 2);
+                var ahead = first.Cell(2).PackageDefinition;
+                MarkLevelsInOldSaves(ahead, 1);
+                ahead.ClearCount = 7;
                 first.UntilIdleOn("Home");
-                Assert.Equal(2, pack.ClearCount);
+                Assert.Equal((2, 7), (old.ClearCount, ahead.ClearCount));
             }
 
             var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(data, Preferences.FileName)));
@@ -96,10 +98,55 @@ public sealed class SplashTests
 
             using var second = new HomeRun(dataPath: data);
             second.UntilCells();
-            var again = second.Cell(1).PackageDefinition;
-            again.ClearCount = 7;
+            var again = second.Cell(3).PackageDefinition;
+            MarkLevelsInOldSaves(again, 4);
             second.UntilIdleOn("Home");
-            Assert.Equal(7, again.ClearCount);
+            Assert.Equal(0, again.ClearCount);
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_packs_progress_survives_a_restart_with_the_prefs_file_deleted_or_unreadable(bool unreadable)
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-splash-").FullName;
+        try
+        {
+            int[] counts = [25, 9, 3];
+            using (var first = new HomeRun(dataPath: data))
+            {
+                first.UntilCells();
+                for (var i = 0; i < counts.Length; i++)
+                {
+                    MarkCleared(first.Cell(i).PackageDefinition, counts[i]);
+                }
+
+                first.UntilIdleOn("Home");
+            }
+
+            var prefs = Path.Combine(data, Preferences.FileName);
+            if (unreadable)
+            {
+                File.WriteAllText(prefs, "{\"Patch1\": \"one\"}");
+            }
+            else
+            {
+                File.Delete(prefs);
+            }
+
+            using var second = new HomeRun(dataPath: data);
+            second.UntilIdleOn("Home");
+            for (var i = 0; i < counts.Length; i++)
+            {
+                Assert.Equal(counts[i], second.Cell(i).PackageDefinition.ClearCount);
+            }
+
+            Assert.Equal(unreadable ? 1 : 0, Directory.GetFiles(data, Preferences.FileName + Preferences.UnreadableSuffix + "*").Length);
         }
         finally
         {
@@ -119,7 +166,7 @@ public sealed class SplashTests
             File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{ not json");
             var broken = new Preferences(folder);
             Assert.Equal(0, broken.GetInt("Patch1"));
-            Assert.True(File.Exists(Path.Combine(folder, Preferences.FileName + Preferences.UnreadableSuffix)));
+            Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, Preferences.FileName + Preferences.UnreadableSuffix + "*"))));
         }
         finally
         {
@@ -127,14 +174,11 @@ public sealed class SplashTests
         }
     }
 
-    // Marks levels cleared and sets the pack's count to match, so that the repair keeps it.
-    internal static void MarkCleared(PackageDefinition pack, int count)
-    {
-        MarkLevels(pack, count);
-        pack.ClearCount = count;
-    }
+    // Clears levels as the game records it: the pack's count is all that is kept.
+    internal static void MarkCleared(PackageDefinition pack, int count) => pack.ClearCount = count;
 
-    private static void MarkLevels(PackageDefinition pack, int count)
+    // The per-level marks that saves of an older version hold; only the one-time repair reads them.
+    private static void MarkLevelsInOldSaves(PackageDefinition pack, int count)
     {
         for (var i = 0; i < count; i++)
         {

@@ -137,6 +137,11 @@ public static class GTemplateDefine
     public const string IAP_VISUAL_PATH = "Prefabs/Core/IAP";
     public const string USER_KEY_IAP_SUBSCRIPTION_LIST = "Kestrune.IAP.SubscriptionList";
 
+    /// <summary>The store's ids of the last purchases paid out, saved with their reward so a purchase delivered again is not paid twice.</summary>
+    public const string USER_KEY_IAP_TAKEN_TRANSACTIONS = "Kestrune.IAP.TakenTransactions";
+
+    public const int IAP_TAKEN_TRANSACTIONS_KEPT = 64;
+
     /// <summary>Frames after an ad's or a purchase's outcome before its session block closes.</summary>
     public const int IAP_SESSION_RELEASE_FRAMES = 5;
     public const int ADVERTISEMENT_SESSION_RELEASE_FRAMES = 5;

@@ -63,7 +63,7 @@ public sealed class GSession : GSingleton<GSession>, ISaveData, IInitialize, ISt
     public void IncreaseSession(GSessionType sessionType)
     {
         DataChanged = true;
-        Session++;
+        Session = Saturating.Add(Session, 1);
 
         if (GTemplateDefine.SESSION_TRACKING_ENABLE)
         {

@@ -103,7 +103,7 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
 
     public bool Consume(int value)
     {
-        if (Value < value)
+        if (value < 0 || Value < value)
         {
             return false;
         }
@@ -112,16 +112,16 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
         return true;
     }
 
-    public void Add(int value) => Set(Value + value);
+    public void Add(int value) => Set(Saturating.Add(Value, value));
 
     public int TryAdd(int value)
     {
         var old = Value;
-        Set(old + value);
-        return Value - old;
+        Set(Saturating.Add(old, value));
+        return Saturating.Subtract(Value, old);
     }
 
-    public bool CanAdd(int amount) => !(IsEnergy && !Data.AllowOverflow && Value + amount > Data.MaxValue);
+    public bool CanAdd(int amount) => !(IsEnergy && !Data.AllowOverflow && Saturating.Add(Value, amount) > Data.MaxValue);
 
     public void Set(int value)
     {
@@ -152,13 +152,13 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
 
     public void AddFake(int fake)
     {
-        Fake += fake;
+        Fake = Saturating.Add(Fake, fake);
         UpdateCurrent();
     }
 
     public void ConsumeFake(int fake)
     {
-        Fake -= fake;
+        Fake = Saturating.Subtract(Fake, fake);
         if (Fake < 0)
         {
             Fake = 0;
@@ -179,7 +179,7 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
         }
 
         var from = Current;
-        var to = (float)(Value - Fake);
+        var to = (float)((long)Value - Fake);
         if (Data.Duration > 0f)
         {
             Tween glide = null!;
@@ -209,7 +209,7 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
             return false;
         }
 
-        Set(Value + (int)quantity);
+        Set(Saturating.Add(Value, Saturating.FromDouble(quantity)));
         return true;
     }
 
@@ -223,7 +223,7 @@ public sealed class GCurrency : ISaveData, IPayoutHandler
         var units = (int)((Now - LastRestore).TotalSeconds / Data.RechargeDuration);
         if (units > 0)
         {
-            Set(Value + units);
+            Set(Saturating.Add(Value, units));
         }
     }
 

@@ -116,7 +116,7 @@ public sealed class GCurrencyEffect : GSingleton<GCurrencyEffect>, IAwake
         {
             if (!fake)
             {
-                currency.Set(currency.Value + total);
+                currency.Set(Saturating.Add(currency.Value, total));
             }
 
             complete?.Invoke();
@@ -134,8 +134,8 @@ public sealed class GCurrencyEffect : GSingleton<GCurrencyEffect>, IAwake
         if (!fake)
         {
             var balance = currency.Value;
-            currency.Set(balance + total);
-            total = currency.Value - balance;
+            currency.Set(Saturating.Add(balance, total));
+            total = Saturating.Subtract(currency.Value, balance);
         }
 
         // Nothing left to show (or no way to show it): the balance is already right.

@@ -47,6 +47,12 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public List<IPayoutHandler> PayoutHandlerList { get; } = new();
 
+    /// <summary>Ids of the last purchases paid out (oldest first), saved with the reward they paid.</summary>
+    public List<string> TakenTransactions { get; } = new();
+
+    /// <summary>Purchases taken while the stores could not be written; confirmed to the store once they are.</summary>
+    public List<Product> PendingConfirmations { get; } = new();
+
     public bool DataChanged { get; set; }
 
     private static DesktopStore? Store => DesktopStore.Current;
@@ -164,6 +170,7 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public void OnUpdate()
     {
+        ConfirmSavedPurchases();
         var list = UserSubscriptionList;
         if (list == null)
         {
@@ -241,6 +248,13 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
             PurchaseControllerStatus = ePurchaseControllerStatus.Success;
         }
 
+        // Paid before, then killed before the store heard back: confirm it, pay nothing.
+        if (args.TransactionId != null && TakenTransactions.Contains(args.TransactionId))
+        {
+            Diag("ProcessPurchase - already paid out, confirmed again for product " + id);
+            return PurchaseProcessingResult.Complete;
+        }
+
         var consumed = false;
         foreach (var handler in PayoutHandlerList)
         {
@@ -251,13 +265,49 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
         }
 
         Diag(consumed ? "ProcessPurchase success for product " + id : "ProcessPurchase not correctly processed for product " + id);
+        if (args.TransactionId != null)
+        {
+            TakenTransactions.Add(args.TransactionId);
+            if (TakenTransactions.Count > GTemplateDefine.IAP_TAKEN_TRANSACTIONS_KEPT)
+            {
+                TakenTransactions.RemoveAt(0);
+            }
+
+            DataChanged = true;
+        }
+
         VerifySubscription();
 
         // Taken before the call, so one purchase never reports success twice.
         var success = Success;
         Success = null;
         success?.Invoke();
-        return PurchaseProcessingResult.Complete;
+
+        // The store marks the purchase finished only once its reward is on disk; if the save
+        // fails now it stays pending (delivered again after a crash) until a later save lands.
+        if (GSaveGameManager.Instance.SaveNow())
+        {
+            return PurchaseProcessingResult.Complete;
+        }
+
+        PendingConfirmations.Add(args.PurchasedProduct);
+        return PurchaseProcessingResult.Pending;
+    }
+
+    /// <summary>Confirms the purchases left pending by a failed save once the stores are on disk.</summary>
+    private void ConfirmSavedPurchases()
+    {
+        if (PendingConfirmations.Count == 0 || Controller == null || GSaveGameManager.Instance.HasUnsavedChanges)
+        {
+            return;
+        }
+
+        for (var i = 0; i < PendingConfirmations.Count; i++)
+        {
+            Controller.ConfirmPendingPurchase(PendingConfirmations[i]);
+        }
+
+        PendingConfirmations.Clear();
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
@@ -280,10 +330,27 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
     }
 
     public void Load(ISaveHandler handler)
-        => UserSubscriptionList = handler.Load(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, new List<GUserSubscription>());
+    {
+        var list = handler.Load(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, new List<GUserSubscription>()) ?? new List<GUserSubscription>();
+
+        // A damaged store can hold empty records; they name no product and are dropped.
+        list.RemoveAll(static s => s == null || s.Id == null);
+        UserSubscriptionList = list;
+        TakenTransactions.Clear();
+        foreach (var taken in handler.Load(GTemplateDefine.USER_KEY_IAP_TAKEN_TRANSACTIONS, new List<string>()) ?? new List<string>())
+        {
+            if (taken != null)
+            {
+                TakenTransactions.Add(taken);
+            }
+        }
+    }
 
     public void Save(ISaveHandler handler)
-        => handler.Save(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, UserSubscriptionList ?? new List<GUserSubscription>());
+    {
+        handler.Save(GTemplateDefine.USER_KEY_IAP_SUBSCRIPTION_LIST, UserSubscriptionList ?? new List<GUserSubscription>());
+        handler.Save(GTemplateDefine.USER_KEY_IAP_TAKEN_TRANSACTIONS, TakenTransactions);
+    }
 
     private static string ProductLog(Product product)
     {

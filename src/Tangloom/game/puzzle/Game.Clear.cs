@@ -84,7 +84,7 @@ public sealed partial class Game
     private static void MarkHomeDirty() => StateHome.Home.IsDirty = true;
 
     /// <summary>Counts the cleared level for the daily quests; the quest service keeps that count.</summary>
-    private static void CountDailyQuestLevel() => DailyQuestService.Instance.LevelClear += 1;
+    private static void CountDailyQuestLevel() => DailyQuestService.Instance.LevelClear = Saturating.Add(DailyQuestService.Instance.LevelClear, 1);
 
     /// <summary>Pays the level's star; <paramref name="complete"/> runs when the payment has been shown.</summary>
     private void GrantStar(Action complete) => Grant(GameDefine.CURRENCY_NAME_STAR, 1, RewardStarPosition, complete);

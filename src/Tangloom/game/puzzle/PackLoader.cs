@@ -13,6 +13,15 @@ public static class PackLoader
 {
     public const string CatalogFile = "Game/Packs/packs.json";
 
+    /// <summary>Largest board side a level may have (the shipped ones stay well below it).</summary>
+    public const int MaxBoardSide = 64;
+
+    /// <summary>Largest side of a level's picture.</summary>
+    public const int MaxPictureSide = 8192;
+
+    // Signature (8), IHDR length and type (8), width and height (8).
+    private const int PngHeadLength = 24;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -28,8 +37,15 @@ public static class PackLoader
         var catalog = Read<CatalogJson>(contentRoot, CatalogFile, problems);
         if (catalog != null)
         {
-            foreach (var entry in catalog.Packs)
+            for (var i = 0; i < catalog.Packs.Count; i++)
             {
+                var entry = catalog.Packs[i];
+                if (entry == null)
+                {
+                    problems.Add($"{CatalogFile}: Packs[{i}]: a pack entry is null");
+                    continue;
+                }
+
                 var pack = LoadPack(contentRoot, entry.Asset, problems);
                 if (pack != null)
                 {
@@ -64,17 +80,18 @@ public static class PackLoader
         }
 
         var levels = new List<LevelDefinition>();
-        foreach (var name in file.Levels)
+        for (var i = 0; i < file.Levels.Count; i++)
         {
-            if (!IsSafeName(name))
+            var name = file.Levels[i];
+            if (name == null || !IsSafeName(name))
             {
-                problems.Add($"{packFile}: Levels: '{name}' is not a plain file name");
+                problems.Add($"{packFile}: Levels[{i}]: '{name ?? "null"}' is not a plain file name");
                 continue;
             }
 
             var levelFile = $"Game/Packs/{asset}/{name}.json";
             var level = Read<LevelFile>(root, levelFile, problems);
-            if (level != null && Check(level, levelFile, problems))
+            if (level != null && Check(level, levelFile, problems) && CheckPicture(root, $"{PuzzleCtrl.ImageFolder}{asset}/{name}.png", problems))
             {
                 levels.Add(ToDefinition(name, level));
             }
@@ -93,7 +110,7 @@ public static class PackLoader
         var pieces = new LevelDefinition.IntArray[f.Levels.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
-            pieces[i] = new LevelDefinition.IntArray { Array = f.Levels[i].Array };
+            pieces[i] = new LevelDefinition.IntArray { Array = f.Levels[i]!.Array };
         }
 
         return new LevelDefinition
@@ -114,14 +131,29 @@ public static class PackLoader
     private static bool Check(LevelFile f, string file, List<string> problems)
     {
         var before = problems.Count;
-        if (f.Width <= 0)
+        if (f.Width <= 0 || f.Width > MaxBoardSide)
         {
-            problems.Add($"{file}: Width: must be above 0, not {f.Width}");
+            problems.Add($"{file}: Width: must be from 1 to {MaxBoardSide}, not {f.Width}");
         }
 
-        if (f.Height <= 0)
+        if (f.Height <= 0 || f.Height > MaxBoardSide)
         {
-            problems.Add($"{file}: Height: must be above 0, not {f.Height}");
+            problems.Add($"{file}: Height: must be from 1 to {MaxBoardSide}, not {f.Height}");
+        }
+
+        if (problems.Count > before)
+        {
+            // The cell checks below need a board that exists.
+            return false;
+        }
+
+        for (var k = 0; k < f.Levels.Length; k++)
+        {
+            if (f.Levels[k] == null)
+            {
+                problems.Add($"{file}: Levels[{k}]: a piece is null");
+                return false;
+            }
         }
 
         if (f.Blockcount < 0 || f.Blockcount > f.Levels.Length)
@@ -132,7 +164,7 @@ public static class PackLoader
         var cells = f.Width * f.Height;
         for (var k = 0; k < f.Levels.Length; k++)
         {
-            var array = f.Levels[k].Array;
+            var array = f.Levels[k]!.Array;
             if (array.Length == 0)
             {
                 problems.Add($"{file}: Levels[{k}].Array: a piece needs at least one cell");
@@ -165,6 +197,67 @@ public static class PackLoader
         }
 
         return problems.Count == before;
+    }
+
+    /// <summary>
+    /// A level's picture, when there is one, must at least open as a PNG of a sane size: a
+    /// broken header is caught here, by name, instead of failing when the level is played.
+    /// A missing picture is the puzzle's to report (it plays without one).
+    /// </summary>
+    private static bool CheckPicture(string root, string relative, List<string> problems)
+    {
+        var path = Path.Combine(root, relative);
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+
+        Span<byte> head = stackalloc byte[PngHeadLength];
+        int read;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{relative}: (file): {e.Message}");
+            return false;
+        }
+
+        var problem = PngHeadProblem(head[..read]);
+        if (problem != null)
+        {
+            problems.Add($"{relative}: (header): {problem}");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Signature, then an IHDR chunk of 13 bytes with both sides from 1 to <see cref="MaxPictureSide"/>.</summary>
+    internal static string? PngHeadProblem(ReadOnlySpan<byte> head)
+    {
+        ReadOnlySpan<byte> signature = [137, 80, 78, 71, 13, 10, 26, 10];
+        if (head.Length < PngHeadLength || !head[..8].SequenceEqual(signature))
+        {
+            return head.Length < 8 || !head[..8].SequenceEqual(signature) ? "not a PNG file" : "the file ends inside its header";
+        }
+
+        var length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[8..]);
+        if (length != 13 || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return $"the first chunk must be a 13-byte IHDR, not {length} bytes of '{System.Text.Encoding.ASCII.GetString(head.Slice(12, 4))}'";
+        }
+
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[16..]);
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[20..]);
+        if (width == 0 || height == 0 || width > MaxPictureSide || height > MaxPictureSide)
+        {
+            return $"a {width} x {height} picture is outside 1 to {MaxPictureSide} pixels a side";
+        }
+
+        return null;
     }
 
     private static T? Read<T>(string root, string relative, List<string> problems)
@@ -203,13 +296,13 @@ public static class PackLoader
     private static bool IsSafeName(string name)
         => name.Length > 0 && name.IndexOfAny(['/', '\\', ':']) < 0 && name != "." && name != ".." && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    private sealed record CatalogJson(List<CatalogEntry> Packs);
+    private sealed record CatalogJson(List<CatalogEntry?> Packs);
 
     private sealed record CatalogEntry(string Asset, string Name, string Type, int Star, int Coin, string Thumbnail);
 
-    private sealed record PackFile(string Id, List<string> Levels);
+    private sealed record PackFile(string Id, List<string?> Levels);
 
     private sealed record PieceFile(int[] Array);
 
-    private sealed record LevelFile(string Key, int RandomSeed, int Width, int Height, int Blockcount, PieceFile[] Levels, int[] Index, int[]? Hinder = null);
+    private sealed record LevelFile(string Key, int RandomSeed, int Width, int Height, int Blockcount, PieceFile?[] Levels, int[] Index, int[]? Hinder = null);
 }

@@ -67,5 +67,5 @@ public sealed class PackageDefinition
     /// <summary>Exactly every level cleared; a count past the end is not complete.</summary>
     public bool IsComplete() => Levels.Length == ClearCount;
 
-    public void Clear() => ClearCount = ClearCount + 1;
+    public void Clear() => ClearCount = Saturating.Add(ClearCount, 1);
 }

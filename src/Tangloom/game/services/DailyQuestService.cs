@@ -190,7 +190,7 @@ public sealed partial class DailyQuestService : GSingleton<DailyQuestService>, I
     {
         if (success)
         {
-            VideoWatch++;
+            VideoWatch = Saturating.Add(VideoWatch, 1);
             DataChanged = true;
         }
     }

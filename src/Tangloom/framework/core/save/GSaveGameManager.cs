@@ -1,16 +1,28 @@
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Save;
 
 namespace Kestrune;
 
 /// <summary>
 /// Owns the sync store ("SyncData.es3", every key of the game) and the local store
-/// ("LocalData.es3"). Stores and timer are made in awake; pre-start (order -1) loads every
-/// registered object once; each frame the timer runs on real time and every 600 s saves;
-/// going to the background saves too. A save asks only changed objects to save and
-/// writes a store's file only when something was written to it since its last commit.
+/// ("LocalData.es3"). Stores and timer are made in awake (temporary files a killed write
+/// left in the data folder are removed first); pre-start (order -1) loads every registered
+/// object once. Each frame, once something changed (a registered object's mark or a
+/// store's), the stores are written at most every <see cref="CoalesceSeconds"/> of real
+/// time, so what the player earns is on disk within a second and a burst of changes costs
+/// one write; the 600 s timer and going to the background save too. A save asks only
+/// changed objects to save and writes a store's file only when something was written to
+/// it since its last commit. A failed write is tried again after <see cref="RetrySeconds"/>.
 /// </summary>
 public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPreStart, IUpdate, IApplicationPause, IApplicationFocus
 {
+    public const float CoalesceSeconds = 0.5f;
+    public const float RetrySeconds = 5f;
+
+    private float m_SinceWrite = CoalesceSeconds;
+    private float m_Wait = CoalesceSeconds;
+    private bool m_Loaded;
+
     public ISaveHandler SyncSave { get; private set; } = null!;
 
     public ISaveHandler LocalSave { get; private set; } = null!;
@@ -31,8 +43,12 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
 
     public void RemoveLocal(ISaveData saveData) => LocalSaveDataList.Remove(saveData);
 
+    /// <summary>True while some change has not reached the disk.</summary>
+    public bool HasUnsavedChanges => SyncSave.DataChanged || LocalSave.DataChanged || AnyChanged(SyncSaveDataList) || AnyChanged(LocalSaveDataList);
+
     public void OnAwake()
     {
+        AtomicFile.RemoveStale(GameEngine.Current.DataPath);
         Timer = new GTimer(GTemplateDefine.SAVE_GAME_AUTO_SAVE_DURATION);
         SyncSave = new ES3SaveHandler(GTemplateDefine.SAVE_GAME_SYNC_SAVE_PATH);
         LocalSave = new ES3SaveHandler(GTemplateDefine.SAVE_GAME_LOCAL_SAVE_PATH);
@@ -53,17 +69,33 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
         {
             LocalSaveDataList[i].Load(LocalSave);
         }
+
+        m_Loaded = true;
+    }
+
+    /// <summary>Saves at once; true when nothing changed is left unwritten (a purchase is confirmed only then).</summary>
+    public bool SaveNow()
+    {
+        SaveGame(false);
+        return !HasUnsavedChanges;
     }
 
     public void OnUpdate()
     {
+        // Real time: a slowed or frozen game clock must not hold back the save.
+        var delta = Time.UnscaledDeltaTime;
+        m_SinceWrite += delta;
+        if (m_Loaded && m_SinceWrite >= m_Wait && HasUnsavedChanges)
+        {
+            SaveChanges();
+        }
+
         if (!AutoSaveEnabled)
         {
             return;
         }
 
-        // Real time: a slowed or frozen game clock must not hold back the save.
-        Timer.Update(Time.UnscaledDeltaTime);
+        Timer.Update(delta);
         if (Timer.IsFinish)
         {
             Timer.Reset();
@@ -90,13 +122,43 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
             Log.Info("GSaveGameManager - SaveGame Start" + "\n\tisIntervalSave:" + (isIntervalSave ? "True" : "False"));
         }
 
-        var written = Save(SyncSaveDataList, SyncSave);
-        written |= Save(LocalSaveDataList, LocalSave);
-
+        var written = WriteChanges();
         if (GCheat.Enabled)
         {
             Log.Info("GSaveGameManager - SaveGame End" + "\n\tdataChanged: " + (written ? "True" : "False"));
         }
+    }
+
+    /// <summary>The save that follows a change (coalesced), logged apart from the interval and pause saves.</summary>
+    private void SaveChanges()
+    {
+        var written = WriteChanges();
+        if (GCheat.Enabled)
+        {
+            Log.Info("GSaveGameManager - SaveChanges" + "\n\tdataChanged: " + (written ? "True" : "False"));
+        }
+    }
+
+    private bool WriteChanges()
+    {
+        var written = Save(SyncSaveDataList, SyncSave);
+        written |= Save(LocalSaveDataList, LocalSave);
+        m_SinceWrite = 0f;
+        m_Wait = SyncSave.DataChanged || LocalSave.DataChanged ? RetrySeconds : CoalesceSeconds;
+        return written;
+    }
+
+    private static bool AnyChanged(List<ISaveData> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].DataChanged)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Saves the changed objects into the store and commits it if it changed; true when its file was written.</summary>

@@ -109,7 +109,11 @@ public sealed class Splash : GState
         }
     }
 
-    /// <summary>Once per installation: each pack's clear count becomes the number of its cleared levels.</summary>
+    /// <summary>
+    /// Once per installation: a pack whose levels show more cleared than its count says is
+    /// raised to that number. It never lowers a count: the prefs file may be lost or unreadable
+    /// on a player who has progress, and the per-level marks it counts are not kept any more.
+    /// </summary>
     public void ApplyPatch()
     {
         var prefs = Prefs(Entity.Engine);
@@ -137,7 +141,10 @@ public sealed class Splash : GState
                 }
             }
 
-            pack.ClearCount = cleared;
+            if (cleared > pack.ClearCount)
+            {
+                pack.ClearCount = cleared;
+            }
         }
 
         prefs.SetInt(GameDefine.PREFS_KEY_PATCH1, 1);
