@@ -241,13 +241,18 @@ public static class CommandLine
             throw new CommandLineException($"'{flag}': '{shown}' is a file, not a folder");
         }
 
-        try
+        // Checked without making it: a run refused for another argument writes nothing.
+        for (var parent = Path.GetDirectoryName(full); parent != null; parent = Path.GetDirectoryName(parent))
         {
-            Directory.CreateDirectory(full);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new CommandLineException($"'{flag}': the folder '{shown}' cannot be made ({e.Message})");
+            if (File.Exists(parent))
+            {
+                throw new CommandLineException($"'{flag}': the folder '{shown}' cannot be made ('{parent}' is a file)");
+            }
+
+            if (Directory.Exists(parent))
+            {
+                break;
+            }
         }
 
         return value;

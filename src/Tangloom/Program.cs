@@ -25,6 +25,17 @@ if (options.Picture != null && Tangloom.Game.Pictures.PictureCheck.Problem(optio
     return 2;
 }
 
+// Made here rather than at boot, so a folder that cannot be made is a refusal, not a crash.
+try
+{
+    Directory.CreateDirectory(Tangloom.Platform.Device.DataFolder.Resolve(options.DataDir));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Tangloom: the data folder cannot be made ({e.Message})");
+    return 2;
+}
+
 var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
 engine.Run(options.Frames);
 return engine.ExitCode;

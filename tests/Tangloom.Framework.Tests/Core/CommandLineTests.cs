@@ -39,7 +39,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void A_data_folder_that_is_not_there_yet_is_made_and_a_remote_config_file_that_is_there_is_taken()
+    public void A_data_folder_that_is_not_there_yet_is_taken_without_being_made_and_a_remote_config_file_that_is_there_is_taken()
     {
         var root = Directory.CreateTempSubdirectory("tangloom-args-").FullName;
         try
@@ -48,7 +48,8 @@ public sealed class CommandLineTests
             var remote = Path.Combine(root, "remote.json");
             File.WriteAllText(remote, "{}");
             var options = CommandLine.Parse(["--data-dir", folder, "--remote-config", remote]);
-            Assert.True(Directory.Exists(folder));
+            // The game makes it once every argument is accepted, so a refused run writes nothing.
+            Assert.False(Directory.Exists(Path.Combine(root, "new")));
             Assert.Equal(folder, options.DataDir);
             Assert.Equal(remote, options.RemoteConfigPath);
         }
