@@ -42,6 +42,8 @@ public sealed partial class Game
             GLeaderBoard.Instance.PostScore(TotalClearedLevels(), LeaderboardKey.TotalLevelComplete);
         }
 
+        RecordClear(moveCount);
+
         StartRoutine(IEClear());
     }
 
@@ -176,6 +178,11 @@ public sealed partial class Game
             FinishGroup.Entity.Transform.LocalScale = new Vector3(1.1f);
             FinishGroup.Entity.Transform.TweenScale(1f, 0.5f);
             FadeInSlide(FinishGroup);
+        }
+
+        if (LastRecord != null)
+        {
+            FadeInSlide(RecordGroup);
         }
 
         yield return Wait.Seconds(0.5f);

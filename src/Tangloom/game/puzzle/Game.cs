@@ -127,6 +127,7 @@ public sealed partial class Game : GState<GameData>
             }
         }
 
+        MarkDayPlayed();
         GameMode.gameMode = GameType.SQUARE;
         var set = new BlockSquareCoordinate();
         BlocksCoordinate.coordinate = set;
@@ -204,6 +205,7 @@ public sealed partial class Game : GState<GameData>
         if (puzzleCtrl.UseHint())
         {
             HasUseHint = true;
+            CountHint();
             ShowGroup(Shield, false);
             ShowGroup(Finger, false);
             if (FingerIcon != null)
@@ -234,7 +236,11 @@ public sealed partial class Game : GState<GameData>
     {
         Tweens.DelayedCall(0.1f, () =>
         {
-            puzzleCtrl?.UseHint();
+            if (puzzleCtrl?.UseHint() == true)
+            {
+                CountHint();
+            }
+
             HideFreeHint();
         }, realTime: true).SetTarget(this);
     }
@@ -315,6 +321,7 @@ public sealed partial class Game : GState<GameData>
 
     protected override void OnDestroy()
     {
+        CountPlayTime();
         Tweens.Kill(this);
         if (puzzleCtrl != null)
         {
