@@ -40,6 +40,12 @@ public class EventSystem : Component
     /// <summary>Window pixels the pressed pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>
+    /// How many holders have taken the keyboard for themselves (a puzzle played by keys);
+    /// while any has, the focus keys and Enter leave the UI alone.
+    /// </summary>
+    public int KeyboardClaims { get; set; }
+
     /// <summary>Whether the pointer was over a UI element that catches it, at the last processed frame.</summary>
     public bool IsPointerOverUI { get; private set; }
 
@@ -122,7 +128,7 @@ public class EventSystem : Component
             EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
         }
 
-        if (CurrentSelected != null && input.GetKeyDown(Key.Enter))
+        if (KeyboardClaims == 0 && CurrentSelected != null && input.GetKeyDown(Key.Enter))
         {
             var submit = BaseEvent;
             submit.Reset();

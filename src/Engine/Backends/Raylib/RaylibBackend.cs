@@ -103,6 +103,8 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
             input.SetDeviceKey(key, RL.IsKeyDown(device));
         }
 
+        input.SetDeviceKey(Key.Shift, RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift));
+
         return true;
     }
 

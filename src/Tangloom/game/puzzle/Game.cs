@@ -101,6 +101,10 @@ public sealed partial class Game : GState<GameData>
     {
         _onPuzzleClear = OnPuzzleClear;
         _onMouseCount = OnMouseCount;
+        if (PuzzleKeys != null)
+        {
+            PuzzleKeys.Allowed = CanTakeKeys;
+        }
     }
 
     public override void Enter()
@@ -317,6 +321,8 @@ public sealed partial class Game : GState<GameData>
         {
             m_PlayTime += dt;
         }
+
+        UpdateKeys();
     }
 
     protected override void OnDestroy()

@@ -37,6 +37,7 @@ public static class PuzzleSandboxScene
         var ctrl = ctrlEntity.AddComponent<PuzzleCtrl>();
         ctrl.viewCamera = camera;
         ctrl.LevelSpriteScale = PictureScale;
+        ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 
