@@ -32,6 +32,7 @@ public static class CommandLine
                            from --level) and prints "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
+          --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --help           show this text
         """;
 
@@ -95,6 +96,9 @@ public static class CommandLine
                 case "--autoplay-hold":
                     options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
                     break;
+                case "--autoplay-keys":
+                    options = options with { AutoplayKeys = true };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -106,6 +110,11 @@ public static class CommandLine
         if (options.Headless && options.Screenshot != null)
         {
             throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
+        }
+
+        if (options.AutoplayKeys && options.Autoplay == null)
+        {
+            throw new CommandLineException("'--autoplay-keys' needs '--autoplay N'");
         }
 
         if (options.Puzzle != null && options.Level != null)

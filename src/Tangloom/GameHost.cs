@@ -61,14 +61,14 @@ public static class GameHost
 
         if (options.Puzzle is { } address)
         {
-            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
+            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames, options.AutoplayKeys);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
         }
         else if (options.Level is { } level)
         {
             if (options.Autoplay is { } levels)
             {
-                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+                CreatePlayer(options, levels);
             }
 
             StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });
@@ -78,7 +78,7 @@ public static class GameHost
             if (options.Autoplay is { } levels)
             {
                 // The built-in player starts where a player does: at the splash.
-                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+                CreatePlayer(options, levels);
             }
 
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
@@ -90,6 +90,18 @@ public static class GameHost
         }
 
         return engine;
+    }
+
+    private static void CreatePlayer(GameOptions options, int levels)
+    {
+        if (options.AutoplayKeys)
+        {
+            GameKeyAutoplayer.Create(levels, options.AutoplayHoldFrames);
+        }
+        else
+        {
+            GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+        }
     }
 
     public static void ResetStatics()

@@ -12,10 +12,11 @@ namespace Tangloom.Engine.UI;
 /// canvas) and sends, in this order: exit and enter as the element under the pointer
 /// changes, down (and selection) on a press, begin drag, drag, up, click (only when
 /// released over the element that took the press and no drag of another element began),
-/// end drag, scroll; then submit for the Enter key. Disabling it ends a press and a drag
+/// end drag, scroll; then the focus keys (Tab, Shift+Tab, the arrows) and submit for Enter
+/// or Space (see <see cref="ProcessFocusKeys"/>). Disabling it ends a press and a drag
 /// under way and sends exit to the elements the pointer was over.
 /// </summary>
-public class EventSystem : Component
+public partial class EventSystem : Component
 {
     private static EventSystem? _current;
 
@@ -128,12 +129,12 @@ public class EventSystem : Component
             EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
         }
 
-        if (KeyboardClaims == 0 && CurrentSelected != null && input.GetKeyDown(Key.Enter))
+        if (input.PointerPressedThisFrame)
         {
-            var submit = BaseEvent;
-            submit.Reset();
-            EventDispatch.Execute<ISubmitHandler, BaseEventData>(CurrentSelected, submit, static (h, d) => h.OnSubmit(d));
+            FocusVisible = false;
         }
+
+        ProcessFocusKeys(input);
     }
 
     protected override void Awake()
@@ -153,6 +154,7 @@ public class EventSystem : Component
 
     protected override void OnDisable()
     {
+        HideFocusRing();
         CancelPointer();
         if (_current == this)
         {

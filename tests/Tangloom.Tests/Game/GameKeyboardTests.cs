@@ -97,6 +97,49 @@ public sealed class GameKeyboardTests
         Assert.Equal(2, ctrl.moveCount);
     }
 
+    [Fact]
+    public void The_key_player_goes_from_the_splash_across_a_packs_end_by_keys_alone()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-keys-").FullName;
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        var pointerPresses = 0;
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--autoplay", "14", "--autoplay-keys", "--data-dir", data]) with { Ads = GameScreenRun.Ads };
+            var engine = GameHost.Boot(new Tangloom.Engine.Backends.Headless.HeadlessBackend(), options);
+            try
+            {
+                for (var i = 0; i < 40_000 && !engine.QuitRequested; i++)
+                {
+                    engine.RunFrame(GameScreenRun.Step);
+                    pointerPresses += engine.Input.PointerPressedThisFrame ? 1 : 0;
+                }
+
+                Assert.True(engine.QuitRequested);
+                Assert.Equal(0, engine.ExitCode);
+                Assert.True(PackLibrary.Of(engine).Cells[0].Package.IsComplete());
+            }
+            finally
+            {
+                engine.Shutdown();
+            }
+        }
+        finally
+        {
+            Console.SetOut(previous);
+            Log.Reset();
+            Directory.Delete(data, true);
+        }
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("cleared", StringComparison.Ordinal)).ToList();
+        Assert.Equal(14, lines.Count);
+        Assert.Equal("cleared pack=0 level=0", lines[0][..22]);
+        Assert.StartsWith("cleared pack=1 level=0 ", lines[12]);
+        Assert.Equal(0, pointerPresses);
+    }
+
     [Theory]
     [InlineData(Key.H)]
     [InlineData(Key.R)]

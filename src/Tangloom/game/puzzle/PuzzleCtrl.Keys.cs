@@ -13,7 +13,7 @@ namespace StateGame;
 public sealed partial class PuzzleCtrl
 {
     /// <summary>How far above its cell a piece held by keys hovers, in cells, so the shadow beneath shows.</summary>
-    public const float KeyHoverCells = 0.3f;
+    public const float KeyHoverCells = 0.45f;
 
     // Start-slot rows closer than this (world units) count as one row of the reading order.
     private const float RowTolerance = 0.3f;

@@ -18,8 +18,8 @@ public static class PuzzleSandboxScene
     public static readonly Vector3 BoardCentre = new(0f, 4.4f, 0f);
     public static readonly Vector3 StartAreaCentre = new(0f, -6.3f, 0f);
 
-    public static void Register(GameEngine engine, PuzzleAddress address, int autoplay, int holdFrames)
-        => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames));
+    public static void Register(GameEngine engine, PuzzleAddress address, int autoplay, int holdFrames, bool byKeys = false)
+        => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames).AutoplayKeys = byKeys);
 
     public static PuzzleSandbox Build(PuzzleAddress address, int autoplay, int holdFrames)
     {
