@@ -31,6 +31,9 @@ public partial class EventSystem
     /// <summary>True once the keys moved the focus; a pointer press clears it. The ring shows only then.</summary>
     public bool FocusVisible { get; private set; }
 
+    /// <summary>Set in a frame whose Tab went round from the last control to the first (or back): a holder of its own focus stops may take it.</summary>
+    public bool FocusWrappedThisFrame { get; private set; }
+
     /// <summary>Whether the ring is drawn this frame.</summary>
     public bool FocusRingShown { get; private set; }
 
@@ -63,8 +66,12 @@ public partial class EventSystem
     public Selectable? ReachableFocus()
         => CurrentSelected?.GetComponent<Selectable>() is { } s && !s.Entity.IsDestroyed && IsReachable(s) ? s : null;
 
+    /// <summary>Moves the focus as Tab (1) or Shift+Tab (-1) does; with no focus, to the first (or last) control.</summary>
+    public void FocusNext(int step) => MoveFocusInOrder(step);
+
     private void ProcessFocusKeys(InputSystem input)
     {
+        FocusWrappedThisFrame = false;
         if (KeyboardClaims > 0)
         {
             HideFocusRing();
@@ -116,6 +123,7 @@ public partial class EventSystem
         if (at >= 0)
         {
             next = (at + step + count) % count;
+            FocusWrappedThisFrame = at + step < 0 || at + step >= count;
         }
         else if (current != null && !current.Entity.IsDestroyed && current.Entity.ActiveInHierarchy)
         {

@@ -50,12 +50,29 @@ public sealed class GameKeyboardTests
             Assert.True(slots[i - 1].Y > slots[i].Y + 0.3f || (MathF.Abs(slots[i - 1].Y - slots[i].Y) <= 0.3f && slots[i - 1].X < slots[i].X), string.Join(" ", slots));
         }
 
+        // Past the last piece Tab goes on to the screen's controls, and round them back to the pieces.
+        var events = Tangloom.Engine.UI.EventSystem.Current!;
+        Tap(run, Key.Tab);
+        Assert.Equal(-1, ctrl.KeyChoice);
+        Assert.False(keys.RingShown);
+        var controls = new List<string>();
+        for (var i = 0; i < 10 && ctrl.KeyChoice < 0; i++)
+        {
+            controls.Add(events.CurrentSelected!.Name);
+            Assert.True(events.FocusRingShown);
+            Tap(run, Key.Tab);
+        }
+
+        Assert.Equal(["ButtonHome", "ButtonRetry", "CoinCounter", "ButtonHint"], controls);
+        Assert.Equal(order[0], ctrl.KeyChoice);
+        Assert.False(events.FocusRingShown);
+        Shifted(run, Key.Tab);
+        Assert.Equal("ButtonHint", events.CurrentSelected!.Name);
         Tap(run, Key.Tab);
         Assert.Equal(order[0], ctrl.KeyChoice);
-        run.Engine.Input.Inject(new InputEvent(InputEventKind.KeyDown, default, Key.Shift, 0f));
-        Tap(run, Key.Tab);
-        run.Engine.Input.Inject(new InputEvent(InputEventKind.KeyUp, default, Key.Shift, 0f));
-        run.Frames(2);
+
+        // The arrows go round the pieces alone.
+        Tap(run, Key.Left);
         Assert.Equal(order[^1], ctrl.KeyChoice);
 
         // Enter picks the piece up over the board; an arrow moves it one cell, the shadow under it where it fits.
@@ -175,6 +192,14 @@ public sealed class GameKeyboardTests
         run.Engine.Input.InjectKeyTap(key);
         run.StepUntil(() => run.Engine.Input.PendingInjectedCount == 0);
         run.Frames(1);
+    }
+
+    private static void Shifted(GameScreenRun run, Key key)
+    {
+        run.Engine.Input.Inject(new InputEvent(InputEventKind.KeyDown, default, Key.Shift, 0f));
+        Tap(run, key);
+        run.Engine.Input.Inject(new InputEvent(InputEventKind.KeyUp, default, Key.Shift, 0f));
+        run.Frames(2);
     }
 
     private static void Walk(GameScreenRun run, Point to)

@@ -33,12 +33,12 @@ public sealed partial class PuzzleCtrl
 
     private bool CanPlayByKeys => HasCamera && !CurtainActive && !IsLocked && boxRootWidgets.Count > 0;
 
-    /// <summary>Chooses the next (or, with -1, the previous) piece in reading order; wraps around.</summary>
-    public void KeyChoose(int step)
+    /// <summary>Chooses the next (or, with -1, the previous) piece in reading order; wraps around, and then returns true.</summary>
+    public bool KeyChoose(int step)
     {
         if (!CanPlayByKeys || IsKeyHolding)
         {
-            return;
+            return false;
         }
 
         var from = KeyChoice >= 0 && KeyChoice < boxRootWidgets.Count ? KeyChoice : -1;
@@ -66,6 +66,17 @@ public sealed partial class PuzzleCtrl
         if (chosen >= 0)
         {
             KeyChoice = chosen;
+        }
+
+        return from >= 0 && best < 0;
+    }
+
+    /// <summary>Forgets the chosen piece (the focus went elsewhere); a held piece stays held.</summary>
+    public void KeyUnchoose()
+    {
+        if (!IsKeyHolding)
+        {
+            KeyChoice = -1;
         }
     }
 

@@ -6,7 +6,7 @@ namespace StateGame;
 
 /// <summary>
 /// A built-in player that uses the keyboard only: for every piece, in start-area order, it
-/// presses Tab until that piece is chosen, Enter to pick it up, the arrows to walk it to its
+/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Enter to pick it up, the arrows to walk it to its
 /// solved cell and Enter to drop it. Injected keys unfold a change per frame.
 /// </summary>
 public sealed class PuzzleKeyPlayer
@@ -64,7 +64,7 @@ public sealed class PuzzleKeyPlayer
 
         for (var tries = 0; _ctrl.KeyChoice != k && tries <= _ctrl.boxRootWidgets.Count; tries++)
         {
-            yield return Press(Key.Tab);
+            yield return Press(Key.Right);
         }
 
         if (_ctrl.KeyChoice != k)

@@ -11,8 +11,10 @@ namespace StateGame;
 /// The puzzle's keys, on the controller's object: Tab, Shift+Tab and the arrows choose a piece,
 /// Enter or Space picks it up, the arrows move it a cell at a time, Enter or Space drops it and
 /// Escape puts it back (and is then not the back key). A ring of four bars frames the chosen
-/// piece. While it may act it holds the keyboard, so the UI's focus keys leave it alone.
-/// The owner's <see cref="Allowed"/> says when the puzzle may take keys at all.
+/// piece. While it may act it holds the keyboard, so the UI's focus keys leave it alone; Tab
+/// past the last piece hands the focus to the screen's controls, and Tab past their last one
+/// brings it back to the pieces. The owner's <see cref="Allowed"/> says when the puzzle may
+/// take keys at all.
 /// </summary>
 public sealed class PuzzleKeyboard : Component
 {
@@ -29,6 +31,9 @@ public sealed class PuzzleKeyboard : Component
 
     private readonly SpriteRenderer[] _ring = new SpriteRenderer[4];
     private EventSystem? _claimedOn;
+
+    // False while the screen's controls have the focus rather than the pieces.
+    private bool _piecesFocused = true;
 
     protected override void Awake()
     {
@@ -48,14 +53,26 @@ public sealed class PuzzleKeyboard : Component
     {
         var ctrl = Controller;
         var allowed = ctrl != null && Time.TimeScale > 0f && (Allowed == null || Allowed()) && !ctrl.IsLocked;
-        Claim(allowed);
-        if (!allowed)
+        var input = Entity.Engine.Input;
+        if (allowed && !_piecesFocused && input.GetKeyDown(Key.Tab) && EventSystem.Current is { FocusWrappedThisFrame: true } events)
+        {
+            // Round the screen's controls and back to the pieces.
+            _piecesFocused = true;
+            events.SetSelected(null);
+            ctrl!.KeyUnchoose();
+            ctrl.KeyChoose(input.GetKey(Key.Shift) ? -1 : 1);
+            Claim(true);
+            ShowChosen(ctrl);
+            return;
+        }
+
+        Claim(allowed && _piecesFocused);
+        if (!allowed || !_piecesFocused)
         {
             ShowRing(null);
             return;
         }
 
-        var input = Entity.Engine.Input;
         if (ctrl!.IsKeyHolding)
         {
             if (input.GetKeyDown(Key.Escape))
@@ -74,7 +91,11 @@ public sealed class PuzzleKeyboard : Component
         }
         else if (input.GetKeyDown(Key.Tab))
         {
-            ctrl.KeyChoose(input.GetKey(Key.Shift) ? -1 : 1);
+            var step = input.GetKey(Key.Shift) ? -1 : 1;
+            if (ctrl.KeyChoose(step) && HandToControls(step))
+            {
+                return;
+            }
         }
         else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Down))
         {
@@ -89,12 +110,42 @@ public sealed class PuzzleKeyboard : Component
             ctrl.KeyPickUp();
         }
 
+        ShowChosen(ctrl);
+    }
+
+    private void ShowChosen(PuzzleCtrl ctrl)
+    {
         var chosen = ctrl.KeyChoice;
         ShowRing(chosen >= 0 && chosen < ctrl.boxRootWidgets.Count ? ctrl.boxRootWidgets[chosen] : null);
     }
 
+    /// <summary>Tab went round the pieces: the screen's first (or last) control takes the focus, when there is one.</summary>
+    private bool HandToControls(int step)
+    {
+        var events = EventSystem.Current;
+        if (events == null)
+        {
+            return false;
+        }
+
+        Claim(false);
+        events.SetSelected(null);
+        events.FocusNext(step);
+        if (events.CurrentSelected == null)
+        {
+            Claim(true);
+            return false;
+        }
+
+        _piecesFocused = false;
+        Controller!.KeyUnchoose();
+        ShowRing(null);
+        return true;
+    }
+
     protected override void OnDisable()
     {
+        _piecesFocused = true;
         Claim(false);
         ShowRing(null);
     }
