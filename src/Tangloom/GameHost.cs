@@ -34,6 +34,10 @@ public static class GameHost
         var dataPath = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
+        if (backend is IDesktopWindow window)
+        {
+            engine.AddSystem(new WindowKeeper(window, dataPath)).Restore();
+        }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";

@@ -109,6 +109,7 @@ public partial class EventSystem : Component
         IsPointerOverUI = hit != null;
 
         UpdateHover(hit, data);
+        UpdateCursor(hit);
         if (input.PointerPressedThisFrame)
         {
             Press(hit, data);
@@ -155,10 +156,25 @@ public partial class EventSystem : Component
     protected override void OnDisable()
     {
         HideFocusRing();
+        UpdateCursor(null);
         CancelPointer();
         if (_current == this)
         {
             _current = null;
+        }
+    }
+
+    /// <summary>Whether the pointer is over something it can press (an interactable button), at the last processed frame.</summary>
+    public bool IsPointerOverPressable { get; private set; }
+
+    /// <summary>A hand over what can be pressed, the arrow elsewhere (on a backend with a desktop window).</summary>
+    private void UpdateCursor(Entity? hit)
+    {
+        var press = EventDispatch.FindHandler<IPointerClickHandler>(hit);
+        IsPointerOverPressable = press != null && (press.GetComponent<Selectable>() is not { } s || s.IsInteractable());
+        if (Entity.Engine.Backend is Core.IDesktopWindow window)
+        {
+            window.Cursor = IsPointerOverPressable ? Core.CursorShape.Hand : Core.CursorShape.Arrow;
         }
     }
 

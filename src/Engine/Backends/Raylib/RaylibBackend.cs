@@ -14,7 +14,7 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// shows outside the portrait design area. Opens the audio device when there is one
 /// (silent otherwise) and installs the system fonts.
 /// </summary>
-public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
+public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend, IDesktopWindow
 {
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;
@@ -55,7 +55,8 @@ public sealed class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBacke
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(_width, _height, _title);
-        RL.SetWindowMinSize(180, 320);
+        RL.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        PlaceForMonitor();
 
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
