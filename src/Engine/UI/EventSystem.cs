@@ -171,7 +171,7 @@ public partial class EventSystem : Component
     private void UpdateCursor(Entity? hit)
     {
         var press = EventDispatch.FindHandler<IPointerClickHandler>(hit);
-        IsPointerOverPressable = press != null && (press.GetComponent<Selectable>() is not { } s || s.IsInteractable());
+        IsPointerOverPressable = press != null && (press.GetComponentInParent<Selectable>() is not { } s || s.IsInteractable());
         if (Entity.Engine.Backend is Core.IDesktopWindow window)
         {
             window.Cursor = IsPointerOverPressable ? Core.CursorShape.Hand : Core.CursorShape.Arrow;
