@@ -299,15 +299,27 @@ public partial class EventSystem
         Bar(1, new Vector2(min.X, max.Y - RingThickness), new Vector2(size.X, RingThickness));
         Bar(2, min, new Vector2(RingThickness, size.Y));
         Bar(3, new Vector2(max.X - RingThickness, min.Y), new Vector2(RingThickness, size.Y));
-        ring.Entity.SetActive(true);
+        if (!ring.Entity.ActiveSelf)
+        {
+            ring.Entity.SetActive(true);
+        }
+
         FocusRingShown = true;
     }
 
     private void Bar(int index, Vector2 at, Vector2 size)
     {
+        // Set only on change, so a still ring leaves the frame unchanged.
         var rect = _ring[index].RectTransform;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
+        if (rect.AnchoredPosition != at)
+        {
+            rect.AnchoredPosition = at;
+        }
+
+        if (rect.SizeDelta != size)
+        {
+            rect.SizeDelta = size;
+        }
     }
 
     private void HideFocusRing()

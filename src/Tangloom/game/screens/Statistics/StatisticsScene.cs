@@ -15,7 +15,7 @@ public static class StatisticsScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Statistics>(GameDefine.SCENE_NAME_STATISTICS, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 984f, "Statistics");
+        var panel = LookPopup.Panel(canvas, 888f, 912f, "Statistics");
         LookPopup.CloseButton(panel);
         state.TextLevels = Row(panel, "Levels", "Levels cleared", 0);
         state.TextPlayTime = Row(panel, "PlayTime", "Play time", 1);
