@@ -39,13 +39,8 @@ public sealed class PuzzleKeyPlayer
             yield break;
         }
 
-        foreach (var k in level.Index)
+        foreach (var k in PuzzleAutoplayer.PiecesToPlace(_ctrl, level))
         {
-            if (k >= level.Blockcount || (k < _ctrl.boxHintRootWidgets.Count && _ctrl.boxHintRootWidgets[k].UsedHint && _ctrl.boxRootWidgets[k].IsSet))
-            {
-                continue;
-            }
-
             yield return PlaceByKeys(k, level);
             if (Failure != null)
             {
