@@ -112,6 +112,24 @@ public sealed class GameRecordTests
     }
 
     [Fact]
+    public void Play_time_goes_into_the_total_when_the_game_pauses_and_is_never_counted_twice()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        run.Seconds(2f);
+        run.Engine.SetPaused(true);
+        var paused = PlayerRecords.TotalPlayMilliseconds;
+        Assert.InRange(paused, 1900, (long)(run.Screen.PlayTime * 1000f) + 1);
+        run.Engine.SetPaused(false);
+        run.Seconds(1f);
+        run.Solve();
+        run.FinishClear();
+        run.Engine.SetPaused(true);
+
+        var total = PlayerRecords.TotalPlayMilliseconds;
+        Assert.InRange(total, (long)(run.Screen.PlayTime * 1000f) - 1, (long)(run.Screen.PlayTime * 1000f) + 2);
+    }
+
+    [Fact]
     public void The_level_list_shows_each_best_time_and_the_statistics_popup_the_totals()
     {
         using var run = new Tangloom.Tests.Home.HomeRun();

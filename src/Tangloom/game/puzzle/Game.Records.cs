@@ -17,8 +17,9 @@ public sealed partial class Game
     /// <summary>What the last clear did to the level's record; set when the board is solved.</summary>
     public RecordResult? LastRecord { get; private set; }
 
-    // Play time goes into the totals once: at the clear, or when the screen goes away unsolved.
-    private bool m_PlayTimeCounted;
+    // The part of this level's play time already in the totals: it is added at the clear, when
+    // the game goes to the background and when the screen goes away unsolved.
+    private float m_PlayTimeCounted;
 
     private bool KeepsRecords => Data != null && Level != null && GSaveGameManager.HasInstance;
 
@@ -44,10 +45,18 @@ public sealed partial class Game
 
     private void CountPlayTime()
     {
-        if (KeepsRecords && !m_PlayTimeCounted)
+        if (KeepsRecords && m_PlayTime > m_PlayTimeCounted)
         {
-            m_PlayTimeCounted = true;
-            PlayerRecords.AddPlayTime(m_PlayTime);
+            PlayerRecords.AddPlayTime(m_PlayTime - m_PlayTimeCounted);
+            m_PlayTimeCounted = m_PlayTime;
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            CountPlayTime();
         }
     }
 
