@@ -167,14 +167,26 @@ public partial class EventSystem : Component
     /// <summary>Whether the pointer is over something it can press (an interactable button), at the last processed frame.</summary>
     public bool IsPointerOverPressable { get; private set; }
 
+    /// <summary>The cursor chosen at the last processed frame: a hand, or the arrow.</summary>
+    public bool CursorIsHand { get; private set; }
+
+    // Set by the world (a puzzle piece under the pointer) for the next cursor update.
+    private bool _pressableOutsideUI;
+
+    /// <summary>Tells the next frame's cursor that something outside the UI can be pressed where the pointer is.</summary>
+    public void MarkPressableOutsideUI() => _pressableOutsideUI = true;
+
     /// <summary>A hand over what can be pressed, the arrow elsewhere (on a backend with a desktop window).</summary>
     private void UpdateCursor(Entity? hit)
     {
         var press = EventDispatch.FindHandler<IPointerClickHandler>(hit);
         IsPointerOverPressable = press != null && (press.GetComponentInParent<Selectable>() is not { } s || s.IsInteractable());
+        var hand = IsPointerOverPressable || (hit == null && _pressableOutsideUI);
+        _pressableOutsideUI = false;
+        CursorIsHand = hand;
         if (Entity.Engine.Backend is Core.IDesktopWindow window)
         {
-            window.Cursor = IsPointerOverPressable ? Core.CursorShape.Hand : Core.CursorShape.Arrow;
+            window.Cursor = hand ? Core.CursorShape.Hand : Core.CursorShape.Arrow;
         }
     }
 

@@ -46,6 +46,32 @@ public sealed class WheelAndCursorTests
         Assert.False(events.IsPointerOverPressable);
     }
 
+    [Fact]
+    public void The_cursor_is_a_hand_over_a_piece_that_can_be_picked_up_and_an_arrow_over_the_empty_board()
+    {
+        using var run = new Tangloom.Tests.Game.GameScreenRun(pack: 1, level: 0);
+        var ctrl = run.Ctrl;
+        var camera = ctrl.viewCamera!;
+        var input = run.Engine.Input;
+        input.IgnoreDevices = true;
+        var events = EventSystem.Current!;
+
+        input.InjectPointerMove(camera.WorldToScreen(ctrl.boxRootWidgets[0].BoxWidgets[0].Transform.Position));
+        run.Frames(3);
+        Assert.True(events.CursorIsHand);
+
+        var board = StateGame.BlocksCoordinate.coordinate.coordinate;
+        var corner = ctrl.Transform.TransformPoint(board.PuzzleToWorld(0, 0));
+        input.InjectPointerMove(camera.WorldToScreen(corner));
+        run.Frames(3);
+        Assert.False(events.CursorIsHand);
+
+        ctrl.Lock();
+        input.InjectPointerMove(camera.WorldToScreen(ctrl.boxRootWidgets[0].BoxWidgets[0].Transform.Position));
+        run.Frames(3);
+        Assert.False(events.CursorIsHand);
+    }
+
     private static GButton FindButton(Tangloom.Engine.Core.Entity root, string name)
     {
         var buttons = new List<GButton>();

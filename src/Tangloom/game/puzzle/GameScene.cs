@@ -80,6 +80,7 @@ public static class GameScene
         ctrl.LevelSpriteScale = PuzzleSandboxScene.PictureScale;
         game.PuzzleKeys = ctrlEntity.AddComponent<PuzzleKeyboard>();
         game.PuzzleKeys.Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

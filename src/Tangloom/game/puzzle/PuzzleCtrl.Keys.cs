@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Physics;
 
 namespace StateGame;
 
@@ -181,6 +182,29 @@ public sealed partial class PuzzleCtrl
         currentRoot = null;
         currentBox = null;
         lastFixedShadowPoint = null;
+    }
+
+    /// <summary>Whether a piece that can be picked up lies under the pointer (for the cursor).</summary>
+    public bool IsPieceUnderPointer()
+    {
+        if (!HasCamera || CurtainActive || IsLocked)
+        {
+            return false;
+        }
+
+        var count = Physics.Raycast(viewCamera!, Entity.Engine.Input.PointerPosition, _hits, RayDistance);
+        for (var i = 0; i < count; i++)
+        {
+            var collider = _hits[i].Collider;
+            if (collider.Entity.CompareTag(BoxWidgetHandler.BoxTag)
+                && collider.Transform.Parent?.Parent?.Entity.GetComponent<BoxRootWidgetHandler>() is { IsPermitClick: true } piece
+                && IndexOf(boxRootWidgets, piece) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Forgets the choice (a new level, a retry).</summary>

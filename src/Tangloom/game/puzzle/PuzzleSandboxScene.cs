@@ -38,6 +38,7 @@ public static class PuzzleSandboxScene
         ctrl.viewCamera = camera;
         ctrl.LevelSpriteScale = PictureScale;
         ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 
