@@ -36,6 +36,7 @@ public static class CommandLine
                            BMP, GIF or TGA); with --autoplay the built-in player solves it
                            and prints "solved pack=pictures level=ID moves=M"
           --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
+          --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --help           show this text
         """;
 
@@ -109,6 +110,9 @@ public static class CommandLine
                 case "--pieces":
                     options = options with { Pieces = ParsePieces(arg, Value(args, ref i)) };
                     break;
+                case "--autoplay-keys":
+                    options = options with { AutoplayKeys = true };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -120,6 +124,11 @@ public static class CommandLine
         if (options.Headless && options.Screenshot != null)
         {
             throw new CommandLineException("'--screenshot' needs the window; it cannot be used with '--headless'");
+        }
+
+        if (options.AutoplayKeys && options.Autoplay == null)
+        {
+            throw new CommandLineException("'--autoplay-keys' needs '--autoplay N'");
         }
 
         if (options.Puzzle != null && options.Level != null)

@@ -35,6 +35,10 @@ public static class GameHost
         var dataPath = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
+        if (backend is IDesktopWindow window)
+        {
+            engine.AddSystem(new WindowKeeper(window, dataPath)).Restore();
+        }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
@@ -76,14 +80,14 @@ public static class GameHost
         }
         else if (options.Puzzle is { } address)
         {
-            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames);
+            PuzzleSandboxScene.Register(engine, address, options.Autoplay ?? 0, options.AutoplayHoldFrames, options.AutoplayKeys);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
         }
         else if (options.Level is { } level)
         {
             if (options.Autoplay is { } levels)
             {
-                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+                CreatePlayer(options, levels);
             }
 
             StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });
@@ -93,7 +97,7 @@ public static class GameHost
             if (options.Autoplay is { } levels)
             {
                 // The built-in player starts where a player does: at the splash.
-                GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+                CreatePlayer(options, levels);
             }
 
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
@@ -105,6 +109,18 @@ public static class GameHost
         }
 
         return engine;
+    }
+
+    private static void CreatePlayer(GameOptions options, int levels)
+    {
+        if (options.AutoplayKeys)
+        {
+            GameKeyAutoplayer.Create(levels, options.AutoplayHoldFrames);
+        }
+        else
+        {
+            GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
+        }
     }
 
     public static void ResetStatics()

@@ -43,6 +43,9 @@ public sealed record GameOptions
     /// <summary>Frames the built-in player holds each piece still before releasing it (for pictures mid-drag).</summary>
     public int AutoplayHoldFrames { get; init; }
 
+    /// <summary>The built-in player uses the keyboard only.</summary>
+    public bool AutoplayKeys { get; init; }
+
     /// <summary>The file the remote values come from, instead of "remote-config.json" in the data folder.</summary>
     public string? RemoteConfigPath { get; init; }
 

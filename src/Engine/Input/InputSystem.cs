@@ -17,6 +17,7 @@ public sealed class InputSystem
     private readonly bool[] _keys = new bool[KeyCount];
     private readonly bool[] _previousKeys = new bool[KeyCount];
     private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _consumed = new bool[KeyCount];
     private readonly Queue<InputEvent> _injected = new();
     private readonly object _gate = new();
     private Vector2 _rawPointer;
@@ -51,11 +52,17 @@ public sealed class InputSystem
         }
     }
 
-    public bool GetKey(Key key) => _keys[(int)key];
+    public bool GetKey(Key key) => _keys[(int)key] && !_consumed[(int)key];
 
-    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key] && !_consumed[(int)key];
 
-    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key] && !_consumed[(int)key];
+
+    /// <summary>
+    /// Takes the key for whoever acted on it: until it has been released, it reads as not
+    /// pressed to everyone else (so Escape that put a held piece back does not also go back).
+    /// </summary>
+    public void ConsumeKey(Key key) => _consumed[(int)key] = true;
 
     public void Inject(InputEvent e)
     {
@@ -113,6 +120,14 @@ public sealed class InputSystem
         }
 
         ApplyInjected();
+        for (var k = 0; k < KeyCount; k++)
+        {
+            // A consumed key is free again once its release has been seen.
+            if (_consumed[k] && !_keys[k] && !_previousKeys[k])
+            {
+                _consumed[k] = false;
+            }
+        }
 
         PointerPressedThisFrame = PointerHeld && !_previousPressed;
         PointerReleasedThisFrame = !PointerHeld && _previousPressed;
@@ -128,6 +143,7 @@ public sealed class InputSystem
         Array.Clear(_keys);
         Array.Clear(_previousKeys);
         Array.Clear(_rawKeys);
+        Array.Clear(_consumed);
         PointerHeld = false;
         _previousPressed = false;
         _deferredHeld = null;

@@ -60,4 +60,7 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+
+    // Either shift key.
+    Shift,
 }

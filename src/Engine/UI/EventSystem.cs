@@ -12,10 +12,11 @@ namespace Tangloom.Engine.UI;
 /// canvas) and sends, in this order: exit and enter as the element under the pointer
 /// changes, down (and selection) on a press, begin drag, drag, up, click (only when
 /// released over the element that took the press and no drag of another element began),
-/// end drag, scroll; then submit for the Enter key. Disabling it ends a press and a drag
+/// end drag, scroll; then the focus keys (Tab, Shift+Tab, the arrows) and submit for Enter
+/// or Space (see <see cref="ProcessFocusKeys"/>). Disabling it ends a press and a drag
 /// under way and sends exit to the elements the pointer was over.
 /// </summary>
-public class EventSystem : Component
+public partial class EventSystem : Component
 {
     private static EventSystem? _current;
 
@@ -39,6 +40,12 @@ public class EventSystem : Component
 
     /// <summary>Window pixels the pressed pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>
+    /// How many holders have taken the keyboard for themselves (a puzzle played by keys);
+    /// while any has, the focus keys and Enter leave the UI alone.
+    /// </summary>
+    public int KeyboardClaims { get; set; }
 
     /// <summary>Whether the pointer was over a UI element that catches it, at the last processed frame.</summary>
     public bool IsPointerOverUI { get; private set; }
@@ -102,6 +109,7 @@ public class EventSystem : Component
         IsPointerOverUI = hit != null;
 
         UpdateHover(hit, data);
+        UpdateCursor(hit);
         if (input.PointerPressedThisFrame)
         {
             Press(hit, data);
@@ -122,12 +130,12 @@ public class EventSystem : Component
             EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
         }
 
-        if (CurrentSelected != null && input.GetKeyDown(Key.Enter))
+        if (input.PointerPressedThisFrame)
         {
-            var submit = BaseEvent;
-            submit.Reset();
-            EventDispatch.Execute<ISubmitHandler, BaseEventData>(CurrentSelected, submit, static (h, d) => h.OnSubmit(d));
+            FocusVisible = false;
         }
+
+        ProcessFocusKeys(input);
     }
 
     protected override void Awake()
@@ -147,10 +155,38 @@ public class EventSystem : Component
 
     protected override void OnDisable()
     {
+        HideFocusRing();
+        UpdateCursor(null);
         CancelPointer();
         if (_current == this)
         {
             _current = null;
+        }
+    }
+
+    /// <summary>Whether the pointer is over something it can press (an interactable button), at the last processed frame.</summary>
+    public bool IsPointerOverPressable { get; private set; }
+
+    /// <summary>The cursor chosen at the last processed frame: a hand, or the arrow.</summary>
+    public bool CursorIsHand { get; private set; }
+
+    // Set by the world (a puzzle piece under the pointer) for the next cursor update.
+    private bool _pressableOutsideUI;
+
+    /// <summary>Tells the next frame's cursor that something outside the UI can be pressed where the pointer is.</summary>
+    public void MarkPressableOutsideUI() => _pressableOutsideUI = true;
+
+    /// <summary>A hand over what can be pressed, the arrow elsewhere (on a backend with a desktop window).</summary>
+    private void UpdateCursor(Entity? hit)
+    {
+        var press = EventDispatch.FindHandler<IPointerClickHandler>(hit);
+        IsPointerOverPressable = press != null && (press.GetComponentInParent<Selectable>() is not { } s || s.IsInteractable());
+        var hand = IsPointerOverPressable || (hit == null && _pressableOutsideUI);
+        _pressableOutsideUI = false;
+        CursorIsHand = hand;
+        if (Entity.Engine.Backend is Core.IDesktopWindow window)
+        {
+            window.Cursor = hand ? Core.CursorShape.Hand : Core.CursorShape.Arrow;
         }
     }
 

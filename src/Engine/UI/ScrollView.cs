@@ -83,6 +83,57 @@ public class ScrollView : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         }
     }
 
+    /// <summary>Moves the content by <paramref name="amount"/> units (positive shows what lies below), within its limits.</summary>
+    public void ScrollBy(float amount)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+
+        var current = Content.AnchoredPosition.Y;
+        var target = current + amount;
+        if (MovementType != MovementType.Unrestricted)
+        {
+            target += CalculateOffset(target - current);
+        }
+
+        Velocity = 0f;
+        SetContentY(target);
+    }
+
+    /// <summary>Scrolls the least that shows all of <paramref name="child"/> (an element of the content) in the view.</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+
+        var view = ViewRect;
+        var v = view.Rect;
+        var c = child.Rect;
+        var viewTop = view.LocalToScreenPoint(new Vector2(v.X, v.YMax)).Y;
+        var viewBottom = view.LocalToScreenPoint(new Vector2(v.X, v.Y)).Y;
+        var childTop = child.LocalToScreenPoint(new Vector2(c.X, c.YMax)).Y;
+        var childBottom = child.LocalToScreenPoint(new Vector2(c.X, c.Y)).Y;
+        var pixelsPerUnit = MathF.Abs(viewBottom - viewTop) / MathF.Max(1f, v.Height);
+        if (pixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        // Window pixels grow downward; content units grow upward.
+        if (childBottom > viewBottom)
+        {
+            ScrollBy((childBottom - viewBottom) / pixelsPerUnit);
+        }
+        else if (childTop < viewTop)
+        {
+            ScrollBy(-(viewTop - childTop) / pixelsPerUnit);
+        }
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = 0f;
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -11,6 +11,7 @@ namespace Tangloom.Engine.UI;
 /// </summary>
 public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
+    private static readonly List<Selectable> s_Enabled = new();
     private bool _interactable = true;
     private bool _groupsAllowInteraction = true;
 
@@ -70,6 +71,9 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
             return IsPointerInside ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
+
+    /// <summary>Every enabled selectable of every engine, for the keyboard focus to choose from.</summary>
+    public static IReadOnlyList<Selectable> AllEnabled => s_Enabled;
 
     public virtual bool IsInteractable() => _groupsAllowInteraction && _interactable;
 
@@ -138,12 +142,17 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
 
     protected override void OnEnable()
     {
+        s_Enabled.Add(this);
         _groupsAllowInteraction = CanvasGroup.AllowsInteraction(Entity);
         IsPointerDown = false;
         DoStateTransition(CurrentSelectionState, true);
     }
 
-    protected override void OnDisable() => InstantClearState();
+    protected override void OnDisable()
+    {
+        s_Enabled.Remove(this);
+        InstantClearState();
+    }
 
     protected internal override void OnCanvasGroupChanged()
     {

@@ -38,4 +38,40 @@ public sealed class GameAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Frames_with_a_piece_held_by_keys_and_with_the_focus_ring_on_the_clear_panel_allocate_nothing()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        var input = run.Engine.Input;
+        input.IgnoreDevices = true;
+        void Press(Tangloom.Engine.Input.Key key)
+        {
+            input.InjectKeyTap(key);
+            run.StepUntil(() => input.PendingInjectedCount == 0);
+            run.Frames(1);
+        }
+
+        Press(Tangloom.Engine.Input.Key.Tab);
+        Press(Tangloom.Engine.Input.Key.Enter);
+        Assert.True(run.Ctrl.IsKeyHolding && run.Screen.PuzzleKeys!.RingShown);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Press(Tangloom.Engine.Input.Key.Escape);
+        run.Solve();
+        run.FinishClear();
+        Press(Tangloom.Engine.Input.Key.Tab);
+        var events = Tangloom.Engine.UI.EventSystem.Current!;
+        Assert.True(events.FocusRingShown);
+        var loads = run.Network.BannerLoads;
+        run.StepUntil(() => run.Network.BannerLoads > loads);
+        run.Frames(2);
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(240);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(events.FocusRingShown);
+    }
 }

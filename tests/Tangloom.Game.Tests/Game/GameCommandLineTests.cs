@@ -7,6 +7,8 @@ public sealed class GameCommandLineTests
     [InlineData("--level", "99:0", "--level")]
     [InlineData("--level", "0:99", "--level")]
     [InlineData("--level", "0:0", "--puzzle", "0:0", "--level")]
+    [InlineData("--autoplay-keys", "--autoplay")]
+    [InlineData("--level", "0:0", "--autoplay-keys", "--autoplay")]
     public void Bad_level_arguments_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args[..^1]));
@@ -20,5 +22,7 @@ public sealed class GameCommandLineTests
         Assert.Equal(new PuzzleAddress(1, 3), options.Level);
         Assert.Null(options.Puzzle);
         Assert.Equal(2, options.Autoplay);
+        Assert.False(options.AutoplayKeys);
+        Assert.True(CommandLine.Parse(["--headless", "--autoplay", "3", "--autoplay-keys"]).AutoplayKeys);
     }
 }

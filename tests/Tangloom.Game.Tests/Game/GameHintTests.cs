@@ -17,6 +17,7 @@ public sealed class GameHintTests
         Assert.Equal(0, run.Coin.Value);
         Assert.True(StateGame.Game.HasUseHint);
         Assert.Single(run.Ctrl.boxHintRootWidgets, g => g.UsedHint);
+        Assert.Equal(1, Tangloom.Game.PlayerRecords.HintsUsed);
         run.StepUntil(() => run.Events("useHint").Count == 1);
 
         // Now short of coins: the shop is asked for, nothing is charged and no piece moves.
@@ -24,6 +25,7 @@ public sealed class GameHintTests
         run.Seconds(1f);
         Assert.Equal(0, run.Coin.Value);
         Assert.Single(run.Ctrl.boxHintRootWidgets, g => g.UsedHint);
+        Assert.Equal(1, Tangloom.Game.PlayerRecords.HintsUsed);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// than a frame still reaches the game. Opens the audio device when there is one (silent
 /// otherwise) and installs the system fonts.
 /// </summary>
-public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend
+public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend, IDesktopWindow
 {
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;
@@ -80,7 +80,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(_width, _height, _title);
-        RL.SetWindowMinSize(180, 320);
+        RL.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        PlaceForMonitor();
 
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
@@ -150,6 +151,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         {
             input.SetDeviceKey(key, RL.IsKeyDown(device));
         }
+
+        input.SetDeviceKey(Key.Shift, RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift));
 
         _pressEdge = false;
         _releaseEdge = false;

@@ -16,6 +16,7 @@ using StatePictureSize;
 using StatePlayVipPackage;
 using StateRate;
 using StateSetting;
+using StateStatistics;
 using StateShop;
 using StateSplash;
 using StateVip;
@@ -35,6 +36,7 @@ public static class GameContent
         GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
         GameDefine.SCENE_NAME_BUY_PACKAGE, GameDefine.SCENE_NAME_PACKAGE_REWARD, GameDefine.SCENE_NAME_PACKAGE_UNLOCK, GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE,
         GameDefine.SCENE_NAME_PICTURES,
+        GameDefine.SCENE_NAME_STATISTICS,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
@@ -58,6 +60,7 @@ public static class GameContent
         ShopScene.Register(engine);
         VipScene.Register(engine);
         SettingScene.Register(engine);
+        StatisticsScene.Register(engine);
         RateScene.Register(engine);
         DailyRewardScene.Register(engine);
         DailyQuestScene.Register(engine);

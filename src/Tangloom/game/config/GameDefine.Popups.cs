@@ -6,6 +6,7 @@ public static partial class GameDefine
     public const string SCENE_NAME_VIP = "Vip";
     public const string SCENE_NAME_SETTING = "Setting";
     public const string SCENE_NAME_RATE = "Rate";
+    public const string SCENE_NAME_STATISTICS = "Statistics";
 
     public const int SHOP_FREE_COIN_AMOUNT = 10;
     public const string FORMAT_SHOP_FREE_COIN_AMOUNT = "{0} Golds";

@@ -52,6 +52,8 @@ public sealed partial class Game
             GLeaderBoard.Instance.PostScore(TotalClearedLevels(), LeaderboardKey.TotalLevelComplete);
         }
 
+        RecordClear(moveCount);
+
         StartRoutine(IEClear());
     }
 
@@ -186,6 +188,11 @@ public sealed partial class Game
             FinishGroup.Entity.Transform.LocalScale = new Vector3(1.1f);
             FinishGroup.Entity.Transform.TweenScale(1f, 0.5f);
             FadeInSlide(FinishGroup);
+        }
+
+        if (LastRecord != null)
+        {
+            FadeInSlide(RecordGroup);
         }
 
         yield return Wait.Seconds(0.5f);

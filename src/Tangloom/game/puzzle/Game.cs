@@ -101,6 +101,10 @@ public sealed partial class Game : GState<GameData>
     {
         _onPuzzleClear = OnPuzzleClear;
         _onMouseCount = OnMouseCount;
+        if (PuzzleKeys != null)
+        {
+            PuzzleKeys.Allowed = CanTakeKeys;
+        }
     }
 
     public override void Enter()
@@ -132,6 +136,7 @@ public sealed partial class Game : GState<GameData>
             }
         }
 
+        MarkDayPlayed();
         GameMode.gameMode = GameType.SQUARE;
         var set = new BlockSquareCoordinate();
         BlocksCoordinate.coordinate = set;
@@ -211,6 +216,7 @@ public sealed partial class Game : GState<GameData>
         if (puzzleCtrl.UseHint())
         {
             HasUseHint = true;
+            CountHint();
             ShowGroup(Shield, false);
             ShowGroup(Finger, false);
             if (FingerIcon != null)
@@ -241,7 +247,11 @@ public sealed partial class Game : GState<GameData>
     {
         Tweens.DelayedCall(0.1f, () =>
         {
-            puzzleCtrl?.UseHint();
+            if (puzzleCtrl?.UseHint() == true)
+            {
+                CountHint();
+            }
+
             HideFreeHint();
         }, realTime: true).SetTarget(this);
     }
@@ -318,10 +328,13 @@ public sealed partial class Game : GState<GameData>
         {
             m_PlayTime += dt;
         }
+
+        UpdateKeys();
     }
 
     protected override void OnDestroy()
     {
+        CountPlayTime();
         Tweens.Kill(this);
         if (puzzleCtrl != null)
         {

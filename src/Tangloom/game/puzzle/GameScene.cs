@@ -78,6 +78,9 @@ public static class GameScene
         var ctrl = ctrlEntity.AddComponent<PuzzleCtrl>();
         ctrl.viewCamera = camera;
         ctrl.LevelSpriteScale = PuzzleSandboxScene.PictureScale;
+        game.PuzzleKeys = ctrlEntity.AddComponent<PuzzleKeyboard>();
+        game.PuzzleKeys.Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

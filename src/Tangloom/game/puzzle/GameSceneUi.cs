@@ -13,7 +13,7 @@ namespace StateGame;
 public static class GameSceneUi
 {
     public const float PanelWidth = 888f;
-    public const float PanelHeight = 912f;
+    public const float PanelHeight = 912f + GameSceneRecords.Height;
 
     public static void BuildPlay(RectTransform canvas, Game game)
     {
@@ -138,6 +138,8 @@ public static class GameSceneUi
         var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", "Claim " + GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonNoThanks, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
+
+        GameSceneRecords.Build(p, 504f, game);
 
         var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();

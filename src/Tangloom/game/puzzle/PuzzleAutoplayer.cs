@@ -43,18 +43,24 @@ public sealed class PuzzleAutoplayer
             yield break;
         }
 
-        foreach (var k in level.Index)
+        foreach (var k in PiecesToPlace(_ctrl, level))
         {
-            // A piece a hint has laid on its place stays there.
-            if (k >= level.Blockcount || (k < _ctrl.boxHintRootWidgets.Count && _ctrl.boxHintRootWidgets[k].UsedHint && _ctrl.boxRootWidgets[k].IsSet))
-            {
-                continue;
-            }
-
             yield return DragHome(k, level);
             if (Failure != null)
             {
                 yield break;
+            }
+        }
+    }
+
+    /// <summary>The pieces a player still has to place, in start-area order; a piece a hint has laid on its place stays there.</summary>
+    public static IEnumerable<int> PiecesToPlace(PuzzleCtrl ctrl, LevelDefinition level)
+    {
+        foreach (var k in level.Index)
+        {
+            if (k < level.Blockcount && !(k < ctrl.boxHintRootWidgets.Count && ctrl.boxHintRootWidgets[k].UsedHint && ctrl.boxRootWidgets[k].IsSet))
+            {
+                yield return k;
             }
         }
     }

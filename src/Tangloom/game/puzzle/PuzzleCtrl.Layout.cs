@@ -21,6 +21,8 @@ public sealed partial class PuzzleCtrl
         }
 
         moveCount = 0;
+        KeyChoice = -1;
+        _keyHold = false;
         currentlevel = level;
         IsLocked = false;
         lastFixedShadowPoint = null;

@@ -216,6 +216,11 @@ public sealed partial class PuzzleCtrl
             return;
         }
 
+        if (_keyHold)
+        {
+            DropKeyHoldHome();
+        }
+
         currentShadowRoot?.Show(false);
         currentShadowRoot?.Transform.SetParent(Transform, true);
         currentRoot.Transform.SetParent(Transform, true);

@@ -26,6 +26,9 @@ public sealed class PuzzleSandbox : Component
 
     public PuzzleAutoplayer? Player { get; private set; }
 
+    /// <summary>The built-in player uses the keyboard only.</summary>
+    public bool AutoplayKeys { get; set; }
+
     /// <summary>Opens a level on the square grid, sized as the game screen sizes it.</summary>
     public bool Open(int packIndex, int levelIndex)
     {
@@ -112,20 +115,22 @@ public sealed class PuzzleSandbox : Component
     private System.Collections.IEnumerator RunPlayer()
     {
         Player = new PuzzleAutoplayer(Controller!, Controller!.viewCamera!, Entity.Engine.Input) { HoldFrames = AutoplayHoldFrames };
+        var keys = new PuzzleKeyPlayer(Controller!, Entity.Engine.Input) { HoldFrames = AutoplayHoldFrames };
         while (true)
         {
             _cleared = false;
             yield return null;
-            yield return Player.Solve();
-            for (var wait = 0; !_cleared && Player.Failure == null && wait < PuzzleAutoplayer.MaxWaitFrames; wait++)
+            yield return AutoplayKeys ? keys.Solve() : Player.Solve();
+            var failure = AutoplayKeys ? keys.Failure : Player.Failure;
+            for (var wait = 0; !_cleared && failure == null && wait < PuzzleAutoplayer.MaxWaitFrames; wait++)
             {
                 yield return null;
             }
 
-            if (Player.Failure != null || !_cleared)
+            if (failure != null || !_cleared)
             {
                 var where = _picture != null ? $"picture {_picture.Picture.Id}" : $"pack={PackIndex} level={LevelIndex}";
-                Console.Error.WriteLine($"Tangloom: autoplay: {where}: {Player.Failure ?? "the board was not solved"}");
+                Console.Error.WriteLine($"Tangloom: autoplay: {where}: {failure ?? "the board was not solved"}");
                 Entity.Engine.Quit(1);
                 yield break;
             }

@@ -18,8 +18,8 @@ public static class PuzzleSandboxScene
     public static readonly Vector3 BoardCentre = new(0f, 4.4f, 0f);
     public static readonly Vector3 StartAreaCentre = new(0f, -6.3f, 0f);
 
-    public static void Register(GameEngine engine, PuzzleAddress address, int autoplay, int holdFrames)
-        => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames));
+    public static void Register(GameEngine engine, PuzzleAddress address, int autoplay, int holdFrames, bool byKeys = false)
+        => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames).AutoplayKeys = byKeys);
 
     /// <summary>The sandbox on one of the player's pictures, brought in from <paramref name="file"/> as the scene starts.</summary>
     public static void RegisterPicture(GameEngine engine, string file, int pieces, int autoplay, int holdFrames)
@@ -45,6 +45,8 @@ public static class PuzzleSandboxScene
         var ctrl = ctrlEntity.AddComponent<PuzzleCtrl>();
         ctrl.viewCamera = camera;
         ctrl.LevelSpriteScale = PictureScale;
+        ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

@@ -58,10 +58,13 @@ public static class LevelScene
             var button = face.Entity.AddComponent<GButton>();
             var number = LookBuilder.Text(face.Rect, "Text", "0", Look.HeadingSize, Look.TextOnPrimary, bold: true).Stretch(0f, 24f, 0f, 0f);
             var cleared = HomeLook.Icon(face.Rect, "Cleared", "star", 60f).Anchor(0.5f, 0f).Pos(0f, 42f);
+            var best = LookBuilder.Text(face.Rect, "BestTime", string.Empty, Look.CaptionSize, Look.TextOnPrimary, bold: true)
+                .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 44f).Pos(0f, -10f);
             var rowItem = slot.Entity.AddComponent<RowItem>();
             rowItem.Container = slot.Get<CanvasGroup>();
             rowItem.Text = number.Get<Label>();
             rowItem.Cleared = cleared.Entity;
+            rowItem.BestTime = best.Get<Label>();
             button.OnClick.AddListener(rowItem.OnClick);
             items[k] = rowItem;
         }

@@ -18,6 +18,9 @@ public sealed class RowItem : Component
     /// <summary>Shown while the level has been cleared.</summary>
     public Entity? Cleared { get; set; }
 
+    /// <summary>The player's best time on the level, empty until it has one.</summary>
+    public Label? BestTime { get; set; }
+
     public LevelDefinition? LevelDefinition { get; private set; }
 
     public SelectedDelegate? Selected { get; private set; }
@@ -27,6 +30,7 @@ public sealed class RowItem : Component
     public int DataIndex { get; private set; }
 
     private int m_ShownNumber;
+    private int m_ShownBest = -1;
 
     public void SetData(int dataIndex, Data? data, SelectedDelegate? selected)
     {
@@ -50,6 +54,7 @@ public sealed class RowItem : Component
         var levels = data.PackageIndex >= 0 && data.PackageIndex < cells.Length ? cells[data.PackageIndex].PackageDefinition.Levels : [];
         LevelDefinition = data.LevelIndex < levels.Length ? levels[data.LevelIndex] : null;
         Cleared?.SetActive(LevelDefinition?.IsClear == true);
+        ShowBestTime(LevelDefinition != null ? PlayerRecords.Get(LevelDefinition.Key).BestMilliseconds : 0);
 
         // Rows are refilled while scrolling; the number is formatted only when it changes.
         var number = data.LevelIndex + 1;
@@ -58,6 +63,17 @@ public sealed class RowItem : Component
             m_ShownNumber = number;
             Text.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_LEVEL_ROW_ITEM, number);
         }
+    }
+
+    private void ShowBestTime(int milliseconds)
+    {
+        if (BestTime == null || milliseconds == m_ShownBest)
+        {
+            return;
+        }
+
+        m_ShownBest = milliseconds;
+        BestTime.Text = milliseconds > 0 ? LevelRecord.FormatTime(milliseconds) : string.Empty;
     }
 
     public void OnClick() => Selected?.Invoke(this);

@@ -23,11 +23,14 @@ public sealed class Setting : GState
 
     public GButton? ButtonVibrate { get; set; }
 
+    public GButton? ButtonStatistics { get; set; }
+
     public override void InitializeView()
     {
         ButtonMusic?.OnClick.AddListener(OnButtonMusic);
         ButtonSfx?.OnClick.AddListener(OnButtonSfx);
         ButtonVibrate?.OnClick.AddListener(OnButtonVibrate);
+        ButtonStatistics?.OnClick.AddListener(OnButtonStatistics);
     }
 
     public override void Enter()
@@ -61,6 +64,8 @@ public sealed class Setting : GState
         GVibrate.Instance.Toggle();
         Vibrate.Set(GVibrate.Instance.IsVibrate);
     }
+
+    public void OnButtonStatistics() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_STATISTICS);
 
     private IEnumerator IEEnter()
     {

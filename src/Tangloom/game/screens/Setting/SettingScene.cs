@@ -10,12 +10,15 @@ public static class SettingScene
 {
     private const float RowHeight = 168f;
 
+    // The statistics button sits between the switches and the feedback part.
+    private const float StatisticsRow = 168f;
+
     public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_SETTING, Build);
 
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Setting>(GameDefine.SCENE_NAME_SETTING, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1104f, "Settings");
+        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow, "Settings");
         LookPopup.CloseButton(panel);
 
         state.ButtonMusic = Switch(panel, "Music", "Music", GameDefine.SPRITE_ICON_MUSIC, 216f, state.Music);
@@ -24,6 +27,9 @@ public static class SettingScene
 
         LookBuilder.Caption(panel.Rect, "Feedback", "Something to tell us?")
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 240f);
+        var statistics = LookBuilder.SecondaryButton(panel.Rect, "ButtonStatistics", "Statistics", null, 600f)
+            .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 240f + 60f + Look.Grid);
+        state.ButtonStatistics = statistics.Get<GButton>();
         LookBuilder.Button<GButtonContactUs>(panel.Rect, "ButtonContactUs", "Contact us", null, 600f, Look.Secondary, Look.SecondaryShadow, Look.Text)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
     }

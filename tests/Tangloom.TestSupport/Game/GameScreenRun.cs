@@ -25,9 +25,11 @@ internal sealed class GameScreenRun : IDisposable
         InterstitialCloseDelay = TimeSpan.FromSeconds(0.5),
     };
 
-    public GameScreenRun(int pack, int level, Action? prepare = null, AdNetworkSettings? ads = null, int? autoplay = null)
+    public GameScreenRun(int pack, int level, Action? prepare = null, AdNetworkSettings? ads = null, int? autoplay = null, string? dataPath = null)
     {
-        DataPath = Directory.CreateTempSubdirectory("tangloom-game-").FullName;
+        // A given data folder belongs to the caller (a restart boots again on it) and is kept.
+        _ownsData = dataPath == null;
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("tangloom-game-").FullName;
         Engine = GameHost.Boot(new HeadlessBackend(), new GameOptions
         {
             Headless = true,
@@ -47,6 +49,8 @@ internal sealed class GameScreenRun : IDisposable
         prepare?.Invoke();
         WaitForLevel(null);
     }
+
+    private readonly bool _ownsData;
 
     public GameEngine Engine { get; }
 
@@ -148,6 +152,11 @@ internal sealed class GameScreenRun : IDisposable
         }
 
         Log.Reset();
+        if (!_ownsData)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataPath, true);

@@ -1,0 +1,9 @@
+namespace Tangloom.Engine.Core;
+
+public enum CursorShape
+{
+    Arrow,
+
+    /// <summary>Over something that can be pressed.</summary>
+    Hand,
+}

@@ -1,0 +1,34 @@
+using Kestrune;
+using Tangloom.Engine.Input;
+
+namespace StateGame;
+
+/// <summary>The game screen's keys: the puzzle's own (choose, pick up, move, drop) and H for a hint, R for a retry.</summary>
+public sealed partial class Game
+{
+    public PuzzleKeyboard? PuzzleKeys;
+
+    /// <summary>The puzzle takes keys only while this screen is on top, still playing, and nothing blocks input.</summary>
+    public bool CanTakeKeys()
+        => IsActive && !IsComplete && GFlow.Instance.GetLastState() == this && !GFlow.Instance.IsTransitioning()
+            && !(GInputBlocker.HasInstance && GInputBlocker.Instance.IsBlocking());
+
+    private void UpdateKeys()
+    {
+        if (!CanTakeKeys())
+        {
+            return;
+        }
+
+        var input = Entity.Engine.Input;
+        if (input.GetKeyDown(Key.H))
+        {
+            OnButtonHint();
+        }
+        else if (input.GetKeyDown(Key.R))
+        {
+            puzzleCtrl?.KeyReset();
+            OnButtonRetry();
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
+
+namespace StateGame;
+
+/// <summary>
+/// A built-in player that uses the keyboard only: for every piece, in start-area order, it
+/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Enter to pick it up, the arrows to walk it to its
+/// solved cell and Enter to drop it. Injected keys unfold a change per frame.
+/// </summary>
+public sealed class PuzzleKeyPlayer
+{
+    private readonly PuzzleCtrl _ctrl;
+    private readonly InputSystem _input;
+
+    public PuzzleKeyPlayer(PuzzleCtrl ctrl, InputSystem input)
+    {
+        _ctrl = ctrl;
+        _input = input;
+    }
+
+    /// <summary>Frames each piece lingers over its place, its shadow showing, before it is dropped.</summary>
+    public int HoldFrames { get; set; }
+
+    /// <summary>Set when a piece could not be chosen, picked up or dropped on its place.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Key presses made so far.</summary>
+    public int Presses { get; private set; }
+
+    public IEnumerator Solve()
+    {
+        _input.IgnoreDevices = true;
+        var level = _ctrl.currentlevel;
+        if (level == null)
+        {
+            Failure = "no level is loaded";
+            yield break;
+        }
+
+        foreach (var k in PuzzleAutoplayer.PiecesToPlace(_ctrl, level))
+        {
+            yield return PlaceByKeys(k, level);
+            if (Failure != null)
+            {
+                yield break;
+            }
+        }
+    }
+
+    public IEnumerator PlaceByKeys(int k, LevelDefinition level)
+    {
+        var piece = _ctrl.boxRootWidgets[k];
+        for (var wait = 0; (!piece.IsPermitClick || _ctrl.currentRoot != null || _ctrl.IsLocked) && wait < PuzzleAutoplayer.MaxWaitFrames; wait++)
+        {
+            yield return null;
+        }
+
+        for (var tries = 0; _ctrl.KeyChoice != k && tries <= _ctrl.boxRootWidgets.Count; tries++)
+        {
+            yield return Press(Key.Right);
+        }
+
+        if (_ctrl.KeyChoice != k)
+        {
+            Failure = $"piece {k} could not be chosen";
+            yield break;
+        }
+
+        yield return Press(Key.Enter);
+        if (!_ctrl.IsKeyHolding)
+        {
+            Failure = $"piece {k} could not be picked up";
+            yield break;
+        }
+
+        var board = BlocksCoordinate.coordinate.coordinate;
+        var target = board.IndexToPuzzle(level.Levels[k].Array[0]);
+        for (var guard = 0; _ctrl.KeyPoint != target && guard < board.width + board.height; guard++)
+        {
+            var at = _ctrl.KeyPoint;
+            yield return Press(at.X < target.X ? Key.Right : at.X > target.X ? Key.Left : at.Y < target.Y ? Key.Up : Key.Down);
+        }
+
+        for (var i = 0; i < HoldFrames; i++)
+        {
+            yield return null;
+        }
+
+        yield return Press(Key.Enter);
+        if (!piece.IsSet)
+        {
+            Failure = $"piece {k} did not drop on its place";
+        }
+    }
+
+    private IEnumerator Press(Key key)
+    {
+        Presses++;
+        _input.InjectKeyTap(key);
+        do
+        {
+            yield return null;
+        }
+        while (_input.PendingInjectedCount > 0);
+    }
+}
