@@ -83,6 +83,13 @@ public sealed class GameEngine
 
     public Point ScreenSize => Backend.ScreenSize;
 
+    /// <summary>
+    /// Design units kept free along the window's bottom and top, outside the portrait area (a
+    /// banner's strip): every canvas and camera fits its design area into what is left, so no
+    /// screen puts a control under the strip. Only canvases that <see cref="UI.Canvas.SpansReservedStrips"/> draw there.
+    /// </summary>
+    public ReservedStrips ReservedStrips { get; set; }
+
     /// <summary>Creates an engine on the backend and makes it current.</summary>
     public static GameEngine Boot(IEngineBackend backend)
     {
