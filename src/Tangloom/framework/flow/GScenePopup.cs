@@ -13,7 +13,13 @@ public static class GScenePopup
     public const string DefaultHide = "IEHide";
 
     public static void Show(string sceneName, object? data = null, bool? useShield = null, string? animationName = DefaultShow, Action? beforeShow = null, Action? afterShow = null, Action? beforeClose = null, Action? afterClose = null)
-        => GUpdateManager.Instance.StartRoutine(IEShow(sceneName, data, useShield, animationName, beforeShow, afterShow, beforeClose, afterClose));
+    {
+        // A popup that is not part of the build is logged by the flow and not shown.
+        if (GFlow.Instance.CanOpen(sceneName))
+        {
+            GUpdateManager.Instance.StartRoutine(IEShow(sceneName, data, useShield, animationName, beforeShow, afterShow, beforeClose, afterClose));
+        }
+    }
 
     public static void Close(GState state, string? animationName = DefaultHide, Action? complete = null)
         => GUpdateManager.Instance.StartRoutine(IEClose(state, animationName, complete));
