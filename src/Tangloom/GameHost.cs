@@ -94,6 +94,8 @@ public static class GameHost
 
     public static void ResetStatics()
     {
+        // The last run's cloud may still have work in flight; none of it may reach this run.
+        CloudPlatform.Current?.Stop();
         CloudPlatform.Current = null;
         DesktopStore.Current = null;
         AdNetwork.Current = null;
