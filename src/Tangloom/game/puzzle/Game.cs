@@ -257,7 +257,6 @@ public sealed partial class Game : GState<GameData>
         }
     }
 
-    /// <summary>The five-fold button: a rewarded video whose reward is the five-fold coins.</summary>
     protected override void Update()
     {
         if (!IsActive)
