@@ -101,7 +101,6 @@ public static class GameHost
         AdNetwork.Current = null;
         GIAP.ResetStatics();
         GCurrencyManager.ResetStatics();
-        SplashAdHandler.ResetStatics();
         foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
         {
             item.ResetToDefault();
