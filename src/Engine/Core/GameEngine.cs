@@ -59,6 +59,9 @@ public sealed class GameEngine
 
     public RenderLayers Layers { get; } = new();
 
+    /// <summary>Overlays that take the back key before the game (see <see cref="BackKeyOwners"/>).</summary>
+    public BackKeyOwners BackKey { get; } = new();
+
     /// <summary>The frame's drawing, refilled by the renderer each frame.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -190,6 +193,7 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Input.BeginFrame(Backend.PollInput(Input));
+        BackKey.Dispatch(Input);
         Scenes.ProcessPending();
         AwakePending();
 

@@ -52,6 +52,9 @@ public sealed class InputSystem
 
     public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
 
+    /// <summary>Takes this frame's press or release of <paramref name="key"/> away from everyone who reads it later.</summary>
+    public void Consume(Key key) => _previousKeys[(int)key] = _keys[(int)key];
+
     public void Inject(InputEvent e)
     {
         lock (_gate)
