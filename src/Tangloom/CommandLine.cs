@@ -32,6 +32,9 @@ public static class CommandLine
                            from --level) and prints "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
+          --monkey SEED    a random-input player (taps, drags, scrolls, Escape, waits) plays
+                           from the splash for --frames N frames, checking as it goes; it prints
+                           a summary, or the first fault and exits with 1
           --help           show this text
         """;
 
@@ -95,6 +98,9 @@ public static class CommandLine
                 case "--autoplay-hold":
                     options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
                     break;
+                case "--monkey":
+                    options = options with { Monkey = ParseSeed(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -111,6 +117,16 @@ public static class CommandLine
         if (options.Puzzle != null && options.Level != null)
         {
             throw new CommandLineException("'--puzzle' and '--level' cannot be used together");
+        }
+
+        if (options.Monkey != null && (options.Puzzle != null || options.Level != null || options.Autoplay != null))
+        {
+            throw new CommandLineException("'--monkey' plays by itself; it cannot be used with '--puzzle', '--level' or '--autoplay'");
+        }
+
+        if (options.Monkey != null && options.Frames == null)
+        {
+            throw new CommandLineException("'--monkey' needs '--frames N' to know when to stop");
         }
 
         if ((options.Puzzle ?? options.Level) is { } address)
@@ -209,6 +225,16 @@ public static class CommandLine
         }
 
         return value;
+    }
+
+    private static int ParseSeed(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        {
+            throw new CommandLineException($"'{flag}' needs a whole number from 0, not '{value}'");
+        }
+
+        return n;
     }
 
     private static int ParsePositive(string flag, string value)

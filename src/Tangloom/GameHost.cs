@@ -81,6 +81,11 @@ public static class GameHost
                 GameAutoplayer.Create(levels, options.AutoplayHoldFrames);
             }
 
+            if (options.Monkey is { } seed)
+            {
+                Tangloom.Game.Monkey.MonkeyPlayer.Create(seed);
+            }
+
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
         }
 

@@ -99,14 +99,11 @@ public static class GSceneChanger
         // Add: the new screen enters while the old one slides; Remove: the old one hides while the new one slides in.
         var first = below ? StartNamed(last, animationName) : StartNamed(state, animationName);
         var second = below ? StartNamed(state, animationOther, duration) : StartNamed(last, animationOther, duration);
-        if (first != null)
-        {
-            yield return first;
-        }
 
-        if (second != null)
+        // A slide stopped half-way (its screen switched off) still ends the change and its block.
+        while (first is { IsDone: false } || second is { IsDone: false })
         {
-            yield return second;
+            yield return null;
         }
 
         if (!cameraBefore)
