@@ -121,6 +121,8 @@ public sealed class GameAutoplayer : Component
     {
         var flow = GFlow.Instance;
         var quiet = 0;
+        var steps = 0;
+        GState? lastTop = null;
         for (var frame = 0; ; frame++)
         {
             if (quiet >= MaxWaitFrames)
@@ -153,7 +155,21 @@ public sealed class GameAutoplayer : Component
                 yield break;
             }
 
+            // Taps and back keys that leave the same screen on top for long lead nowhere.
+            steps = top == lastTop ? steps : 0;
+            lastTop = top;
+            if (steps > 20)
+            {
+                fail($"\"{top?.GetSceneName()}\" stays on top whatever the player does");
+                yield break;
+            }
+
             var step = NextStep(top, out var target, out var why);
+            if (step is Step.Tap or Step.Back)
+            {
+                steps++;
+            }
+
             switch (step)
             {
                 case Step.Tap:
@@ -210,7 +226,7 @@ public sealed class GameAutoplayer : Component
                 return Step.Tap;
             case StateHome.Home home:
                 return home.IsAnimating ? Step.Wait : FromHome(home, out target, out why);
-            case Game:
+            case Game or StateSplash.Splash:
                 return Step.Wait;
             case null:
                 return Step.Wait;
