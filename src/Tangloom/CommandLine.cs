@@ -37,6 +37,9 @@ public static class CommandLine
                            and prints "solved pack=pictures level=ID moves=M"
           --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
+          --monkey SEED    a random-input player (taps, drags, scrolls, Escape, waits) plays
+                           from the splash for --frames N frames, checking as it goes; it prints
+                           a summary, or the first fault and exits with 1
           --help           show this text
         """;
 
@@ -113,6 +116,9 @@ public static class CommandLine
                 case "--autoplay-keys":
                     options = options with { AutoplayKeys = true };
                     break;
+                case "--monkey":
+                    options = options with { Monkey = ParseSeed(arg, Value(args, ref i)) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -144,6 +150,16 @@ public static class CommandLine
         if (options.Picture != null && (options.Puzzle != null || options.Level != null))
         {
             throw new CommandLineException("'--picture' cannot be used with '--puzzle' or '--level'");
+        }
+
+        if (options.Monkey != null && (options.Puzzle != null || options.Level != null || options.Autoplay != null))
+        {
+            throw new CommandLineException("'--monkey' plays by itself; it cannot be used with '--puzzle', '--level' or '--autoplay'");
+        }
+
+        if (options.Monkey != null && options.Frames == null)
+        {
+            throw new CommandLineException("'--monkey' needs '--frames N' to know when to stop");
         }
 
         if ((options.Puzzle ?? options.Level) is { } address)
@@ -314,6 +330,16 @@ public static class CommandLine
             || n < Tangloom.Levels.Cutting.PictureCut.MinPieces || n > Tangloom.Levels.Cutting.PictureCut.MaxPieces)
         {
             throw new CommandLineException($"'{flag}' needs a whole number from {Tangloom.Levels.Cutting.PictureCut.MinPieces} to {Tangloom.Levels.Cutting.PictureCut.MaxPieces}, not '{value}'");
+        }
+
+        return n;
+    }
+
+    private static int ParseSeed(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        {
+            throw new CommandLineException($"'{flag}' needs a whole number from 0, not '{value}'");
         }
 
         return n;

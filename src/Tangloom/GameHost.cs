@@ -100,6 +100,11 @@ public static class GameHost
                 CreatePlayer(options, levels);
             }
 
+            if (options.Monkey is { } seed)
+            {
+                Tangloom.Game.Monkey.MonkeyPlayer.Create(seed);
+            }
+
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);
         }
 
@@ -125,12 +130,13 @@ public static class GameHost
 
     public static void ResetStatics()
     {
+        // The last run's cloud may still have work in flight; none of it may reach this run.
+        CloudPlatform.Current?.Stop();
         CloudPlatform.Current = null;
         DesktopStore.Current = null;
         AdNetwork.Current = null;
         GIAP.ResetStatics();
         GCurrencyManager.ResetStatics();
-        SplashAdHandler.ResetStatics();
         foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
         {
             item.ResetToDefault();

@@ -40,6 +40,9 @@ public sealed record GameOptions
     /// <summary>Levels the built-in player solves before quitting.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>The seed of the random-input player, which plays from the splash with random taps, drags and keys and checks as it goes.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>Frames the built-in player holds each piece still before releasing it (for pictures mid-drag).</summary>
     public int AutoplayHoldFrames { get; init; }
 

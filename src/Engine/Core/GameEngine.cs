@@ -59,6 +59,9 @@ public sealed class GameEngine
 
     public RenderLayers Layers { get; } = new();
 
+    /// <summary>Overlays that take the back key before the game (see <see cref="BackKeyOwners"/>).</summary>
+    public BackKeyOwners BackKey { get; } = new();
+
     /// <summary>The frame's drawing, refilled by the renderer each frame.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -82,6 +85,13 @@ public sealed class GameEngine
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
     public Point ScreenSize => Backend.ScreenSize;
+
+    /// <summary>
+    /// Design units kept free along the window's bottom and top, outside the portrait area (a
+    /// banner's strip): every canvas and camera fits its design area into what is left, so no
+    /// screen puts a control under the strip. Only canvases that <see cref="UI.Canvas.SpansReservedStrips"/> draw there.
+    /// </summary>
+    public ReservedStrips ReservedStrips { get; set; }
 
     /// <summary>Creates an engine on the backend and makes it current.</summary>
     public static GameEngine Boot(IEngineBackend backend)
@@ -183,6 +193,7 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Input.BeginFrame(Backend.PollInput(Input));
+        BackKey.Dispatch(Input);
         Scenes.ProcessPending();
         AwakePending();
 

@@ -64,6 +64,9 @@ public sealed class InputSystem
     /// </summary>
     public void ConsumeKey(Key key) => _consumed[(int)key] = true;
 
+    /// <summary>Takes this frame's press or release of <paramref name="key"/> away from everyone who reads it later.</summary>
+    public void Consume(Key key) => _previousKeys[(int)key] = _keys[(int)key];
+
     public void Inject(InputEvent e)
     {
         lock (_gate)

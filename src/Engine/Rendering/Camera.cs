@@ -40,7 +40,7 @@ public sealed class Camera : Component, IRenderLayer
     {
         var viewport = FillScreen || TargetTexture != null
             ? new Rect(0, 0, screen.X, screen.Y)
-            : DesignViewport.Fit(screen);
+            : DesignViewport.Fit(screen, Entity.Engine.ReservedStrips);
         var p = Transform.Position;
         return ViewTransform.Create(new Vector2(p.X, p.Y), OrthographicSize, viewport);
     }

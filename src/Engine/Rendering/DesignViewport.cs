@@ -9,18 +9,24 @@ public static class DesignViewport
     public const float DesignWidth = 1080f;
     public const float DesignHeight = 1920f;
 
-    public static Rect Fit(Core.Point screen)
+    public static Rect Fit(Core.Point screen) => Fit(screen, Core.ReservedStrips.None);
+
+    /// <summary>The design area fitted together with the strips kept below and above it (see <see cref="Core.GameEngine.ReservedStrips"/>).</summary>
+    public static Rect Fit(Core.Point screen, Core.ReservedStrips strips)
     {
         if (screen.X <= 0 || screen.Y <= 0)
         {
             return new Rect(0, 0, 0, 0);
         }
 
-        var scale = MathF.Min(screen.X / DesignWidth, screen.Y / DesignHeight);
+        var bottom = MathF.Max(0f, strips.Bottom);
+        var top = MathF.Max(0f, strips.Top);
+        var fitted = DesignHeight + bottom + top;
+        var scale = MathF.Min(screen.X / DesignWidth, screen.Y / fitted);
         var w = MathF.Round(DesignWidth * scale);
         var h = MathF.Round(DesignHeight * scale);
         var x = MathF.Floor((screen.X - w) * 0.5f);
-        var y = MathF.Floor((screen.Y - h) * 0.5f);
+        var y = MathF.Floor(((screen.Y - (fitted * scale)) * 0.5f) + (top * scale));
         return new Rect(x, y, w, h);
     }
 

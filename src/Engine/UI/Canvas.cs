@@ -25,6 +25,12 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     /// <summary>On a root canvas: keeps its drawing and hit-testing, nested layers included, inside the design area (off the bars).</summary>
     public bool ClipToDesignArea { get; set; } = true;
 
+    /// <summary>
+    /// On a root canvas: its area is the design area with the engine's reserved strips added
+    /// below and above (the banner that owns a strip); every other canvas stays out of them.
+    /// </summary>
+    public bool SpansReservedStrips { get; set; }
+
     /// <summary>The camera this canvas is shown with, for code that maps between the world and the canvas; drawing does not use it.</summary>
     public Camera? WorldCamera { get; set; }
 
@@ -58,7 +64,11 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     {
         var root = RootCanvas;
         var scaler = root.Entity.GetComponent<CanvasScaler>();
-        return scaler?.GetMapping(screenSize) ?? new ScreenMapping(CanvasScaler.DefaultDesignSize, screenSize);
+        var design = scaler?.ReferenceResolution ?? CanvasScaler.DefaultDesignSize;
+        var strips = Entity.Engine.ReservedStrips;
+        return root.SpansReservedStrips
+            ? new ScreenMapping(new Vector2(design.X, design.Y + MathF.Max(0f, strips.Bottom) + MathF.Max(0f, strips.Top)), screenSize)
+            : new ScreenMapping(design, screenSize, strips);
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => Mapping.ScreenToCanvas(screen);

@@ -8,16 +8,26 @@ namespace Tangloom.Engine.UI;
 /// How a canvas's design area sits in the window: one uniform scale (the largest that
 /// fits), centred, with bars on the sides that do not fit. Canvas space has its origin at
 /// the design area's bottom left and Y up; screen space is window pixels, origin top left.
+/// Reserved strips below and above the design area are fitted with it, at the same scale,
+/// so the design area shrinks to leave them free.
 /// </summary>
 public readonly struct ScreenMapping
 {
     public ScreenMapping(Vector2 designSize, Point screenSize)
+        : this(designSize, screenSize, ReservedStrips.None)
+    {
+    }
+
+    public ScreenMapping(Vector2 designSize, Point screenSize, ReservedStrips strips)
     {
         DesignSize = designSize;
         ScreenSize = new Vector2(screenSize.X, screenSize.Y);
-        var scale = MathF.Min(ScreenSize.X / designSize.X, ScreenSize.Y / designSize.Y);
+        var bottom = MathF.Max(0f, strips.Bottom);
+        var top = MathF.Max(0f, strips.Top);
+        var fitted = designSize.Y + bottom + top;
+        var scale = MathF.Min(ScreenSize.X / designSize.X, ScreenSize.Y / fitted);
         Scale = scale > 0f && float.IsFinite(scale) ? scale : 0f;
-        Offset = new Vector2((ScreenSize.X - (designSize.X * Scale)) * 0.5f, (ScreenSize.Y - (designSize.Y * Scale)) * 0.5f);
+        Offset = new Vector2((ScreenSize.X - (designSize.X * Scale)) * 0.5f, ((ScreenSize.Y - (fitted * Scale)) * 0.5f) + (top * Scale));
     }
 
     public Vector2 DesignSize { get; }

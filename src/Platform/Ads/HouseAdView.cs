@@ -1,11 +1,12 @@
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
 
 namespace Tangloom.Platform.Ads;
 
 /// <summary>A full-screen house ad: an interstitial card or a rewarded video with its countdown.</summary>
-public sealed class HouseAdView : Component
+public sealed class HouseAdView : Component, IBackKeyOwner
 {
     public const int SortingOrder = 29000;
 
@@ -39,6 +40,7 @@ public sealed class HouseAdView : Component
     {
         var canvas = UiBuilder.Canvas(rewarded ? "HouseAdRewarded" : "HouseAdInterstitial", SortingOrder);
         canvas.Entity.DontDestroyOnLoad();
+        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var view = canvas.Entity.AddComponent<HouseAdView>();
         view._network = network;
         view.IsRewarded = rewarded;
@@ -87,7 +89,16 @@ public sealed class HouseAdView : Component
         _closeImage.Color = CanClose ? CloseOn : CloseOff;
     }
 
+    public int BackKeyOrder => SortingOrder;
+
+    /// <summary>The back key does what the close button does, and only when it would.</summary>
+    public void OnBackKey() => OnClose();
+
     internal void Close() => Entity.Destroy();
+
+    protected override void OnEnable() => Entity.Engine.BackKey.Add(this);
+
+    protected override void OnDisable() => Entity.Engine.BackKey.Remove(this);
 
     private void OnClose()
     {

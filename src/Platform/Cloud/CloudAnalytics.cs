@@ -34,6 +34,14 @@ public sealed class CloudAnalytics
 
     public string FilePath => _platform.DataFile(FileName);
 
+    /// <summary>Waits for a write under way; the platform is already marked stopped, so none follows.</summary>
+    internal void Stop()
+    {
+        lock (_gate)
+        {
+        }
+    }
+
     public void SetUserId(string? userId) => UserId = userId;
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => _collectionEnabled = enabled;
@@ -50,6 +58,11 @@ public sealed class CloudAnalytics
         var line = Format(_platform.Time.GetUtcNow(), name, parameters);
         lock (_gate)
         {
+            if (_platform.IsStopped)
+            {
+                return;
+            }
+
             try
             {
                 var path = FilePath;

@@ -37,7 +37,14 @@ public sealed class CloudMessaging
 
             if (value != null)
             {
-                _platform.Track(Task.CompletedTask, Task.Run(() => value(this, new TokenReceivedEventArgs(Token()))));
+                _platform.Track(Task.CompletedTask, Task.Run(() =>
+                {
+                    var token = Token();
+                    if (!_platform.IsStopped)
+                    {
+                        value(this, new TokenReceivedEventArgs(token));
+                    }
+                }));
             }
         }
 
@@ -72,6 +79,14 @@ public sealed class CloudMessaging
 
     public void Deliver(IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(this, new MessageReceivedEventArgs(data));
 
+    /// <summary>Waits for a token being made; a stopped platform makes none (its folder may be going away).</summary>
+    internal void Stop()
+    {
+        lock (_gate)
+        {
+        }
+    }
+
     private string Token()
     {
         lock (_gate)
@@ -79,6 +94,11 @@ public sealed class CloudMessaging
             if (_token != null)
             {
                 return _token;
+            }
+
+            if (_platform.IsStopped)
+            {
+                return string.Empty;
             }
 
             var path = _platform.DataFile(TokenFileName);

@@ -5,7 +5,9 @@ namespace Tangloom.Platform.Cloud;
 /// remote values and messaging. The start-up check completes after
 /// <see cref="DependencyCheckDelay"/> on <see cref="Time"/>, and its task's continuations
 /// run on a worker thread, as on a phone. Files live in the data folder, read when needed
-/// (so a host may set the folder after the platform was made).
+/// (so a host may set the folder after the platform was made). Once <see cref="Stop"/>ped
+/// (its engine is gone) its late completions do nothing: no file is written and no
+/// caller's handling runs, so nothing of one run reaches the next.
 /// </summary>
 public sealed class CloudPlatform
 {
@@ -14,6 +16,7 @@ public sealed class CloudPlatform
     private readonly Func<string> _dataPath;
     private readonly List<(Task Source, Task Completion)> _inFlight = new();
     private int _dependencyChecks;
+    private volatile bool _stopped;
 
     public CloudPlatform(Func<string> dataPath, TimeProvider time, string? remoteConfigPath = null)
     {
@@ -37,6 +40,8 @@ public sealed class CloudPlatform
     /// <summary>What the next start-up check reports; a desktop always has what it needs unless told otherwise.</summary>
     public DependencyStatus NextDependencyStatus { get; set; } = DependencyStatus.Available;
 
+    public bool IsStopped => _stopped;
+
     /// <summary>How many start-up checks were started.</summary>
     public int DependencyChecks => Volatile.Read(ref _dependencyChecks);
 
@@ -57,6 +62,14 @@ public sealed class CloudPlatform
         var delay = Task.Delay(DependencyCheckDelay, Time);
         delay.ContinueWith(_ => done.SetResult(status), TaskScheduler.Default);
         return done.Task;
+    }
+
+    /// <summary>Ends this platform's life: a write already under way finishes, later ones are dropped.</summary>
+    public void Stop()
+    {
+        _stopped = true;
+        Analytics.Stop();
+        Messaging.Stop();
     }
 
     /// <summary>

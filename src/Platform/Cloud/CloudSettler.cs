@@ -2,7 +2,7 @@ using Tangloom.Engine.Core;
 
 namespace Tangloom.Platform.Cloud;
 
-/// <summary>Lets the cloud's finished work write its results when the application quits.</summary>
+/// <summary>Lets the cloud's finished work write its results when the application quits, then stops the platform.</summary>
 public sealed class CloudSettler : Component
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(2);
@@ -19,5 +19,9 @@ public sealed class CloudSettler : Component
         return settler;
     }
 
-    protected override void OnApplicationQuit() => Platform?.Settle(Limit);
+    protected override void OnApplicationQuit()
+    {
+        Platform?.Settle(Limit);
+        Platform?.Stop();
+    }
 }

@@ -1,4 +1,5 @@
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Input;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Tangloom.Platform.Store;
 /// The store's own confirmation sheet, drawn above everything the game shows: the product,
 /// its price, "Buy" and "Cancel". It belongs to the store, not to the game's screens.
 /// </summary>
-public sealed class PurchaseConfirmation : Component
+public sealed class PurchaseConfirmation : Component, IBackKeyOwner
 {
     public const int SortingOrder = 30000;
 
@@ -25,11 +26,17 @@ public sealed class PurchaseConfirmation : Component
 
     public string ProductText { get; private set; } = "";
 
+    public int BackKeyOrder => SortingOrder;
+
+    private DesktopStore _store = null!;
+
     internal static PurchaseConfirmation Show(DesktopStore store, Product product)
     {
         var canvas = UiBuilder.Canvas("StoreConfirmation", SortingOrder);
         canvas.Entity.DontDestroyOnLoad();
+        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var view = canvas.Entity.AddComponent<PurchaseConfirmation>();
+        view._store = store;
 
         // The dim layer takes every press, so nothing of the game below reacts.
         UiBuilder.Panel(canvas.Rect, "Dim").Stretch().Color(Dim).RaycastTarget(true);
@@ -54,5 +61,12 @@ public sealed class PurchaseConfirmation : Component
         return view;
     }
 
+    /// <summary>The back key cancels the purchase, as "Cancel" does.</summary>
+    public void OnBackKey() => _store.Answer(false);
+
     internal void Close() => Entity.Destroy();
+
+    protected override void OnEnable() => Entity.Engine.BackKey.Add(this);
+
+    protected override void OnDisable() => Entity.Engine.BackKey.Remove(this);
 }

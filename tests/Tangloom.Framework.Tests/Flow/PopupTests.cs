@@ -19,6 +19,54 @@ public sealed class PopupTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    public enum Interruption
+    {
+        SecondClose,
+        CloseAfterClosed,
+        FadeAwayMidClose,
+        FadeAwayMidShow,
+    }
+
+    [Theory]
+    [InlineData(Interruption.SecondClose)]
+    [InlineData(Interruption.CloseAfterClosed)]
+    [InlineData(Interruption.FadeAwayMidClose)]
+    [InlineData(Interruption.FadeAwayMidShow)]
+    public void A_popup_interrupted_or_closed_twice_leaves_no_input_block_behind(Interruption how)
+    {
+        _run.Register("Other");
+        if (how == Interruption.FadeAwayMidShow)
+        {
+            GScenePopup.Show("Shop");
+            _run.Frames(3);
+            GSceneChanger.Fade("Other");
+        }
+        else
+        {
+            _run.ShowPopup("Shop");
+            var shop = _run.State("Shop");
+            GScenePopup.Close(shop);
+            _run.Frames(2);
+            switch (how)
+            {
+                case Interruption.SecondClose:
+                    GScenePopup.Close(shop);
+                    break;
+                case Interruption.CloseAfterClosed:
+                    _run.Frames(30);
+                    GScenePopup.Close(shop);
+                    break;
+                default:
+                    GSceneChanger.Fade("Other");
+                    break;
+            }
+        }
+
+        _run.Frames(120);
+        Assert.False(_run.Blocker.IsBlocking(), $"{_run.Blocker.Counter} blocks left open");
+        Assert.DoesNotContain(_run.Flow.ElementList, e => e is GShield);
+    }
+
     [Fact]
     public void A_popup_sits_one_band_up_with_its_shield_directly_below_and_closing_frees_the_shield()
     {

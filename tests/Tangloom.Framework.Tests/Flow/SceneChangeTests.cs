@@ -58,6 +58,36 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(4, ProbeState.InitializeViewCount);
     }
 
+    [Theory]
+    [InlineData("fade")]
+    [InlineData("add")]
+    [InlineData("remove")]
+    [InlineData("popup")]
+    public void A_scene_that_is_not_registered_is_logged_and_leaves_input_free(string how)
+    {
+        _run.FadeTo("Home");
+        var home = _run.State("Home");
+        switch (how)
+        {
+            case "fade": GSceneChanger.Fade("Nowhere"); break;
+            case "add": GSceneChanger.Add("Nowhere"); break;
+            case "remove": GSceneChanger.Remove("Nowhere"); break;
+            default: GScenePopup.Show("Nowhere"); break;
+        }
+
+        _run.Frames(60);
+        Assert.False(_run.Blocker.IsBlocking());
+        Assert.False(_run.Flow.IsTransitioning());
+        Assert.Equal(["Home"], _run.Stack());
+        Assert.Contains(_run.Lines, l => l.Contains("Nowhere", StringComparison.Ordinal));
+
+        // The screen below still takes a tap.
+        var clicks = 0;
+        var button = Tangloom.Engine.UI.UiBuilder.Button(home.Canvas!.RectTransform, "Probe", () => clicks++).Size(200f, 200f);
+        _run.Tap(button.Rect);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_cached_screen_is_loaded_once_and_parked_inactive_when_it_leaves()
     {

@@ -1,4 +1,5 @@
 using Kestrune;
+using Microsoft.Extensions.Time.Testing;
 using Tangloom.Platform.Cloud;
 
 namespace Tangloom.Tests.Services;
@@ -60,5 +61,32 @@ public sealed class CloudStartupGameTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void A_start_up_check_that_ends_after_its_engine_stopped_reaches_neither_that_run_nor_the_next()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
+        var first = new GameRun(new GameOptions { Headless = true, Clock = clock });
+        var late = 0;
+        first.Frames(3);
+        GFirebase.Instance.CheckAndTryInit(() => Interlocked.Increment(ref late));
+        var stale = CloudPlatform.Current!;
+        Assert.True(GFirebase.Instance.IsInitializing);
+        first.Engine.Shutdown();
+
+        using var second = new GameRun();
+        var queuedBefore = GUpdateManager.QueuedCount;
+
+        // The stale check completes now, on a worker thread; Settle waits for its handling.
+        clock.Advance(TimeSpan.FromSeconds(5));
+        stale.Settle(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(0, late);
+        Assert.Equal(queuedBefore, GUpdateManager.QueuedCount);
+        Assert.Empty(second.EventNames());
+        Assert.Empty(first.EventNames());
+        first.Dispose();
+        Assert.False(Directory.Exists(first.DataPath));
     }
 }

@@ -6,6 +6,19 @@ namespace Tangloom.Tests.Game;
 [Collection("Engine")]
 public sealed class GameClearTests
 {
+    [Theory]
+    [InlineData(3, 3, 4)]
+    [InlineData(3, 1, 3)]
+    [InlineData(12, 11, 12)]
+    public void Only_the_packs_next_level_moves_its_clear_count_on(int clearedBefore, int level, int clearedAfter)
+    {
+        using var run = new GameScreenRun(pack: 0, level: level, prepare: () => PackLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Cells[0].Package.ClearCount = clearedBefore);
+        var package = run.Screen.Package!;
+        run.Solve();
+        Assert.Equal(clearedAfter, package.ClearCount);
+        Assert.Equal(clearedAfter >= package.Levels.Length, package.IsComplete());
+    }
+
     [Fact]
     public void A_level_played_through_the_game_screen_pays_a_star_counts_the_pack_and_tracks_the_clear()
     {

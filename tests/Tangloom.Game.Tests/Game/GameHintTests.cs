@@ -133,6 +133,58 @@ public sealed class GameHintTests
         Assert.False(run.Screen.ButtonFreeHint!.Interactable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_video_ready_the_free_hint_and_five_fold_buttons_do_not_take_a_tap(bool fiveFold)
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0, prepare: () => StateGame.Game.RewardCount = 4);
+        string path;
+        if (fiveFold)
+        {
+            run.Network.Settings = run.Network.Settings with { FailLoads = true };
+            UseUpTheVideo(run);
+            run.Solve();
+            run.StepUntil(() => run.Screen.RewardCoinStatus == -1 && run.Screen.ButtonClaim!.Interactable);
+            path = "FinishGroup/ButtonMultiple";
+        }
+        else
+        {
+            // Offered while a video was ready; the video is gone before the tap.
+            run.Screen.OnMouseCount(2 * run.Ctrl.currentlevel!.Blockcount);
+            run.Seconds(1.5f);
+            Assert.Equal(1, run.Screen.FreeHintStatus);
+            run.Network.Settings = run.Network.Settings with { FailLoads = true };
+            UseUpTheVideo(run);
+            path = "GameGroup/ButtonFreeHint/Button";
+        }
+
+        var coins = run.Coin.Value;
+        run.Seconds(0.5f);
+        Assert.False(run.Screen.Entity.Transform.Find("Canvas/" + path)!.Entity.GetComponent<Kestrune.GButton>()!.Interactable);
+        run.Tap(path);
+        run.Seconds(2f);
+        Assert.Null(run.Network.Showing);
+        Assert.Equal(coins, run.Coin.Value);
+        if (fiveFold)
+        {
+            Assert.Equal(-1, run.Screen.RewardCoinStatus);
+        }
+        else
+        {
+            Assert.DoesNotContain(run.Ctrl.boxHintRootWidgets, g => g.UsedHint);
+        }
+    }
+
+    private static void UseUpTheVideo(GameScreenRun run)
+    {
+        Assert.True(run.Network.IsRewardedVideoAvailable());
+        run.Network.ShowRewardedVideo();
+        run.Network.CloseShowing();
+        run.Frames(2);
+        Assert.False(run.Network.IsRewardedVideoAvailable());
+    }
+
     private sealed class ShopStandIn : GState
     {
     }

@@ -30,7 +30,9 @@ public sealed class PackProgressTests
         Assert.True(pack.IsComplete());
         pack.Clear();
         Assert.Equal(26, pack.GetClearCount());
-        Assert.False(pack.IsComplete());
+
+        // A count past the end is still a complete pack, never one with a level 26 to play.
+        Assert.True(pack.IsComplete());
 
         Assert.True(pack.ReceiveReward());
         Assert.False(pack.ReceiveReward());

@@ -30,11 +30,10 @@ public sealed class SplashAdTests
         var recorder = AdRecorder.Attach();
         if (situation != Situation.NoHomeScreen)
         {
-            game.Engine.Scenes.Register(SplashAdHandler.HomeScene, _ => { });
-            game.Engine.Scenes.LoadSceneAsync(SplashAdHandler.HomeScene);
+            OpenHomeOnce(game);
         }
 
-        SplashAdHandler.FirstPackComplete = () => situation != Situation.FirstPackOpen;
+        CompleteFirstPack(game, situation == Situation.FirstPackOpen ? 1 : 0);
         if (situation != Situation.NothingLoaded)
         {
             game.FramesUntil(() => GAdvertisement.Instance.IsInterstitialAvailable());
@@ -85,9 +84,8 @@ public sealed class SplashAdTests
     public void Coming_back_from_the_background_opens_it_unless_the_game_itself_caused_the_trip(bool sessionBlocked, bool shows)
     {
         using var game = new ShopGame().Started();
-        game.Engine.Scenes.Register(SplashAdHandler.HomeScene, _ => { });
-        game.Engine.Scenes.LoadSceneAsync(SplashAdHandler.HomeScene);
-        SplashAdHandler.FirstPackComplete = () => true;
+        OpenHomeOnce(game);
+        CompleteFirstPack(game, 0);
         game.FramesUntil(() => GAdvertisement.Instance.IsInterstitialAvailable());
         if (sessionBlocked)
         {
@@ -103,5 +101,18 @@ public sealed class SplashAdTests
         }
 
         Assert.Equal(shows, opened);
+    }
+
+    /// <summary>The flow keeps the home screen once it has been shown, as after any real start that reached it.</summary>
+    private static void OpenHomeOnce(ShopGame game)
+    {
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_HOME);
+        game.FramesUntil(() => GFlow.Instance.GetLastState()?.GetSceneName() == GameDefine.SCENE_NAME_HOME && !GInputBlocker.Instance.IsBlocking());
+    }
+
+    private static void CompleteFirstPack(ShopGame game, int levelsShort)
+    {
+        var pack = StateGame.PackLibrary.Of(game.Engine).Cells[0].Package;
+        pack.ClearCount = pack.GetTotalLevelCount() - levelsShort;
     }
 }

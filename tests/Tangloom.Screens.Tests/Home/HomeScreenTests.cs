@@ -38,6 +38,43 @@ public sealed class HomeScreenTests
         Assert.Equal(prices, string.Join(",", StateHome.Home.ItemList.Select(c => c.CoinRealtime)));
     }
 
+    [Theory]
+    [InlineData("Normal", "Progress")]
+    [InlineData("NormalVip", "Progress")]
+    [InlineData("LockByVip", "ProgressVip")]
+    public void A_cells_progress_text_ends_before_its_play_button(string look, string label)
+    {
+        using var run = new HomeRun();
+        run.UntilIdleOn("Home");
+        var cell = StateHome.Home.ItemList.First(c => c.Transform.Find(look) != null);
+        var face = (RectTransform)cell.Transform.Find(look)!;
+        var text = face.Find(label)!.Entity.GetComponent<Label>()!;
+        var button = (RectTransform)(face.Find("Play") ?? face.Find("Try"))!;
+        text.Text = "25/25";
+
+        var textRect = (RectTransform)text.Transform;
+        var scale = textRect.LocalToScreenPoint(new System.Numerics.Vector2(1f, 0f)).X - textRect.LocalToScreenPoint(System.Numerics.Vector2.Zero).X;
+        var textEnd = textRect.LocalToScreenPoint(new System.Numerics.Vector2(textRect.Rect.X, 0f)).X + (text.PreferredSize.X * scale);
+        var buttonStart = button.LocalToScreenPoint(new System.Numerics.Vector2(button.Rect.X, 0f)).X;
+        Assert.True(textEnd < buttonStart, $"the text ends at {textEnd}, the button starts at {buttonStart}");
+    }
+
+    [Theory]
+    [InlineData(0, 0, "In progress")]
+    [InlineData(5, 0, "Ready to collect")]
+    [InlineData(0, 1, "Ready to collect")]
+    public void The_quests_button_says_ready_to_collect_only_while_a_reward_can_be_claimed(int levels, int videos, string line)
+    {
+        using var run = new HomeRun();
+        run.UntilIdleOn("Home");
+        DailyQuestService.Instance.LevelClear = levels;
+        DailyQuestService.Instance.VideoWatch = videos;
+        run.Home.RefreshDailyQuest();
+
+        Assert.Equal(line, run.Home.DailyQuestProgress!.GetComponent<Label>()!.Text);
+        Assert.Equal(levels + videos > 0, run.Home.DailyQuestNotification!.ActiveSelf);
+    }
+
     [Fact]
     public void A_complete_pack_waiting_for_its_reward_looks_open_and_one_step_short()
     {

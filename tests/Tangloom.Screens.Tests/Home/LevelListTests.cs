@@ -46,4 +46,23 @@ public sealed class LevelListTests
         var data = Assert.IsType<GameData>(run.ProbeOf("Game")!.LastData);
         Assert.Equal((0, 5), (data.PackageIndex, data.LevelIndex));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void The_cleared_star_shows_on_exactly_the_levels_the_pack_has_cleared(int cleared)
+    {
+        using var run = new HomeRun();
+        run.UntilIdleOn("Home");
+        var pack = run.Cell(0).PackageDefinition;
+        pack.ClearCount = cleared;
+
+        GSceneChanger.Fade("Level", data: new LevelData { PackageIndex = 0 });
+        run.UntilIdleOn("Level");
+        var view = ((StateLevel.Level)GFlow.Instance.GetScene("Level")!).ListView!;
+        var shown = view.ActiveRows.SelectMany(r => r.RowItemList).Where(r => r.Data != null).OrderBy(r => r.Data!.LevelIndex).ToList();
+        Assert.Equal(pack.GetTotalLevelCount(), shown.Count);
+        Assert.Equal(shown.Select(r => r.Data!.LevelIndex < cleared), shown.Select(r => r.Cleared!.ActiveSelf));
+    }
 }

@@ -33,6 +33,18 @@ public sealed class SplashTests
         Assert.False(run.Engine.Scenes.IsLoaded("Splash"));
     }
 
+    [Fact]
+    public void The_splash_has_loaded_every_screen_of_the_build_before_it_hands_over()
+    {
+        using var run = new Tangloom.Tests.Services.GameRun(new GameOptions { Headless = true, FirstScene = "Splash" });
+        run.StepUntil(() => GFlow.Instance.GetScene("Splash") is StateSplash.Splash { IsLeaving: true });
+
+        var missing = Tangloom.Game.GameContent.Screens
+            .Where(n => n != "Splash" && !n.StartsWith("FlowTest", StringComparison.Ordinal) && GFlow.Instance.GetScene(n) == null)
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData(3, "Game", 3)]
     [InlineData(-1, "Home", -1)]

@@ -96,9 +96,29 @@ public sealed partial class GFlow : GSingleton<GFlow>, IAwake, IUpdate
     public Routine PrepareScene(string sceneName, object? data = null)
         => GUpdateManager.Instance.StartRoutine(IEPrepareScene(sceneName, data));
 
+    /// <summary>
+    /// Whether <paramref name="sceneName"/> can be shown: already known to the flow or registered
+    /// with the engine. A name that cannot is logged, so callers refuse it before taking any block.
+    /// </summary>
+    public bool CanOpen(string sceneName)
+    {
+        if (ElementDict.ContainsKey(sceneName) || GameEngine.Current.Scenes.IsRegistered(sceneName))
+        {
+            return true;
+        }
+
+        Log.Error($"GFlow - scene \"{sceneName}\" is not part of the build; not opened");
+        return false;
+    }
+
     /// <summary>Loads the scene once, additively; every callback asked for before it arrives runs, in order.</summary>
     public void LoadScene(string sceneName, Action<GState>? callback)
     {
+        if (!CanOpen(sceneName))
+        {
+            return;
+        }
+
         if (OnLoadedDict.TryGetValue(sceneName, out var pending))
         {
             OnLoadedDict[sceneName] = pending + callback;
@@ -220,7 +240,7 @@ public sealed partial class GFlow : GSingleton<GFlow>, IAwake, IUpdate
 
     private IEnumerator IEPrepareScene(string sceneName, object? data)
     {
-        if (!ElementDict.ContainsKey(sceneName))
+        if (!ElementDict.ContainsKey(sceneName) && CanOpen(sceneName))
         {
             var waiting = true;
             LoadScene(sceneName, state =>

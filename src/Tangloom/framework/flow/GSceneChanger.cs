@@ -6,18 +6,34 @@ namespace Kestrune;
 /// <summary>
 /// Screen changes: behind a full-screen fade, or sliding the new screen over (Add) or in
 /// below (Remove) the current top one. Each returns at once and runs as a routine on the
-/// update manager that holds one input block while it runs.
+/// update manager that holds one input block while it runs. A scene name that is not part
+/// of the build is logged and changes nothing.
 /// </summary>
 public static class GSceneChanger
 {
     public static void Fade(string sceneName, float fadeIn = 0.25f, float fadeOut = 0.25f, object? data = null, Action? callback = null)
-        => GUpdateManager.Instance.StartRoutine(IEFade(sceneName, fadeIn, fadeOut, data, callback));
+    {
+        if (GFlow.Instance.CanOpen(sceneName))
+        {
+            GUpdateManager.Instance.StartRoutine(IEFade(sceneName, fadeIn, fadeOut, data, callback));
+        }
+    }
 
     public static void Add(string sceneName, object? data = null, bool cameraBefore = true, string animationName = "IEEnter", string animationAdd = "IEAdd", float duration = 0.25f)
-        => GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationAdd, duration, below: false));
+    {
+        if (GFlow.Instance.CanOpen(sceneName))
+        {
+            GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationAdd, duration, below: false));
+        }
+    }
 
     public static void Remove(string sceneName, object? data = null, bool cameraBefore = true, string animationName = "IEHide", string animationRemove = "IERemove", float duration = 0.25f)
-        => GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationRemove, duration, below: true));
+    {
+        if (GFlow.Instance.CanOpen(sceneName))
+        {
+            GUpdateManager.Instance.StartRoutine(IESlide(sceneName, data, cameraBefore, animationName, animationRemove, duration, below: true));
+        }
+    }
 
     private static IEnumerator IEFade(string sceneName, float fadeIn, float fadeOut, object? data, Action? callback)
     {
@@ -83,14 +99,11 @@ public static class GSceneChanger
         // Add: the new screen enters while the old one slides; Remove: the old one hides while the new one slides in.
         var first = below ? StartNamed(last, animationName) : StartNamed(state, animationName);
         var second = below ? StartNamed(state, animationOther, duration) : StartNamed(last, animationOther, duration);
-        if (first != null)
-        {
-            yield return first;
-        }
 
-        if (second != null)
+        // A slide stopped half-way (its screen switched off) still ends the change and its block.
+        while (first is { IsDone: false } || second is { IsDone: false })
         {
-            yield return second;
+            yield return null;
         }
 
         if (!cameraBefore)

@@ -13,7 +13,13 @@ public static class GScenePopup
     public const string DefaultHide = "IEHide";
 
     public static void Show(string sceneName, object? data = null, bool? useShield = null, string? animationName = DefaultShow, Action? beforeShow = null, Action? afterShow = null, Action? beforeClose = null, Action? afterClose = null)
-        => GUpdateManager.Instance.StartRoutine(IEShow(sceneName, data, useShield, animationName, beforeShow, afterShow, beforeClose, afterClose));
+    {
+        // A popup that is not part of the build is logged by the flow and not shown.
+        if (GFlow.Instance.CanOpen(sceneName))
+        {
+            GUpdateManager.Instance.StartRoutine(IEShow(sceneName, data, useShield, animationName, beforeShow, afterShow, beforeClose, afterClose));
+        }
+    }
 
     public static void Close(GState state, string? animationName = DefaultHide, Action? complete = null)
         => GUpdateManager.Instance.StartRoutine(IEClose(state, animationName, complete));
@@ -93,11 +99,7 @@ public static class GScenePopup
 
         var routineName = animationName
             ?? (popupData != null && popupData.EnterAnimation.Enabled ? popupData.EnterAnimation.Value : null);
-        var body = GStateRoutines.Find(state, routineName);
-        if (body != null)
-        {
-            yield return state.StartRoutine(body);
-        }
+        yield return GStateRoutines.RunOn(state, GStateRoutines.Find(state, routineName));
 
         state.UnBlock();
         afterShow?.Invoke();
@@ -106,20 +108,22 @@ public static class GScenePopup
 
     private static IEnumerator IEClose(GState state, string? animationName, Action? complete)
     {
+        // A popup closes once: a second request (the back key and a button in one go) or one for a popup already gone does nothing.
+        if (!state.IsActive || state.IsClosing)
+        {
+            yield break;
+        }
+
         var flow = GFlow.Instance;
         var callback = GPopupCallback.Of(state.Entity);
+        state.IsClosing = true;
         GInputBlocker.Instance.Block();
         callback?.BeforeClose?.Invoke();
 
         if (!string.IsNullOrEmpty(animationName))
         {
             state.Block();
-            var body = GStateRoutines.Find(state, animationName);
-            if (body != null)
-            {
-                yield return state.StartRoutine(body);
-            }
-
+            yield return GStateRoutines.RunOn(state, GStateRoutines.Find(state, animationName));
             state.UnBlock();
         }
 
@@ -158,6 +162,7 @@ public static class GScenePopup
             shieldData.Release();
         }
 
+        state.IsClosing = false;
         GInputBlocker.Instance.UnBlock();
         complete?.Invoke();
     }

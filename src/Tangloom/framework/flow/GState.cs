@@ -32,6 +32,9 @@ public abstract class GState : Component, IElement
 
     public int BlockCount { get; private set; }
 
+    /// <summary>A popup close is under way; another close request waits for nothing and does nothing.</summary>
+    public bool IsClosing { get; internal set; }
+
     /// <summary>The name of the state's object, which is its scene's name.</summary>
     public string GetSceneName() => Entity.Name;
 

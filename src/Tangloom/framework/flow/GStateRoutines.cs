@@ -12,6 +12,25 @@ public static class GStateRoutines
 {
     private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithDuration), MethodInfo?> Cache = new();
 
+    /// <summary>
+    /// Runs <paramref name="body"/> on the state and waits until it ends or is stopped (its
+    /// state switched off mid-way): the flow's own routines hold input blocks, and a wait
+    /// that never ends would keep them for good. Nothing runs on a state that is off.
+    /// </summary>
+    public static IEnumerator RunOn(GState state, IEnumerator? body)
+    {
+        if (body == null || state.IsDestroyed || !state.Entity.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        var routine = state.StartRoutine(body);
+        while (!routine.IsDone)
+        {
+            yield return null;
+        }
+    }
+
     /// <summary>The named routine of <paramref name="state"/>, or null when it has none.</summary>
     public static IEnumerator? Find(GState state, string? name)
     {

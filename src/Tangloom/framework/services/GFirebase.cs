@@ -72,7 +72,8 @@ public sealed class GFirebase : GSingleton<GFirebase>
 
         if (check != null)
         {
-            Platform.Track(check, check.ContinueWith(OnDependencyChecked, TaskScheduler.Default));
+            var platform = Platform;
+            platform.Track(check, check.ContinueWith(t => OnDependencyChecked(t, platform), TaskScheduler.Default));
         }
     }
 
@@ -86,8 +87,14 @@ public sealed class GFirebase : GSingleton<GFirebase>
         }
     }
 
-    private void OnDependencyChecked(Task<DependencyStatus> task)
+    private void OnDependencyChecked(Task<DependencyStatus> task, CloudPlatform platform)
     {
+        // A check that outlived its engine answers nobody: the callbacks belong to a finished run.
+        if (platform.IsStopped)
+        {
+            return;
+        }
+
         var status = task.Status == TaskStatus.RanToCompletion ? task.Result : DependencyStatus.Other;
         if (status != DependencyStatus.Available && GCheat.Enabled)
         {
@@ -99,7 +106,7 @@ public sealed class GFirebase : GSingleton<GFirebase>
         {
             if (status == DependencyStatus.Available)
             {
-                sInstance = Platform.DefaultApp;
+                sInstance = platform.DefaultApp;
                 ready = EventOnInitSuccess;
                 EventOnInitSuccess = null;
             }

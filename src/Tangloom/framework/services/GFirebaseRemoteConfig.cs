@@ -42,8 +42,9 @@ public sealed class GFirebaseRemoteConfig : GSingleton<GFirebaseRemoteConfig>, I
             _loading = true;
         }
 
-        var fetch = Config.FetchAsync();
-        return CloudPlatform.Current!.Track(fetch, fetch.ContinueWith(FetchComplete, TaskScheduler.Default));
+        var platform = CloudPlatform.Current!;
+        var fetch = platform.RemoteConfig.FetchAsync();
+        return platform.Track(fetch, fetch.ContinueWith(t => FetchComplete(t, platform), TaskScheduler.Default));
     }
 
     private void Init()
@@ -64,9 +65,15 @@ public sealed class GFirebaseRemoteConfig : GSingleton<GFirebaseRemoteConfig>, I
         Config.SetDefaults(Defaults);
     }
 
-    private void FetchComplete(Task task)
+    private void FetchComplete(Task task, CloudPlatform platform)
     {
-        var info = Config.Info;
+        // A fetch that outlived its engine has nobody to tell.
+        if (platform.IsStopped)
+        {
+            return;
+        }
+
+        var info = platform.RemoteConfig.Info;
         var status = task.IsFaulted ? FetchStatus.Failure : info.LastFetchStatus;
         var reason = task.IsFaulted ? FetchFailureReason.Error : info.LastFetchFailureReason;
         if (task.IsFaulted && GCheat.Enabled)
@@ -86,7 +93,7 @@ public sealed class GFirebaseRemoteConfig : GSingleton<GFirebaseRemoteConfig>, I
 
                 break;
             case FetchStatus.Success:
-                Config.Activate();
+                platform.RemoteConfig.Activate();
                 break;
         }
 

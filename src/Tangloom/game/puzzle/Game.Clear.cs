@@ -35,7 +35,13 @@ public sealed partial class Game
         {
             MarkHomeDirty();
             CountDailyQuestLevel();
-            Package.Clear();
+
+            // A pack is cleared in order: only its next level moves it on; a replay from the level list does not count twice.
+            if (Data.LevelIndex == Package.GetClearCount())
+            {
+                Package.Clear();
+            }
+
             var tracking = GTrackingManager.Instance;
             var cell = HomeCellAt(Data.PackageIndex);
             tracking.TrackEvent(GameDefine.TRACK_COMPLETE_LEVEL, new Dictionary<string, object>

@@ -258,20 +258,6 @@ public sealed partial class Game : GState<GameData>
 
     public void OnButotnFreeHintFail() => HideFreeHint();
 
-    /// <summary>The free-hint button: a rewarded video whose reward is the hint.</summary>
-    public void OnButtonFreeHintVideo()
-        => GAdvertisement.Instance.ShowRewardVideo(GameDefine.AD_LOCATION_FREE_HINT, ok =>
-        {
-            if (ok)
-            {
-                OnButtonFreeHint();
-            }
-            else
-            {
-                OnButotnFreeHintFail();
-            }
-        });
-
     public void OnButtonNoThanks()
     {
         if (RewardCoinStatus == -1)
@@ -286,23 +272,6 @@ public sealed partial class Game : GState<GameData>
         {
             RewardCoinStatus = 1;
         }
-    }
-
-    /// <summary>The five-fold button: a rewarded video whose reward is the five-fold coins.</summary>
-    public void OnButtonX5Video()
-    {
-        if (RewardCoinStatus != -1)
-        {
-            return;
-        }
-
-        GAdvertisement.Instance.ShowRewardVideo(GameDefine.AD_LOCATION_REWARD_X5, ok =>
-        {
-            if (ok)
-            {
-                OnButtonX5();
-            }
-        });
     }
 
     protected override void Update()

@@ -7,11 +7,15 @@ using Tangloom.Engine.UI;
 namespace StateGame;
 
 /// <summary>
-/// The built-in player on the real game screen: waits for each level's screen, solves it
-/// through the pointer, prints one line per cleared level, then presses on through the clear
-/// panel (the normal claim, then "Next") by tapping the buttons where they are drawn. When a
-/// pack ends it goes on from the home screen (the plain pack reward, then the next open pack).
-/// After the last level it quits as a closed window does; a level it cannot finish quits with 1.
+/// The built-in player on the real game screen: from wherever the game stands (the splash,
+/// home, a popup, a level) it goes on as a player would, solves each level through the
+/// pointer, prints one line per cleared level, then presses on through the clear panel (the
+/// normal claim, then "Next") by tapping the buttons where they are drawn. When a pack ends it
+/// goes on from the home screen: the plain pack reward, then the first pack not yet complete,
+/// opening it as a player does (stars, a coin purchase, the VIP pass through the store's sheet).
+/// Where a pack must be bought and the coins fall short, the player is given what is missing.
+/// After N levels, or once every shipped level is cleared, it quits as a closed window does;
+/// a step it cannot take quits with 1.
 /// </summary>
 public sealed class GameAutoplayer : Component
 {
@@ -40,10 +44,18 @@ public sealed class GameAutoplayer : Component
         while (Cleared < Levels)
         {
             Game? game = null;
-            yield return Until(() => (game = CurrentGame()) != null && game != last && game.puzzleCtrl?.currentlevel != null && !GFlow.Instance.IsTransitioning());
+            var failure = string.Empty;
+            var allCleared = false;
+            yield return ReachLevel(last, g => game = g, why => failure = why, () => allCleared = true);
+            if (allCleared)
+            {
+                Console.WriteLine("autoplay: every shipped level is cleared");
+                break;
+            }
+
             if (game == null)
             {
-                yield return Fail("the game screen did not open");
+                yield return Fail(failure.Length > 0 ? failure : "the game screen did not open");
                 yield break;
             }
 
@@ -92,108 +104,208 @@ public sealed class GameAutoplayer : Component
                 break;
             }
 
+            // "Next" plays on, or after a pack's last level goes home; the next round goes on from there.
             var next = game.CompleteGroup!.Entity.Transform.Find("ButtonNext")!.Entity;
             yield return Tap(next);
             yield return Until(() => game.IsLeaving);
-
-            // After a pack's last level "Next" goes home: collect there and tap the next open pack.
-            yield return Until(() => IsNewGame(game) || IsHomeOnTop());
-            if (!IsNewGame(game) && IsHomeOnTop())
-            {
-                var failure = string.Empty;
-                yield return GoOnFromHome(why => failure = why);
-                if (failure.Length > 0)
-                {
-                    yield return Fail(failure);
-                    yield break;
-                }
-            }
         }
 
         Entity.Engine.Quit();
     }
 
-    private static bool IsNewGame(Game last) => CurrentGame() is { } g && g != last;
-
-    private static bool IsHomeOnTop() => GFlow.Instance.GetLastState() is StateHome.Home && !GFlow.Instance.IsTransitioning();
-
     /// <summary>
-    /// On the home screen: takes the plain pack reward, dismisses any other popup with the back
-    /// key, waits for the entry sequence, then taps the first open pack not yet complete.
+    /// Steps until a level other than <paramref name="last"/> is open and ready on the game
+    /// screen, going on from home and through popups as a player would.
     /// </summary>
-    private IEnumerator GoOnFromHome(Action<string> fail)
+    private IEnumerator ReachLevel(Game? last, Action<Game> found, Action<string> fail, Action allCleared)
     {
         var flow = GFlow.Instance;
-        var input = Entity.Engine.Input;
+        var quiet = 0;
+        var steps = 0;
+        GState? lastTop = null;
         for (var frame = 0; ; frame++)
         {
-            if (frame >= MaxWaitFrames)
+            if (quiet >= MaxWaitFrames)
             {
-                fail("the home screen did not settle");
+                var blocked = GInputBlocker.Instance.IsBlocking() ? ", input blocked" : string.Empty;
+                fail($"the game screen did not open (on top: {flow.GetLastState()?.GetSceneName() ?? "nothing"}{blocked})");
                 yield break;
             }
 
-            var top = flow.GetLastState();
-            if (flow.IsTransitioning() || GInputBlocker.Instance.IsBlocking())
+            var sheet = Tangloom.Platform.Store.DesktopStore.Current?.Confirmation;
+            if (sheet != null)
             {
+                // The store asks to confirm: the player buys.
+                quiet = 0;
+                yield return TapRect(sheet.BuyButton);
+                continue;
+            }
+
+            if (flow.IsTransitioning() || GInputBlocker.Instance.IsBlocking() || Tangloom.Platform.Ads.AdNetwork.Current?.Showing != null)
+            {
+                quiet++;
                 yield return null;
                 continue;
             }
 
-            if (top is StatePackageReward.PackageReward reward && reward.ButtonNoThanks != null)
+            var top = flow.GetLastState();
+            if (top is Game g && g != last && g.IsActive && !g.IsComplete && g.puzzleCtrl?.currentlevel != null)
             {
-                yield return Tap(reward.ButtonNoThanks.Entity);
-                continue;
+                found(g);
+                yield break;
             }
 
-            if (top is StateHome.Home home)
+            // Taps and back keys that leave the same screen on top for long lead nowhere.
+            steps = top == lastTop ? steps : 0;
+            lastTop = top;
+            if (steps > 20)
             {
-                if (!home.IsAnimating)
-                {
-                    break;
-                }
+                fail($"\"{top?.GetSceneName()}\" stays on top whatever the player does");
+                yield break;
             }
-            else if (top != null && Tangloom.Game.GameDefine.POPUP_SCENES.Contains(top.GetSceneName()))
+
+            var step = NextStep(top, out var target, out var why);
+            if (step is Step.Tap or Step.Back)
             {
-                input.IgnoreDevices = true;
-                input.InjectKeyTap(Tangloom.Engine.Input.Key.Escape);
-                for (var i = 0; i < 4 || input.PendingInjectedCount > 0; i++)
-                {
+                steps++;
+            }
+
+            switch (step)
+            {
+                case Step.Tap:
+                    quiet = 0;
+                    yield return Tap(target!);
+                    yield return Wait.Frames(2);
+                    continue;
+                case Step.Back:
+                    quiet = 0;
+                    yield return BackKey();
+                    continue;
+                case Step.AllCleared:
+                    allCleared();
+                    yield break;
+                case Step.Fail:
+                    fail(why);
+                    yield break;
+                default:
+                    quiet++;
                     yield return null;
-                }
-
-                continue;
+                    continue;
             }
-
-            yield return null;
         }
+    }
 
-        var screen = (StateHome.Home)flow.GetLastState()!;
+    private enum Step
+    {
+        Wait,
+        Tap,
+        Back,
+        AllCleared,
+        Fail,
+    }
+
+    /// <summary>What a player does next on the screen or popup on top.</summary>
+    private Step NextStep(GState? top, out Entity? target, out string why)
+    {
+        target = null;
+        why = string.Empty;
+        switch (top)
+        {
+            case StatePackageReward.PackageReward { ButtonNoThanks: { } collect }:
+                target = collect.Entity;
+                return Step.Tap;
+            case StateBuyPackage.BuyPackage { ButtonBuy: { } buy } popup:
+                TopUpCoins(popup.Price);
+                target = buy.Entity;
+                return Step.Tap;
+            case StatePlayVipPackage.PlayVipPackage { ButtonVip: { } vip }:
+                target = vip.Entity;
+                return Step.Tap;
+            case StateVip.Vip { ButtonBuy: { } pass } when pass.IsActiveAndEnabled && pass.IsInteractable():
+                target = pass.Entity;
+                return Step.Tap;
+            case StateHome.Home home:
+                return home.IsAnimating ? Step.Wait : FromHome(home, out target, out why);
+            case Game or StateSplash.Splash:
+                return Step.Wait;
+            case null:
+                return Step.Wait;
+            default:
+                // Any other popup or screen (the daily gift, the level list, a rating) is put away with the back key.
+                return Step.Back;
+        }
+    }
+
+    /// <summary>On the home screen: the first pack not yet complete, played if open, else opened as a player does.</summary>
+    private static Step FromHome(StateHome.Home screen, out Entity? target, out string why)
+    {
+        target = null;
+        why = string.Empty;
         StateHome.HomeCellItem? cell = null;
         foreach (var item in StateHome.Home.ItemList)
         {
-            if (item.State == StateHome.HomeCellItem.eState.Normal && !item.PackageDefinition.IsComplete())
+            if (!item.PackageDefinition.IsComplete())
             {
                 cell = item;
                 break;
             }
         }
 
-        var face = cell == null ? null : cell.Type == StateHome.HomeCellItem.eType.Star ? cell.Normal : cell.NormalVip;
-        if (cell == null || face == null)
+        if (cell == null)
         {
-            fail("no open pack is left to play");
-            yield break;
+            return Step.AllCleared;
+        }
+
+        var face = cell.State switch
+        {
+            StateHome.HomeCellItem.eState.Normal => cell.Type == StateHome.HomeCellItem.eType.Star ? cell.Normal : cell.NormalVip,
+            StateHome.HomeCellItem.eState.Lock => cell.Type == StateHome.HomeCellItem.eType.Star ? cell.LockByStar : cell.LockByVip,
+            _ => null,
+        };
+        if (face == null)
+        {
+            why = $"pack {cell.PackageIndex} shows no face to tap";
+            return Step.Fail;
         }
 
         // Scrolls the pack into view as a swipe would, then taps it where it is drawn.
         if (screen.ScrollView != null)
         {
-            screen.ScrollView.VerticalNormalizedPosition = screen.FindPosition(cell);
-            yield return Wait.Frames(3);
+            var position = screen.FindPosition(cell);
+            if (MathF.Abs(screen.ScrollView.VerticalNormalizedPosition - position) > 0.001f)
+            {
+                screen.ScrollView.VerticalNormalizedPosition = position;
+                return Step.Wait;
+            }
         }
 
-        yield return Tap(face.Entity);
+        target = face.Entity;
+        return Step.Tap;
+    }
+
+    /// <summary>A test setting of the built-in player: a pack it must buy is never out of reach for want of coins.</summary>
+    private static void TopUpCoins(int price)
+    {
+        var coin = GCurrencyManager.Instance.Get(Tangloom.Game.GameDefine.CURRENCY_NAME_COIN);
+        if (coin == null || coin.Value >= price)
+        {
+            return;
+        }
+
+        var missing = price - coin.Value;
+        coin.Set(price);
+        Console.WriteLine($"autoplay: given {missing} coins to open a pack");
+    }
+
+    private IEnumerator BackKey()
+    {
+        var input = Entity.Engine.Input;
+        input.IgnoreDevices = true;
+        input.InjectKeyTap(Tangloom.Engine.Input.Key.Escape);
+        for (var i = 0; i < 4 || input.PendingInjectedCount > 0; i++)
+        {
+            yield return null;
+        }
     }
 
     private static Game? CurrentGame()
@@ -207,12 +319,13 @@ public sealed class GameAutoplayer : Component
         }
     }
 
+    private IEnumerator Tap(Entity element) => TapRect((RectTransform)element.Transform);
+
     /// <summary>Presses and releases the pointer on the middle of a UI element, as a finger would.</summary>
-    private IEnumerator Tap(Entity element)
+    private IEnumerator TapRect(RectTransform rect)
     {
         var input = Entity.Engine.Input;
         input.IgnoreDevices = true;
-        var rect = (RectTransform)element.Transform;
         var at = rect.LocalToScreenPoint(rect.Rect.Center);
         input.InjectPointerMove(at);
         input.InjectPointerDown(at);

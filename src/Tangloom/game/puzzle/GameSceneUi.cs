@@ -49,8 +49,12 @@ public static class GameSceneUi
 
         var free = UiBuilder.Node(g, "ButtonFreeHint").Anchor(0f, 0f).Pivot(0f, 0f).Size(432f, 216f).Pos(Look.Margin - 40f, Look.Margin).Group(0f, false, false);
         game.ButtonFreeHint = free.Entity.GetComponent<CanvasGroup>();
-        var freeButton = LookBuilder.Button(free.Rect, "Button", string.Empty, game.OnButtonFreeHintVideo, 432f, Look.Positive, Shade(Look.Positive, 0.25f), Look.TextOnPrimary)
+        var freeButton = LookBuilder.Button<GButtonReward>(free.Rect, "Button", string.Empty, null, 432f, Look.Positive, Shade(Look.Positive, 0.25f), Look.TextOnPrimary)
             .Anchor(0f, 0f).Pivot(0f, 0f).Pos(0f, Look.ButtonDepth);
+        var freeVideo = freeButton.Entity.GetComponent<GButtonReward>()!;
+        freeVideo.Reward.Reason = GameDefine.AD_LOCATION_FREE_HINT;
+        freeVideo.Reward.OnSuccess.AddListener(game.OnButtonFreeHint);
+        freeVideo.Reward.OnFail.AddListener(game.OnButotnFreeHintFail);
         Icon(freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
         new UiElement(freeButton.Rect.Find("Label")!.Entity).Text("Free hint").Align(HorizontalAlignment.Left).Stretch(136f, 0f, 0f, 0f);
         var slider = UiBuilder.Slider(free.Rect, "FreeHintSlider", 0f, 1f, 1f, 0f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-48f, 20f).Pos(0f, -8f);
@@ -130,8 +134,11 @@ public static class GameSceneUi
         game.TextRewardCoin = reward.Entity.GetComponent<Label>();
         game.RewardCoinPosition = gold.Rect;
 
-        var x5 = LookBuilder.Button(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonX5Video, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
+        var x5 = LookBuilder.Button<GButtonReward>(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), null, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f).Group(0f, false, false);
+        var x5Video = x5.Entity.GetComponent<GButtonReward>()!;
+        x5Video.Reward.Reason = GameDefine.AD_LOCATION_REWARD_X5;
+        x5Video.Reward.OnSuccess.AddListener(game.OnButtonX5);
         Icon(x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
         game.ButtonMultiple = x5.Entity.GetComponent<CanvasGroup>();
         game.ButtonX5 = x5.Entity;

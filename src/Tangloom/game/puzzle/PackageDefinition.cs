@@ -64,8 +64,8 @@ public sealed class PackageDefinition
 
     public int GetTotalLevelCount() => Levels.Length;
 
-    /// <summary>Exactly every level cleared; a count past the end is not complete.</summary>
-    public bool IsComplete() => Levels.Length == ClearCount;
+    /// <summary>Every level cleared; a stored count past the end is complete too, never a pack to play on.</summary>
+    public bool IsComplete() => ClearCount >= Levels.Length;
 
     public void Clear() => ClearCount = Saturating.Add(ClearCount, 1);
 }

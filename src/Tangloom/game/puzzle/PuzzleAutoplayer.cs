@@ -19,6 +19,7 @@ public sealed class PuzzleAutoplayer
     private readonly PuzzleCtrl _ctrl;
     private readonly Camera _camera;
     private readonly InputSystem _input;
+    private readonly List<Tangloom.Engine.UI.RaycastResult> _uiHits = new();
 
     public PuzzleAutoplayer(PuzzleCtrl ctrl, Camera camera, InputSystem input)
     {
@@ -75,7 +76,7 @@ public sealed class PuzzleAutoplayer
         }
 
         var board = BlocksCoordinate.coordinate.coordinate;
-        var from = _camera.WorldToScreen(piece.BoxWidgets[0].Transform.Position);
+        var from = PressPoint(piece);
         _input.InjectPointerDown(from);
         yield return Settle();
         if (_ctrl.currentRoot != piece)
@@ -111,6 +112,26 @@ public sealed class PuzzleAutoplayer
         {
             Failure = $"piece {k} did not drop on its place";
         }
+    }
+
+    /// <summary>
+    /// The middle of the piece's first cell that no control covers: a finger takes a piece
+    /// by a part it can reach, since a press on a control goes to the control.
+    /// </summary>
+    private Vector2 PressPoint(BoxRootWidgetHandler piece)
+    {
+        var events = Tangloom.Engine.UI.EventSystem.Current;
+        for (var i = 0; i < piece.BoxWidgets.Count; i++)
+        {
+            var at = _camera.WorldToScreen(piece.BoxWidgets[i].Transform.Position);
+            _uiHits.Clear();
+            if (events == null || events.RaycastAll(at, _uiHits) == 0)
+            {
+                return at;
+            }
+        }
+
+        return _camera.WorldToScreen(piece.BoxWidgets[0].Transform.Position);
     }
 
     private IEnumerator Glide(Vector2 from, Vector2 to)

@@ -36,6 +36,28 @@ public sealed class ScreenMappingTests
         Assert.Equal(p.Y, back.Y, 3);
     }
 
+    [Theory]
+    [InlineData(168f, 0f)]
+    [InlineData(0f, 168f)]
+    public void Reserved_strips_are_fitted_with_the_design_area_and_left_free_by_it(float bottom, float top)
+    {
+        var screen = new Point(540, 960);
+        var m = new ScreenMapping(Design, screen, new ReservedStrips(bottom, top));
+        var scale = 960f / (1920f + 168f);
+        Assert.Equal(scale, m.Scale, 5);
+
+        // The design area and the strip share the window's height exactly, the strip on its side.
+        var designTop = m.CanvasToScreen(new Vector2(0f, Design.Y)).Y;
+        var designBottom = m.CanvasToScreen(Vector2.Zero).Y;
+        Assert.Equal(top * scale, designTop, 2);
+        Assert.Equal(960f - (bottom * scale), designBottom, 2);
+
+        // The camera's viewport agrees with the canvas to the pixel.
+        var viewport = DesignViewport.Fit(screen, new ReservedStrips(bottom, top));
+        Assert.Equal(MathF.Round(designTop), viewport.Y, 0);
+        Assert.Equal(MathF.Round(designBottom - designTop), viewport.Height, 0);
+    }
+
     [Fact]
     public void A_window_without_area_maps_nothing()
     {

@@ -204,6 +204,16 @@ public sealed partial class Home : GState<Data>, IGUI
         DailyQuestProgress?.SetActive(!completeAll);
         DailyQuestComplete?.SetActive(completeAll);
         DailyQuestNotification?.SetActive(quests.HasReward);
+
+        // "Ready to collect" only while a reward can be claimed; otherwise the quests are still running.
+        if (DailyQuestProgress?.GetComponent<Label>() is { } progress)
+        {
+            var text = quests.HasReward ? GameDefine.TEXT_QUESTS_READY : GameDefine.TEXT_QUESTS_RUNNING;
+            if (!ReferenceEquals(progress.Text, text))
+            {
+                progress.Text = text;
+            }
+        }
     }
 
     public void OnButtonDailyReward()

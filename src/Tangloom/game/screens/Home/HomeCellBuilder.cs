@@ -67,9 +67,10 @@ public static class HomeCellBuilder
     private static CanvasGroup OpenLook(RectTransform cell, string name, Color face, Color shadow, HomeCellItem item, out Label progress, out Slider slider)
     {
         var look = Look_(cell, name, item.OnClickNormal);
-        var bar = HomeLook.Bar(look.Rect, "Slider", 360f, 44f, face).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
+        // The bar and its "12/25" end a grid step before the play button, so the text never runs under it.
+        var bar = HomeLook.Bar(look.Rect, "Slider", 264f, 44f, face).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
         progress = LookBuilder.Text(look.Rect, "Progress", "0/0", Look.BodySize, Look.Text, bold: true)
-            .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(168f, 60f).Pos(TextLeft + 384f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
+            .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(168f, 60f).Pos(TextLeft + 288f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
         LookBuilder.Caption(look.Rect, "Hint", "levels cleared").Anchor(0f, 0f).Pivot(0f, 0.5f).Size(360f, 48f).Pos(TextLeft, 160f)
             .Align(HorizontalAlignment.Left);
         var play = UiBuilder.Image(look.Rect, "Play", LookArt.ButtonSprite, ImageType.Sliced).Color(face)
@@ -100,9 +101,9 @@ public static class HomeCellBuilder
     {
         var look = Look_(cell, "LockByVip", item.OnClickLockByVip);
         LockCover(look.Rect, "vip_crown");
-        var bar = HomeLook.Bar(look.Rect, "SliderVip", 300f, 44f, Look.Vip).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
+        var bar = HomeLook.Bar(look.Rect, "SliderVip", 192f, 44f, Look.Vip).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
         progress = LookBuilder.Text(look.Rect, "ProgressVip", "0/0", Look.BodySize, Look.Text, bold: true)
-            .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(150f, 60f).Pos(TextLeft + 318f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
+            .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(168f, 60f).Pos(TextLeft + 216f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
         LookBuilder.Caption(look.Rect, "Vip", "VIP world").Anchor(0f, 0f).Pivot(0f, 0.5f).Size(300f, 48f).Pos(TextLeft, 160f)
             .Align(HorizontalAlignment.Left).Color(Look.Vip);
         var pill = UiBuilder.Image(look.Rect, "Try", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Vip)

@@ -51,9 +51,12 @@ public sealed class RowItem : Component
         }
 
         var cells = Home.ItemList;
-        var levels = data.PackageIndex >= 0 && data.PackageIndex < cells.Length ? cells[data.PackageIndex].PackageDefinition.Levels : [];
+        var pack = data.PackageIndex >= 0 && data.PackageIndex < cells.Length ? cells[data.PackageIndex].PackageDefinition : null;
+        var levels = pack?.Levels ?? [];
         LevelDefinition = data.LevelIndex < levels.Length ? levels[data.LevelIndex] : null;
-        Cleared?.SetActive(LevelDefinition?.IsClear == true);
+
+        // A pack is played in order, so its clear count says which levels are cleared.
+        Cleared?.SetActive(LevelDefinition != null && data.LevelIndex < pack!.GetClearCount());
         ShowBestTime(LevelDefinition != null ? PlayerRecords.Get(LevelDefinition.Key).BestMilliseconds : 0);
 
         // Rows are refilled while scrolling; the number is formatted only when it changes.
