@@ -15,7 +15,7 @@ public static partial class GameDefine
     [
         SCENE_NAME_HOME, SCENE_NAME_GAME, SCENE_NAME_LEVEL, SCENE_NAME_SHOP, SCENE_NAME_DAILY_REWARD, SCENE_NAME_DAILY_QUEST,
         SCENE_NAME_RATE, SCENE_NAME_BUY_PACKAGE, SCENE_NAME_PACKAGE_REWARD, SCENE_NAME_PACKAGE_UNLOCK, SCENE_NAME_PLAY_VIP_PACKAGE,
-        SCENE_NAME_VIP, SCENE_NAME_SETTING,
+        SCENE_NAME_VIP, SCENE_NAME_SETTING, SCENE_NAME_PICTURES, SCENE_NAME_STATISTICS,
     ];
 
     /// <summary>The quests button's line while a reward can be claimed, and while the quests are still being played.</summary>
