@@ -15,6 +15,7 @@ namespace Tangloom.Engine.Backends.Raylib;
 internal sealed class RaylibDrawer
 {
     private readonly List<(WeakReference<Rendering.Texture> Texture, Texture2D Gpu)> _uploaded = new();
+    private readonly DrawBatcher _batcher = new();
     private RaylibFontHandle? _defaultFont;
 
     public void Draw(DrawList list)
@@ -22,8 +23,10 @@ internal sealed class RaylibDrawer
         Rlgl.DisableBackfaceCulling();
         var clip = default(Rendering.Rect);
         var scissor = false;
-        foreach (ref readonly var c in list.Commands)
+        var commands = list.Commands;
+        foreach (var index in _batcher.Order(list))
         {
+            ref readonly var c = ref commands[index];
             if (c.Clip != clip)
             {
                 if (scissor)
