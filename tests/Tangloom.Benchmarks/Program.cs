@@ -45,7 +45,8 @@ using (var window = WindowBenchmark.Open())
         Console.WriteLine($"window dragging (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
 
         // Cores alone hide a frame rate that falls behind: also the cost of the same number of frames.
-        const int dragFrames = 900;
+        // Fewer frames than the built-in player needs for the level, so that every one is a drag.
+        const int dragFrames = 400;
         var gameRun = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "drag-frames")}\" --puzzle {pack}:{lvl} --autoplay 1000 --frames {dragFrames}", 120);
         var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames}", 120);
         Console.WriteLine($"window dragging, {dragFrames} frames: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
