@@ -44,6 +44,13 @@ using (var window = WindowBenchmark.Open())
         var reference = (bare.Cores + bareAgain.Cores) / 2;
         Console.WriteLine($"window dragging (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
 
+        // Cores alone hide a frame rate that falls behind: also the cost of the same number of frames.
+        // Fewer frames than the built-in player needs for the level, so that every one is a drag.
+        const int dragFrames = 400;
+        var gameRun = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "drag-frames")}\" --puzzle {pack}:{lvl} --autoplay 1000 --frames {dragFrames}", 120);
+        var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames}", 120);
+        Console.WriteLine($"window dragging, {dragFrames} frames: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
+
         var ten = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "ten")}\" --level 0:0 --autoplay 10 --ads-instant", 300);
         Console.WriteLine($"window after ten levels: rss {ten.LastMb} MB (peak {ten.PeakMb} MB) over {ten.Seconds:F1} s");
 

@@ -85,12 +85,15 @@ public sealed class WindowBenchmark : IDisposable
         return (cores, rss);
     }
 
-    /// <summary>Runs to its own end, sampling the resident set; returns the last sample, the peak and the wall time.</summary>
-    public (long LastMb, long PeakMb, double Seconds) RunToEnd(bool game, string arguments, double limitSeconds)
+    /// <summary>
+    /// Runs to its own end, sampling the resident set and the CPU time; returns the last
+    /// resident sample, the peak, the wall time and the CPU seconds (as last sampled).
+    /// </summary>
+    public (long LastMb, long PeakMb, double Seconds, double CpuSeconds) RunToEnd(bool game, string arguments, double limitSeconds)
     {
         using var p = Start(game, arguments);
         var watch = Stopwatch.StartNew();
-        long last = 0, peak = 0;
+        long last = 0, peak = 0, ticks = 0;
         while (!p.HasExited && watch.Elapsed.TotalSeconds < limitSeconds)
         {
             var rss = RssMb(p.Id);
@@ -100,12 +103,20 @@ public sealed class WindowBenchmark : IDisposable
                 peak = Math.Max(peak, rss);
             }
 
-            Thread.Sleep(50);
+            try
+            {
+                ticks = CpuTicks(p.Id);
+            }
+            catch (IOException)
+            {
+            }
+
+            Thread.Sleep(20);
         }
 
         var seconds = watch.Elapsed.TotalSeconds;
         Stop(p);
-        return (last, peak, seconds);
+        return (last, peak, seconds, ticks / TicksPerSecond);
     }
 
     public void Dispose()

@@ -3,7 +3,9 @@ namespace Tangloom.Engine.Core;
 /// <summary>
 /// Assets by resource path: templates (builders), and any other asset registered in
 /// code or read from a file under <see cref="ContentRoot"/> by a loader for its type.
-/// Loaded assets are cached by path and type.
+/// Loaded assets are cached by path and type: those registered in code for good, those a
+/// loader read only while something still uses them, so that the pictures and sounds of
+/// screens and levels that are gone can be released (a later load reads the file again).
 /// </summary>
 public sealed class ResourceStore
 {
@@ -36,14 +38,27 @@ public sealed class ResourceStore
 
         if (_assets.TryGetValue((path, typeof(T)), out var cached))
         {
-            return (T)cached;
+            if (cached is not WeakReference<object> weak)
+            {
+                return (T)cached;
+            }
+
+            if (weak.TryGetTarget(out var alive))
+            {
+                return (T)alive;
+            }
         }
 
         foreach (var loader in _loaders)
         {
             if (loader(path, typeof(T)) is T loaded)
             {
-                _assets[(path, typeof(T))] = loaded;
+                if (loaded is Rendering.Texture texture)
+                {
+                    texture.ReleasePixelsAfterUpload = true;
+                }
+
+                _assets[(path, typeof(T))] = new WeakReference<object>(loaded);
                 return loaded;
             }
         }

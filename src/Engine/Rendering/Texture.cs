@@ -30,7 +30,13 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[]? Pixels { get; }
+    public byte[]? Pixels { get; private set; }
+
+    /// <summary>
+    /// For pictures that never change (those read from files): once the window holds its
+    /// own copy, the pixels here are let go, so a picture is not kept twice.
+    /// </summary>
+    public bool ReleasePixelsAfterUpload { get; set; }
 
     /// <summary>The backend's own object for this texture; null until it is first drawn.</summary>
     public object? Handle { get; set; }
@@ -39,6 +45,8 @@ public sealed class Texture
     public int Version { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    internal void ReleasePixels() => Pixels = null;
 
     /// <summary>A one-colour texture, for flat fills.</summary>
     public static Texture Solid(string name, int width, int height, Color color)

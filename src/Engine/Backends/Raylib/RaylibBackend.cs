@@ -22,6 +22,9 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// </summary>
 public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend, IDesktopWindow
 {
+    // Frames between a scene's unload and the collection (its objects go at the end of the
+    // frame), and from there to unloading what was collected (a background collection takes a while).
+    private const int CollectFrames = 30;
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;
     private readonly int _height;
@@ -36,6 +39,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private bool _open;
     private double _frameStart;
     private bool _pollDue;
+    private int _collectIn = -1;
     private bool _pressEdge;
     private bool _releaseEdge;
     private float _wheel;
@@ -91,6 +95,10 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         _open = true;
         _clock.Start();
         _frameStart = _clock.Elapsed.TotalSeconds;
+
+        // A scene that left takes its pictures with it: once its objects are destroyed,
+        // collect in the background and unload the GPU copies nothing uses any more.
+        engine.Scenes.SceneUnloaded += _ => _collectIn = CollectFrames;
         _fonts = RaylibFonts.Install();
         if (HasSoundCard())
         {
@@ -165,6 +173,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     {
         RenderWorld.BuildFrame(engine);
         _audio.Update();
+        ReleaseLeftPictures();
         var size = ScreenSize;
         var focus = RL.IsWindowFocused();
         var minimized = RL.IsWindowMinimized();
@@ -282,6 +291,25 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         FontLibrary.Reset();
         RL.CloseWindow();
         _open = false;
+    }
+
+    private void ReleaseLeftPictures()
+    {
+        if (_collectIn < 0)
+        {
+            return;
+        }
+
+        if (_collectIn == CollectFrames - 5)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
+        else if (_collectIn == 0)
+        {
+            _drawer.ReleaseUnused();
+        }
+
+        _collectIn--;
     }
 
     private void PollDevices()

@@ -9,11 +9,13 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// Draws a draw list with the current Raylib target. Quads go straight into Raylib's
 /// vertex batch (it only flushes when the texture or the clip changes), so runs of the
 /// same texture draw in one call. Textures are uploaded on first use and re-uploaded when
-/// their version changes.
+/// their version changes; the GPU copy of a texture that nothing uses any more is unloaded
+/// by <see cref="ReleaseUnused"/>.
 /// </summary>
 internal sealed class RaylibDrawer
 {
-    private readonly List<Rendering.Texture> _uploaded = new();
+    private readonly List<(WeakReference<Rendering.Texture> Texture, Texture2D Gpu)> _uploaded = new();
+    private readonly DrawBatcher _batcher = new();
     private RaylibFontHandle? _defaultFont;
 
     public void Draw(DrawList list)
@@ -21,8 +23,10 @@ internal sealed class RaylibDrawer
         Rlgl.DisableBackfaceCulling();
         var clip = default(Rendering.Rect);
         var scissor = false;
-        foreach (ref readonly var c in list.Commands)
+        var commands = list.Commands;
+        foreach (var index in _batcher.Order(list))
         {
+            ref readonly var c = ref commands[index];
             if (c.Clip != clip)
             {
                 if (scissor)
@@ -59,18 +63,35 @@ internal sealed class RaylibDrawer
 
     public void Unload()
     {
-        foreach (var t in _uploaded)
+        foreach (var (weak, gpu) in _uploaded)
         {
-            if (t.Handle is RaylibTextureHandle h)
-            {
-                RL.UnloadTexture(h.Texture);
-            }
+            RL.UnloadTexture(gpu);
 
             // A later window must upload again, not reuse a dead GPU name.
-            t.Handle = null;
+            if (weak.TryGetTarget(out var t))
+            {
+                t.Handle = null;
+            }
         }
 
         _uploaded.Clear();
+    }
+
+    /// <summary>Unloads the GPU copies of textures that were collected; returns how many.</summary>
+    public int ReleaseUnused()
+    {
+        var released = 0;
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (!_uploaded[i].Texture.TryGetTarget(out _))
+            {
+                RL.UnloadTexture(_uploaded[i].Gpu);
+                _uploaded.RemoveAt(i);
+                released++;
+            }
+        }
+
+        return released;
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -180,9 +201,14 @@ internal sealed class RaylibDrawer
         RL.GenTextureMipmaps(ref gpu);
         RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
-        _uploaded.Add(texture);
+        _uploaded.Add((new WeakReference<Rendering.Texture>(texture), gpu));
         handle = new RaylibTextureHandle(gpu, texture.Version);
         texture.Handle = handle;
+        if (texture.ReleasePixelsAfterUpload)
+        {
+            texture.ReleasePixels();
+        }
+
         return handle;
     }
 }

@@ -11,9 +11,7 @@ public sealed class DrawOrderTests
     public void World_sprites_draw_by_sorting_order_then_far_to_near()
     {
         using var host = new HeadlessEngine();
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.ClearsBackground = false;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        LookingCamera();
 
         var near = Sprite("near z-9", -9f, 0);
         var far = Sprite("far z0", 0f, 0);
@@ -33,9 +31,7 @@ public sealed class DrawOrderTests
     public void Equal_keys_draw_in_the_order_the_renderers_came_in_whatever_the_order_of_earlier_frames()
     {
         using var host = new HeadlessEngine();
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.ClearsBackground = false;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        LookingCamera();
         var first = Sprite("first", 0f, 0);
         var second = Sprite("second", -1f, 0);
         var third = Sprite("third", -2f, 0);
@@ -76,6 +72,13 @@ public sealed class DrawOrderTests
         host.Frames(1);
 
         Assert.Equal(["world", "ui", "ui second", "overlay"], drawn);
+    }
+
+    private static void LookingCamera()
+    {
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.ClearsBackground = false;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
     }
 
     private static SpriteRenderer Sprite(string name, float z, int order)

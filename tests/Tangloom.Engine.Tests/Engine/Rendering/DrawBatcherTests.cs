@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tangloom.Engine.Rendering;
+
+namespace Tangloom.Tests.Engine.Rendering;
+
+/// <summary>Reordering a frame for fewer texture changes must never change the picture.</summary>
+public sealed class DrawBatcherTests
+{
+    private static readonly Texture Red = Texture.Solid("red", 2, 2, new Color(1f, 0f, 0f));
+    private static readonly Texture Blue = Texture.Solid("blue", 2, 2, new Color(0f, 0f, 1f));
+    private static readonly Font Font = new("test");
+
+    [Fact]
+    public void Apart_quads_of_one_texture_come_together_and_the_picture_stays()
+    {
+        // Cells in a row, each a red cell with a blue frame on it: red, blue, red, blue...
+        var list = new DrawList();
+        for (var i = 0; i < 6; i++)
+        {
+            Quad(list, Red, i * 10f, 0f, 8f);
+            Quad(list, Blue, (i * 10f) + 2f, 2f, 4f);
+        }
+
+        var batcher = new DrawBatcher();
+        var order = batcher.Order(list).ToArray();
+
+        Assert.Equal(2, batcher.RunCount);
+        Assert.Equal([0, 2, 4, 6, 8, 10, 1, 3, 5, 7, 9, 11], order);
+        AssertSamePicture(list, order);
+    }
+
+    [Fact]
+    public void A_quad_does_not_move_past_one_it_overlaps_nor_past_text()
+    {
+        var list = new DrawList();
+        Quad(list, Red, 0f, 0f, 10f);
+        Quad(list, Blue, 5f, 5f, 10f);
+
+        // Red again, under the blue one: it must stay on top of blue.
+        Quad(list, Red, 8f, 8f, 10f);
+        list.AddText("A", Font, 10f, new Vector2(40f, 0f), Color.White);
+
+        // Far from everything, but after the text.
+        Quad(list, Red, 40f, 30f, 5f);
+
+        var batcher = new DrawBatcher();
+        var order = batcher.Order(list).ToArray();
+
+        Assert.Equal([0, 1, 2, 3, 4], order);
+        Assert.Equal(5, batcher.RunCount);
+        AssertSamePicture(list, order);
+    }
+
+    [Fact]
+    public void Each_clip_keeps_its_own_runs()
+    {
+        var list = new DrawList();
+        Quad(list, Red, 0f, 0f, 5f);
+        list.Clip = new Rect(20f, 0f, 20f, 20f);
+        Quad(list, Blue, 20f, 0f, 5f);
+        Quad(list, Red, 30f, 0f, 5f);
+
+        var order = new DrawBatcher().Order(list).ToArray();
+
+        Assert.Equal([0, 1, 2], order);
+    }
+
+    private static void Quad(DrawList list, Texture texture, float x, float y, float size)
+        => list.AddRect(texture, new Rect(0f, 0f, 2f, 2f), new Rect(x, y, size, size), Color.White);
+
+    private static void AssertSamePicture(DrawList list, int[] order)
+    {
+        var reordered = new DrawList();
+        foreach (var i in order)
+        {
+            ref readonly var c = ref list.Commands[i];
+            reordered.Clip = c.Clip;
+            if (c.Kind == DrawCommandKind.Text)
+            {
+                reordered.AddText(c.Text!, c.Font!, c.FontSize, c.P0, c.Color, c.Bold);
+            }
+            else
+            {
+                reordered.AddQuad(c.Texture, c.Source, c.P0, c.P1, c.P2, c.P3, c.Color);
+            }
+        }
+
+        var before = new byte[64 * 64 * 3];
+        var after = new byte[64 * 64 * 3];
+        SoftwareRasterizer.Draw(list, 64, 64, before);
+        SoftwareRasterizer.Draw(reordered, 64, 64, after);
+        Assert.Equal(before, after);
+    }
+}
