@@ -25,7 +25,7 @@ public sealed class MonkeyTests
                 Ads = TestAds.OnMainThread,
             });
             var player = engine.Entities.Select(e => e.GetComponent<MonkeyPlayer>()).Single(p => p != null)!;
-            engine.Run(2500);
+            engine.Run(3500);
 
             Assert.Null(player.Fault);
             Assert.Equal(0, engine.ExitCode);
