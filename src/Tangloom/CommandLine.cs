@@ -37,7 +37,7 @@ public static class CommandLine
                            and prints "solved pack=pictures level=ID moves=M"
           --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
-          --monkey SEED    a random-input player (taps, drags, scrolls, Escape, waits) plays
+          --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
                            a summary, or the first fault and exits with 1
           --help           show this text

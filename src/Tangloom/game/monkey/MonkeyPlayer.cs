@@ -10,18 +10,21 @@ namespace Tangloom.Game.Monkey;
 
 /// <summary>
 /// The random-input player: from one seed it taps (mostly on controls, sometimes anywhere),
-/// drags, scrolls, presses the back key and waits, all through the pointer and keys as a
-/// person would; now and then it solves the level on screen, opens a screen or popup by
-/// name, switches the banner, the VIP pass or the coin balance, or sends the game to the
-/// background and back. <see cref="MonkeyChecks"/> watches every frame; the first fault is
-/// printed with its frame and the game quits with 1. A run that ends without one prints a
-/// summary line and leaves the exit code alone.
+/// drags, scrolls, presses the back key or one of the keyboard player's keys and waits, all
+/// through the pointer and keys as a person would; now and then it solves the level on
+/// screen, opens a screen or popup by name, switches the banner, the VIP pass or the coin
+/// balance, or sends the game to the background and back. <see cref="MonkeyChecks"/> watches
+/// every frame; the first fault is printed with its frame and the game quits with 1. A run
+/// that ends without one prints a summary line and leaves the exit code alone.
 /// </summary>
 public sealed class MonkeyPlayer : Component
 {
     private readonly List<Selectable> _buttons = new();
     private readonly List<Selectable> _scratch = new();
     private Random _random = null!;
+    // The keys a keyboard player uses: focus moves, presses, the piece keys, hint and retry.
+    private static readonly Key[] PlayKeys = [Key.Tab, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.H, Key.R];
+
     private MonkeyChecks _checks = null!;
     private int _frame;
     private bool _reported;
@@ -35,6 +38,8 @@ public sealed class MonkeyPlayer : Component
     public int Scrolls { get; private set; }
 
     public int Backs { get; private set; }
+
+    public int Keys { get; private set; }
 
     public int Solves { get; private set; }
 
@@ -97,7 +102,7 @@ public sealed class MonkeyPlayer : Component
             return;
         }
 
-        Console.WriteLine($"monkey: seed={Seed} frames={_frame} taps={Taps} drags={Drags} scrolls={Scrolls} backs={Backs} solves={Solves} jumps={Jumps} switches={Switches} screens={Seen.Count} cleared={_checks.ClearedLevels} faults=0");
+        Console.WriteLine($"monkey: seed={Seed} frames={_frame} taps={Taps} drags={Drags} scrolls={Scrolls} backs={Backs} keys={Keys} solves={Solves} jumps={Jumps} switches={Switches} screens={Seen.Count} cleared={_checks.ClearedLevels} faults=0");
     }
 
     private IEnumerator IERun()
@@ -131,9 +136,15 @@ public sealed class MonkeyPlayer : Component
                 input.InjectKeyTap(Key.Escape);
                 yield return Settle(input);
             }
-            else if (roll < 88)
+            else if (roll < 84)
             {
                 yield return Wait.Frames(1 + _random.Next(120));
+            }
+            else if (roll < 88)
+            {
+                Keys++;
+                input.InjectKeyTap(PlayKeys[_random.Next(PlayKeys.Length)]);
+                yield return Settle(input);
             }
             else if (roll < 92)
             {
