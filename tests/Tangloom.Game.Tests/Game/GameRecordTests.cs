@@ -130,6 +130,31 @@ public sealed class GameRecordTests
     }
 
     [Fact]
+    public void Play_time_of_a_level_left_unsolved_is_on_disk_once_the_game_pauses_to_quit()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-records-").FullName;
+        try
+        {
+            using (var run = new GameScreenRun(pack: 1, level: 0, dataPath: data))
+            {
+                run.Seconds(2f);
+
+                // Closing the window pauses the game and then quits at once: no later save comes.
+                run.Engine.SetPaused(true);
+            }
+
+            using (var run = new GameScreenRun(pack: 1, level: 0, dataPath: data))
+            {
+                Assert.InRange(PlayerRecords.TotalPlayMilliseconds, 1900, 2500);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
     public void The_level_list_shows_each_best_time_and_the_statistics_popup_the_totals()
     {
         using var run = new Tangloom.Tests.Home.HomeRun();
