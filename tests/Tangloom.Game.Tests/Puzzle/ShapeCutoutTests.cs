@@ -6,6 +6,7 @@ using Tangloom.Engine.Rendering;
 namespace Tangloom.Tests.Puzzle;
 
 /// <summary>On triangles and hexagons a piece shows its picture in its own cells and nowhere around them.</summary>
+[Collection("Engine")]
 public sealed class ShapeCutoutTests
 {
     [Theory]

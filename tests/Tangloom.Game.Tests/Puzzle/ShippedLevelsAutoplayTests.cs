@@ -7,6 +7,7 @@ namespace Tangloom.Tests.Puzzle;
 /// Every shipped level, of every shape, solved by the built-in player through the pointer in
 /// one booted engine: pressed, dragged and dropped on the grid of its pack's shape.
 /// </summary>
+[Collection("Engine")]
 public sealed class ShippedLevelsAutoplayTests
 {
     [Fact]
