@@ -27,6 +27,7 @@ public sealed class ShippedLevelsAutoplayTests
                 run.Sandbox.Open(pack, pack.Levels[l]);
                 run.Frames(1);
                 Assert.Equal(pack.Shape, GameMode.gameMode);
+                AssertSameStartArea(pack.Shape, pack.Levels[l], $"pack {p} level {l}");
                 var before = cleared;
                 Drive(run, player.Solve());
                 for (var wait = 0; cleared == before && wait < 60; wait++)
@@ -42,6 +43,30 @@ public sealed class ShippedLevelsAutoplayTests
         Assert.True(solved.GetValueOrDefault(GameType.SQUARE) >= 160, $"square levels: {solved.GetValueOrDefault(GameType.SQUARE)}");
         Assert.True(solved.GetValueOrDefault(GameType.TRIANGLE) >= 50, $"triangle levels: {solved.GetValueOrDefault(GameType.TRIANGLE)}");
         Assert.True(solved.GetValueOrDefault(GameType.HEXA) >= 50, $"hexagon levels: {solved.GetValueOrDefault(GameType.HEXA)}");
+    }
+
+    /// <summary>The game's layout picks the start area the level tool's fit test proved the level fits.</summary>
+    private static void AssertSameStartArea(GameType shape, LevelDefinition level, string where)
+    {
+        var file = new Tangloom.Levels.Model.LevelDefinitionFile
+        {
+            Width = level.Width,
+            Height = level.Height,
+            Blockcount = level.Blockcount,
+            Levels = [.. level.Levels.Select(p => new Tangloom.Levels.Model.IntArrayFile { Array = p.Array })],
+            Index = level.Index,
+        };
+        var cellShape = shape switch
+        {
+            GameType.TRIANGLE => Tangloom.Levels.Cutting.CellShape.Triangle,
+            GameType.HEXA => Tangloom.Levels.Cutting.CellShape.Hexagon,
+            _ => Tangloom.Levels.Cutting.CellShape.Square,
+        };
+        var k = Tangloom.Levels.Cutting.StartAreaFit.FirstFittingCandidate(file, cellShape);
+        Assert.True(k >= 0, where);
+        var expected = Tangloom.Levels.Cutting.StartArea.For(cellShape)[k];
+        var grid = BlocksCoordinate.coordinate.initCoordinate;
+        Assert.Equal((expected.Width, expected.Height, expected.Size), (grid.width, grid.height, grid.size));
     }
 
     /// <summary>Runs a routine one frame per plain yield, stepping into the routines it yields.</summary>
