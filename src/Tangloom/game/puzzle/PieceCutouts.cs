@@ -25,7 +25,7 @@ internal static class PieceCutouts
     /// <summary>
     /// Cuts every piece of <paramref name="level"/> out of <paramref name="pixels"/> (the level
     /// picture's RGBA, top row first), the picture centred on <paramref name="pictureCentre"/>
-    /// (controller frame) at <paramref name="unitsPerPixel"/>.
+    /// (controller frame) and drawn at <paramref name="scale"/> over <paramref name="pixelsPerUnit"/>.
     /// </summary>
     public static Cutout[] Cut(Texture pixels, float pixelsPerUnit, float scale, Vector2 pictureCentre, LevelDefinition level, BlockCoordinate board, GameType shape)
     {
