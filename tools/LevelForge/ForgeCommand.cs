@@ -66,7 +66,7 @@ public static class ForgeCommand
                     stdout.WriteLine(p);
                 }
 
-                stdout.WriteLine($"packs={report.Packs} levels={report.Levels} invalid={report.Invalid}");
+                stdout.WriteLine(report.Summary);
                 return report.Invalid > 0 ? 1 : 0;
             case "preview" when positional.Count == 3:
                 return LevelPreview.Write(root, positional[0], positional[1], positional[2], stderr) ? 0 : 1;

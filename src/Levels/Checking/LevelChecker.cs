@@ -5,7 +5,7 @@ namespace Tangloom.Levels.Checking;
 
 /// <summary>
 /// Checks one level on its own: cells inside the grid, pieces of 2 to 9 connected cells that
-/// share none, a connected board, obstacles off the board, <c>Blockcount</c> and <c>Index</c>,
+/// share none (connected through the sides of the shape's cells), a connected board, obstacles off the board, <c>Blockcount</c> and <c>Index</c>,
 /// and the start-area fit. Returns the board's box when the level is sound enough to have one.
 /// </summary>
 public static class LevelChecker
@@ -13,7 +13,7 @@ public static class LevelChecker
     public const int MinPieceCells = 2;
     public const int MaxPieceCells = 9;
 
-    public static BoardBox? Check(LevelDefinitionFile level, string file, List<Problem> problems)
+    public static BoardBox? Check(LevelDefinitionFile level, string file, List<Problem> problems, CellShape shape = CellShape.Square)
     {
         var before = problems.Count;
         void Fail(string field, string message) => problems.Add(new Problem(file, field, message));
@@ -82,7 +82,7 @@ public static class LevelChecker
                 }
             }
 
-            if (inside && cells.Length > 0 && !CellSet.IsConnected(cells, level.Width))
+            if (inside && cells.Length > 0 && !CellSet.IsConnected(cells, level.Width, shape))
             {
                 Fail(field, "is not connected");
             }
@@ -97,7 +97,7 @@ public static class LevelChecker
             }
         }
 
-        if (board.Count > 0 && !CellSet.IsConnected(board, level.Width))
+        if (board.Count > 0 && !CellSet.IsConnected(board, level.Width, shape))
         {
             Fail("Levels", "the board is not one connected region");
         }
@@ -128,9 +128,9 @@ public static class LevelChecker
             return null;
         }
 
-        if (StartAreaFit.FirstFittingCandidate(level) < 0)
+        if (StartAreaFit.FirstFittingCandidate(level, shape) < 0)
         {
-            Fail("Index", "the pieces do not fit any start area (18x8, 21x10, 25x14) in this order");
+            Fail("Index", $"the pieces do not fit any {(shape == CellShape.Square ? "" : shape.ToString().ToLowerInvariant() + " ")}start area ({string.Join(", ", StartArea.For(shape))}) in this order");
             return null;
         }
 

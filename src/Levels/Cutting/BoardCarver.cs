@@ -7,7 +7,7 @@ namespace Tangloom.Levels.Cutting;
 /// </summary>
 public static class BoardCarver
 {
-    public static bool Carve(int[] state, int w, int h, int remove, SeededRandom rng)
+    public static bool Carve(int[] state, int w, int h, int remove, SeededRandom rng, CellShape shape = CellShape.Square)
     {
         var candidates = new List<int>();
         var notch = new List<int>();
@@ -24,8 +24,7 @@ public static class BoardCarver
 
                 var x = c % w;
                 var y = c / w;
-                var nearCut = GridCells.IsState(state, w, h, x - 1, y, -2) || GridCells.IsState(state, w, h, x + 1, y, -2)
-                    || GridCells.IsState(state, w, h, x, y - 1, -2) || GridCells.IsState(state, w, h, x, y + 1, -2);
+                var nearCut = GridCells.CountSides(state, w, h, x, y, -2, shape) > 0;
                 var onEdge = x == 0 || y == 0 || x == w - 1 || y == h - 1;
                 if (nearCut)
                 {
@@ -49,7 +48,7 @@ public static class BoardCarver
                 var pool = notch.Count > 0 && rng.Chance(0.6) ? notch : candidates;
                 var cell = pool[rng.Next(pool.Count)];
                 state[cell] = -2;
-                if (BoardConnected(state, w))
+                if (BoardConnected(state, w, shape))
                 {
                     break;
                 }
@@ -61,7 +60,7 @@ public static class BoardCarver
         return true;
     }
 
-    private static bool BoardConnected(int[] state, int w)
+    private static bool BoardConnected(int[] state, int w, CellShape shape)
     {
         var cells = new List<int>();
         for (var c = 0; c < state.Length; c++)
@@ -72,6 +71,6 @@ public static class BoardCarver
             }
         }
 
-        return CellSet.IsConnected(cells, w);
+        return CellSet.IsConnected(cells, w, shape);
     }
 }

@@ -40,8 +40,11 @@ public static class LevelGenerator
 
         var carve = recipe.Carve <= 0 ? 0 : recipe.Carve * rng.Float(0.5f, 1.2f);
         var rectArea = wanted / (1 - carve);
-        var aspect = rng.Float(0.8f, 1.5f);
-        var w = Math.Clamp((int)Math.Round(Math.Sqrt(rectArea * aspect)), 2, MaxSide);
+        // Columns per row for the board's look: triangles are half a cell wide and hexagons
+        // three quarters, both 0.866 of a cell high.
+        var aspect = rng.Float(0.8f, 1.5f) * recipe.Shape switch { CellShape.Triangle => 1.732, CellShape.Hexagon => 1.155, _ => 1.0 };
+        var maxSide = recipe.Shape == CellShape.Triangle ? 2 * MaxSide : MaxSide;
+        var w = Math.Clamp((int)Math.Round(Math.Sqrt(rectArea * aspect)), 2, maxSide);
         var h = Math.Clamp((int)Math.Ceiling(rectArea / w), 2, MaxSide);
         var area = carve <= 0 ? w * h : Math.Min(wanted, w * h);
         if (area < n * recipe.MinPiece || area > n * recipe.MaxPiece)
@@ -52,13 +55,13 @@ public static class LevelGenerator
         // state: -2 outside the board, -1 board cell not yet in a piece, k = piece k.
         var state = new int[w * h];
         Array.Fill(state, -1);
-        if (!BoardCarver.Carve(state, w, h, w * h - area, rng))
+        if (!BoardCarver.Carve(state, w, h, w * h - area, rng, recipe.Shape))
         {
             return null;
         }
 
         var pieces = PieceCutter.Partition(state, w, h, recipe, rng);
-        if (pieces is null || ShapeKey.CountDuplicates(pieces, w) > recipe.MaxDuplicates)
+        if (pieces is null || ShapeKey.CountDuplicates(pieces, w, recipe.Shape) > recipe.MaxDuplicates)
         {
             return null;
         }
@@ -86,10 +89,21 @@ public static class LevelGenerator
         var obstacles = rng.Chance(recipe.ObstacleChance);
         var frame = obstacles && (!hasCuts || rng.Chance(0.4));
         var margin = frame ? 1 : 0;
-        var width = bw + 2 * margin;
+        // Moving the board must keep what touches what: a hexagon column keeps its parity,
+        // a triangle its orientation.
+        var shiftX = margin - minX;
+        var shiftY = margin - minY;
+        var pad = recipe.Shape switch
+        {
+            CellShape.Hexagon => shiftX & 1,
+            CellShape.Triangle => (shiftX + shiftY) & 1,
+            _ => 0,
+        };
+        shiftX += pad;
+        var width = bw + 2 * margin + pad;
         var height = bh + 2 * margin;
 
-        int ToGrid(int local) => (local % w - minX + margin) + (local / w - minY + margin) * width;
+        int ToGrid(int local) => (local % w + shiftX) + (local / w + shiftY) * width;
 
         var levels = new IntArrayFile[pieces.Count];
         var board = new bool[width * height];
@@ -109,7 +123,7 @@ public static class LevelGenerator
             hinder = [];
             for (var c = 0; c < board.Length; c++)
             {
-                if (!board[c] && TouchesBoard(board, width, height, c))
+                if (!board[c] && TouchesBoard(board, width, height, c, recipe.Shape))
                 {
                     hinder.Add(c);
                 }
@@ -130,13 +144,29 @@ public static class LevelGenerator
             Hinder = hinder is { Count: > 0 } ? [.. hinder] : null,
         };
 
-        return StartAreaFit.FirstFittingCandidate(level) < 0 ? null : new GeneratedLevel(level, margin, margin, bw, bh);
+        return StartAreaFit.FirstFittingCandidate(level, recipe.Shape) < 0 ? null : new GeneratedLevel(level, margin + pad, margin, bw, bh);
     }
 
-    private static bool TouchesBoard(bool[] board, int width, int height, int c)
+    private static bool TouchesBoard(bool[] board, int width, int height, int c, CellShape shape)
     {
         var x = c % width;
         var y = c / width;
+        if (shape != CellShape.Square)
+        {
+            Span<(int X, int Y)> around = stackalloc (int, int)[CellGeometry.MaxAround];
+            var n = CellGeometry.Around(shape, x, y, around);
+            for (var i = 0; i < n; i++)
+            {
+                var (ax, ay) = around[i];
+                if (ax >= 0 && ay >= 0 && ax < width && ay < height && board[ax + ay * width])
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
         for (var dy = -1; dy <= 1; dy++)
         {
             for (var dx = -1; dx <= 1; dx++)

@@ -20,4 +20,7 @@ public sealed record LevelRecipe
 
     /// <summary>Chance of obstacle cells: filling the cut-outs, or a frame around the board.</summary>
     public double ObstacleChance { get; init; }
+
+    /// <summary>The cell shape the level is cut on.</summary>
+    public CellShape Shape { get; init; } = CellShape.Square;
 }

@@ -47,7 +47,7 @@ public static class PieceCutter
             var starts = new List<int>();
             foreach (var c in free)
             {
-                var k = FreeNeighbours(state, w, h, c);
+                var k = FreeNeighbours(state, w, h, c, recipe.Shape);
                 if (k < best)
                 {
                     best = k;
@@ -62,9 +62,9 @@ public static class PieceCutter
 
             piece.Clear();
             var start = starts[rng.Next(starts.Count)];
-            if (pieces.Count > 0 && rng.Chance(recipe.RepeatChance) && TryCopy(state, w, h, pieces[rng.Next(pieces.Count)], start, pieces.Count, piece))
+            if (pieces.Count > 0 && rng.Chance(recipe.RepeatChance) && TryCopy(state, w, h, pieces[rng.Next(pieces.Count)], start, pieces.Count, piece, recipe.Shape))
             {
-                if (RestSplittable(state, w, recipe.MinPiece) && free.Count - piece.Count <= (left - 1) * recipe.MaxPiece)
+                if (RestSplittable(state, w, recipe.MinPiece, recipe.Shape) && free.Count - piece.Count <= (left - 1) * recipe.MaxPiece)
                 {
                     pieces.Add([.. piece]);
                     continue;
@@ -82,7 +82,7 @@ public static class PieceCutter
             state[piece[0]] = pieces.Count;
             while (piece.Count < target)
             {
-                Frontier(state, w, h, piece, frontier);
+                Frontier(state, w, h, piece, frontier, recipe.Shape);
                 if (frontier.Count == 0)
                 {
                     break;
@@ -95,7 +95,7 @@ public static class PieceCutter
                     next = frontier[0];
                     foreach (var c in frontier)
                     {
-                        var k = FreeNeighbours(state, w, h, c);
+                        var k = FreeNeighbours(state, w, h, c, recipe.Shape);
                         if (k < low || (k == low && rng.Chance(0.5)))
                         {
                             low = k;
@@ -112,7 +112,7 @@ public static class PieceCutter
                 piece.Add(next);
             }
 
-            if (piece.Count < recipe.MinPiece || !RestSplittable(state, w, recipe.MinPiece))
+            if (piece.Count < recipe.MinPiece || !RestSplittable(state, w, recipe.MinPiece, recipe.Shape))
             {
                 return null;
             }
@@ -122,17 +122,19 @@ public static class PieceCutter
     }
 
     /// <summary>Lays the shape of <paramref name="model"/> over free cells so that one of its cells covers <paramref name="start"/>.</summary>
-    private static bool TryCopy(int[] state, int w, int h, int[] model, int start, int id, List<int> piece)
+    private static bool TryCopy(int[] state, int w, int h, int[] model, int start, int id, List<int> piece, CellShape shape)
     {
         foreach (var pivot in model)
         {
-            var dx = start % w - pivot % w;
-            var dy = start / w - pivot / w;
+            if (!CellGeometry.AnchorFits(shape, pivot % w, pivot / w, start % w, start / w))
+            {
+                continue;
+            }
+
             var fits = true;
             foreach (var c in model)
             {
-                var x = c % w + dx;
-                var y = c / w + dy;
+                var (x, y) = CellGeometry.Translate(shape, c % w, c / w, pivot % w, pivot / w, start % w, start / w);
                 if (!GridCells.IsState(state, w, h, x, y, -1))
                 {
                     fits = false;
@@ -149,7 +151,8 @@ public static class PieceCutter
             piece.Add(start);
             foreach (var c in model)
             {
-                var cell = c % w + dx + (c / w + dy) * w;
+                var (x, y) = CellGeometry.Translate(shape, c % w, c / w, pivot % w, pivot / w, start % w, start / w);
+                var cell = x + y * w;
                 if (cell != start)
                 {
                     piece.Add(cell);
@@ -167,19 +170,10 @@ public static class PieceCutter
         return false;
     }
 
-    private static int FreeNeighbours(int[] state, int w, int h, int c)
-    {
-        var x = c % w;
-        var y = c / w;
-        var k = 0;
-        k += GridCells.IsState(state, w, h, x - 1, y, -1) ? 1 : 0;
-        k += GridCells.IsState(state, w, h, x + 1, y, -1) ? 1 : 0;
-        k += GridCells.IsState(state, w, h, x, y - 1, -1) ? 1 : 0;
-        k += GridCells.IsState(state, w, h, x, y + 1, -1) ? 1 : 0;
-        return k;
-    }
+    private static int FreeNeighbours(int[] state, int w, int h, int c, CellShape shape)
+        => GridCells.CountSides(state, w, h, c % w, c / w, -1, shape);
 
-    private static void Frontier(int[] state, int w, int h, List<int> piece, List<int> frontier)
+    private static void Frontier(int[] state, int w, int h, List<int> piece, List<int> frontier, CellShape shape)
     {
         frontier.Clear();
         int minX = w, minY = h, maxX = 0, maxY = 0;
@@ -191,14 +185,14 @@ public static class PieceCutter
             maxY = Math.Max(maxY, c / w);
         }
 
+        Span<(int X, int Y)> sides = stackalloc (int, int)[6];
         foreach (var c in piece)
         {
-            var x = c % w;
-            var y = c / w;
-            Consider(x - 1, y);
-            Consider(x + 1, y);
-            Consider(x, y - 1);
-            Consider(x, y + 1);
+            var n = CellGeometry.Sides(shape, c % w, c / w, sides);
+            for (var i = 0; i < n; i++)
+            {
+                Consider(sides[i].X, sides[i].Y);
+            }
         }
 
         void Consider(int x, int y)
@@ -219,7 +213,7 @@ public static class PieceCutter
     }
 
     /// <summary>Every group of free cells left is big enough to be at least one piece.</summary>
-    private static bool RestSplittable(int[] state, int w, int minPiece)
+    private static bool RestSplittable(int[] state, int w, int minPiece, CellShape shape)
     {
         var free = new HashSet<int>();
         for (var c = 0; c < state.Length; c++)
@@ -232,7 +226,7 @@ public static class PieceCutter
 
         while (free.Count > 0)
         {
-            var group = CellSet.Reach(free, free.Min(), w);
+            var group = CellSet.Reach(free, free.Min(), w, shape);
             if (group.Count < minPiece)
             {
                 return false;

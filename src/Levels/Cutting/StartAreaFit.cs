@@ -4,18 +4,20 @@ namespace Tangloom.Levels.Cutting;
 
 /// <summary>
 /// The layout's start-area fit test: pieces go in <c>Index</c> order, each at its first fit
-/// scanning rows from y = 0 and columns from x = 0; a placed piece takes its cells and their
-/// eight neighbours, so later pieces keep one cell away. Cell points use the level's
-/// <c>Width</c> as row length, and a shape moves by translating its anchor (entry 0).
+/// scanning rows from y = 0 and columns from x = 0; a placed piece takes its cells and every
+/// cell sharing a corner with them, so later pieces keep one cell away. Cell points use the
+/// level's <c>Width</c> as row length, and a shape moves by translating its anchor (entry 0);
+/// a triangle anchor only lands on a triangle pointing its way.
 /// </summary>
 public static class StartAreaFit
 {
     /// <summary>Index of the first candidate that holds every piece, or -1 when none does.</summary>
-    public static int FirstFittingCandidate(LevelDefinitionFile level)
+    public static int FirstFittingCandidate(LevelDefinitionFile level, CellShape shape = CellShape.Square)
     {
-        for (var i = 0; i < StartArea.Candidates.Length; i++)
+        var candidates = StartArea.For(shape);
+        for (var i = 0; i < candidates.Length; i++)
         {
-            if (Fits(level, StartArea.Candidates[i]))
+            if (Fits(level, candidates[i], shape))
             {
                 return i;
             }
@@ -24,7 +26,7 @@ public static class StartAreaFit
         return -1;
     }
 
-    public static bool Fits(LevelDefinitionFile level, StartArea area)
+    public static bool Fits(LevelDefinitionFile level, StartArea area, CellShape shape = CellShape.Square)
     {
         if (level.Width <= 0)
         {
@@ -40,24 +42,24 @@ public static class StartAreaFit
             }
 
             var cells = level.Levels[k].Array;
-            if (!TryFirstFit(cells, level.Width, area, taken, out var tx, out var ty))
+            if (!TryFirstFit(cells, level.Width, area, taken, shape, out var tx, out var ty))
             {
                 return false;
             }
 
-            Mark(cells, level.Width, area, taken, tx, ty);
+            Mark(cells, level.Width, area, taken, shape, tx, ty);
         }
 
         return true;
     }
 
-    private static bool TryFirstFit(int[] cells, int width, StartArea area, bool[] taken, out int tx, out int ty)
+    private static bool TryFirstFit(int[] cells, int width, StartArea area, bool[] taken, CellShape shape, out int tx, out int ty)
     {
         for (ty = 0; ty < area.Height; ty++)
         {
             for (tx = 0; tx < area.Width; tx++)
             {
-                if (FitsAt(cells, width, area, taken, tx, ty))
+                if (FitsAt(cells, width, area, taken, shape, tx, ty))
                 {
                     return true;
                 }
@@ -69,14 +71,18 @@ public static class StartAreaFit
         return false;
     }
 
-    private static bool FitsAt(int[] cells, int width, StartArea area, bool[] taken, int tx, int ty)
+    private static bool FitsAt(int[] cells, int width, StartArea area, bool[] taken, CellShape shape, int tx, int ty)
     {
         var ax = cells[0] % width;
         var ay = cells[0] / width;
+        if (!CellGeometry.AnchorFits(shape, ax, ay, tx, ty))
+        {
+            return false;
+        }
+
         foreach (var c in cells)
         {
-            var x = c % width - ax + tx;
-            var y = c / width - ay + ty;
+            var (x, y) = CellGeometry.Translate(shape, c % width, c / width, ax, ay, tx, ty);
             if (x < 0 || y < 0 || x >= area.Width || y >= area.Height || taken[x + y * area.Width])
             {
                 return false;
@@ -86,25 +92,27 @@ public static class StartAreaFit
         return true;
     }
 
-    private static void Mark(int[] cells, int width, StartArea area, bool[] taken, int tx, int ty)
+    private static void Mark(int[] cells, int width, StartArea area, bool[] taken, CellShape shape, int tx, int ty)
     {
         var ax = cells[0] % width;
         var ay = cells[0] / width;
+        Span<(int X, int Y)> around = stackalloc (int, int)[CellGeometry.MaxAround];
         foreach (var c in cells)
         {
-            var x = c % width - ax + tx;
-            var y = c / width - ay + ty;
-            for (var dy = -1; dy <= 1; dy++)
+            var (x, y) = CellGeometry.Translate(shape, c % width, c / width, ax, ay, tx, ty);
+            Take(x, y);
+            var n = CellGeometry.Around(shape, x, y, around);
+            for (var i = 0; i < n; i++)
             {
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    var nx = x + dx;
-                    var ny = y + dy;
-                    if (nx >= 0 && ny >= 0 && nx < area.Width && ny < area.Height)
-                    {
-                        taken[nx + ny * area.Width] = true;
-                    }
-                }
+                Take(around[i].X, around[i].Y);
+            }
+        }
+
+        void Take(int nx, int ny)
+        {
+            if (nx >= 0 && ny >= 0 && nx < area.Width && ny < area.Height)
+            {
+                taken[nx + ny * area.Width] = true;
             }
         }
     }

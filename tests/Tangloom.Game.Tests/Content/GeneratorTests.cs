@@ -12,8 +12,8 @@ public sealed class GeneratorTests
         var c = RepoPaths.NewTempFolder();
         try
         {
-            // A quick subset: three levels of a small and of a late pack, with all shared art.
-            var packs = new[] { PackPlan.All[0], PackPlan.All[^1] };
+            // A quick subset: three levels of a small, a late square and a hexagon pack, with all shared art.
+            var packs = new[] { PackPlan.All[0], PackPlan.All[7], PackPlan.All[^1] };
             new ContentGenerator(a, 7) { LevelLimit = 3 }.Generate(packs);
             new ContentGenerator(b, 7) { LevelLimit = 3 }.Generate(packs);
             new ContentGenerator(c, 8) { LevelLimit = 3, DrawPictures = false, SharedArt = false }.Generate(packs);
@@ -21,6 +21,7 @@ public sealed class GeneratorTests
             var files = Files(a);
             Assert.Equal(files, Files(b));
             Assert.Contains("Game/Images/Pack08/Level03.png", files);
+            Assert.Contains("Game/Images/Pack12/Level03.png", files);
             Assert.Contains("Audio/MusicGame.wav", files);
             foreach (var f in files)
             {

@@ -32,7 +32,7 @@ public sealed class ShippedContentTests
             foreach (var name in pack.Levels)
             {
                 var level = ContentJson.Deserialize<LevelDefinitionFile>(File.ReadAllBytes(ContentPaths.ToFile(root, ContentPaths.Level(cell.Asset, name), ".json")));
-                Assert.True(Solves(level), $"{cell.Asset}/{name}");
+                Assert.True(Solves(level, CellGeometry.Parse(pack.Shape)!.Value), $"{cell.Asset}/{name}");
                 checkedLevels++;
             }
         }
@@ -82,7 +82,7 @@ public sealed class ShippedContentTests
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack02/Level05.json: Blockcount:", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack03/pack.json: $.Levels:", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack04/Level01.json: picture:", StringComparison.Ordinal));
-            Assert.Matches(@"^packs=8 levels=162 invalid=3$", lines[^1]);
+            Assert.Matches(@"^packs=12 levels=262 invalid=3 square=162 triangle=50 hexagon=50$", lines[^1]);
         }
         finally
         {
@@ -122,7 +122,7 @@ public sealed class ShippedContentTests
     /// Plays the placement rules on the board list: each piece must find all its cells on the
     /// board and free, and afterwards every board cell holds the piece that belongs there.
     /// </summary>
-    private static bool Solves(LevelDefinitionFile level)
+    private static bool Solves(LevelDefinitionFile level, CellShape shape)
     {
         var target = new Dictionary<int, int>();
         for (var k = 0; k < level.Blockcount; k++)
@@ -146,6 +146,6 @@ public sealed class ShippedContentTests
         }
 
         return placed.Count == target.Count && placed.All(p => target[p.Key] == p.Value)
-            && StartAreaFit.FirstFittingCandidate(level) >= 0;
+            && StartAreaFit.FirstFittingCandidate(level, shape) >= 0;
     }
 }

@@ -14,6 +14,11 @@ public sealed class ContentLoaderTests
         var first = library.Cells[0].Package.Levels[0];
         Assert.Equal(first.Levels.Length, first.Blockcount);
         Assert.True(library.Cells.Sum(c => c.Package.Levels.Length) >= 160);
+
+        // Packs name their shape; a pack without one plays squares.
+        Assert.Equal(GameType.SQUARE, library.Cells[0].Package.Shape);
+        Assert.True(library.Cells.Count(c => c.Package.Shape == GameType.TRIANGLE) >= 2);
+        Assert.True(library.Cells.Count(c => c.Package.Shape == GameType.HEXA) >= 2);
     }
 
     [Theory]
@@ -59,6 +64,7 @@ public sealed class ContentLoaderTests
     [Theory]
     [InlineData("Pack01/pack.json", "\"Levels\": [", "\"Levels\": [ null,", "Game/Packs/Pack01/pack.json: Levels[0]:")]
     [InlineData("packs.json", "\"Packs\": [", "\"Packs\": [ null,", "Game/Packs/packs.json: Packs[0]: a pack entry is null")]
+    [InlineData("Pack01/pack.json", "\"Levels\": [", "\"Shape\": \"Circle\", \"Levels\": [", "Game/Packs/Pack01/pack.json: Shape: 'Circle' is not")]
     public void Null_entries_in_the_pack_files_are_reported_and_left_out(string relative, string find, string replace, string expected)
     {
         var root = CopyOfPacks();

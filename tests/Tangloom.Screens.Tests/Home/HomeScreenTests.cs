@@ -12,16 +12,17 @@ namespace Tangloom.Tests.Home;
 [Collection("Engine")]
 public sealed class HomeScreenTests
 {
-    // Opened cells keep the price they showed last. The content's packs: Star 0, 8, 16, 20, Vip, 24, Vip, 28 stars; coins 0, 300, 450, 600, -, 800, -, 1000.
+    // Opened cells keep the price they showed last. The content's packs: Star 0, 8, 16, 20, Vip, 24, Vip, 28, 32, 36, 40, 44 stars;
+    // coins 0, 300, 450, 600, -, 800, -, 1000, 1200, 1400, 1600, 1800.
     [Theory]
-    [InlineData(0, false, "Normal,LockByStar,LockByStar,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar", "0,300,750,1350,0,2150,0,3150")]
-    [InlineData(24, false, "Normal,Normal,Normal,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar", "0,300,750,600,0,1400,0,2400")]
-    [InlineData(44, true, "Complete,Normal,Normal,Normal,NormalVip,LockByStar,NormalVip,LockByStar", "0,300,750,1350,0,800,0,1800")]
+    [InlineData(0, false, "Normal,LockByStar,LockByStar,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,1350,0,2150,0,3150,4350,5750,7350,9150")]
+    [InlineData(24, false, "Normal,Normal,Normal,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,600,0,1400,0,2400,3600,5000,6600,8400")]
+    [InlineData(44, true, "Complete,Normal,Normal,Normal,NormalVip,LockByStar,NormalVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,1350,0,800,0,1800,3000,4400,6000,7800")]
     public void Cells_show_one_look_each_with_cumulative_stars_and_running_prices(int stars, bool vipAndFirstDone, string looks, string prices)
     {
         using var run = new HomeRun();
         run.UntilIdleOn("Home");
-        Assert.Equal([0, 8, 24, 44, 0, 68, 0, 96], StateHome.Home.ItemList.Select(c => c.Star));
+        Assert.Equal([0, 8, 24, 44, 0, 68, 0, 96, 128, 164, 204, 248], StateHome.Home.ItemList.Select(c => c.Star));
 
         GCurrencyManager.Instance.Get("Star")!.Set(stars);
         if (vipAndFirstDone)

@@ -14,7 +14,7 @@ public static class ArtGenerator
         {
             "square_bg_block_in", "square_bg_block_out", "square_block_locked", "Mask/square_block_blank",
             "Init/square_block_blank", "Shadow/square_block_blank", "cell_shadow",
-        }.Concat(WidgetSprites.Segments.Select(s => s.Sprite)).Select(n => WidgetSprites.Folder + n),
+        }.Concat(WidgetSprites.Segments.Select(s => s.Sprite)).Concat(ShapeSprites.Names()).Select(n => WidgetSprites.Folder + n),
         .. new[]
         {
             "panel", "panel_shadow", "button", "button_shadow", "frame_highlight", "slider_track", "slider_fill",
@@ -24,7 +24,7 @@ public static class ArtGenerator
         }.Select(n => UiSprites.Folder + n),
     ];
 
-    public static IEnumerable<SpriteArt> All() => WidgetSprites.Make().Concat(UiSprites.Make()).Concat(IconSprites.Make());
+    public static IEnumerable<SpriteArt> All() => WidgetSprites.Make().Concat(UiSprites.Make()).Concat(IconSprites.Make()).Concat(ShapeSprites.Make());
 
     public static void Generate(ContentGenerator output)
     {
@@ -44,5 +44,7 @@ public static class ArtGenerator
 
         output.Write(ContentPaths.SpriteManifest, ".json", ContentJson.Serialize(new SpriteManifest { Sprites = [.. entries] }));
         output.Write(ContentPaths.Outlines, ".json", ContentJson.Serialize(WidgetSprites.Outlines()));
+        output.Write(ContentPaths.OutlinesOf(Tangloom.Levels.Cutting.CellShape.Triangle), ".json", ContentJson.Serialize(ShapeSprites.TriangleOutlines()));
+        output.Write(ContentPaths.OutlinesOf(Tangloom.Levels.Cutting.CellShape.Hexagon), ".json", ContentJson.Serialize(ShapeSprites.HexaOutlines()));
     }
 }

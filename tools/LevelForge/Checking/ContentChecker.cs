@@ -27,6 +27,7 @@ public static class ContentChecker
         var problems = new List<Problem>();
         var packs = 0;
         var levels = 0;
+        var byShape = new int[3];
         var catalog = Read<PackCatalog>(root, ContentPaths.Catalog, problems);
         if (catalog is { Packs: null } || catalog?.Packs.Any(p => p is null) == true)
         {
@@ -40,13 +41,13 @@ public static class ContentChecker
             for (var i = 0; i < catalog.Packs.Length; i++)
             {
                 packs++;
-                levels += CheckPack(root, catalog.Packs[i].Asset, i == 0, ids, keys, problems);
+                levels += CheckPack(root, catalog.Packs[i].Asset, i == 0, ids, keys, problems, byShape);
             }
         }
 
         CheckSprites(root, problems);
         CheckSounds(root, problems);
-        return new CheckReport(problems, packs, levels);
+        return new CheckReport(problems, packs, levels, byShape[(int)CellShape.Square], byShape[(int)CellShape.Triangle], byShape[(int)CellShape.Hexagon]);
     }
 
     private static void CheckCatalog(string root, PackCatalog catalog, List<Problem> problems)
@@ -111,7 +112,7 @@ public static class ContentChecker
         }
     }
 
-    private static int CheckPack(string root, string asset, bool first, HashSet<string> ids, HashSet<string> keys, List<Problem> problems)
+    private static int CheckPack(string root, string asset, bool first, HashSet<string> ids, HashSet<string> keys, List<Problem> problems, int[] byShape)
     {
         if (string.IsNullOrWhiteSpace(asset) || asset.IndexOfAny(['/', '\\', '.']) >= 0)
         {
@@ -136,6 +137,17 @@ public static class ContentChecker
             problems.Add(new Problem(file, "Id", $"'{pack.Id}' is empty or used by another pack"));
         }
 
+        if (CellGeometry.Parse(pack.Shape) is not { } shape)
+        {
+            problems.Add(new Problem(file, "Shape", $"'{pack.Shape}' is not \"Square\", \"Triangle\" or \"Hexagon\""));
+            return 0;
+        }
+
+        if (first && shape != CellShape.Square)
+        {
+            problems.Add(new Problem(file, "Shape", "the first pack teaches the game on squares"));
+        }
+
         var count = pack.Levels.Length;
         if (first ? count < FirstPackMin || count > FirstPackMax : count != PackSize)
         {
@@ -156,13 +168,14 @@ public static class ContentChecker
             }
 
             levels++;
-            CheckLevel(root, asset, name, keys, problems);
+            byShape[(int)shape]++;
+            CheckLevel(root, asset, name, keys, problems, shape);
         }
 
         return levels;
     }
 
-    private static void CheckLevel(string root, string pack, string name, HashSet<string> keys, List<Problem> problems)
+    private static void CheckLevel(string root, string pack, string name, HashSet<string> keys, List<Problem> problems, CellShape shape)
     {
         var path = ContentPaths.Level(pack, name);
         var file = path + ".json";
@@ -177,7 +190,7 @@ public static class ContentChecker
             problems.Add(new Problem(file, "Key", $"'{level.Key}' is used by another level"));
         }
 
-        var box = LevelChecker.Check(level, file, problems);
+        var box = LevelChecker.Check(level, file, problems, shape);
         var picture = ContentPaths.Picture(pack, name);
         var size = ReadPngSize(root, picture);
         if (size is null)
@@ -187,7 +200,7 @@ public static class ContentChecker
         else if (box is { } b)
         {
             var (w, h) = size.Value;
-            var want = b.Width / (double)b.Height;
+            var want = CellGeometry.Aspect(shape, level.Levels.SelectMany(p => p.Array), level.Width);
             var have = w / (double)h;
             if (Math.Abs(have / want - 1) > AspectTolerance)
             {
@@ -231,10 +244,14 @@ public static class ContentChecker
             }
         }
 
-        var outlines = Read<OutlineSet>(root, ContentPaths.Outlines, problems);
-        if (outlines is { Outlines: null } || outlines is { Outlines.Length: 0 })
+        foreach (var shape in Enum.GetValues<CellShape>())
         {
-            problems.Add(new Problem(ContentPaths.Outlines + ".json", "Outlines", "is empty"));
+            var path = ContentPaths.OutlinesOf(shape);
+            var outlines = Read<OutlineSet>(root, path, problems);
+            if (outlines is { Outlines: null } || outlines is { Outlines.Length: 0 })
+            {
+                problems.Add(new Problem(path + ".json", "Outlines", "is empty"));
+            }
         }
     }
 

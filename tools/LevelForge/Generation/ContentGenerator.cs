@@ -81,7 +81,9 @@ public sealed class ContentGenerator
 
     public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
     {
-        var recipe = DifficultyCurve.For(pack, level, PackPlan.All.Length - 1, plan.LevelCount);
+        var recipe = plan.Shape == CellShape.Square
+            ? DifficultyCurve.For(pack, level, PackPlan.SquarePackCount - 1, plan.LevelCount)
+            : DifficultyCurve.ForShape(plan.Shape, plan.ShapeRank, level, plan.LevelCount);
         return LevelGenerator.Generate(recipe, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
     }
 
@@ -105,12 +107,12 @@ public sealed class ContentGenerator
             Write(ContentPaths.Level(plan.Asset, names[i]), ".json", ContentJson.Serialize(made.Level));
             if (DrawPictures)
             {
-                var picture = Pictures.PicturePainter.PaintLevel(plan.Theme, made, made.Level.RandomSeed, i);
+                var picture = Pictures.PicturePainter.PaintLevel(plan.Theme, made, made.Level.RandomSeed, i, plan.Shape);
                 Write(ContentPaths.Picture(plan.Asset, names[i]), ".png", picture.ToPng());
             }
         }
 
-        Write(ContentPaths.Pack(plan.Asset), ".json", ContentJson.Serialize(new PackageDefinitionFile { Id = plan.Id, Levels = names }));
+        Write(ContentPaths.Pack(plan.Asset), ".json", ContentJson.Serialize(new PackageDefinitionFile { Id = plan.Id, Levels = names, Shape = plan.Shape == CellShape.Square ? null : plan.Shape.ToString() }));
         if (DrawPictures)
         {
             var thumb = Pictures.PicturePainter.PaintThumbnail(plan.Theme, LevelSeed(pack, 999));

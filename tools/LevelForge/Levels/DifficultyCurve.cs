@@ -43,4 +43,31 @@ public static class DifficultyCurve
             ObstacleChance = 0.25 + 0.35 * d,
         };
     }
+
+    /// <summary>
+    /// The curve of a pack on triangles or hexagons, <paramref name="rank"/> counting the
+    /// earlier packs of that shape: a new shape starts with fewer pieces than the last square
+    /// packs, as its cells are new to the player, and rises from there. Triangles are half a
+    /// square, so their pieces hold more cells.
+    /// </summary>
+    public static LevelRecipe ForShape(CellShape shape, int rank, int level, int levelCount)
+    {
+        var t = levelCount > 1 ? level / (double)(levelCount - 1) : 0;
+        var d = Math.Clamp((rank + t) / 2, 0, 1);
+        var start = 5 + 2.0 * rank;
+        var end = 10 + 2.0 * rank;
+        var pieces = start + (end - start) * t;
+        var triangle = shape == CellShape.Triangle;
+        return new LevelRecipe
+        {
+            Pieces = (int)Math.Round(pieces),
+            MinPiece = triangle ? 3 : 2,
+            MaxPiece = (triangle ? 6 : 5) + (int)Math.Round(2 * d),
+            MaxDuplicates = (int)Math.Floor(pieces * (0.05 + 0.25 * d)),
+            RepeatChance = 0.3 * d,
+            Carve = 0.04 + 0.14 * d,
+            ObstacleChance = 0.25 + 0.3 * d,
+            Shape = shape,
+        };
+    }
 }

@@ -8,6 +8,14 @@ public static class ContentPaths
     public const string SpriteManifest = "Sprites/sprites";
     public const string Outlines = "widgets/SubBoxWidget";
 
+    /// <summary>The outline segments of a piece cell of <paramref name="shape"/>.</summary>
+    public static string OutlinesOf(Tangloom.Levels.Cutting.CellShape shape) => shape switch
+    {
+        Tangloom.Levels.Cutting.CellShape.Triangle => Outlines + "Triangle",
+        Tangloom.Levels.Cutting.CellShape.Hexagon => Outlines + "Hexa",
+        _ => Outlines,
+    };
+
     public static string Pack(string pack) => $"Game/Packs/{pack}/pack";
 
     public static string Level(string pack, string level) => $"Game/Packs/{pack}/{level}";

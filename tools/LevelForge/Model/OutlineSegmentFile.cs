@@ -10,4 +10,7 @@ public sealed record OutlineSegmentFile
     public string Sprite { get; init; } = "";
 
     public OutlineConditionFile[] Data { get; init; } = [];
+
+    /// <summary>Which cells show it: "Up" or "Down" triangles, "Even" or "Odd" hexagon columns; absent for every cell.</summary>
+    public string? Cells { get; init; }
 }

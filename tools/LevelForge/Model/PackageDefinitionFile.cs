@@ -10,4 +10,7 @@ public sealed record PackageDefinitionFile
     public string Id { get; init; } = "";
 
     public string[] Levels { get; init; } = [];
+
+    /// <summary>The cell shape the pack is played on: "Triangle" or "Hexagon"; absent for squares.</summary>
+    public string? Shape { get; init; }
 }

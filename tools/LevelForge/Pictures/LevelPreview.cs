@@ -22,6 +22,15 @@ public static class LevelPreview
             return false;
         }
 
+        var packFile = ContentPaths.ToFile(root, ContentPaths.Pack(pack), ".json");
+        var shape = File.Exists(packFile) ? ContentJson.Deserialize<PackageDefinitionFile>(File.ReadAllBytes(packFile)).Shape : null;
+        if (shape is not null and not "Square")
+        {
+            // Triangle and hexagon boards are seen in the game itself (--puzzle P:L with a screenshot).
+            errors.WriteLine($"LevelForge: preview draws square boards; {pack} is played on {shape}s");
+            return false;
+        }
+
         var level = ContentJson.Deserialize<LevelDefinitionFile>(File.ReadAllBytes(levelFile));
         var box = LevelChecker.Check(level, levelFile, []);
         if (box is not { } b)

@@ -12,12 +12,26 @@ public static class PicturePainter
 
     public static readonly string[] Themes = ["meadow", "sunset", "sea", "forest", "city", "sweets", "space", "garden"];
 
-    public static Canvas PaintLevel(string theme, GeneratedLevel level, int seed, int variant)
+    public static Canvas PaintLevel(string theme, GeneratedLevel level, int seed, int variant, CellShape shape = CellShape.Square)
     {
-        var cell = LongSide / Math.Max(level.BoardWidth, level.BoardHeight);
-        var canvas = new Canvas(cell * level.BoardWidth, cell * level.BoardHeight);
+        var (width, height) = PictureSize(level, shape);
+        var canvas = new Canvas(width, height);
         Paint(theme, canvas, new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C)), variant);
         return canvas;
+    }
+
+    /// <summary>The picture's pixels: the board box's aspect, <see cref="LongSide"/> on the long side (squares: whole pixels per cell).</summary>
+    public static (int Width, int Height) PictureSize(GeneratedLevel level, CellShape shape)
+    {
+        if (shape == CellShape.Square)
+        {
+            var cell = LongSide / Math.Max(level.BoardWidth, level.BoardHeight);
+            return (cell * level.BoardWidth, cell * level.BoardHeight);
+        }
+
+        var board = level.Level.Levels.SelectMany(p => p.Array);
+        var aspect = CellGeometry.Aspect(shape, board, level.Level.Width);
+        return aspect >= 1 ? (LongSide, (int)Math.Round(LongSide / aspect)) : ((int)Math.Round(LongSide * aspect), LongSide);
     }
 
     public static Canvas PaintThumbnail(string theme, int seed)

@@ -32,5 +32,11 @@ public sealed class BoardWidgetHandler : Component
             GameType.SQUARE => square_bg_block_in,
             _ => hexa_bg_block_in,
         };
+
+        // The measure takes the cell's own shape, so the board's box is the cells' box.
+        if (sprite2 != null)
+        {
+            sprite2.Sprite = sprite.Sprite;
+        }
     }
 }

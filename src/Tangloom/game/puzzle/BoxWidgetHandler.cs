@@ -71,8 +71,32 @@ public sealed class BoxWidgetHandler : Component
         }
         else if (boxCollider != null)
         {
-            boxCollider.Size = Vector2.One;
+            // Triangles and hexagons are 0.866 of a side high; the press test then looks at the shape itself.
+            boxCollider.Size = GameMode.gameMode == GameType.SQUARE ? Vector2.One : new Vector2(1f, 0.866f);
         }
+    }
+
+    /// <summary>
+    /// Whether a world point lies inside this cell's own shape (not just its box): a press
+    /// between two triangles or hexagons goes to the cell under it.
+    /// </summary>
+    public bool ContainsPoint(Vector3 world)
+    {
+        var p = Transform.InverseTransformPoint(world);
+        const float half = 0.433f;
+        if (MathF.Abs(p.Y) > half && GameMode.gameMode != GameType.SQUARE)
+        {
+            return false;
+        }
+
+        return GameMode.gameMode switch
+        {
+            GameType.SQUARE => MathF.Abs(p.X) <= 0.5f && MathF.Abs(p.Y) <= 0.5f,
+            // The width shrinks from the base (1) to the apex (0).
+            GameType.TRIANGLE => MathF.Abs(p.X) <= 0.5f * ((isUp ? half - p.Y : p.Y + half) / (2f * half)),
+            // Flat top and bottom half a side wide, corners at the sides.
+            _ => MathF.Abs(p.X) <= 0.5f - (0.25f * MathF.Abs(p.Y) / half),
+        };
     }
 
     public void DisableCollider()

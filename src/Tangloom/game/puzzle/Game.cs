@@ -137,9 +137,7 @@ public sealed partial class Game : GState<GameData>
         }
 
         MarkDayPlayed();
-        GameMode.gameMode = GameType.SQUARE;
-        var set = new BlockSquareCoordinate();
-        BlocksCoordinate.coordinate = set;
+        BlocksCoordinate.Select(Package?.Shape ?? GameType.SQUARE);
         InitMapInfo();
 
         if (puzzleCtrl != null && Package != null && Level != null)

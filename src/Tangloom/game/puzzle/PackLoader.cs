@@ -97,12 +97,24 @@ public static class PackLoader
             }
         }
 
+        var shape = file.Shape switch
+        {
+            null or "Square" => GameType.SQUARE,
+            "Triangle" => GameType.TRIANGLE,
+            "Hexagon" => GameType.HEXA,
+            _ => (GameType?)null,
+        };
+        if (shape == null)
+        {
+            problems.Add($"{packFile}: Shape: '{file.Shape}' is not Square, Triangle or Hexagon");
+        }
+
         if (problems.Count > before)
         {
             return null;
         }
 
-        return new PackageDefinition { Name = asset, Id = file.Id, Levels = levels.ToArray() };
+        return new PackageDefinition { Name = asset, Id = file.Id, Levels = levels.ToArray(), Shape = shape!.Value };
     }
 
     private static LevelDefinition ToDefinition(string name, LevelFile f)
@@ -300,7 +312,7 @@ public static class PackLoader
 
     private sealed record CatalogEntry(string Asset, string Name, string Type, int Star, int Coin, string Thumbnail);
 
-    private sealed record PackFile(string Id, List<string?> Levels);
+    private sealed record PackFile(string Id, List<string?> Levels, string? Shape = null);
 
     private sealed record PieceFile(int[] Array);
 

@@ -20,6 +20,9 @@ public sealed class PackageDefinition
 
     public LevelDefinition[] Levels { get; set; } = [];
 
+    /// <summary>The cell shape the pack is played on.</summary>
+    public GameType Shape { get; set; } = GameType.SQUARE;
+
     public string UnlockKey => m_UnlockKey ??= string.Format(GameDefine.USER_DATA_KEY_PACKAGE_UNLOCK, Id);
 
     public string RewardReceivedKey => m_RewardReceivedKey ??= string.Format(GameDefine.USER_DATA_KEY_PACKAGE_REWARD_RECEIVED, Id);

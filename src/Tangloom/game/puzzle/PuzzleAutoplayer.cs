@@ -13,7 +13,7 @@ namespace StateGame;
 /// </summary>
 public sealed class PuzzleAutoplayer
 {
-    public const float StepPixels = 14f;
+    public const float DefaultStepPixels = 14f;
     public const int MaxWaitFrames = 600;
 
     private readonly PuzzleCtrl _ctrl;
@@ -27,6 +27,9 @@ public sealed class PuzzleAutoplayer
         _camera = camera;
         _input = input;
     }
+
+    /// <summary>How far the pointer moves a frame while it drags: a person's pace unless a test hurries it.</summary>
+    public float StepPixels { get; set; } = DefaultStepPixels;
 
     /// <summary>Frames each piece lingers beside its place, its shadow showing, before it is dropped: a seam for pictures mid-drag.</summary>
     public int HoldFrames { get; set; }

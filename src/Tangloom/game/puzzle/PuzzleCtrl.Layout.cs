@@ -11,6 +11,34 @@ public sealed partial class PuzzleCtrl
     public const float InitPointY = 2.78f;
 
     private readonly List<BoardInfo> _scratch = new();
+    private PieceCutouts.Cutout[]? _cutouts;
+
+    /// <summary>The pieces' own pictures on triangles and hexagons; null without a picture.</summary>
+    private PieceCutouts.Cutout[]? CutPieces(PackageDefinition package, LevelDefinition level)
+    {
+        if (LevelSprite == null)
+        {
+            return null;
+        }
+
+        var texture = LevelSprite.Texture;
+        if (texture.Pixels == null)
+        {
+            // A picture already in the window has let its pixels go: read the file again.
+            try
+            {
+                texture = ImageDecoder.DecodeFile(Entity.Engine.Resources.ResolveFile(ImageFolder + package.Name + "/" + level.Name + ".png"), level.Name);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Error($"PuzzleCtrl - the picture of {package.Name}/{level.Name} cannot be cut: {e.Message}");
+                return null;
+            }
+        }
+
+        var centre = Transform.InverseTransformPoint(new Vector3(LevelSpritePosition, 0f));
+        return PieceCutouts.Cut(texture, LevelSprite.PixelsPerUnit, LevelSpriteScale, new Vector2(centre.X, centre.Y), level, Board, GameMode.gameMode);
+    }
 
     public void LoadLevel(PackageDefinition package, LevelDefinition level)
     {
@@ -42,6 +70,7 @@ public sealed partial class PuzzleCtrl
         GenerateBoard();
         GenerateHinder();
         GeneratePosition();
+        _cutouts = GameMode.gameMode == GameType.SQUARE ? null : CutPieces(package, level);
         GenerateBlock();
         GenerateInitBoard();
         GeneratePixBlock();

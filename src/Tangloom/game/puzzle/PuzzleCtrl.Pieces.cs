@@ -32,7 +32,7 @@ public sealed partial class PuzzleCtrl
 
             var piece = boxRootWidgets[k];
             Place(piece, "boxRoot" + k, w, -2f);
-            var renderer = PictureOf(piece);
+            var renderer = PictureOf(piece, k);
             piece.SetData(Entity, cells, k, BlockType.NORMAL, renderer);
             piece.Transform.LocalScale = StartScale;
 
@@ -62,7 +62,7 @@ public sealed partial class PuzzleCtrl
 
                 ghost.Entity.SetActive(true);
                 Place(ghost, "boxHintRoot" + k, w, -3f);
-                ghost.SetData(Entity, cells, k, BlockType.HINT, PictureOf(ghost));
+                ghost.SetData(Entity, cells, k, BlockType.HINT, PictureOf(ghost, k));
                 ghost.Entity.SetActive(false);
                 if (ghost.Entity.GetComponent<HintAnimation>() == null)
                 {
@@ -158,8 +158,11 @@ public sealed partial class PuzzleCtrl
         root.Transform.LocalPosition = local;
     }
 
-    /// <summary>The piece's copy of the whole picture, placed to line up with the board at the solved place.</summary>
-    private SpriteRenderer PictureOf(BoxRootWidgetHandler root)
+    /// <summary>
+    /// The piece's picture, placed to line up with the board at the solved place: the whole
+    /// picture seen through the cells' masks on squares, the piece's own cutout on other shapes.
+    /// </summary>
+    private SpriteRenderer PictureOf(BoxRootWidgetHandler root, int k)
     {
         var parent = root.SpriteParent ?? root.Transform;
         var child = parent.Find("Sprite");
@@ -171,12 +174,13 @@ public sealed partial class PuzzleCtrl
             renderer = entity.AddComponent<SpriteRenderer>();
         }
 
-        renderer.Transform.Position = new Vector3(LevelSpritePosition, 0f);
+        var cutout = _cutouts != null && k < _cutouts.Length ? _cutouts[k] : (PieceCutouts.Cutout?)null;
+        renderer.Transform.Position = cutout is { } c ? Transform.TransformPoint(new Vector3(c.Centre, 0f)) : new Vector3(LevelSpritePosition, 0f);
         renderer.Transform.LocalPosition = renderer.Transform.LocalPosition with { Z = 0f };
         renderer.Transform.LocalScale = new Vector3(LevelSpriteScale, LevelSpriteScale, 1f);
-        renderer.Sprite = LevelSprite;
+        renderer.Sprite = cutout?.Sprite ?? LevelSprite;
         renderer.Color = Color.White;
-        renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        renderer.MaskInteraction = cutout != null ? SpriteMaskInteraction.None : SpriteMaskInteraction.VisibleInsideMask;
         renderer.SortingOrder = WidgetTemplates.PieceOrder;
         return renderer;
     }

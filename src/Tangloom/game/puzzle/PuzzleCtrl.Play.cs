@@ -44,11 +44,18 @@ public sealed partial class PuzzleCtrl
                 continue;
             }
 
+            // The cell whose own shape holds the point wins over cells whose box only overlaps it.
+            var box = hit.Collider.Entity.GetComponent<BoxWidgetHandler>();
             var d = Vector3.Distance(hit.Point, hit.Collider.Transform.Position);
+            if (box != null && box.ContainsPoint(hit.Point))
+            {
+                d -= 1000f;
+            }
+
             if (d < best)
             {
                 best = d;
-                touched = hit.Collider.Entity.GetComponent<BoxWidgetHandler>();
+                touched = box;
             }
         }
 

@@ -4,7 +4,7 @@ using Tangloom.Engine.Input;
 namespace StateGame;
 
 /// <summary>
-/// Drives the puzzle alone, for development: opens one level on the square grid as the
+/// Drives the puzzle alone, for development: opens one level on its pack's grid as the
 /// game screen does, H asks for a hint, R for a retry. With autoplay the built-in player
 /// solves the given number of levels, one line per solved level, and then quits.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class PuzzleSandbox : Component
     /// <summary>The built-in player uses the keyboard only.</summary>
     public bool AutoplayKeys { get; set; }
 
-    /// <summary>Opens a level on the square grid, sized as the game screen sizes it.</summary>
+    /// <summary>Opens a level on its pack's grid, sized as the game screen sizes it.</summary>
     public bool Open(int packIndex, int levelIndex)
     {
         var cells = PackLibrary.Of(Entity.Engine).Cells;
@@ -44,7 +44,7 @@ public sealed class PuzzleSandbox : Component
         return true;
     }
 
-    /// <summary>Opens any level of a pack, selecting a fresh square grid set sized to the level.</summary>
+    /// <summary>Opens any level of a pack, selecting a fresh grid set of the pack's shape sized to the level.</summary>
     public void Open(PackageDefinition package, LevelDefinition level)
     {
         if (Controller == null)
@@ -52,9 +52,7 @@ public sealed class PuzzleSandbox : Component
             return;
         }
 
-        GameMode.gameMode = GameType.SQUARE;
-        var set = new BlockSquareCoordinate();
-        BlocksCoordinate.coordinate = set;
+        var set = BlocksCoordinate.Select(package.Shape);
         set.coordinate.width = level.Width;
         set.coordinate.height = level.Height;
         set.coordinate.size = set.defaultCoordinate.size;

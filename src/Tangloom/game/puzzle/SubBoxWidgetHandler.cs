@@ -8,6 +8,10 @@ public sealed class SubBoxWidgetHandler : Component
 {
     public SubBoxWidgetOutline[] Outlines = [];
     public SpriteRenderer? Shadow;
+    public Sprite? ShadowSquare;
+    public Sprite? ShadowUp;
+    public Sprite? ShadowDown;
+    public Sprite? ShadowHexa;
     public BoxRootWidgetHandler? m_BoxRootWidget;
     public int m_Index;
 
@@ -35,6 +39,16 @@ public sealed class SubBoxWidgetHandler : Component
         }
 
         var point = m_BoxRootWidget.Points[m_Index];
+        if (Shadow != null)
+        {
+            Shadow.Sprite = GameMode.gameMode switch
+            {
+                GameType.SQUARE => ShadowSquare,
+                GameType.TRIANGLE => Placement.IsUp(point) ? ShadowUp : ShadowDown,
+                _ => ShadowHexa,
+            };
+        }
+
         foreach (var outline in Outlines)
         {
             outline.Apply(point, m_BoxRootWidget.Points);

@@ -9,14 +9,27 @@ public sealed class SubBoxWidgetOutline : Component
     public SpriteRenderer? m_SpriteRenderer;
     public Data[] m_DataList = [];
 
+    /// <summary>The shape whose cells show this segment.</summary>
+    public GameType Shape = GameType.SQUARE;
+
+    /// <summary>"Up"/"Down" (triangles) or "Even"/"Odd" (hexagon columns): the cells it belongs to; null for all.</summary>
+    public string? Cells;
+
     public SpriteRenderer? SpriteRenderer => m_SpriteRenderer;
 
     public void Apply(Point point, List<Point> points)
     {
-        var show = true;
+        var show = Shape == GameMode.gameMode && Cells switch
+        {
+            "Up" => Placement.IsUp(point),
+            "Down" => !Placement.IsUp(point),
+            "Even" => (point.X & 1) == 0,
+            "Odd" => (point.X & 1) != 0,
+            _ => true,
+        };
         foreach (var d in m_DataList)
         {
-            if (points.Contains(point + d.Offset) != d.IsExist)
+            if (show && points.Contains(point + d.Offset) != d.IsExist)
             {
                 show = false;
                 break;

@@ -36,6 +36,9 @@ public static class WidgetTemplates
         handler.sprite.SortingOrder = BoardOrder;
         handler.square_bg_block_in = art.Get(Art + "square_bg_block_in");
         handler.square_bg_block_out = art.Get(Art + "square_bg_block_out");
+        handler.bg_block_in = art.Get(Art + "bg_block_in");
+        handler.bg_block_in_flip = art.Get(Art + "bg_block_in_flip");
+        handler.hexa_bg_block_in = art.Get(Art + "hexa_bg_block_in");
         var measure = new Entity("Measure");
         measure.Transform.SetParent(entity.Transform, false);
         handler.sprite2 = measure.AddComponent<SpriteRenderer>();
@@ -50,7 +53,11 @@ public static class WidgetTemplates
         var handler = entity.AddComponent<HinderWidgetHandler>();
         handler.sprite = entity.AddComponent<SpriteRenderer>();
         handler.sprite.SortingOrder = BoardOrder;
-        handler.square_block_locked = WidgetSprites.Of(resources).Get(Art + "square_block_locked");
+        var art = WidgetSprites.Of(resources);
+        handler.square_block_locked = art.Get(Art + "square_block_locked");
+        handler.block_locked = art.Get(Art + "block_locked");
+        handler.block_locked_flip = art.Get(Art + "block_locked_flip");
+        handler.hexa_block_locked = art.Get(Art + "hexa_block_locked");
         return entity;
     }
 
@@ -74,11 +81,19 @@ public static class WidgetTemplates
         handler.SpriteMask = entity.AddComponent<SpriteMask>();
         handler.SpriteRenderer = entity.AddComponent<SpriteRenderer>();
         handler.SpriteRenderer.SortingOrder = ShadowOrder;
-        handler.Init.square_block_blank = art.Get(Art + "Init/square_block_blank");
-        handler.Mask.square_block_blank = art.Get(Art + "Mask/square_block_blank");
-        handler.Shadow.square_block_blank = art.Get(Art + "Shadow/square_block_blank");
+        Load(handler.Init, art, "Init/");
+        Load(handler.Mask, art, "Mask/");
+        Load(handler.Shadow, art, "Shadow/");
         handler.shadowColor = Color.FromHex(0x5B3F7A, 0.42f);
         return entity;
+    }
+
+    private static void Load(BoxWidgetHandler.SpriteData data, WidgetSprites art, string role)
+    {
+        data.square_block_blank = art.Get(Art + role + "square_block_blank");
+        data.block_blank = art.Get(Art + role + "block_blank");
+        data.block_blank_flip = art.Get(Art + role + "block_blank_flip");
+        data.hexa_block_blank = art.Get(Art + role + "hexa_block_blank");
     }
 
     private static Entity BuildSubBox(ResourceStore resources)
@@ -92,23 +107,40 @@ public static class WidgetTemplates
         shadow.Transform.SetParent(entity.Transform, false);
         shadow.Transform.LocalPosition = new Vector3(0.05f, -0.08f, 0.4f);
         handler.Shadow = shadow.AddComponent<SpriteRenderer>();
-        handler.Shadow.Sprite = art.Get(Art + "cell_shadow");
+        handler.ShadowSquare = art.Get(Art + "cell_shadow");
+        handler.ShadowUp = art.Get(Art + "tri_cell_shadow");
+        handler.ShadowDown = art.Get(Art + "tri_cell_shadow_flip");
+        handler.ShadowHexa = art.Get(Art + "hexa_cell_shadow");
+        handler.Shadow.Sprite = handler.ShadowSquare;
         handler.Shadow.Color = new Color(1f, 1f, 1f, 0.55f);
         handler.Shadow.SortingOrder = PieceOrder;
 
-        var segments = SubBoxOutlineSet.Of(resources).Segments;
+        // Every shape's segments: a pooled cell may serve a pack of another shape next, and
+        // each segment shows only on its own shape.
+        var segments = new List<(GameType Shape, SubBoxOutlineSet.Segment Segment)>();
+        foreach (var shape in (ReadOnlySpan<GameType>)[GameType.SQUARE, GameType.TRIANGLE, GameType.HEXA])
+        {
+            foreach (var segment in SubBoxOutlineSet.Of(resources, shape).Segments)
+            {
+                segments.Add((shape, segment));
+            }
+        }
+
         var outlines = new SubBoxWidgetOutline[segments.Count];
         for (var i = 0; i < segments.Count; i++)
         {
+            var (shape, segment) = segments[i];
             var child = new Entity("Outline" + i);
             child.Transform.SetParent(entity.Transform, false);
             child.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
             var renderer = child.AddComponent<SpriteRenderer>();
-            renderer.Sprite = art.Get(segments[i].Sprite);
+            renderer.Sprite = art.Get(segment.Sprite);
             renderer.SortingOrder = PieceOrder;
             outlines[i] = child.AddComponent<SubBoxWidgetOutline>();
             outlines[i].m_SpriteRenderer = renderer;
-            outlines[i].m_DataList = segments[i].Data;
+            outlines[i].m_DataList = segment.Data;
+            outlines[i].Shape = shape;
+            outlines[i].Cells = segment.Cells;
         }
 
         handler.Outlines = outlines;
