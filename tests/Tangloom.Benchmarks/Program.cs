@@ -16,7 +16,9 @@ if (args.Length > 0 && int.TryParse(args[0], out _))
     return DragBenchmark.Run(args);
 }
 
-var exit = DragBenchmark.Run([]);
+// "idle": the headless idle home frame only.
+var idleOnly = args.Length > 0 && args[0] == "idle";
+var exit = idleOnly ? 0 : DragBenchmark.Run([]);
 
 var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;
 var homeData = Path.Combine(data, "after-first-pack");
@@ -24,7 +26,7 @@ IdleBenchmark.PlayFirstPack(homeData);
 var (idleMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), 600);
 Console.WriteLine($"idle home frames: 600, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame");
 
-using (var window = WindowBenchmark.Open())
+using (var window = idleOnly ? null : WindowBenchmark.Open())
 {
     if (window != null)
     {

@@ -14,8 +14,18 @@ namespace Tangloom.Platform.Ads;
 public sealed partial class AdNetwork
 {
     private readonly object _raiseGate = new();
-    private Task _tail = Task.CompletedTask;
+    private readonly Queue<Action> _pending = new();
+    private readonly IThreadPoolWorkItem _delivery;
+    private bool _delivering;
     private AdNetworkDriver? _driver;
+    private static readonly AdError NoFill = new(606, "No fill.");
+
+    // The events of loads that finish by themselves, built once: the request loops keep loading.
+    private readonly Action _interstitialReady;
+    private readonly Action _interstitialNoFill;
+    private readonly Action _rewardedAvailable;
+    private readonly Action _bannerLoaded;
+    private readonly Action _bannerNoFill;
     private DateTimeOffset? _bannerDue;
     private DateTimeOffset? _interstitialDue;
     private DateTimeOffset? _rewardedDue;
@@ -25,6 +35,12 @@ public sealed partial class AdNetwork
     {
         Clock = clock;
         Settings = settings ?? new AdNetworkSettings();
+        _delivery = new Delivery(this);
+        _interstitialReady = () => InterstitialAdReadyEvent?.Invoke();
+        _interstitialNoFill = () => InterstitialAdLoadFailedEvent?.Invoke(NoFill);
+        _rewardedAvailable = () => RewardedVideoAvailabilityChangedEvent?.Invoke(true);
+        _bannerLoaded = () => BannerAdLoadedEvent?.Invoke();
+        _bannerNoFill = () => BannerAdLoadFailedEvent?.Invoke(NoFill);
     }
 
     /// <summary>The network the game talks to; the host sets it when the game boots.</summary>
@@ -204,13 +220,20 @@ public sealed partial class AdNetwork
     /// <summary>Waits for every event raised so far to have been delivered (tests, shut-down).</summary>
     public bool WaitForCallbacks(TimeSpan limit)
     {
-        Task tail;
+        var until = DateTime.UtcNow + limit;
         lock (_raiseGate)
         {
-            tail = _tail;
-        }
+            while (_delivering)
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_raiseGate, left))
+                {
+                    return !_delivering;
+                }
+            }
 
-        return tail.Wait(limit);
+            return true;
+        }
     }
 
     internal void Tick()
@@ -227,12 +250,12 @@ public sealed partial class AdNetwork
             _interstitialDue = null;
             if (NextLoadFails())
             {
-                Raise(() => InterstitialAdLoadFailedEvent?.Invoke(new AdError(606, "No fill.")));
+                Raise(_interstitialNoFill);
             }
             else
             {
                 InterstitialReady = true;
-                Raise(() => InterstitialAdReadyEvent?.Invoke());
+                Raise(_interstitialReady);
             }
         }
 
@@ -246,7 +269,7 @@ public sealed partial class AdNetwork
             else
             {
                 RewardedAvailable = true;
-                Raise(() => RewardedVideoAvailabilityChangedEvent?.Invoke(true));
+                Raise(_rewardedAvailable);
             }
         }
 
@@ -282,7 +305,7 @@ public sealed partial class AdNetwork
     {
         if (NextLoadFails())
         {
-            Raise(() => BannerAdLoadFailedEvent?.Invoke(new AdError(606, "No fill.")));
+            Raise(_bannerNoFill);
             return;
         }
 
@@ -290,7 +313,7 @@ public sealed partial class AdNetwork
         Banner ??= BannerView.Show(this);
         Banner.Place(_bannerPosition);
         Banner.SetVisible(IsBannerDisplayed);
-        Raise(() => BannerAdLoadedEvent?.Invoke());
+        Raise(_bannerLoaded);
     }
 
     private void StartRewardedLoad(TimeSpan after)
@@ -318,20 +341,58 @@ public sealed partial class AdNetwork
             return;
         }
 
-        // A network that is no longer the game's (the game was booted again) stays quiet.
+        // One pending queue and one reusable work item: events stay in order and raising
+        // one allocates nothing on the caller's thread.
         lock (_raiseGate)
         {
-            _tail = _tail.ContinueWith(
-                _ =>
-                {
-                    if (Current == this)
-                    {
-                        raise();
-                    }
-                },
-                CancellationToken.None,
-                TaskContinuationOptions.None,
-                TaskScheduler.Default);
+            _pending.Enqueue(raise);
+            if (_delivering)
+            {
+                return;
+            }
+
+            _delivering = true;
         }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_delivery, preferLocal: false);
+    }
+
+    private void Deliver()
+    {
+        while (true)
+        {
+            Action raise;
+            lock (_raiseGate)
+            {
+                if (_pending.Count == 0)
+                {
+                    _delivering = false;
+                    Monitor.PulseAll(_raiseGate);
+                    return;
+                }
+
+                raise = _pending.Dequeue();
+            }
+
+            // A network that is no longer the game's (the game was booted again) stays quiet.
+            if (Current != this)
+            {
+                continue;
+            }
+
+            try
+            {
+                raise();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AdNetwork - an event listener failed");
+            }
+        }
+    }
+
+    private sealed class Delivery(AdNetwork network) : IThreadPoolWorkItem
+    {
+        public void Execute() => network.Deliver();
     }
 }

@@ -163,6 +163,45 @@ public sealed class UpdateManagerTests
         Assert.Contains("after failure", order);
     }
 
+    [Fact]
+    public void Posted_work_runs_its_first_step_at_the_drain_and_only_work_that_goes_on_keeps_a_routine()
+    {
+        GUpdateManager.Instance.Begin();
+        var engine = GameEngine.Current;
+        engine.RunFrame(1f / 60f);
+        var steps = new List<string>(16);
+        GUpdateManager.Enqueue(Steps(["once 0"], steps));
+        GUpdateManager.Enqueue(Steps(["thrice 0", "thrice 1", "thrice 2"], steps));
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(["once 0", "thrice 0"], steps);
+        Assert.Equal(1, engine.Routines.ActiveCount);
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(["once 0", "thrice 0", "thrice 1", "thrice 2"], steps);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(0, engine.Routines.ActiveCount);
+
+        // Work done in one step costs the draining frame nothing.
+        GUpdateManager.Enqueue(Steps(["once 0"], steps));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("once 0", steps[^1]);
+    }
+
+    private static System.Collections.IEnumerator Steps(string[] labels, List<string> steps)
+    {
+        for (var i = 0; i < labels.Length; i++)
+        {
+            if (i > 0)
+            {
+                yield return null;
+            }
+
+            steps.Add(labels[i]);
+        }
+    }
+
     private sealed class Gui : IGUI
     {
         public int Count { get; private set; }

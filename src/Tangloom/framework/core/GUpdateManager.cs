@@ -84,7 +84,7 @@ public sealed class GUpdateManager : Component
     {
         lock (QueueLock)
         {
-            ExecutionQueue.Enqueue(() => Instance.StartRoutine(routine));
+            ExecutionQueue.Enqueue(() => Run(routine));
         }
     }
 
@@ -305,6 +305,28 @@ public sealed class GUpdateManager : Component
                 // The rest waits for the next frame's drain.
                 Log.Exception(e, "GUpdateManager - queued action failed");
             }
+        }
+    }
+
+    /// <summary>
+    /// Runs the first step of posted work here, as starting a routine would, and starts a
+    /// routine only for work that goes on: most posted work is done in one step, and the
+    /// network's load reports should cost the game thread nothing.
+    /// </summary>
+    private static void Run(IEnumerator routine)
+    {
+        if (routine.MoveNext())
+        {
+            Instance.StartRoutine(Rest(routine));
+        }
+    }
+
+    private static IEnumerator Rest(IEnumerator routine)
+    {
+        yield return routine.Current;
+        while (routine.MoveNext())
+        {
+            yield return routine.Current;
         }
     }
 

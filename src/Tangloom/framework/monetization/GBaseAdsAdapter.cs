@@ -104,6 +104,10 @@ public abstract class GBaseAdsAdapter : Component
     {
     }
 
+    // Shared by every request loop, so that a loop starting its cycle allocates nothing.
+    private static readonly object LongPause = Wait.Seconds(GTemplateDefine.ADVERTISEMENT_LONG_PAUSE);
+    private static readonly object ShortPause = Wait.Seconds(GTemplateDefine.ADVERTISEMENT_SHORT_PAUSE);
+
     public virtual IEnumerator CRAutoRequestThread(AdsType type)
     {
         while (!mInited)
@@ -112,8 +116,8 @@ public abstract class GBaseAdsAdapter : Component
         }
 
         yield return Wait.Seconds(GetAdsFirstDelayTime(type));
-        var longPause = Wait.Seconds(GTemplateDefine.ADVERTISEMENT_LONG_PAUSE);
-        var shortPause = Wait.Seconds(GTemplateDefine.ADVERTISEMENT_SHORT_PAUSE);
+        var longPause = LongPause;
+        var shortPause = ShortPause;
         var index = (int)type;
         while (mAdsEnable[index])
         {

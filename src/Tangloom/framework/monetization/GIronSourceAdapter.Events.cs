@@ -86,7 +86,7 @@ public sealed partial class GIronSourceAdapter
     private IEnumerator RewardedVideoAvailabilityChangedEvent()
     {
         RaiseRewardAdsChanged();
-        yield return null;
+        yield break;
     }
 
     private IEnumerator RewardedVideoAdRewardedEvent()
@@ -98,7 +98,7 @@ public sealed partial class GIronSourceAdapter
     private IEnumerator InterstitialAdLoadSuccessEvent()
     {
         mInterstitialLoadState = AdsLoadState.Loaded;
-        yield return null;
+        yield break;
     }
 
     private IEnumerator InterstitialAdLoadFailedEvent(string description)
@@ -132,7 +132,7 @@ public sealed partial class GIronSourceAdapter
             HideAdsBanner();
         }
 
-        yield return null;
+        yield break;
     }
 
     private IEnumerator BannerAdLoadFailedEvent(string description)
