@@ -299,6 +299,11 @@ public sealed class CrashSafetyTests : IDisposable
             {
                 // A temporary file renamed away by a worker thread between listing and copying.
             }
+            catch (IOException) when (file.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                // A temporary file a worker thread is still writing (held open, so it cannot be
+                // copied): a kill now would leave it torn, and the next start removes it either way.
+            }
         }
     }
 
