@@ -8,7 +8,7 @@ namespace Tangloom.Engine.Rendering;
 /// an earlier run of its texture (and clip) only past runs it does not overlap on screen.
 /// Text is never moved and nothing moves past it. Looks back a few runs only, so the cost
 /// stays linear; all storage is kept between frames. Given the surface size, it also leaves
-/// out everything before the last opaque flat quad that covers the whole surface: a screen
+/// out everything before the last opaque quad (flat, or of an opaque texture) that covers the whole surface: a screen
 /// drawn over a screen (two views, each clearing its background) costs only the top one.
 /// </summary>
 public sealed class DrawBatcher
@@ -31,7 +31,7 @@ public sealed class DrawBatcher
 
     /// <summary>
     /// Indices into <paramref name="list"/> in drawing order, without the commands hidden under
-    /// a later opaque flat quad over all of <paramref name="surface"/>; valid until the next call.
+    /// a later opaque quad over all of <paramref name="surface"/>; valid until the next call.
     /// </summary>
     public ReadOnlySpan<int> Order(DrawList list, Core.Point surface)
     {
@@ -105,7 +105,7 @@ public sealed class DrawBatcher
         return _order.AsSpan(0, n);
     }
 
-    /// <summary>The last command that covers the whole surface with one opaque colour, or 0.</summary>
+    /// <summary>The last command that paints the whole surface opaque, or 0.</summary>
     private static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
     {
         if (surface.X <= 0 || surface.Y <= 0)
@@ -117,7 +117,7 @@ public sealed class DrawBatcher
         for (var i = commands.Length - 1; i > 0; i--)
         {
             ref readonly var c = ref commands[i];
-            if (c.Kind == DrawCommandKind.Quad && c.Texture == null && c.Color.A8 == 255 && Covers(c, whole)
+            if (c.Kind == DrawCommandKind.Quad && c.Color.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque) && Covers(c, whole)
                 && (c.Clip.Width <= 0f || c.Clip.Height <= 0f || Contains(c.Clip, whole)))
             {
                 return i;

@@ -70,7 +70,9 @@ public sealed class DrawBatcherTests
     [InlineData("larger than the surface", true)]
     [InlineData("clip over all", true)]
     [InlineData("translucent", false)]
-    [InlineData("textured", false)]
+    [InlineData("of an opaque texture", true)]
+    [InlineData("of a texture with a clear pixel", false)]
+    [InlineData("of an opaque texture, tinted translucent", false)]
     [InlineData("one pixel short", false)]
     [InlineData("clipped to a part", false)]
     [InlineData("turned", false)]
@@ -97,8 +99,16 @@ public sealed class DrawBatcherTests
             case "translucent":
                 list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), new Color(0.5f, 0.5f, 0.5f, 0.5f));
                 break;
-            case "textured":
+            case "of an opaque texture":
                 list.AddRect(Blue, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+                break;
+            case "of a texture with a clear pixel":
+                var holed = Texture.Solid("holed", 2, 2, new Color(0f, 0f, 1f));
+                holed.Pixels![7] = 0;
+                list.AddRect(holed, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+                break;
+            case "of an opaque texture, tinted translucent":
+                list.AddRect(Blue, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), new Color(1f, 1f, 1f, 0.5f));
                 break;
             case "one pixel short":
                 list.AddRect(null, default, new Rect(0f, 0f, 64f, 63f), gray);
@@ -118,6 +128,25 @@ public sealed class DrawBatcherTests
         var order = new DrawBatcher().Order(list, new Tangloom.Engine.Core.Point(64, 64)).ToArray();
 
         Assert.Equal(hides ? [3, 4] : [0, 1, 2, 3, 4], order);
+        AssertSamePicture(list, order);
+    }
+
+    [Fact]
+    public void A_texture_that_changes_to_clear_stops_hiding_what_is_under_it()
+    {
+        var cover = Texture.Solid("cover", 2, 2, new Color(0f, 0f, 1f));
+        var list = new DrawList();
+        Quad(list, Red, 4f, 4f, 20f);
+        list.AddRect(cover, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+        var batcher = new DrawBatcher();
+        var surface = new Tangloom.Engine.Core.Point(64, 64);
+        Assert.Equal([1], batcher.Order(list, surface).ToArray());
+
+        cover.Pixels![3] = 128;
+        cover.MarkChanged();
+
+        var order = batcher.Order(list, surface).ToArray();
+        Assert.Equal([0, 1], order);
         AssertSamePicture(list, order);
     }
 
