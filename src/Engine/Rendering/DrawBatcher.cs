@@ -7,7 +7,9 @@ namespace Tangloom.Engine.Rendering;
 /// pay for every texture change, without changing the picture: a quad moves back to join
 /// an earlier run of its texture (and clip) only past runs it does not overlap on screen.
 /// Text is never moved and nothing moves past it. Looks back a few runs only, so the cost
-/// stays linear; all storage is kept between frames.
+/// stays linear; all storage is kept between frames. Given the surface size, it also leaves
+/// out everything before the last opaque quad (flat, or of an opaque texture) that covers the whole surface: a screen
+/// drawn over a screen (two views, each clearing its background) costs only the top one.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -25,9 +27,17 @@ public sealed class DrawBatcher
     public int RunCount { get; private set; }
 
     /// <summary>Indices into <paramref name="list"/> in drawing order; valid until the next call.</summary>
-    public ReadOnlySpan<int> Order(DrawList list)
+    public ReadOnlySpan<int> Order(DrawList list) => Order(list, default);
+
+    /// <summary>
+    /// Indices into <paramref name="list"/> in drawing order, without the commands hidden under
+    /// a later opaque quad over all of <paramref name="surface"/>; valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<int> Order(DrawList list, Core.Point surface)
     {
         var commands = list.Commands;
+        var first = FirstShown(commands, surface);
+        commands = commands[first..];
         var n = commands.Length;
         Grow(ref _next, n);
         Grow(ref _order, n);
@@ -85,7 +95,7 @@ public sealed class DrawBatcher
         {
             for (var i = _head[b]; i >= 0; i = _next[i])
             {
-                _order[k++] = i;
+                _order[k++] = first + i;
             }
 
             _texture[b] = null;
@@ -94,6 +104,36 @@ public sealed class DrawBatcher
         RunCount = runs;
         return _order.AsSpan(0, n);
     }
+
+    /// <summary>The last command that paints the whole surface opaque, or 0.</summary>
+    private static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
+    {
+        if (surface.X <= 0 || surface.Y <= 0)
+        {
+            return 0;
+        }
+
+        var whole = new Rect(0f, 0f, surface.X, surface.Y);
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind == DrawCommandKind.Quad && c.Color.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque) && Covers(c, whole)
+                && (c.Clip.Width <= 0f || c.Clip.Height <= 0f || Contains(c.Clip, whole)))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    // Only an upright rectangle: a turned quad that covers the surface is too rare to be worth the test.
+    private static bool Covers(in DrawCommand c, Rect whole)
+        => c.P0.X == c.P3.X && c.P1.X == c.P2.X && c.P0.Y == c.P1.Y && c.P3.Y == c.P2.Y
+            && Contains(Rect.FromMinMax(Vector2.Min(c.P0, c.P2), Vector2.Max(c.P0, c.P2)), whole);
+
+    private static bool Contains(Rect outer, Rect inner)
+        => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     private static Rect Box(in DrawCommand c)
     {

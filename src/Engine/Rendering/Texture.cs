@@ -6,6 +6,9 @@ namespace Tangloom.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    private int _opaqueVersion = -1;
+    private bool _opaque;
+
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
         if (width <= 0 || height <= 0)
@@ -46,7 +49,38 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Whether every pixel is fully opaque, as far as known: false once the pixels were let
+    /// go without having been looked at. Worked out once per <see cref="Version"/>.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion != Version && Pixels != null)
+            {
+                _opaque = AllOpaque(Pixels);
+                _opaqueVersion = Version;
+            }
+
+            return _opaqueVersion == Version && _opaque;
+        }
+    }
+
     internal void ReleasePixels() => Pixels = null;
+
+    private static bool AllOpaque(byte[] pixels)
+    {
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>A one-colour texture, for flat fills.</summary>
     public static Texture Solid(string name, int width, int height, Color color)

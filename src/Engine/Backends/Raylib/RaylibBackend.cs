@@ -198,12 +198,38 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         _windowChanged = false;
         RL.BeginDrawing();
         RL.ClearBackground(ToRaylib(LetterboxColor));
-        _drawer.Draw(engine.DrawList);
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawer.Draw(engine.DrawList, size);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        if (ReportStats)
+        {
+            Report(engine.DrawList.Count, t0, t1, System.Diagnostics.Stopwatch.GetTimestamp());
+        }
 
         // Ending a drawn frame polls the devices.
         SampleDevices();
         DrawnFrames++;
+    }
+
+    private static readonly bool ReportStats = Environment.GetEnvironmentVariable("TANGLOOM_DRAW_STATS") == "1";
+    private long _statFrames;
+    private double _statDraw;
+    private double _statEnd;
+
+    // Per-frame figures of the drawn frames, averaged over two seconds, on stderr.
+    private void Report(int commands, long t0, long t1, long t2)
+    {
+        _statFrames++;
+        _statDraw += System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        _statEnd += System.Diagnostics.Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        if (_statFrames % 120 == 0)
+        {
+            var s = _drawer.Stats;
+            Console.Error.WriteLine($"draw stats: commands {commands} quads {s.Quads} texture switches {s.TextureSwitches} clip changes {s.ScissorChanges} area {s.Area / (RL.GetScreenWidth() * RL.GetScreenHeight()):F2} screens; drawer {_statDraw / 120:F2} ms, end/swap {_statEnd / 120:F2} ms");
+            _statDraw = 0;
+            _statEnd = 0;
+        }
     }
 
     public bool TryCapture(DrawList list, int width, int height, Span<byte> rgb)
@@ -225,7 +251,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         RL.BeginTextureMode(_capture);
         RL.ClearBackground(ToRaylib(LetterboxColor));
-        _drawer.Draw(list);
+        _drawer.Draw(list, new Point(width, height));
         RL.EndTextureMode();
 
         var image = RL.LoadImageFromTexture(_capture.Texture);

@@ -17,14 +17,21 @@ internal sealed class RaylibDrawer
     private readonly List<(WeakReference<Rendering.Texture> Texture, Texture2D Gpu)> _uploaded = new();
     private readonly DrawBatcher _batcher = new();
     private RaylibFontHandle? _defaultFont;
+    private uint _lastTexture;
 
-    public void Draw(DrawList list)
+    /// <summary>What the last <see cref="Draw"/> sent to the GPU, for measuring.</summary>
+    public DrawStats Stats;
+
+    /// <summary>Draws <paramref name="list"/> onto the current target of <paramref name="surface"/> pixels.</summary>
+    public void Draw(DrawList list, Core.Point surface)
     {
         Rlgl.DisableBackfaceCulling();
+        Stats = default;
+        _lastTexture = uint.MaxValue;
         var clip = default(Rendering.Rect);
         var scissor = false;
         var commands = list.Commands;
-        foreach (var index in _batcher.Order(list))
+        foreach (var index in _batcher.Order(list, surface))
         {
             ref readonly var c = ref commands[index];
             if (c.Clip != clip)
@@ -36,6 +43,7 @@ internal sealed class RaylibDrawer
                 }
 
                 clip = c.Clip;
+                Stats.ScissorChanges++;
                 if (clip.Width > 0f && clip.Height > 0f)
                 {
                     RL.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
@@ -50,6 +58,7 @@ internal sealed class RaylibDrawer
             else if (c.Text != null)
             {
                 DrawText(c);
+                _lastTexture = uint.MaxValue;
             }
         }
 
@@ -115,6 +124,14 @@ internal sealed class RaylibDrawer
             v0 = c.Source.Y / c.Texture.Height;
             u1 = c.Source.XMax / c.Texture.Width;
             v1 = c.Source.YMax / c.Texture.Height;
+        }
+
+        Stats.Quads++;
+        Stats.Area += MathF.Abs(((c.P1.X - c.P0.X) * (c.P3.Y - c.P0.Y)) - ((c.P1.Y - c.P0.Y) * (c.P3.X - c.P0.X)));
+        if (id != _lastTexture)
+        {
+            Stats.TextureSwitches++;
+            _lastTexture = id;
         }
 
         Rlgl.SetTexture(id);

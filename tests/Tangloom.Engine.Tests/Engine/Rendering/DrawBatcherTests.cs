@@ -65,6 +65,91 @@ public sealed class DrawBatcherTests
         Assert.Equal([0, 1, 2], order);
     }
 
+    [Theory]
+    [InlineData("opaque flat over all", true)]
+    [InlineData("larger than the surface", true)]
+    [InlineData("clip over all", true)]
+    [InlineData("translucent", false)]
+    [InlineData("of an opaque texture", true)]
+    [InlineData("of a texture with a clear pixel", false)]
+    [InlineData("of an opaque texture, tinted translucent", false)]
+    [InlineData("one pixel short", false)]
+    [InlineData("clipped to a part", false)]
+    [InlineData("turned", false)]
+    public void What_a_later_opaque_screen_covers_is_left_out_and_nothing_else(string cover, bool hides)
+    {
+        // A whole view (background, picture, label), then a second view over it, then its own quads.
+        var list = new DrawList();
+        list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), new Color(0f, 1f, 0f));
+        Quad(list, Red, 4f, 4f, 20f);
+        list.AddText("A", Font, 10f, new Vector2(30f, 30f), Color.White);
+        var gray = new Color(0.5f, 0.5f, 0.5f);
+        switch (cover)
+        {
+            case "opaque flat over all":
+                list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), gray);
+                break;
+            case "larger than the surface":
+                list.AddRect(null, default, new Rect(-10f, -5f, 90f, 80f), gray);
+                break;
+            case "clip over all":
+                list.Clip = new Rect(0f, 0f, 64f, 64f);
+                list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), gray);
+                break;
+            case "translucent":
+                list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), new Color(0.5f, 0.5f, 0.5f, 0.5f));
+                break;
+            case "of an opaque texture":
+                list.AddRect(Blue, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+                break;
+            case "of a texture with a clear pixel":
+                var holed = Texture.Solid("holed", 2, 2, new Color(0f, 0f, 1f));
+                holed.Pixels![7] = 0;
+                list.AddRect(holed, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+                break;
+            case "of an opaque texture, tinted translucent":
+                list.AddRect(Blue, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), new Color(1f, 1f, 1f, 0.5f));
+                break;
+            case "one pixel short":
+                list.AddRect(null, default, new Rect(0f, 0f, 64f, 63f), gray);
+                break;
+            case "clipped to a part":
+                list.Clip = new Rect(0f, 0f, 32f, 64f);
+                list.AddRect(null, default, new Rect(0f, 0f, 64f, 64f), gray);
+                break;
+            case "turned":
+                list.AddQuad(null, default, new Vector2(32f, -40f), new Vector2(104f, 32f), new Vector2(32f, 104f), new Vector2(-40f, 32f), gray);
+                break;
+        }
+
+        list.Clip = default;
+        Quad(list, Blue, 10f, 10f, 8f);
+
+        var order = new DrawBatcher().Order(list, new Tangloom.Engine.Core.Point(64, 64)).ToArray();
+
+        Assert.Equal(hides ? [3, 4] : [0, 1, 2, 3, 4], order);
+        AssertSamePicture(list, order);
+    }
+
+    [Fact]
+    public void A_texture_that_changes_to_clear_stops_hiding_what_is_under_it()
+    {
+        var cover = Texture.Solid("cover", 2, 2, new Color(0f, 0f, 1f));
+        var list = new DrawList();
+        Quad(list, Red, 4f, 4f, 20f);
+        list.AddRect(cover, new Rect(0f, 0f, 2f, 2f), new Rect(0f, 0f, 64f, 64f), Color.White);
+        var batcher = new DrawBatcher();
+        var surface = new Tangloom.Engine.Core.Point(64, 64);
+        Assert.Equal([1], batcher.Order(list, surface).ToArray());
+
+        cover.Pixels![3] = 128;
+        cover.MarkChanged();
+
+        var order = batcher.Order(list, surface).ToArray();
+        Assert.Equal([0, 1], order);
+        AssertSamePicture(list, order);
+    }
+
     private static void Quad(DrawList list, Texture texture, float x, float y, float size)
         => list.AddRect(texture, new Rect(0f, 0f, 2f, 2f), new Rect(x, y, size, size), Color.White);
 
