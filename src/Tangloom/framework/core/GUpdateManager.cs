@@ -276,6 +276,16 @@ public sealed class GUpdateManager : Component
         }
     }
 
+    protected override void OnApplicationQuit()
+    {
+        // Components hear of the pause in no set order, so some write to the stores after the
+        // pause save ran; a quit ends the process next, so whatever is still pending goes now.
+        if (IsStarted && GSaveGameManager.HasInstance)
+        {
+            GSaveGameManager.Instance.SaveNow();
+        }
+    }
+
     protected override void OnApplicationFocus(bool focused)
     {
         if (!IsStarted)

@@ -57,13 +57,6 @@ public sealed partial class Game
         if (paused)
         {
             CountPlayTime();
-
-            // The save manager may have written its pause save before this screen heard of the
-            // pause, and a closing window quits right after it: write what was just counted.
-            if (KeepsRecords)
-            {
-                GSaveGameManager.Instance.SaveNow();
-            }
         }
     }
 
