@@ -17,7 +17,7 @@ public static class ForgeCommand
     {
         if (args.Length == 0)
         {
-            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] | check [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR]");
+            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] | check [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR] | art THEME FILE [LEVEL [WIDTH HEIGHT]]");
             return 2;
         }
 
@@ -70,6 +70,8 @@ public static class ForgeCommand
                 return report.Invalid > 0 ? 1 : 0;
             case "preview" when positional.Count == 3:
                 return LevelPreview.Write(root, positional[0], positional[1], positional[2], stderr) ? 0 : 1;
+            case "art" when positional.Count is 2 or 3 or 5:
+                return Pictures.Illustration.ArtSheet.Write(positional, stderr) ? 0 : 1;
             case "sheet" when positional.Count == 2:
                 return ContactSheet.Write(root, positional[0], positional[1], stderr) ? 0 : 1;
             default:

@@ -50,6 +50,58 @@ public static class PngEncoder
         return output.ToArray();
     }
 
+    /// <summary>
+    /// Writes 8-bit palette indices (one byte a pixel, top row first) with their RGB palette,
+    /// at most 256 entries: a quarter of the bytes of RGB for pictures of few colours.
+    /// </summary>
+    public static byte[] EncodeIndexed(ReadOnlySpan<byte> indices, int width, int height, ReadOnlySpan<byte> paletteRgb)
+    {
+        if (paletteRgb.Length == 0 || paletteRgb.Length % 3 != 0 || paletteRgb.Length > 256 * 3)
+        {
+            throw new ArgumentException($"A palette holds 1 to 256 RGB entries, got {paletteRgb.Length} bytes.", nameof(paletteRgb));
+        }
+
+        if (width <= 0 || height <= 0 || indices.Length != width * height)
+        {
+            throw new ArgumentException($"Expected {width} x {height} indices, got {indices.Length}.", nameof(indices));
+        }
+
+        var entries = paletteRgb.Length / 3;
+        foreach (var index in indices)
+        {
+            if (index >= entries)
+            {
+                throw new ArgumentException($"Index {index} is past the palette's {entries} entries.", nameof(indices));
+            }
+        }
+
+        using var output = new MemoryStream();
+        output.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = 8;
+        header[9] = 3;
+        WriteChunk(output, "IHDR", header);
+        WriteChunk(output, "PLTE", paletteRgb);
+        using (var compressed = new MemoryStream())
+        {
+            using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+            {
+                for (var y = 0; y < height; y++)
+                {
+                    z.WriteByte(0);
+                    z.Write(indices.Slice(y * width, width));
+                }
+            }
+
+            WriteChunk(output, "IDAT", compressed.ToArray());
+        }
+
+        WriteChunk(output, "IEND", ReadOnlySpan<byte>.Empty);
+        return output.ToArray();
+    }
+
     public static void Write(string path, ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
         var bytes = Encode(pixels, width, height, channels);

@@ -107,16 +107,15 @@ public sealed class ContentGenerator
             Write(ContentPaths.Level(plan.Asset, names[i]), ".json", ContentJson.Serialize(made.Level));
             if (DrawPictures)
             {
-                var picture = Pictures.PicturePainter.PaintLevel(plan.Theme, made, made.Level.RandomSeed, i, plan.Shape);
-                Write(ContentPaths.Picture(plan.Asset, names[i]), ".png", picture.ToPng());
+                var picture = Pictures.PicturePainter.PaintLevelPng(plan.Theme, made, made.Level.RandomSeed, i, plan.Shape);
+                Write(ContentPaths.Picture(plan.Asset, names[i]), ".png", picture);
             }
         }
 
         Write(ContentPaths.Pack(plan.Asset), ".json", ContentJson.Serialize(new PackageDefinitionFile { Id = plan.Id, Levels = names, Shape = plan.Shape == CellShape.Square ? null : plan.Shape.ToString() }));
         if (DrawPictures)
         {
-            var thumb = Pictures.PicturePainter.PaintThumbnail(plan.Theme, LevelSeed(pack, 999));
-            Write(ContentPaths.Thumbnail(plan.Asset), ".png", thumb.ToPng());
+            Write(ContentPaths.Thumbnail(plan.Asset), ".png", Pictures.PicturePainter.PaintThumbnailPng(plan.Theme, LevelSeed(pack, 999)));
         }
     }
 }

@@ -7,17 +7,40 @@ namespace Tangloom.LevelForge.Pictures;
 /// <summary>Paints a level's picture (exactly the board's aspect) and pack thumbnails by theme.</summary>
 public static class PicturePainter
 {
-    public const int LongSide = 512;
+    public const int LongSide = 1024;
     public const int ThumbnailSize = 256;
 
     public static readonly string[] Themes = ["meadow", "sunset", "sea", "forest", "city", "sweets", "space", "garden"];
 
-    public static Canvas PaintLevel(string theme, GeneratedLevel level, int seed, int variant, CellShape shape = CellShape.Square)
+    /// <summary>The level's picture as PNG bytes: the theme's illustrated subject for this level where the theme has them.</summary>
+    public static byte[] PaintLevelPng(string theme, GeneratedLevel level, int seed, int variant, CellShape shape = CellShape.Square)
     {
         var (width, height) = PictureSize(level, shape);
+        var rng = new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C));
+        if (Illustration.PackArt.Find(theme) is { } art)
+        {
+            if (variant >= art.Subjects.Count)
+            {
+                throw new InvalidOperationException($"Theme '{theme}' has {art.Subjects.Count} subjects; level {variant + 1} has none.");
+            }
+
+            return Illustration.PackArt.Render(art.Subjects[variant].Draw, width, height, rng);
+        }
+
         var canvas = new Canvas(width, height);
-        Paint(theme, canvas, new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C)), variant);
-        return canvas;
+        Paint(theme, canvas, rng, variant);
+        return canvas.ToPng();
+    }
+
+    public static byte[] PaintThumbnailPng(string theme, int seed)
+    {
+        var rng = new SeededRandom(SeededRandom.Mix((uint)seed, 0x7B));
+        if (Illustration.PackArt.Find(theme) is { } art)
+        {
+            return Illustration.PackArt.Render(art.DrawThumbnail, ThumbnailSize, ThumbnailSize, rng);
+        }
+
+        return PaintThumbnail(theme, seed).ToPng();
     }
 
     /// <summary>The picture's pixels: the board box's aspect, <see cref="LongSide"/> on the long side (squares: whole pixels per cell).</summary>
