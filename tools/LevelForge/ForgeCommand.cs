@@ -71,7 +71,7 @@ public static class ForgeCommand
             case "preview" when positional.Count == 3:
                 return LevelPreview.Write(root, positional[0], positional[1], positional[2], stderr) ? 0 : 1;
             case "art" when positional.Count is 2 or 3 or 5:
-                return Pictures.Illustration.ArtSheet.Write(positional, stderr) ? 0 : 1;
+                return Pictures.Illustration.ArtSheet.Write(positional, stdout, stderr) ? 0 : 1;
             case "sheet" when positional.Count == 2:
                 return ContactSheet.Write(root, positional[0], positional[1], stderr) ? 0 : 1;
             default:

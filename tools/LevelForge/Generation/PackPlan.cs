@@ -20,10 +20,10 @@ public sealed record PackPlan(string Asset, string Id, string Name, string Type,
         new("Pack06", "sweets", "Sweet Shop", "Star", 24, 800, 25, "sweets"),
         new("Pack07", "space", "Star Voyage", "Vip", 0, 0, 25, "space"),
         new("Pack08", "garden", "Flower Garden", "Star", 28, 1000, 25, "garden"),
-        new("Pack09", "prism", "Prism Meadow", "Star", 32, 1200, 25, "meadow", CellShape.Triangle),
-        new("Pack10", "facet", "Facet Sea", "Star", 36, 1400, 25, "sea", CellShape.Triangle),
-        new("Pack11", "comb", "Honeycomb Garden", "Star", 40, 1600, 25, "garden", CellShape.Hexagon),
-        new("Pack12", "tile", "Tiled Forest", "Star", 44, 1800, 25, "forest", CellShape.Hexagon),
+        new("Pack09", "prism", "Prism Peaks", "Star", 32, 1200, 25, "mountains", CellShape.Triangle),
+        new("Pack10", "facet", "Facet Reef", "Star", 36, 1400, 25, "reef", CellShape.Triangle),
+        new("Pack11", "comb", "Honeycomb Toys", "Star", 40, 1600, 25, "toys", CellShape.Hexagon),
+        new("Pack12", "tile", "Tiled Safari", "Star", 44, 1800, 25, "safari", CellShape.Hexagon),
     ];
 
     /// <summary>The square packs the square curve spreads over; packs of other shapes have their own curve.</summary>

@@ -68,13 +68,13 @@ public static class PicturePainter
     {
         switch (theme)
         {
-            case "meadow": LandThemes.Meadow(canvas, rng, variant); break;
-            case "sunset": LandThemes.Sunset(canvas, rng, variant); break;
+            case "meadow" or "winter": LandThemes.Meadow(canvas, rng, variant); break;
+            case "sunset" or "mountains": LandThemes.Sunset(canvas, rng, variant); break;
             case "forest": LandThemes.Forest(canvas, rng, variant); break;
-            case "garden": LandThemes.Garden(canvas, rng, variant); break;
-            case "sea": OtherThemes.Sea(canvas, rng, variant); break;
+            case "garden" or "safari": LandThemes.Garden(canvas, rng, variant); break;
+            case "sea" or "reef": OtherThemes.Sea(canvas, rng, variant); break;
             case "city": OtherThemes.City(canvas, rng, variant); break;
-            case "sweets": OtherThemes.Sweets(canvas, rng, variant); break;
+            case "sweets" or "toys": OtherThemes.Sweets(canvas, rng, variant); break;
             case "space": OtherThemes.Space(canvas, rng, variant); break;
             default: throw new ArgumentException($"Unknown theme '{theme}'.", nameof(theme));
         }

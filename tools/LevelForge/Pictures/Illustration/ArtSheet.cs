@@ -13,8 +13,8 @@ public static class ArtSheet
     private const int Gap = 10;
     private const int Label = 26;
 
-    /// <summary>"art THEME FILE [LEVEL [WIDTH HEIGHT]]": the sheet, or level LEVEL (1-based) at WIDTH x HEIGHT (default 1024 x 768).</summary>
-    public static bool Write(IReadOnlyList<string> args, TextWriter errors)
+    /// <summary>"art THEME FILE [LEVEL [WIDTH HEIGHT]]": the sheet (and each subject's PNG size), or level LEVEL (1-based) at WIDTH x HEIGHT (default 1024 x 768).</summary>
+    public static bool Write(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var art = PackArt.Find(args[0]);
         if (art is null)
@@ -63,6 +63,12 @@ public static class ArtSheet
             Action<SKCanvas, SKRect, SeededRandom> draw = thumbnail ? art.DrawThumbnail : art.Subjects[i].Draw;
             Place(canvas, draw, new SKRect(x, y, x + Tile, y + Tile * 3 / 4f), 1024, 768, Seed(art, i));
             Place(canvas, draw, new SKRect(x + Tile + Gap, y, x + Tile + Gap + Tile * 3 / 4f, y + Tile), 576, 768, Seed(art, i));
+            if (!thumbnail)
+            {
+                // What the subject costs in the repository: the shipped file at a common board shape.
+                output.WriteLine($"{i + 1}. {art.Subjects[i].Name}: {PackArt.Render(draw, 1024, 768, Seed(art, i)).Length / 1024} KB at 1024 x 768");
+            }
+
             canvas.DrawText(thumbnail ? "thumbnail" : $"{i + 1}. {art.Subjects[i].Name}", x, y + Tile + Label - 6, SKTextAlign.Left, font, ink);
         }
 
