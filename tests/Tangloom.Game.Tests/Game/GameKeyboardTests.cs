@@ -11,6 +11,8 @@ public sealed class GameKeyboardTests
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 10)]
+    [InlineData(8, 6)]
+    [InlineData(10, 6)]
     public void A_level_is_solved_by_injected_key_presses_alone(int pack, int level)
     {
         using var run = new GameScreenRun(pack, level);
@@ -23,6 +25,28 @@ public sealed class GameKeyboardTests
         Assert.Equal(run.Ctrl.boxRootWidgets.Count, run.Ctrl.moveCount);
         Assert.False(run.Engine.Input.PointerHeld);
         Assert.True(player.Presses >= 3 * run.Ctrl.boxRootWidgets.Count);
+    }
+
+    [Theory]
+    [InlineData(GameType.SQUARE, 3, 3, 1, 0, 4, 3)]
+    [InlineData(GameType.HEXA, 3, 3, 0, -1, 3, 2)]
+    [InlineData(GameType.TRIANGLE, 1, 3, 1, 0, 3, 3)]
+    [InlineData(GameType.TRIANGLE, 4, 3, 1, 0, 4, 3)]
+    [InlineData(GameType.TRIANGLE, 3, 3, 0, 1, 4, 4)]
+    [InlineData(GameType.TRIANGLE, 5, 3, 0, 1, 4, 4)]
+    [InlineData(GameType.TRIANGLE, 3, 3, 0, -1, 2, 2)]
+    [InlineData(GameType.TRIANGLE, 0, 2, 0, -1, 1, 1)]
+    [InlineData(GameType.TRIANGLE, 2, 4, 0, 1, 2, 4)]
+    public void An_arrow_step_on_triangles_keeps_the_way_the_anchor_points(GameType shape, int x, int y, int dx, int dy, int toX, int toY)
+    {
+        // A 6 x 5 board.
+        var to = PuzzleCtrl.KeyStep(new Point(x, y), dx, dy, shape, 6, 5);
+
+        Assert.Equal(new Point(toX, toY), to);
+        if (shape == GameType.TRIANGLE)
+        {
+            Assert.Equal((x + y) & 1, (to.X + to.Y) & 1);
+        }
     }
 
     [Fact]

@@ -126,7 +126,12 @@ public sealed partial class PuzzleCtrl
         KeyPlace(_keyOrigin ?? NearestFit(piece));
     }
 
-    /// <summary>Moves the held piece one cell; it stays over the board.</summary>
+    /// <summary>
+    /// Moves the held piece one step; it stays over the board. On triangles a step keeps the
+    /// way the anchor points, or the piece could fit only every other press: sideways two
+    /// columns (one whole triangle), up or down one row and half a triangle aside (up to the
+    /// right and down to the left where the board allows, so up then down comes back).
+    /// </summary>
     public void KeyMove(int dx, int dy)
     {
         if (!IsKeyHolding || IsLocked)
@@ -134,7 +139,32 @@ public sealed partial class PuzzleCtrl
             return;
         }
 
-        KeyPlace(new Point(KeyPoint.X + dx, KeyPoint.Y + dy));
+        KeyPlace(KeyStep(KeyPoint, dx, dy, GameMode.gameMode, Board.width, Board.height));
+    }
+
+    /// <summary>Where one arrow press (dx, dy of -1, 0 or 1) takes the held anchor from <paramref name="at"/>.</summary>
+    internal static Point KeyStep(Point at, int dx, int dy, GameType shape, int width, int height)
+    {
+        if (shape != GameType.TRIANGLE)
+        {
+            return new Point(at.X + dx, at.Y + dy);
+        }
+
+        if (dy != 0)
+        {
+            var y = at.Y + dy;
+            if (y < 0 || y >= height)
+            {
+                return at;
+            }
+
+            var x = at.X + dy;
+            x = x >= 0 && x < width ? x : at.X - dy;
+            return x >= 0 && x < width ? new Point(x, y) : at;
+        }
+
+        var across = at.X + 2 * dx;
+        return across >= 0 && across < width ? new Point(across, at.Y) : at;
     }
 
     /// <summary>Drops the held piece as a released drag does: onto its shadow where it fits, home where not.</summary>

@@ -77,10 +77,14 @@ public sealed class PuzzleKeyPlayer
 
         var board = BlocksCoordinate.coordinate.coordinate;
         var target = board.IndexToPuzzle(level.Levels[k].Array[0]);
-        for (var guard = 0; _ctrl.KeyPoint != target && guard < board.width + board.height; guard++)
+        // On triangles the rows first: an up or down step also goes half a triangle aside, and sideways steps are two columns.
+        var rowsFirst = GameMode.gameMode == GameType.TRIANGLE;
+        for (var guard = 0; _ctrl.KeyPoint != target && guard < 2 * (board.width + board.height) + 4; guard++)
         {
             var at = _ctrl.KeyPoint;
-            yield return Press(at.X < target.X ? Key.Right : at.X > target.X ? Key.Left : at.Y < target.Y ? Key.Up : Key.Down);
+            var vertical = at.Y < target.Y ? Key.Up : Key.Down;
+            var across = at.X < target.X ? Key.Right : Key.Left;
+            yield return Press(rowsFirst ? (at.Y != target.Y ? vertical : across) : (at.X != target.X ? across : vertical));
         }
 
         for (var i = 0; i < HoldFrames; i++)
