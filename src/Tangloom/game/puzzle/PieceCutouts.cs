@@ -55,26 +55,41 @@ internal static class PieceCutouts
             var y1 = Math.Clamp((int)MathF.Ceiling((pixels.Height / 2f) - ((minY - pictureCentre.Y) / unitsPerPixel)) + 1, y0 + 1, pixels.Height);
             var width = x1 - x0;
             var height = y1 - y0;
+            // Each cell adds its coverage over its own box only (plus a pixel for the soft edge):
+            // a long piece's box is mostly other pieces' cells, and a whole-box pass per cell was
+            // the bulk of a level's load on large pictures.
+            var cover = new float[width * height];
+            var pixelsPerCell = s / unitsPerPixel;
+            for (var i = 0; i < centres.Length; i++)
+            {
+                var edges = shape == GameType.HEXA ? HexaEdges : Placement.IsUp(board.IndexToPuzzle(cells[i])) ? UpEdges : DownEdges;
+                var c = centres[i];
+                var cx0 = Math.Clamp((int)MathF.Floor(((c.X - (0.5f * s) - pictureCentre.X) / unitsPerPixel) + (pixels.Width / 2f)) - x0 - 1, 0, width);
+                var cx1 = Math.Clamp((int)MathF.Ceiling(((c.X + (0.5f * s) - pictureCentre.X) / unitsPerPixel) + (pixels.Width / 2f)) - x0 + 1, 0, width);
+                var cy0 = Math.Clamp((int)MathF.Floor((pixels.Height / 2f) - ((c.Y + (Half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 - 1, 0, height);
+                var cy1 = Math.Clamp((int)MathF.Ceiling((pixels.Height / 2f) - ((c.Y - (Half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 + 1, 0, height);
+                for (var py = cy0; py < cy1; py++)
+                {
+                    var ly = pictureCentre.Y + (((pixels.Height / 2f) - (y0 + py + 0.5f)) * unitsPerPixel);
+                    for (var px = cx0; px < cx1; px++)
+                    {
+                        var lx = pictureCentre.X + ((x0 + px + 0.5f - (pixels.Width / 2f)) * unitsPerPixel);
+                        cover[(py * width) + px] += Coverage(edges, (lx - c.X) / s, (ly - c.Y) / s, pixelsPerCell);
+                    }
+                }
+            }
+
             var cut = new byte[width * height * 4];
             for (var py = 0; py < height; py++)
             {
-                var ly = pictureCentre.Y + (((pixels.Height / 2f) - (y0 + py + 0.5f)) * unitsPerPixel);
                 for (var px = 0; px < width; px++)
                 {
-                    var lx = pictureCentre.X + ((x0 + px + 0.5f - (pixels.Width / 2f)) * unitsPerPixel);
-                    var cover = 0f;
-                    for (var i = 0; i < centres.Length && cover < 1f; i++)
-                    {
-                        var edges = shape == GameType.HEXA ? HexaEdges : Placement.IsUp(board.IndexToPuzzle(cells[i])) ? UpEdges : DownEdges;
-                        cover += Coverage(edges, (lx - centres[i].X) / s, (ly - centres[i].Y) / s, s / unitsPerPixel);
-                    }
-
                     var from = (((y0 + py) * pixels.Width) + x0 + px) * 4;
                     var to = ((py * width) + px) * 4;
                     cut[to] = source[from];
                     cut[to + 1] = source[from + 1];
                     cut[to + 2] = source[from + 2];
-                    cut[to + 3] = (byte)MathF.Round(source[from + 3] * MathF.Min(1f, cover));
+                    cut[to + 3] = (byte)MathF.Round(source[from + 3] * MathF.Min(1f, cover[(py * width) + px]));
                 }
             }
 
