@@ -50,26 +50,44 @@ public sealed class ContentGenerator
         Generate(PackPlan.All);
     }
 
+    /// <summary>The pack and level files alone (pictures, sprites and sounds stay as they are), after clearing the packs folder.</summary>
+    public void GenerateLevels()
+    {
+        var packs = ContentPaths.ToFile(m_Root, "Game/Packs", "");
+        if (Directory.Exists(packs))
+        {
+            Directory.Delete(packs, recursive: true);
+        }
+
+        Generate(PackPlan.All);
+    }
+
     public void Generate(IReadOnlyList<PackPlan> packs)
     {
-        var cells = new List<PackCell>();
+        var difficulty = new double[packs.Count];
         for (var p = 0; p < packs.Count; p++)
         {
             var plan = packs[p];
             var packIndex = Array.IndexOf(PackPlan.All, plan);
-            GeneratePack(plan, packIndex < 0 ? p : packIndex);
-            cells.Add(new PackCell
-            {
-                Asset = plan.Asset,
-                Name = plan.Name,
-                Type = plan.Type,
-                Star = plan.Star,
-                Coin = plan.Coin,
-                Thumbnail = ContentPaths.Thumbnail(plan.Asset),
-            });
+            difficulty[p] = GeneratePack(plan, packIndex < 0 ? p : packIndex);
         }
 
-        Write(ContentPaths.Catalog, ".json", ContentJson.Serialize(new PackCatalog { Packs = [.. cells] }));
+        var prices = PackPlan.Prices(packs, difficulty);
+        var cells = new PackCell[packs.Count];
+        for (var p = 0; p < packs.Count; p++)
+        {
+            cells[p] = new PackCell
+            {
+                Asset = packs[p].Asset,
+                Name = packs[p].Name,
+                Type = packs[p].Type,
+                Star = prices[p].Star,
+                Coin = prices[p].Coin,
+                Thumbnail = ContentPaths.Thumbnail(packs[p].Asset),
+            };
+        }
+
+        Write(ContentPaths.Catalog, ".json", ContentJson.Serialize(new PackCatalog { Packs = cells }));
         if (SharedArt)
         {
             Art.ArtGenerator.Generate(this);
@@ -82,7 +100,7 @@ public sealed class ContentGenerator
     public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
     {
         var recipe = plan.Shape == CellShape.Square
-            ? DifficultyCurve.For(pack, level, PackPlan.SquarePackCount - 1, plan.LevelCount)
+            ? DifficultyCurve.For(plan.ShapeRank, level, PackPlan.SquarePackCount - 1, plan.LevelCount)
             : DifficultyCurve.ForShape(plan.Shape, plan.ShapeRank, level, plan.LevelCount);
         return LevelGenerator.Generate(recipe, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
     }
@@ -96,14 +114,17 @@ public sealed class ContentGenerator
 
     public int Seed => m_Seed;
 
-    private void GeneratePack(PackPlan plan, int pack)
+    /// <summary>Writes one pack; returns the measured difficulty of its levels (the sum of their scores).</summary>
+    private double GeneratePack(PackPlan plan, int pack)
     {
+        var difficulty = 0.0;
         var count = Math.Min(plan.LevelCount, LevelLimit ?? plan.LevelCount);
         var names = new string[count];
         for (var i = 0; i < count; i++)
         {
             names[i] = PackPlan.LevelAsset(i);
             var made = MakeLevel(plan, pack, i);
+            difficulty += DifficultyMeasure.Of(made.Level, plan.Shape).Score;
             Write(ContentPaths.Level(plan.Asset, names[i]), ".json", ContentJson.Serialize(made.Level));
             if (DrawPictures)
             {
@@ -117,5 +138,7 @@ public sealed class ContentGenerator
         {
             Write(ContentPaths.Thumbnail(plan.Asset), ".png", Pictures.PicturePainter.PaintThumbnailPng(plan.Theme, LevelSeed(pack, 999)));
         }
+
+        return difficulty;
     }
 }
