@@ -74,6 +74,7 @@ public static class ForgeCommand
                     stdout.WriteLine(p);
                 }
 
+                stdout.WriteLine(report.SizeLine);
                 stdout.WriteLine(report.Summary);
                 return report.Invalid > 0 ? 1 : 0;
             case "curve" when positional.Count == 0:

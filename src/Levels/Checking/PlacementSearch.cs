@@ -11,10 +11,10 @@ public readonly record struct SearchResult(bool Solved, long Nodes, bool GaveUp)
 
 /// <summary>
 /// A player who sees only the pieces' shapes, not the picture: fills the board by trying pieces
-/// where they fit, going back when a cell can no longer be covered. It always works on the
-/// board cell that the fewest placements still cover, and tries each shape once per place
-/// (pieces of the same shape are interchangeable to it). The number of placements it tries
-/// grows with pieces that fit in many places: similar shapes and ragged boards.
+/// where they fit, going back when a cell can no longer be covered. It fills the first open
+/// board cell in reading order, trying each shape once per place (pieces of the same shape are
+/// interchangeable to it). The number of placements it tries grows with pieces that fit in
+/// many places and lead it astray: look-alike shapes and ragged boards.
 /// </summary>
 public static class PlacementSearch
 {
@@ -29,11 +29,10 @@ public static class PlacementSearch
             return new SearchResult(false, 0, false);
         }
 
-        // Board cells, numbered densely.
+        // Board cells, numbered densely in reading order (row by row from cell 0).
         var cellCount = width * level.Height;
         var slot = new int[cellCount];
         Array.Fill(slot, -1);
-        var boardCells = 0;
         for (var k = 0; k < pieceCount; k++)
         {
             foreach (var c in level.Levels[k].Array)
@@ -43,10 +42,16 @@ public static class PlacementSearch
                     return new SearchResult(false, 0, false);
                 }
 
-                if (slot[c] < 0)
-                {
-                    slot[c] = boardCells++;
-                }
+                slot[c] = 0;
+            }
+        }
+
+        var boardCells = 0;
+        for (var c = 0; c < cellCount; c++)
+        {
+            if (slot[c] == 0)
+            {
+                slot[c] = boardCells++;
             }
         }
 

@@ -16,7 +16,42 @@ public static class DifficultyCurve
     /// corners and edges tell where pieces go); the few that need many more stood out as
     /// sudden jumps in the measured curve, so they are cut again.
     /// </summary>
-    public const int SearchNodesPerPiece = 6;
+    public const int SearchNodesPerPiece = 20;
+
+    /// <summary>How far a level's measured score may lie from its pack's straight line before it is cut again.</summary>
+    public const double SteadyTolerance = 1.5;
+
+    /// <summary>Further cuts of a level off that line, before the closest is kept.</summary>
+    public const int Recuts = 40;
+
+    /// <summary>
+    /// The straight line through a pack's measured scores (least squares over the level
+    /// number): what the pack's curve is, apart from the luck of single cuts.
+    /// </summary>
+    public static (double At0, double Slope) SteadyLine(IReadOnlyList<double> scores)
+    {
+        var n = scores.Count;
+        if (n < 2)
+        {
+            return (n == 1 ? scores[0] : 0, 0);
+        }
+
+        double sx = 0, sy = 0, sxx = 0, sxy = 0;
+        for (var i = 0; i < n; i++)
+        {
+            sx += i;
+            sy += scores[i];
+            sxx += i * (double)i;
+            sxy += i * scores[i];
+        }
+
+        var slope = ((n * sxy) - (sx * sy)) / ((n * sxx) - (sx * sx));
+        return ((sy - (slope * sx)) / n, slope);
+    }
+
+    /// <summary>How far level <paramref name="level"/>'s <paramref name="score"/> lies outside the tolerance around the line (0 inside it).</summary>
+    public static double SteadyMiss((double At0, double Slope) line, int level, double score)
+        => Math.Max(0, Math.Abs(score - (line.At0 + (line.Slope * level))) - SteadyTolerance);
 
     /// <summary>
     /// <paramref name="pack"/> counts the square packs before this one (pack 0 teaches the game);
