@@ -123,6 +123,36 @@ public sealed class ShippedContentTests
         }
     }
 
+    [Theory]
+    [InlineData("Pack02", "Level12")]
+    [InlineData("Pack09", "Level06")]
+    [InlineData("Pack11", "Level12")]
+    public void The_preview_command_draws_a_level_of_every_shape_with_its_obstacles_and_piece_edges(string pack, string level)
+    {
+        var folder = RepoPaths.NewTempFolder();
+        try
+        {
+            var file = Path.Combine(folder, "preview.png");
+            var errors = new StringWriter();
+            Assert.Equal(0, ForgeCommand.Run(["preview", pack, level, file, "--root", RepoPaths.Resources], TextWriter.Null, errors));
+
+            var (rgba, width, height) = Tangloom.LevelForge.Util.PngReader.Decode(File.ReadAllBytes(file));
+            var picture = Tangloom.LevelForge.Util.PngReader.ReadSize(File.ReadAllBytes(ContentPaths.ToFile(RepoPaths.Resources, ContentPaths.Picture(pack, level), ".png")))!.Value;
+            Assert.True(width >= picture.Width && height >= picture.Height, $"{width} x {height} for a {picture} picture");
+            if (pack != "Pack02")
+            {
+                // Obstacle cells in the locked colour, and the dark line along the pieces' edges.
+                bool Has(int r, int g, int b) => Enumerable.Range(0, width * height).Any(i => Math.Abs(rgba[i * 4] - r) <= 1 && Math.Abs(rgba[(i * 4) + 1] - g) <= 1 && Math.Abs(rgba[(i * 4) + 2] - b) <= 1);
+                Assert.True(Has(0x5B, 0x4E, 0x86), "no obstacle cell");
+                Assert.True(Has(0x2D, 0x2A, 0x3E), "no piece edge");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>
     /// Plays the placement rules on the board list: each piece must find all its cells on the
     /// board and free, and afterwards every board cell holds the piece that belongs there.
