@@ -108,8 +108,9 @@ public sealed class LayoutTests
         Assert.Equal(before.Length, after.Length);
         for (var i = 0; i < before.Length; i++)
         {
-            // The board exactly; a piece's cutout covers its box in whole pixels, so within a pixel of the smaller picture.
-            var tolerance = i < 3 ? 0.001f : pixel;
+            // The board exactly; a piece's cutout covers its box in whole pixels (each edge rounded
+            // out), so within two pixels of the smaller picture.
+            var tolerance = i < 3 ? 0.001f : 2 * pixel;
             Assert.True(Vector2.Distance(before[i], after[i]) < tolerance, $"{package.Shape} point {i}: {before[i]} then {after[i]}");
         }
     }
