@@ -7,8 +7,8 @@ using Tangloom.LevelForge.Pictures;
 namespace Tangloom.LevelForge;
 
 /// <summary>
-/// The command line: "generate [--seed S] [--out DIR]", "check [--root DIR]" and
-/// "sheet PACK FILE [--root DIR]" and "preview PACK LEVEL FILE [--root DIR]". Without a folder the game's Resources folder is used.
+/// The command line: "generate [--seed S] [--out DIR] [--levels-only]", "check [--root DIR]" and
+/// "curve [--root DIR]", "sheet PACK FILE [--root DIR]" and "preview PACK LEVEL FILE [--root DIR]". Without a folder the game's Resources folder is used.
 /// Exit codes: 0 fine, 1 content problems, 2 bad arguments.
 /// </summary>
 public static class ForgeCommand
@@ -17,19 +17,23 @@ public static class ForgeCommand
     {
         if (args.Length == 0)
         {
-            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] | check [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR] | art THEME FILE [LEVEL [WIDTH HEIGHT]]");
+            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] [--levels-only] | check [--root DIR] | curve [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR] | art THEME FILE [LEVEL [WIDTH HEIGHT]]");
             return 2;
         }
 
         var positional = new List<string>();
         string? root = null;
         var seed = ContentGenerator.DefaultSeed;
+        var levelsOnly = false;
         for (var i = 1; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed):
                     i++;
+                    break;
+                case "--levels-only":
+                    levelsOnly = true;
                     break;
                 case "--out" or "--root" when i + 1 < args.Length:
                     root = args[++i];
@@ -55,6 +59,10 @@ public static class ForgeCommand
 
         switch (args[0])
         {
+            case "generate" when positional.Count == 0 && levelsOnly:
+                new ContentGenerator(root, seed) { DrawPictures = false, SharedArt = false }.GenerateLevels();
+                stdout.WriteLine($"generated the packs and levels into {root} with seed {seed}");
+                return 0;
             case "generate" when positional.Count == 0:
                 new ContentGenerator(root, seed).GenerateAll();
                 stdout.WriteLine($"generated into {root} with seed {seed}");
@@ -66,8 +74,11 @@ public static class ForgeCommand
                     stdout.WriteLine(p);
                 }
 
+                stdout.WriteLine(report.SizeLine);
                 stdout.WriteLine(report.Summary);
                 return report.Invalid > 0 ? 1 : 0;
+            case "curve" when positional.Count == 0:
+                return Levels.CurveReport.Run(root, stdout, stderr);
             case "preview" when positional.Count == 3:
                 return LevelPreview.Write(root, positional[0], positional[1], positional[2], stderr) ? 0 : 1;
             case "art" when positional.Count is 2 or 3 or 5:

@@ -144,7 +144,17 @@ public static class LevelGenerator
             Hinder = hinder is { Count: > 0 } ? [.. hinder] : null,
         };
 
-        return StartAreaFit.FirstFittingCandidate(level, recipe.Shape) < 0 ? null : new GeneratedLevel(level, margin + pad, margin, bw, bh);
+        if (StartAreaFit.FirstFittingCandidate(level, recipe.Shape) < 0)
+        {
+            return null;
+        }
+
+        if (recipe.MaxSearchNodes > 0 && !Checking.PlacementSearch.Solve(level, recipe.Shape, recipe.MaxSearchNodes).Solved)
+        {
+            return null;
+        }
+
+        return new GeneratedLevel(level, margin + pad, margin, bw, bh);
     }
 
     private static bool TouchesBoard(bool[] board, int width, int height, int c, CellShape shape)

@@ -21,6 +21,12 @@ public sealed record LevelRecipe
     /// <summary>Chance of obstacle cells: filling the cut-outs, or a frame around the board.</summary>
     public double ObstacleChance { get; init; }
 
+    /// <summary>
+    /// Most placements <see cref="Checking.PlacementSearch"/> may try before it covers the board
+    /// (0: no bound); a board whose shapes mislead far more than its neighbours' is a jump in the curve.
+    /// </summary>
+    public long MaxSearchNodes { get; init; }
+
     /// <summary>The cell shape the level is cut on.</summary>
     public CellShape Shape { get; init; } = CellShape.Square;
 }

@@ -13,7 +13,7 @@ public sealed class GeneratorTests
         try
         {
             // A quick subset: three levels of a small, a late square and a hexagon pack, with all shared art.
-            var packs = new[] { PackPlan.All[0], PackPlan.All[7], PackPlan.All[^1] };
+            var packs = new[] { PackPlan.All[0], PackPlan.All[7], PackPlan.All.Last(p => p.Shape == Tangloom.Levels.Cutting.CellShape.Hexagon) };
             new ContentGenerator(a, 7) { LevelLimit = 3 }.Generate(packs);
             new ContentGenerator(b, 7) { LevelLimit = 3 }.Generate(packs);
             new ContentGenerator(c, 8) { LevelLimit = 3, DrawPictures = false, SharedArt = false }.Generate(packs);

@@ -16,8 +16,9 @@ public sealed class ShippedContentTests
         var report = ContentChecker.Check(RepoPaths.Resources);
 
         Assert.Empty(report.Problems);
-        Assert.True(report.Packs >= 7, $"packs={report.Packs}");
-        Assert.True(report.Levels >= 160, $"levels={report.Levels}");
+        Assert.True(report.Packs >= 12 && report.Levels >= 300, $"packs={report.Packs} levels={report.Levels}");
+        Assert.True(report.Triangle >= 50 && report.Hexagon >= 50, report.Summary);
+        Assert.InRange(report.ContentBytes, 1, ContentChecker.MaxContentBytes);
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public sealed class ShippedContentTests
             }
         }
 
-        Assert.True(checkedLevels >= 160);
+        Assert.True(checkedLevels >= 300);
     }
 
     [Fact]
@@ -82,7 +83,8 @@ public sealed class ShippedContentTests
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack02/Level05.json: Blockcount:", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack03/pack.json: $.Levels:", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith("Game/Packs/Pack04/Level01.json: picture:", StringComparison.Ordinal));
-            Assert.Matches(@"^packs=12 levels=262 invalid=3 square=162 triangle=50 hexagon=50$", lines[^1]);
+            Assert.Matches(@"^content=\d+\.\d MB \(limit 80 MB\)$", lines[^2]);
+            Assert.Matches(@"^packs=13 levels=287 invalid=3 square=187 triangle=50 hexagon=50$", lines[^1]);
         }
         finally
         {
@@ -90,27 +92,60 @@ public sealed class ShippedContentTests
         }
     }
 
-    [Fact]
-    public void The_sheet_command_draws_one_tile_per_level_from_the_stored_pictures()
+    [Theory]
+    [InlineData("Pack01")]
+    [InlineData("Pack09")]
+    [InlineData("Pack12")]
+    public void The_sheet_command_draws_one_tile_per_level_from_the_stored_pictures(string asset)
     {
         var folder = RepoPaths.NewTempFolder();
         try
         {
+            var levels = ContentJson.Deserialize<PackageDefinitionFile>(File.ReadAllBytes(ContentPaths.ToFile(RepoPaths.Resources, ContentPaths.Pack(asset), ".json"))).Levels.Length;
             var file = Path.Combine(folder, "sheet.png");
-            Assert.Equal(0, ForgeCommand.Run(["sheet", "Pack01", file, "--root", RepoPaths.Resources], TextWriter.Null, TextWriter.Null));
+            Assert.Equal(0, ForgeCommand.Run(["sheet", asset, file, "--root", RepoPaths.Resources], TextWriter.Null, TextWriter.Null));
 
-            // 12 levels in rows of five tiles of 200 px with 12 px gaps.
+            // Rows of five tiles of 200 px with 12 px gaps.
+            var rows = (levels + 4) / 5;
             var (rgba, width, height) = Tangloom.LevelForge.Util.PngReader.Decode(File.ReadAllBytes(file));
-            Assert.Equal((1072, 648), (width, height));
+            Assert.Equal((1072, 12 + (rows * 212)), (width, height));
             int At(int x, int y) => (y * width + x) * 4;
             var background = rgba.AsSpan(At(2, 2), 3).ToArray();
-            for (var i = 0; i < 12; i++)
+            for (var i = 0; i < rows * 5; i++)
             {
                 var centre = At(12 + i % 5 * 212 + 100, 12 + i / 5 * 212 + 100);
-                Assert.False(rgba.AsSpan(centre, 3).SequenceEqual(background), $"tile {i} is empty");
+                Assert.True(rgba.AsSpan(centre, 3).SequenceEqual(background) == i >= levels, $"tile {i} of {levels}");
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 
-            Assert.True(rgba.AsSpan(At(12 + 2 * 212 + 100, 12 + 2 * 212 + 100), 3).SequenceEqual(background), "tile 13 should be empty");
+    [Theory]
+    [InlineData("Pack02", "Level12")]
+    [InlineData("Pack09", "Level06")]
+    [InlineData("Pack11", "Level12")]
+    public void The_preview_command_draws_a_level_of_every_shape_with_its_obstacles_and_piece_edges(string pack, string level)
+    {
+        var folder = RepoPaths.NewTempFolder();
+        try
+        {
+            var file = Path.Combine(folder, "preview.png");
+            var errors = new StringWriter();
+            Assert.Equal(0, ForgeCommand.Run(["preview", pack, level, file, "--root", RepoPaths.Resources], TextWriter.Null, errors));
+
+            var (rgba, width, height) = Tangloom.LevelForge.Util.PngReader.Decode(File.ReadAllBytes(file));
+            var picture = Tangloom.LevelForge.Util.PngReader.ReadSize(File.ReadAllBytes(ContentPaths.ToFile(RepoPaths.Resources, ContentPaths.Picture(pack, level), ".png")))!.Value;
+            Assert.True(width >= picture.Width && height >= picture.Height, $"{width} x {height} for a {picture} picture");
+            if (pack != "Pack02")
+            {
+                // Obstacle cells in the locked colour, and the dark line along the pieces' edges.
+                bool Has(int r, int g, int b) => Enumerable.Range(0, width * height).Any(i => Math.Abs(rgba[i * 4] - r) <= 1 && Math.Abs(rgba[(i * 4) + 1] - g) <= 1 && Math.Abs(rgba[(i * 4) + 2] - b) <= 1);
+                Assert.True(Has(0x5B, 0x4E, 0x86), "no obstacle cell");
+                Assert.True(Has(0x2D, 0x2A, 0x3E), "no piece edge");
+            }
         }
         finally
         {

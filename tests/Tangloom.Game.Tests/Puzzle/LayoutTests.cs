@@ -77,6 +77,66 @@ public sealed class LayoutTests
         Assert.Equal(centre.Y, renderer.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void A_picture_twice_as_large_in_pixels_shows_the_same_board_and_pieces(int pack)
+    {
+        using var run = new PuzzleRun(pack: pack, level: 0);
+        var package = PackLibrary.Of(run.Engine).Cells[pack].Package;
+        var level = package.Levels[0];
+        var shipped = run.Ctrl.LevelSprite!.Texture;
+        var pixel = run.Ctrl.LevelSpriteScale / run.Ctrl.LevelSprite.PixelsPerUnit;
+        var before = Layout(run);
+
+        // The same picture at twice its pixels, as a loaded file comes (100 px per unit).
+        var (w, h) = (shipped.Width * 2, shipped.Height * 2);
+        var pixels = new byte[w * h * 4];
+        for (var i = 0; i < w * h; i++)
+        {
+            Array.Copy(shipped.Pixels!, ((i / w / 2 * shipped.Width) + (i % w / 2)) * 4, pixels, i * 4, 4);
+        }
+
+        var large = new Tangloom.Engine.Rendering.Texture("large", w, h, pixels);
+        run.Engine.Resources.Register(PuzzleCtrl.ImageFolder + package.Name + "/" + level.Name, new Tangloom.Engine.Rendering.Sprite(large, new Tangloom.Engine.Rendering.Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), 100f));
+        run.Sandbox.Open(package, level);
+        run.Frames(2);
+
+        Assert.Same(large, run.Ctrl.LevelSprite!.Texture);
+        var after = Layout(run);
+        Assert.Equal(before.Length, after.Length);
+        for (var i = 0; i < before.Length; i++)
+        {
+            // The board exactly; a piece's cutout covers its box in whole pixels (each edge rounded
+            // out), so within two pixels of the smaller picture.
+            var tolerance = i < 3 ? 0.001f : 2 * pixel;
+            Assert.True(Vector2.Distance(before[i], after[i]) < tolerance, $"{package.Shape} point {i}: {before[i]} then {after[i]}");
+        }
+    }
+
+    /// <summary>The board's corners, the board cell size and each piece picture's world size.</summary>
+    private static Vector2[] Layout(PuzzleRun run)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var cell in run.Ctrl.boardWidgets)
+        {
+            var b = cell.sprite2!.Bounds;
+            min = Vector2.Min(min, new Vector2(b.Min.X, b.Min.Y));
+            max = Vector2.Max(max, new Vector2(b.Max.X, b.Max.Y));
+        }
+
+        var points = new List<Vector2> { min, max, new(run.Board.size) };
+        foreach (var piece in run.Ctrl.boxRootWidgets)
+        {
+            var b = piece.SpriteRenderer!.Bounds;
+            points.Add(new Vector2(b.Size.X, b.Size.Y));
+        }
+
+        return [.. points];
+    }
+
     [Fact]
     public void Pieces_beyond_the_block_count_have_no_place_and_no_ghost_and_no_obstacles_are_made_without_hinder()
     {

@@ -10,7 +10,8 @@ public sealed class PlayTests
     [Fact]
     public void A_real_level_is_solved_through_the_pointer_and_then_ignores_touches()
     {
-        using var run = new PuzzleRun(pack: 1, level: 12);
+        // A level with obstacle cells.
+        using var run = new PuzzleRun(pack: 1, level: 11);
         var level = run.Ctrl.currentlevel!;
         foreach (var k in level.Index)
         {

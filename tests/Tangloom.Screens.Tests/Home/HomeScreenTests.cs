@@ -12,17 +12,17 @@ namespace Tangloom.Tests.Home;
 [Collection("Engine")]
 public sealed class HomeScreenTests
 {
-    // Opened cells keep the price they showed last. The content's packs: Star 0, 8, 16, 20, Vip, 24, Vip, 28, 32, 36, 40, 44 stars;
-    // coins 0, 300, 450, 600, -, 800, -, 1000, 1200, 1400, 1600, 1800.
+    // Opened cells keep the price they showed last. The content's packs: Star 0, 5, 8, 12, Vip, 17, Vip, 23, 31, 34, 39, 43 stars, Vip;
+    // coins 0, 300, 450, 650, -, 850, -, 1150, 1550, 1700, 1950, 2100, -.
     [Theory]
-    [InlineData(0, false, "Normal,LockByStar,LockByStar,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,1350,0,2150,0,3150,4350,5750,7350,9150")]
-    [InlineData(24, false, "Normal,Normal,Normal,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,600,0,1400,0,2400,3600,5000,6600,8400")]
-    [InlineData(44, true, "Complete,Normal,Normal,Normal,NormalVip,LockByStar,NormalVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar", "0,300,750,1350,0,800,0,1800,3000,4400,6000,7800")]
+    [InlineData(0, false, "Normal,LockByStar,LockByStar,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar,LockByVip", "0,300,750,1400,0,2250,0,3400,4950,6650,8600,10700,0")]
+    [InlineData(13, false, "Normal,Normal,Normal,LockByStar,LockByVip,LockByStar,LockByVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar,LockByVip", "0,300,750,650,0,1500,0,2650,4200,5900,7850,9950,0")]
+    [InlineData(25, true, "Complete,Normal,Normal,Normal,NormalVip,LockByStar,NormalVip,LockByStar,LockByStar,LockByStar,LockByStar,LockByStar,NormalVip", "0,300,750,1400,0,850,0,2000,3550,5250,7200,9300,0")]
     public void Cells_show_one_look_each_with_cumulative_stars_and_running_prices(int stars, bool vipAndFirstDone, string looks, string prices)
     {
         using var run = new HomeRun();
         run.UntilIdleOn("Home");
-        Assert.Equal([0, 8, 24, 44, 0, 68, 0, 96, 128, 164, 204, 248], StateHome.Home.ItemList.Select(c => c.Star));
+        Assert.Equal([0, 5, 13, 25, 0, 42, 0, 65, 96, 130, 169, 212, 0], StateHome.Home.ItemList.Select(c => c.Star));
 
         GCurrencyManager.Instance.Get("Star")!.Set(stars);
         if (vipAndFirstDone)
@@ -196,7 +196,7 @@ public sealed class HomeScreenTests
         run.Probe("PackageUnlock", popup: true);
         run.UntilIdleOn("Home");
 
-        GCurrencyManager.Instance.Get("Star")!.Set(30);
+        GCurrencyManager.Instance.Get("Star")!.Set(20);
         StateHome.Home.IsDirty = true;
         GSceneChanger.Fade("Home");
         run.UntilIdleOn("PackageUnlock");

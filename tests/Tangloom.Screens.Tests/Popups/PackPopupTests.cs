@@ -16,7 +16,7 @@ namespace Tangloom.Tests.Popups;
 [Collection("Engine")]
 public sealed class PackPopupTests
 {
-    // Pack 1 needs 8 stars or 300 coins; the game starts with 25 coins.
+    // Pack 1 needs 5 stars or 300 coins; the game starts with 25 coins.
     [Theory]
     [InlineData(299, false)]
     [InlineData(300, true)]
@@ -30,7 +30,7 @@ public sealed class PackPopupTests
         run.Click(cell.LockByStar!.Transform);
         run.UntilIdleOn(GameDefine.SCENE_NAME_BUY_PACKAGE);
         var popup = run.State<BuyPackage>(GameDefine.SCENE_NAME_BUY_PACKAGE);
-        Assert.Equal("Collect <sprite=0> 8\nto unlock this world\nor", popup.Content!.Text);
+        Assert.Equal("Collect <sprite=0> 5\nto unlock this world\nor", popup.Content!.Text);
         Assert.Equal("300", popup.ButtonMessage!.Text);
         Assert.Equal(300, popup.Price);
 

@@ -12,8 +12,9 @@ namespace Tangloom.LevelForge.Checking;
 /// <summary>
 /// Checks everything under a Resources folder: the pack list (names, types, rising star and
 /// coin prices, thumbnails), every pack (id, size, unique level names), every level
-/// (<see cref="LevelChecker"/>, unique keys, a picture of the board's aspect), the sprites
-/// and the sounds. Problems name the file relative to the folder and the field.
+/// (<see cref="LevelChecker"/>, unique keys, a readable picture of the board's aspect and at
+/// least <see cref="MinPictureLongSide"/> px on its long side), the sprites, the sounds and
+/// the weight of the whole content. Problems name the file relative to the folder and the field.
 /// </summary>
 public static class ContentChecker
 {
@@ -21,6 +22,12 @@ public static class ContentChecker
     public const int FirstPackMax = 15;
     public const int PackSize = 25;
     private const double AspectTolerance = 0.02;
+
+    /// <summary>Pictures are sized for a full-HD window: the long side at least this many pixels.</summary>
+    public const int MinPictureLongSide = 1024;
+
+    /// <summary>What the whole content (every file under the Resources folder) may weigh.</summary>
+    public const long MaxContentBytes = 80_000_000;
 
     public static CheckReport Check(string root)
     {
@@ -47,7 +54,13 @@ public static class ContentChecker
 
         CheckSprites(root, problems);
         CheckSounds(root, problems);
-        return new CheckReport(problems, packs, levels, byShape[(int)CellShape.Square], byShape[(int)CellShape.Triangle], byShape[(int)CellShape.Hexagon]);
+        var bytes = ContentBytes(root);
+        if (bytes > MaxContentBytes)
+        {
+            problems.Add(new Problem("(content)", "size", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / 1e6:0.0} MB is over the {MaxContentBytes / 1_000_000} MB limit")));
+        }
+
+        return new CheckReport(problems, packs, levels, byShape[(int)CellShape.Square], byShape[(int)CellShape.Triangle], byShape[(int)CellShape.Hexagon], bytes);
     }
 
     private static void CheckCatalog(string root, PackCatalog catalog, List<Problem> problems)
@@ -105,9 +118,9 @@ public static class ContentChecker
             {
                 Fail($"{field}.Thumbnail", $"must be '{ContentPaths.Thumbnail(cell.Asset)}'");
             }
-            else if (ReadPngSize(root, cell.Thumbnail) is null)
+            else if (ReadPicture(root, cell.Thumbnail) is null)
             {
-                Fail($"{field}.Thumbnail", $"{cell.Thumbnail}.png is missing or not a PNG");
+                Fail($"{field}.Thumbnail", $"{cell.Thumbnail}.png is missing or not a readable PNG");
             }
         }
     }
@@ -192,10 +205,10 @@ public static class ContentChecker
 
         var box = LevelChecker.Check(level, file, problems, shape);
         var picture = ContentPaths.Picture(pack, name);
-        var size = ReadPngSize(root, picture);
+        var size = ReadPicture(root, picture);
         if (size is null)
         {
-            problems.Add(new Problem(file, "picture", $"{picture}.png is missing or not a PNG"));
+            problems.Add(new Problem(file, "picture", $"{picture}.png is missing or not a readable PNG"));
         }
         else if (box is { } b)
         {
@@ -205,6 +218,10 @@ public static class ContentChecker
             if (Math.Abs(have / want - 1) > AspectTolerance)
             {
                 problems.Add(new Problem(file, "picture", $"{picture}.png is {w} x {h}, which does not cover the {b.Width} x {b.Height} board's aspect"));
+            }
+            else if (Math.Max(w, h) < MinPictureLongSide)
+            {
+                problems.Add(new Problem(file, "picture", $"{picture}.png is {w} x {h}; its long side must be at least {MinPictureLongSide} px"));
             }
         }
     }
@@ -296,6 +313,40 @@ public static class ContentChecker
             problems.Add(new Problem(file, e.Path is { Length: > 0 } p ? p : "(json)", e.Message.Split('.')[0]));
             return null;
         }
+    }
+
+    /// <summary>The size of a picture that decodes whole, or null when it is missing or cannot be read.</summary>
+    private static (int Width, int Height)? ReadPicture(string root, string path)
+    {
+        var full = ContentPaths.ToFile(root, path, ".png");
+        if (!File.Exists(full))
+        {
+            return null;
+        }
+
+        try
+        {
+            var (_, w, h) = PngReader.Decode(File.ReadAllBytes(full));
+            return (w, h);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static long ContentBytes(string root)
+    {
+        long total = 0;
+        if (Directory.Exists(root))
+        {
+            foreach (var f in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            {
+                total += new FileInfo(f).Length;
+            }
+        }
+
+        return total;
     }
 
     private static (int Width, int Height)? ReadPngSize(string root, string path)

@@ -50,26 +50,44 @@ public sealed class ContentGenerator
         Generate(PackPlan.All);
     }
 
+    /// <summary>The pack and level files alone (pictures, sprites and sounds stay as they are), after clearing the packs folder.</summary>
+    public void GenerateLevels()
+    {
+        var packs = ContentPaths.ToFile(m_Root, "Game/Packs", "");
+        if (Directory.Exists(packs))
+        {
+            Directory.Delete(packs, recursive: true);
+        }
+
+        Generate(PackPlan.All);
+    }
+
     public void Generate(IReadOnlyList<PackPlan> packs)
     {
-        var cells = new List<PackCell>();
+        var difficulty = new double[packs.Count];
         for (var p = 0; p < packs.Count; p++)
         {
             var plan = packs[p];
             var packIndex = Array.IndexOf(PackPlan.All, plan);
-            GeneratePack(plan, packIndex < 0 ? p : packIndex);
-            cells.Add(new PackCell
-            {
-                Asset = plan.Asset,
-                Name = plan.Name,
-                Type = plan.Type,
-                Star = plan.Star,
-                Coin = plan.Coin,
-                Thumbnail = ContentPaths.Thumbnail(plan.Asset),
-            });
+            difficulty[p] = GeneratePack(plan, packIndex < 0 ? p : packIndex);
         }
 
-        Write(ContentPaths.Catalog, ".json", ContentJson.Serialize(new PackCatalog { Packs = [.. cells] }));
+        var prices = PackPlan.Prices(packs, difficulty);
+        var cells = new PackCell[packs.Count];
+        for (var p = 0; p < packs.Count; p++)
+        {
+            cells[p] = new PackCell
+            {
+                Asset = packs[p].Asset,
+                Name = packs[p].Name,
+                Type = packs[p].Type,
+                Star = prices[p].Star,
+                Coin = prices[p].Coin,
+                Thumbnail = ContentPaths.Thumbnail(packs[p].Asset),
+            };
+        }
+
+        Write(ContentPaths.Catalog, ".json", ContentJson.Serialize(new PackCatalog { Packs = cells }));
         if (SharedArt)
         {
             Art.ArtGenerator.Generate(this);
@@ -79,12 +97,57 @@ public sealed class ContentGenerator
 
     public int LevelSeed(int pack, int level) => (int)(SeededRandom.Mix((uint)m_Seed, (ulong)(pack * 1000 + level)) & 0x7FFFFFFF);
 
-    public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level)
+    /// <summary>One cut of a level: <paramref name="recut"/> 0 is the level's own seed, others derive from it.</summary>
+    public GeneratedLevel MakeLevel(PackPlan plan, int pack, int level, int recut = 0)
     {
         var recipe = plan.Shape == CellShape.Square
-            ? DifficultyCurve.For(pack, level, PackPlan.SquarePackCount - 1, plan.LevelCount)
+            ? DifficultyCurve.For(plan.ShapeRank, level, PackPlan.SquarePackCount - 1, plan.LevelCount)
             : DifficultyCurve.ForShape(plan.Shape, plan.ShapeRank, level, plan.LevelCount);
-        return LevelGenerator.Generate(recipe, $"{plan.Id}.{level + 1:D2}", LevelSeed(pack, level));
+        var seed = LevelSeed(pack, level);
+        if (recut > 0)
+        {
+            seed = (int)(SeededRandom.Mix((uint)seed, (ulong)recut) & 0x7FFFFFFF);
+        }
+
+        return LevelGenerator.Generate(recipe, $"{plan.Id}.{level + 1:D2}", seed);
+    }
+
+    /// <summary>
+    /// The levels of a pack, cut so the measured scores keep to a steady line: every level is
+    /// cut from its own seed, the line through their scores is drawn
+    /// (<see cref="DifficultyCurve.SteadyLine"/>), and a level too far off it is cut again from
+    /// derived seeds until one lies near it (else the nearest of <see cref="DifficultyCurve.Recuts"/> is kept).
+    /// </summary>
+    public (GeneratedLevel Level, double Score)[] MakeSteadyPack(PackPlan plan, int pack, int count)
+    {
+        // The line is always drawn through the whole pack, so the first levels of a quick
+        // subset are the levels the whole pack has.
+        var made = new (GeneratedLevel Level, double Score)[plan.LevelCount];
+        var scores = new double[plan.LevelCount];
+        for (var i = 0; i < plan.LevelCount; i++)
+        {
+            var level = MakeLevel(plan, pack, i);
+            made[i] = (level, DifficultyMeasure.Of(level.Level, plan.Shape).Score);
+            scores[i] = made[i].Score;
+        }
+
+        var line = DifficultyCurve.SteadyLine(scores);
+        for (var i = 0; i < count; i++)
+        {
+            var miss = DifficultyCurve.SteadyMiss(line, i, made[i].Score);
+            for (var recut = 1; recut <= DifficultyCurve.Recuts && miss > 0; recut++)
+            {
+                var level = MakeLevel(plan, pack, i, recut);
+                var score = DifficultyMeasure.Of(level.Level, plan.Shape).Score;
+                var m = DifficultyCurve.SteadyMiss(line, i, score);
+                if (m < miss)
+                {
+                    (made[i], miss) = ((level, score), m);
+                }
+            }
+        }
+
+        return made[..count];
     }
 
     public void Write(string resourcePath, string extension, byte[] bytes)
@@ -96,14 +159,16 @@ public sealed class ContentGenerator
 
     public int Seed => m_Seed;
 
-    private void GeneratePack(PackPlan plan, int pack)
+    /// <summary>Writes one pack; returns the measured difficulty of its levels (the sum of their scores).</summary>
+    private double GeneratePack(PackPlan plan, int pack)
     {
         var count = Math.Min(plan.LevelCount, LevelLimit ?? plan.LevelCount);
         var names = new string[count];
+        var levels = MakeSteadyPack(plan, pack, count);
         for (var i = 0; i < count; i++)
         {
             names[i] = PackPlan.LevelAsset(i);
-            var made = MakeLevel(plan, pack, i);
+            var made = levels[i].Level;
             Write(ContentPaths.Level(plan.Asset, names[i]), ".json", ContentJson.Serialize(made.Level));
             if (DrawPictures)
             {
@@ -117,5 +182,7 @@ public sealed class ContentGenerator
         {
             Write(ContentPaths.Thumbnail(plan.Asset), ".png", Pictures.PicturePainter.PaintThumbnailPng(plan.Theme, LevelSeed(pack, 999)));
         }
+
+        return levels.Sum(l => l.Score);
     }
 }

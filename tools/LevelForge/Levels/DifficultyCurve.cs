@@ -11,6 +11,52 @@ public static class DifficultyCurve
     /// <summary>Piece counts of the first pack, which teaches the game.</summary>
     public static readonly int[] TutorialPieces = [2, 2, 2, 3, 3, 3, 3, 3, 4, 4, 4, 4];
 
+    /// <summary>
+    /// Placements per piece the shape-only search may need. Most boards need about one (the
+    /// corners and edges tell where pieces go); the few that need many more stood out as
+    /// sudden jumps in the measured curve, so they are cut again.
+    /// </summary>
+    public const int SearchNodesPerPiece = 20;
+
+    /// <summary>How far a level's measured score may lie from its pack's straight line before it is cut again.</summary>
+    public const double SteadyTolerance = 1.5;
+
+    /// <summary>Further cuts of a level off that line, before the closest is kept.</summary>
+    public const int Recuts = 40;
+
+    /// <summary>
+    /// The straight line through a pack's measured scores (least squares over the level
+    /// number): what the pack's curve is, apart from the luck of single cuts.
+    /// </summary>
+    public static (double At0, double Slope) SteadyLine(IReadOnlyList<double> scores)
+    {
+        var n = scores.Count;
+        if (n < 2)
+        {
+            return (n == 1 ? scores[0] : 0, 0);
+        }
+
+        double sx = 0, sy = 0, sxx = 0, sxy = 0;
+        for (var i = 0; i < n; i++)
+        {
+            sx += i;
+            sy += scores[i];
+            sxx += i * (double)i;
+            sxy += i * scores[i];
+        }
+
+        var slope = ((n * sxy) - (sx * sy)) / ((n * sxx) - (sx * sx));
+        return ((sy - (slope * sx)) / n, slope);
+    }
+
+    /// <summary>How far level <paramref name="level"/>'s <paramref name="score"/> lies outside the tolerance around the line (0 inside it).</summary>
+    public static double SteadyMiss((double At0, double Slope) line, int level, double score)
+        => Math.Max(0, Math.Abs(score - (line.At0 + (line.Slope * level))) - SteadyTolerance);
+
+    /// <summary>
+    /// <paramref name="pack"/> counts the square packs before this one (pack 0 teaches the game);
+    /// <paramref name="packCount"/> is the rank at which the recipe's shares reach their top.
+    /// </summary>
     public static LevelRecipe For(int pack, int level, int packCount, int levelCount)
     {
         if (pack == 0)
@@ -32,15 +78,17 @@ public static class DifficultyCurve
         var d = Math.Clamp((p + t) / Math.Max(1, packCount - 1), 0, 1);
         var start = 4 + 1.4 * p;
         var end = 8 + 1.6 * p;
+        var pieces = (int)Math.Round(start + (end - start) * t);
         return new LevelRecipe
         {
-            Pieces = (int)Math.Round(start + (end - start) * t),
+            Pieces = pieces,
             MinPiece = d < 0.3 ? 2 : 3,
             MaxPiece = 5 + (int)Math.Round(4 * d),
             MaxDuplicates = (int)Math.Floor((start + (end - start) * t) * (0.05 + 0.3 * d)),
             RepeatChance = d < 0.2 ? 0 : 0.35 * d,
             Carve = 0.04 + 0.22 * d,
             ObstacleChance = 0.25 + 0.35 * d,
+            MaxSearchNodes = SearchNodesPerPiece * pieces,
         };
     }
 
@@ -67,6 +115,7 @@ public static class DifficultyCurve
             RepeatChance = 0.3 * d,
             Carve = 0.04 + 0.14 * d,
             ObstacleChance = 0.25 + 0.3 * d,
+            MaxSearchNodes = SearchNodesPerPiece * (int)Math.Round(pieces),
             Shape = shape,
         };
     }

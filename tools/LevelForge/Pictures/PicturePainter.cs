@@ -43,12 +43,16 @@ public static class PicturePainter
         return PaintThumbnail(theme, seed).ToPng();
     }
 
-    /// <summary>The picture's pixels: the board box's aspect, <see cref="LongSide"/> on the long side (squares: whole pixels per cell).</summary>
+    /// <summary>
+    /// The picture's pixels: the board box's aspect, <see cref="LongSide"/> on the long side
+    /// (squares: whole pixels per cell, rounded up so the long side never falls short of it).
+    /// </summary>
     public static (int Width, int Height) PictureSize(GeneratedLevel level, CellShape shape)
     {
         if (shape == CellShape.Square)
         {
-            var cell = LongSide / Math.Max(level.BoardWidth, level.BoardHeight);
+            var longest = Math.Max(level.BoardWidth, level.BoardHeight);
+            var cell = (LongSide + longest - 1) / longest;
             return (cell * level.BoardWidth, cell * level.BoardHeight);
         }
 

@@ -1,9 +1,13 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tangloom.LevelForge.Util;
 
-/// <summary>Reads the size of any PNG, and the pixels of 8-bit RGB/RGBA non-interlaced ones.</summary>
+/// <summary>
+/// Reads the size of any PNG from its header, and the pixels of any PNG the game can load
+/// (RGB, RGBA, grey and palette pictures alike, the last as the level pictures are stored).
+/// </summary>
 public static class PngReader
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
@@ -19,81 +23,33 @@ public static class PngReader
         return (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
     }
 
-    /// <summary>RGBA rows, top row first.</summary>
+    /// <summary>Unpremultiplied RGBA rows, top row first; <see cref="InvalidDataException"/> when the bytes are not a whole, readable PNG.</summary>
     public static (byte[] Rgba, int Width, int Height) Decode(byte[] bytes)
     {
-        var size = ReadSize(bytes) ?? throw new InvalidDataException("Not a PNG file.");
-        var (w, h) = size;
-        var colourType = bytes[25];
-        if (bytes[24] != 8 || (colourType != 2 && colourType != 6) || bytes[28] != 0)
+        if (ReadSize(bytes) is null)
         {
-            throw new InvalidDataException("Only 8-bit RGB or RGBA, non-interlaced PNG is read.");
+            throw new InvalidDataException("Not a PNG file.");
         }
 
-        var channels = colourType == 6 ? 4 : 3;
-        using var idat = new MemoryStream();
-        for (var pos = 8; pos + 8 <= bytes.Length;)
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The PNG cannot be read.");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
         {
-            var len = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(pos));
-            var type = System.Text.Encoding.ASCII.GetString(bytes, pos + 4, 4);
-            if (type == "IDAT")
+            // A cut-short file decodes part of its rows and says so: it is not a readable picture.
+            var result = codec.GetPixels(info, pin.AddrOfPinnedObject());
+            if (result != SKCodecResult.Success)
             {
-                idat.Write(bytes, pos + 8, len);
-            }
-
-            pos += 12 + len;
-        }
-
-        idat.Position = 0;
-        using var z = new ZLibStream(idat, CompressionMode.Decompress);
-        var stride = w * channels;
-        var raw = new byte[(stride + 1) * h];
-        z.ReadExactly(raw);
-        var px = new byte[stride * h];
-        for (var y = 0; y < h; y++)
-        {
-            var filter = raw[y * (stride + 1)];
-            for (var x = 0; x < stride; x++)
-            {
-                var v = raw[y * (stride + 1) + 1 + x];
-                int a = x >= channels ? px[y * stride + x - channels] : 0;
-                int b = y > 0 ? px[(y - 1) * stride + x] : 0;
-                int c = x >= channels && y > 0 ? px[(y - 1) * stride + x - channels] : 0;
-                px[y * stride + x] = (byte)(filter switch
-                {
-                    0 => v,
-                    1 => v + a,
-                    2 => v + b,
-                    3 => v + ((a + b) >> 1),
-                    4 => v + Paeth(a, b, c),
-                    _ => throw new InvalidDataException($"Unknown PNG filter {filter}."),
-                });
+                throw new InvalidDataException($"The PNG cannot be read whole ({result}).");
             }
         }
-
-        if (channels == 4)
+        finally
         {
-            return (px, w, h);
+            pin.Free();
         }
 
-        var rgba = new byte[w * h * 4];
-        for (var i = 0; i < w * h; i++)
-        {
-            rgba[i * 4] = px[i * 3];
-            rgba[i * 4 + 1] = px[i * 3 + 1];
-            rgba[i * 4 + 2] = px[i * 3 + 2];
-            rgba[i * 4 + 3] = 255;
-        }
-
-        return (rgba, w, h);
-    }
-
-    private static int Paeth(int a, int b, int c)
-    {
-        var p = a + b - c;
-        var pa = Math.Abs(p - a);
-        var pb = Math.Abs(p - b);
-        var pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        return (rgba, info.Width, info.Height);
     }
 }

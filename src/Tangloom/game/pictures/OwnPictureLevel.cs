@@ -12,9 +12,9 @@ namespace Tangloom.Game.Pictures;
 public sealed class OwnPictureLevel
 {
     /// <summary>
-    /// Long side of a level picture in pixels: shipped pictures are 5.12 units long at
-    /// 100 px per unit, drawn twice as large in a view 23.2 units tall, so on a 1920-pixel
-    /// tall window they cover about 848 pixels.
+    /// Long side of a level picture in pixels: a level picture is 5.12 units long whatever
+    /// its pixels (<see cref="StateGame.PuzzleCtrl.AtLevelSize"/>), drawn twice as large in a
+    /// view 23.2 units tall, so on a 1920-pixel tall window it covers about 848 pixels.
     /// </summary>
     public const int LongSide = 848;
 

@@ -40,9 +40,25 @@ public sealed partial class PuzzleCtrl
         return PieceCutouts.Cut(texture, LevelSprite.PixelsPerUnit, LevelSpriteScale, new Vector2(centre.X, centre.Y), level, Board, GameMode.gameMode);
     }
 
+    /// <summary>
+    /// A shipped picture at the world size the board is laid out from, whatever its pixels: the
+    /// board is sized to the picture, so a picture drawn at twice the resolution must not make a
+    /// board twice as large.
+    /// </summary>
+    public static Sprite? AtLevelSize(Sprite? sprite)
+    {
+        if (sprite == null)
+        {
+            return null;
+        }
+
+        var ppu = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / Tangloom.Game.Pictures.OwnPictureLevel.WorldLongSide;
+        return MathF.Abs(ppu - sprite.PixelsPerUnit) < 0.001f ? sprite : new Sprite(sprite.Texture, sprite.Rect, sprite.Pivot, ppu, sprite.Border, sprite.Name);
+    }
+
     public void LoadLevel(PackageDefinition package, LevelDefinition level)
     {
-        LevelSprite = level.Picture ?? Entity.Engine.Resources.Load<Sprite>(ImageFolder + package.Name + "/" + level.Name);
+        LevelSprite = level.Picture ?? AtLevelSize(Entity.Engine.Resources.Load<Sprite>(ImageFolder + package.Name + "/" + level.Name));
         if (LevelSprite == null)
         {
             Log.Error($"PuzzleCtrl - no picture \"{ImageFolder}{package.Name}/{level.Name}\"");
