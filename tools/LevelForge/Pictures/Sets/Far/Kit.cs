@@ -228,7 +228,7 @@ internal sealed class Kit
             p.AddCircle(cx - width / 2 + t * width, cy - r * 0.3f, r);
         }
 
-        p.AddRect(new SKRect(cx - width / 2, cy - height * 0.3f, cx + width / 2, cy + height * 0.35f));
+        p.AddRoundRect(new SKRect(cx - width / 2 + height * 0.2f, cy - height * 0.3f, cx + width / 2 - height * 0.2f, cy + height * 0.35f), height * 0.3f, height * 0.3f);
         var cloud = p.Detach();
         return cloud.Simplify() ?? cloud;
     }
@@ -401,8 +401,9 @@ internal sealed class Kit
         var bottom = cy + h * 0.38f;
         if (flame)
         {
-            Shape(Smooth(cx - w * 0.35f, bottom, cx, bottom + h * 0.45f, cx + w * 0.35f, bottom), Hex(0xFFF6A0), Hex(0xFF7A1A), 0);
-            Flat(Smooth(cx - w * 0.18f, bottom, cx, bottom + h * 0.25f, cx + w * 0.18f, bottom), Hex(0xFFFFFF));
+            Glow(cx, bottom + h * 0.2f, w * 1.2f, Hex(0xFFB03A), 150);
+            Shape(Smooth(cx - w * 0.5f, bottom - h * 0.02f, cx - w * 0.3f, bottom + h * 0.3f, cx, bottom + h * 0.7f, cx + w * 0.3f, bottom + h * 0.3f, cx + w * 0.5f, bottom - h * 0.02f), Hex(0xFFE07A), Hex(0xFF5A1A), 0);
+            Flat(Smooth(cx - w * 0.3f, bottom, cx - w * 0.15f, bottom + h * 0.2f, cx, bottom + h * 0.42f, cx + w * 0.15f, bottom + h * 0.2f, cx + w * 0.3f, bottom), Hex(0xFFF8D0));
         }
 
         Shape(Poly(cx - w * 0.5f, bottom - h * 0.25f, cx - w * 0.95f, bottom + h * 0.04f, cx - w * 0.4f, bottom), trim);

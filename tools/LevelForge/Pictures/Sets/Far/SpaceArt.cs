@@ -15,6 +15,17 @@ public sealed class SpaceArt : PackArt
         new("ringed planet", Pic(RingedPlanet)),
         new("rocket launch", Pic(RocketLaunch)),
         new("astronaut over Earth", Pic(AstronautOverEarth)),
+        new("comet", Pic(Comet)),
+        new("flying saucer over the dunes", Pic(SaucerOverDunes)),
+        new("moon base", Pic(MoonBase)),
+        new("rover on the red planet", Pic(RedPlanetRover)),
+        new("space station", Pic(SpaceStation)),
+        new("the sun and its planets", Pic(SolarSystem)),
+        new("ship in a nebula", Pic(NebulaShip)),
+        new("alien garden", Pic(AlienGarden)),
+        new("giant planet from its moon", Pic(GiantFromMoon)),
+        new("spiral galaxy", Pic(SpiralGalaxy)),
+        new("observatory on the hill", Pic(Observatory)),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => RingedPlanet(new Kit(canvas, box, rng));
@@ -112,5 +123,526 @@ public sealed class SpaceArt : PackArt
         k.Stroke(tether, Hex(0xFFD84A), k.U * 0.8f, false);
         k.Astronaut(k.X(0.6f), k.Y(0.42f), 42 * k.U, Hex(0xFF7A3A), tilt: 18);
         k.Sparkle(k.X(0.15f), k.Y(0.15f), 3 * k.U, Hex(0xFFF0A0));
+    }
+
+    private static void Comet(Kit k)
+    {
+        DeepSky(k, Hex(0x2A1060), Hex(0x4A1A7A), Hex(0xFF8A5A), Hex(0x5A8AFF), Hex(0xE05AFF));
+        var (hx, hy) = (k.X(0.7f), k.Y(0.38f));
+        var (tx, ty) = (k.X(-0.1f), k.Y(1.05f));
+        var (nx, ny) = (hy - ty, tx - hx);
+        var len = MathF.Sqrt(nx * nx + ny * ny);
+        (nx, ny) = (nx / len, ny / len);
+        // Two tails: a wide blue one and a narrow golden one.
+        foreach (var (width, colour) in new[] { (22f, Hex(0x7AD8FF)), (9f, Hex(0xFFE27A)) })
+        {
+            var w = width * k.U;
+            using var tail = Poly(hx + nx * w * 0.3f, hy + ny * w * 0.3f, tx + nx * w, ty + ny * w, tx - nx * w, ty - ny * w, hx - nx * w * 0.3f, hy - ny * w * 0.3f);
+            using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(hx, hy), new SKPoint(tx, ty), [colour.WithAlpha(230), colour.WithAlpha(0)], null, SKShaderTileMode.Clamp) };
+            k.Canvas.DrawPath(tail, paint);
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var t = k.R(0.1f, 0.8f);
+            k.Dot(hx + (tx - hx) * t + nx * k.R(-12, 12) * k.U, hy + (ty - hy) * t + ny * k.R(-12, 12) * k.U, k.R(0.5f, 1.4f) * k.U, Light(Hex(0x7AD8FF), 0.6f));
+        }
+
+        k.Glow(hx, hy, 16 * k.U, Hex(0xFFF6C0), 230);
+        k.Ball(hx, hy, 7 * k.U, Hex(0xFFFFFF), Hex(0x9ACFFF));
+        k.Planet(k.X(0.18f), k.Y(0.22f), 10 * k.U, Hex(0x8AF0B0), Hex(0x2A8A6A), Hex(0x1A6A5A), 4);
+        k.Planet(k.X(0.88f), k.Y(0.82f), 13 * k.U, Hex(0xFFB0D0), Hex(0xB03A7A), Hex(0x8A2A6A), 5);
+        k.Planet(k.X(0.45f), k.Y(0.12f), 3.5f * k.U, Hex(0xFFF0A0), Hex(0xD8A03A));
+    }
+
+    /// <summary>A flying saucer, w wide, centred on (cx, cy).</summary>
+    private static void Saucer(Kit k, float cx, float cy, float w, SKColor hull, SKColor lights)
+    {
+        k.Shape(Oval(cx, cy - w * 0.12f, w * 0.22f, w * 0.2f), Hex(0xD8FFF4), Hex(0x5AC8B0));
+        k.Flat(Oval(cx - w * 0.07f, cy - w * 0.2f, w * 0.06f, w * 0.04f), SKColors.White.WithAlpha(200));
+        k.Shape(Oval(cx, cy, w * 0.5f, w * 0.12f), Light(hull, 0.5f), hull);
+        k.Shape(Oval(cx, cy + w * 0.07f, w * 0.22f, w * 0.05f), Dark(hull, 0.3f));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = cx - w * 0.39f + i * w * 0.13f;
+            k.Glow(x, cy + w * 0.02f, w * 0.05f, lights, 180);
+            k.Dot(x, cy + w * 0.02f, w * 0.02f, Light(lights, 0.5f));
+        }
+    }
+
+    private static void SaucerOverDunes(Kit k)
+    {
+        k.Sky(Hex(0x1A2A6A), Hex(0x5A3A9A), Hex(0xE07AB0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.55f)), 160);
+        k.Planet(k.X(0.15f), k.Y(0.18f), 9 * k.U, Hex(0xFFE0A0), Hex(0xE08A3A), Hex(0xC0602A), 3);
+        k.Shape(k.Ground(k.Y(0.66f), 4 * k.U, 1.5f), Hex(0xE89A6A), Hex(0xC0704A));
+        k.Shape(k.Ground(k.Y(0.76f), 3 * k.U, 2.2f, 0.4f), Hex(0xF2B27A), Hex(0xD8885A));
+        k.Shape(k.Ground(k.Y(0.88f), 2.5f * k.U, 1.3f, 0.7f), Hex(0xFFC890), Hex(0xE8A070));
+        k.Inside(k.Ground(k.Y(0.88f), 2.5f * k.U, 1.3f, 0.7f), () => k.Bands(3 * k.U, 0.5f * k.U, Hex(0xD88A5A)));
+        // The beam lifting a rock, under the saucer.
+        var (cx, cy, w) = (k.X(0.55f), k.Y(0.32f), 44 * k.U);
+        using (var beam = Poly(cx - w * 0.2f, cy + w * 0.08f, cx + w * 0.2f, cy + w * 0.08f, cx + w * 0.45f, k.Y(0.86f), cx - w * 0.45f, k.Y(0.86f)))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, cy), new SKPoint(0, k.Y(0.86f)), [Hex(0xC8FFB0).WithAlpha(200), Hex(0xC8FFB0).WithAlpha(50)], null, SKShaderTileMode.Clamp) })
+        {
+            k.Canvas.DrawPath(beam, paint);
+        }
+
+        k.Shape(Smooth(cx - 5 * k.U, k.Y(0.62f), cx - 2 * k.U, k.Y(0.56f), cx + 5 * k.U, k.Y(0.58f), cx + 6 * k.U, k.Y(0.64f), cx, k.Y(0.66f)), Hex(0xB08A9A), Hex(0x7A5A7A));
+        Saucer(k, cx, cy, w, Hex(0x9AA8C8), Hex(0xFFE25A));
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X(0.06f + i * 0.18f) + k.R(-3, 3) * k.U;
+            var y = k.Y(0.9f) + k.R(-2, 4) * k.U;
+            Cactus(k, x, y, k.R(8, 14) * k.U, i % 2 == 0 ? Hex(0x5AC88A) : Hex(0x8A6AD8));
+        }
+    }
+
+    /// <summary>A round alien plant on a stalk, h tall.</summary>
+    private static void Cactus(Kit k, float x, float baseY, float h, SKColor colour)
+    {
+        k.Shape(Rect(x - h * 0.12f, baseY - h, x + h * 0.12f, baseY, h * 0.12f), colour);
+        k.Shape(Rect(x - h * 0.4f, baseY - h * 0.7f, x - h * 0.2f, baseY - h * 0.35f, h * 0.1f), colour);
+        k.Shape(Rect(x + h * 0.2f, baseY - h * 0.8f, x + h * 0.4f, baseY - h * 0.45f, h * 0.1f), colour);
+        k.Dot(x, baseY - h, h * 0.1f, Hex(0xFF7AB0));
+    }
+
+    /// <summary>A glass dome on a base, r wide, standing on baseY.</summary>
+    private static void Dome(Kit k, float cx, float baseY, float r, SKColor band)
+    {
+        k.Shadow(cx, baseY, r * 1.2f, r * 0.15f);
+        k.Shape(Rect(cx - r * 1.05f, baseY - r * 0.25f, cx + r * 1.05f, baseY, r * 0.08f), Hex(0xD0D4E8), Hex(0x8A90B0));
+        using var glass = new SKPathBuilder();
+        glass.AddArc(new SKRect(cx - r, baseY - r * 1.2f, cx + r, baseY + r * 0.8f), 180, 180);
+        glass.Close();
+        var dome = glass.Detach();
+        using (var inside = new SKPath(dome))
+        {
+            k.Shape(dome, Hex(0xB8F0FF), Hex(0x4A9AD8));
+            k.Inside(inside, () =>
+            {
+                k.Flat(Oval(cx - r * 0.4f, baseY - r * 0.75f, r * 0.18f, r * 0.3f), SKColors.White.WithAlpha(150));
+                k.Segment(cx - r, baseY - r * 0.45f, cx + r, baseY - r * 0.45f, band, r * 0.06f);
+                k.Segment(cx, baseY - r * 1.2f, cx, baseY, Dark(Hex(0x4A9AD8), 0.3f), r * 0.03f);
+            });
+        }
+
+        k.Shape(Rect(cx - r * 1.05f, baseY - r * 0.3f, cx + r * 1.05f, baseY - r * 0.2f), band, 0.5f);
+    }
+
+    private static void MoonBase(Kit k)
+    {
+        DeepSky(k, Hex(0x0E1040), Hex(0x2A1A5A), Hex(0x5A5AFF), Hex(0xFF5A9A), Hex(0x3AC8D8), 200);
+        k.Planet(k.X(0.78f), k.Y(0.2f), 12 * k.U, Hex(0x7AD0FF), Hex(0x2A5AC8), Hex(0x5AC87A), 3);
+        var ground = k.Ground(k.Y(0.62f), 2.5f * k.U, 1.2f);
+        var groundArea = new SKPath(ground);
+        k.Shape(ground, Hex(0xD8D8E8), Hex(0x8A8AA8));
+        k.Craters(groundArea, 16, 1.5f * k.U, 5 * k.U, Hex(0xB8B8CC));
+        groundArea.Dispose();
+        k.Segment(k.X(0.3f), k.Y(0.55f), k.X(0.3f), k.Y(0.28f), Hex(0x8A90B0), k.U);
+        k.Shape(Oval(k.X(0.3f) + 2 * k.U, k.Y(0.28f), 6 * k.U, 2 * k.U), Hex(0xF0F0FF), Hex(0xA0A8C8));
+        k.Glow(k.X(0.3f), k.Y(0.28f), 3 * k.U, Hex(0xFF5A5A), 220);
+        // Tubes between the domes.
+        k.Shape(Rect(k.X(0.18f), k.Y(0.68f), k.X(0.78f), k.Y(0.72f), k.U), Hex(0xE0E4F4), Hex(0xA0A8C0));
+        Dome(k, k.X(0.22f), k.Y(0.74f), 13 * k.U, Hex(0xFF8A3A));
+        Dome(k, k.X(0.55f), k.Y(0.72f), 19 * k.U, Hex(0x5AD87A));
+        Dome(k, k.X(0.85f), k.Y(0.76f), 10 * k.U, Hex(0xFF5AA8));
+        k.Astronaut(k.X(0.38f), k.Y(0.86f), 18 * k.U, Hex(0x3A8AFF), -6);
+        k.Shape(Poly(k.X(0.72f), k.Y(0.95f), k.X(0.72f), k.Y(0.82f), k.X(0.72f) + 7 * k.U, k.Y(0.845f), k.X(0.72f), k.Y(0.87f)), Hex(0xFF5A5A));
+        k.Segment(k.X(0.72f), k.Y(0.96f), k.X(0.72f), k.Y(0.82f), Hex(0x6A6A8A), 0.6f * k.U);
+    }
+
+    /// <summary>A six-wheeled rover, w wide, on baseY.</summary>
+    private static void Rover(Kit k, float cx, float baseY, float w)
+    {
+        k.Shadow(cx, baseY, w * 0.55f, w * 0.05f);
+        k.Segment(cx + w * 0.25f, baseY - w * 0.35f, cx + w * 0.3f, baseY - w * 0.62f, Hex(0x6A6A8A), w * 0.025f);
+        k.Shape(Oval(cx + w * 0.3f, baseY - w * 0.66f, w * 0.1f, w * 0.05f), Hex(0xF0F0FF), Hex(0xA0A8C8));
+        k.Shape(Rect(cx - w * 0.3f, baseY - w * 0.5f, cx - w * 0.05f, baseY - w * 0.32f, w * 0.02f), Hex(0x5A7AD8));
+        k.Inside(Rect(cx - w * 0.3f, baseY - w * 0.5f, cx - w * 0.05f, baseY - w * 0.32f), () => k.Stripes(w * 0.04f, w * 0.008f, Hex(0xB0C8FF)));
+        k.Shape(Rect(cx - w * 0.45f, baseY - w * 0.34f, cx + w * 0.45f, baseY - w * 0.15f, w * 0.04f), Hex(0xFFFFFF), Hex(0xC8CCE0));
+        k.Shape(Rect(cx - w * 0.45f, baseY - w * 0.22f, cx + w * 0.45f, baseY - w * 0.15f), Hex(0xFFB03A));
+        k.Shape(Rect(cx + w * 0.05f, baseY - w * 0.46f, cx + w * 0.3f, baseY - w * 0.3f, w * 0.03f), Hex(0xE8ECF8), Hex(0xB0B8D0));
+        k.Dot(cx + w * 0.22f, baseY - w * 0.38f, w * 0.035f, Hex(0x3A3A5A));
+        for (var i = 0; i < 3; i++)
+        {
+            var x = cx - w * 0.33f + i * w * 0.33f;
+            k.Ball(x, baseY - w * 0.09f, w * 0.09f, Hex(0x6A6A7A), Hex(0x2A2A3A));
+            k.Dot(x, baseY - w * 0.09f, w * 0.035f, Hex(0xC8C8D8));
+        }
+    }
+
+    private static void RedPlanetRover(Kit k)
+    {
+        k.Sky(Hex(0x3A1A4A), Hex(0xA04A5A), Hex(0xF0905A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 120);
+        k.Planet(k.X(0.2f), k.Y(0.16f), 5 * k.U, Hex(0xE8D8C8), Hex(0x9A8A7A));
+        k.Planet(k.X(0.66f), k.Y(0.1f), 3 * k.U, Hex(0xD8C8B8), Hex(0x8A7A6A));
+        // Far mesas, then dunes, then the stony ground.
+        k.Shape(Poly(k.X(-0.02f), k.Y(0.6f), k.X(0.08f), k.Y(0.46f), k.X(0.26f), k.Y(0.46f), k.X(0.34f), k.Y(0.6f)), Hex(0xC0604A), Hex(0x9A4A3A));
+        k.Shape(Poly(k.X(0.6f), k.Y(0.6f), k.X(0.7f), k.Y(0.4f), k.X(0.86f), k.Y(0.4f), k.X(1.02f), k.Y(0.6f)), Hex(0xB05A4A), Hex(0x8A3A3A));
+        k.Inside(Poly(k.X(0.6f), k.Y(0.6f), k.X(0.7f), k.Y(0.4f), k.X(0.86f), k.Y(0.4f), k.X(1.02f), k.Y(0.6f)), () => k.Bands(2.5f * k.U, 0.6f * k.U, Hex(0xD07A5A)));
+        k.Shape(k.Ground(k.Y(0.62f), 2 * k.U, 1.4f), Hex(0xE07A4A), Hex(0xC05A3A));
+        k.Shape(k.Ground(k.Y(0.74f), 2 * k.U, 0.9f, 0.3f), Hex(0xF09A5A), Hex(0xD0703A));
+        for (var i = 0; i < 26; i++)
+        {
+            var x = k.X(k.R(0, 1));
+            var y = k.Y(k.R(0.76f, 1));
+            var r = k.R(1, 3.5f) * k.U * (y - k.Y(0.7f)) / (k.H * 0.3f) * 1.5f;
+            k.Shape(Smooth(x - r, y, x - r * 0.5f, y - r * 0.8f, x + r * 0.6f, y - r * 0.7f, x + r, y), Hex(0xB0604A), Hex(0x7A3A3A), 0.6f);
+        }
+
+        // Tracks the rover left behind it.
+        using (var tb = new SKPathBuilder())
+        {
+            tb.MoveTo(k.X(0.05f), k.Y(1.02f));
+            tb.CubicTo(k.X(0.2f), k.Y(0.9f), k.X(0.3f), k.Y(0.86f), k.X(0.45f), k.Y(0.82f));
+            using var track = tb.Detach();
+            using var dash = SKPathEffect.CreateDash([1.2f * k.U, 1.2f * k.U], 0);
+            using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 * k.U, Color = Hex(0xA04A2A), PathEffect = dash };
+            k.Canvas.DrawPath(track, ink);
+            k.Canvas.Save();
+            k.Canvas.Translate(5 * k.U, 1.5f * k.U);
+            k.Canvas.DrawPath(track, ink);
+            k.Canvas.Restore();
+        }
+
+        Rover(k, k.X(0.58f), k.Y(0.83f), 40 * k.U);
+    }
+
+    private static void SpaceStation(Kit k)
+    {
+        DeepSky(k, Hex(0x101A50), Hex(0x1A1040), Hex(0x3AA0FF), Hex(0xB05AFF), Hex(0xFF7AA0));
+        var (ex, ey, er) = (k.X(0.5f), k.Y(1f) + 75 * k.U, 95 * k.U);
+        k.Glow(ex, ey, er * 1.1f, Hex(0x8AD8FF), 220);
+        k.Ball(ex, ey, er, Hex(0x5AB8FF), Hex(0x1A3A9A));
+        using (var earth = Circle(ex, ey, er))
+        {
+            k.Inside(earth, () =>
+            {
+                for (var i = 0; i < 12; i++)
+                {
+                    k.Flat(k.Cloud(k.X(k.R(-0.1f, 1.1f)), k.Y(k.R(0.8f, 1.0f)), k.R(10, 22) * k.U, k.R(2, 4) * k.U), SKColors.White.WithAlpha(190));
+                }
+            });
+        }
+
+        var (cx, cy) = (k.X(0.5f), k.Y(0.42f));
+        var s = Math.Min(k.W, k.H * 1.3f) / 100f;
+        // Solar wings on a long truss, modules across the middle.
+        k.Shape(Rect(cx - 44 * s, cy - 1.2f * s, cx + 44 * s, cy + 1.2f * s), Hex(0xD8DCEC), Hex(0x9AA0B8));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            for (var j = 0; j < 2; j++)
+            {
+                var x0 = cx + side * (20 + j * 13) * s;
+                foreach (var up in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var panel = Rect(Math.Min(x0, x0 + side * 11 * s), up < 0 ? cy - 24 * s : cy + 3 * s, Math.Max(x0, x0 + side * 11 * s), up < 0 ? cy - 3 * s : cy + 24 * s);
+                    using var grid = new SKPath(panel);
+                    k.Shape(panel, Hex(0x5A8AF0), Hex(0x2A3AA8));
+                    k.Inside(grid, () =>
+                    {
+                        k.Stripes(2.6f * s, 0.3f * s, Hex(0xA8C8FF));
+                        k.Bands(3 * s, 0.3f * s, Hex(0xA8C8FF));
+                    });
+                }
+            }
+        }
+
+        k.Shape(Rect(cx - 18 * s, cy - 5 * s, cx - 4 * s, cy + 5 * s, 4 * s), Hex(0xFFFFFF), Hex(0xB8C0D8));
+        k.Shape(Rect(cx + 4 * s, cy - 5 * s, cx + 18 * s, cy + 5 * s, 4 * s), Hex(0xFFFFFF), Hex(0xB8C0D8));
+        k.Shape(Rect(cx - 4 * s, cy - 11 * s, cx + 4 * s, cy + 11 * s, 3 * s), Hex(0xFFE8B0), Hex(0xD8A05A));
+        k.Ball(cx, cy, 5 * s, Hex(0xFFFFFF), Hex(0xC0C8E0));
+        for (var i = 0; i < 3; i++)
+        {
+            k.Glow(cx - 14 * s + i * 3.5f * s, cy, 1.6f * s, Hex(0xFFE25A), 220);
+            k.Glow(cx + 7 * s + i * 3.5f * s, cy, 1.6f * s, Hex(0x7AFFE0), 220);
+        }
+
+        k.Rocket(k.X(0.2f), k.Y(0.72f), 16 * k.U, Hex(0xFFFFFF), Hex(0x3A8AFF), 60);
+        k.Planet(k.X(0.9f), k.Y(0.14f), 5 * k.U, Hex(0xF0F0F0), Hex(0x9A9AB0));
+    }
+
+    private static void SolarSystem(Kit k)
+    {
+        k.Sky(Hex(0x140E3A), Hex(0x2A1458));
+        k.Nebula(k.X(0.7f), k.Y(0.2f), 30 * k.U, Hex(0x5A3AFF), 5, 80);
+        k.Nebula(k.X(0.8f), k.Y(0.85f), 30 * k.U, Hex(0xFF5A8A), 5, 80);
+        k.Stars(k.Box, 240);
+        var (sx, sy) = (k.X(-0.05f), k.Y(0.5f));
+        var reach = Math.Max(k.W, k.H) * 1.05f;
+        k.Glow(sx, sy, 45 * k.U, Hex(0xFFB03A), 220);
+        k.Ball(sx, sy, 26 * k.U, Hex(0xFFF4A0), Hex(0xFF8A1A));
+        SKColor[] light = [Hex(0xC8C8C8), Hex(0xFFE0A0), Hex(0x7AC8FF), Hex(0xFF8A6A), Hex(0xF0C890), Hex(0xF8E0A8), Hex(0x9AF0F0), Hex(0x7A9AFF)];
+        SKColor[] dark = [Hex(0x7A7A7A), Hex(0xC8903A), Hex(0x2A6A3A), Hex(0xB03A2A), Hex(0xB0703A), Hex(0xC0A050), Hex(0x3AA0B0), Hex(0x2A3AB0)];
+        float[] size = [2.2f, 3.4f, 3.8f, 3f, 9f, 7.5f, 5f, 5f];
+        for (var i = 0; i < 8; i++)
+        {
+            var d = 32 * k.U + (reach - 36 * k.U) * i / 8f;
+            using var orbit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.3f * k.U, Color = SKColors.White.WithAlpha(90) };
+            k.Canvas.DrawCircle(sx, sy, d, orbit);
+            var a = k.R(-0.6f, 0.6f) * MathF.Min(1f, k.H / d * 0.55f);
+            var (px, py) = (sx + d * MathF.Cos(a), sy + d * MathF.Sin(a));
+            var r = size[i] * k.U;
+            if (i == 5)
+            {
+                k.Ring(px, py, r * 1.9f, r * 0.5f, -20, Hex(0xE8D0A0), false);
+            }
+
+            k.Planet(px, py, r, light[i], dark[i], i >= 4 ? Dark(dark[i], 0.2f) : null, i >= 4 ? 5 : 0);
+            if (i == 5)
+            {
+                k.Ring(px, py, r * 1.9f, r * 0.5f, -20, Hex(0xE8D0A0), true);
+            }
+        }
+    }
+
+    /// <summary>A small spaceship pointing right, w long, with its engine glow.</summary>
+    private static void Ship(Kit k, float cx, float cy, float w, SKColor hull, SKColor trim, float tilt = 0)
+    {
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(tilt, cx, cy);
+        k.Glow(cx - w * 0.6f, cy, w * 0.35f, Hex(0x7AE8FF), 220);
+        k.Shape(Smooth(cx - w * 0.5f, cy - w * 0.06f, cx - w * 0.95f, cy, cx - w * 0.5f, cy + w * 0.06f), Hex(0xE0FFFF), Hex(0x5AC8FF), 0);
+        k.Shape(Poly(cx - w * 0.2f, cy - w * 0.05f, cx - w * 0.45f, cy - w * 0.32f, cx - w * 0.28f, cy - w * 0.32f, cx + w * 0.05f, cy - w * 0.05f), trim);
+        k.Shape(Poly(cx - w * 0.2f, cy + w * 0.05f, cx - w * 0.45f, cy + w * 0.32f, cx - w * 0.28f, cy + w * 0.32f, cx + w * 0.05f, cy + w * 0.05f), trim);
+        k.Shape(Smooth(cx - w * 0.5f, cy - w * 0.12f, cx + w * 0.1f, cy - w * 0.16f, cx + w * 0.55f, cy, cx + w * 0.1f, cy + w * 0.16f, cx - w * 0.5f, cy + w * 0.12f), Light(hull, 0.5f), hull);
+        k.Shape(Oval(cx + w * 0.15f, cy - w * 0.03f, w * 0.12f, w * 0.06f), Hex(0xD8F4FF), Hex(0x3A86C8));
+        k.Shape(Rect(cx - w * 0.35f, cy + w * 0.02f, cx + w * 0.02f, cy + w * 0.06f), trim, 0.5f);
+        k.Canvas.Restore();
+    }
+
+    private static void NebulaShip(Kit k)
+    {
+        k.Sky(Hex(0x1A0E3A), Hex(0x0E1A48));
+        // A big nebula in bands of colour from corner to corner.
+        SKColor[] clouds = [Hex(0xFF5AA0), Hex(0xFF9A4A), Hex(0xFFE25A), Hex(0x5AE8B0), Hex(0x4AA8FF), Hex(0xA05AFF)];
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var t = (i + 0.5f) / clouds.Length;
+            k.Nebula(k.X(t), k.Y(0.15f + 0.7f * t + k.R(-0.1f, 0.1f)), k.R(24, 32) * k.U, clouds[i], 7, 120);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            k.Glow(k.X(k.R(0, 1)), k.Y(k.R(0, 1)), k.R(6, 12) * k.U, Hex(0xFFFFFF), 60);
+        }
+
+        k.Stars(k.Box, 300);
+        k.Planet(k.X(0.12f), k.Y(0.85f), 7 * k.U, Hex(0xB0FFD0), Hex(0x3AA07A));
+        k.Planet(k.X(0.85f), k.Y(0.12f), 5 * k.U, Hex(0xFFD0E8), Hex(0xC05A8A));
+        Ship(k, k.X(0.55f), k.Y(0.48f), 40 * k.U, Hex(0xE84A5A), Hex(0x3A5AD8), -12);
+    }
+
+    /// <summary>A glowing mushroom, h tall, standing on baseY.</summary>
+    private static void Mushroom(Kit k, float x, float baseY, float h, SKColor cap)
+    {
+        k.Glow(x, baseY - h * 0.8f, h * 0.7f, cap, 110);
+        k.Shape(Rect(x - h * 0.1f, baseY - h * 0.8f, x + h * 0.1f, baseY, h * 0.08f), Hex(0xF4F0FF), Hex(0xC8C0E0));
+        k.Shape(Smooth(x - h * 0.5f, baseY - h * 0.7f, x - h * 0.4f, baseY - h * 1.1f, x + h * 0.4f, baseY - h * 1.1f, x + h * 0.5f, baseY - h * 0.7f), Light(cap, 0.4f), cap);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Dot(x - h * 0.22f + i * h * 0.22f, baseY - h * (0.85f + (i % 2) * 0.1f), h * 0.06f, Light(cap, 0.75f));
+        }
+    }
+
+    /// <summary>A curling alien plant with a bulb at its tip.</summary>
+    private static void Curl(Kit k, float x, float baseY, float h, SKColor stem, SKColor bulb, float lean)
+    {
+        using var sb = new SKPathBuilder();
+        sb.MoveTo(x, baseY);
+        sb.CubicTo(x + lean * h * 0.4f, baseY - h * 0.4f, x - lean * h * 0.3f, baseY - h * 0.8f, x + lean * h * 0.25f, baseY - h);
+        using var path = sb.Detach();
+        k.Stroke(path, Dark(stem, 0.5f), h * 0.07f + k.Line, false);
+        k.Stroke(path, stem, h * 0.07f, false);
+        k.Ball(x + lean * h * 0.25f, baseY - h, h * 0.12f, Light(bulb, 0.5f), bulb);
+    }
+
+    private static void AlienGarden(Kit k)
+    {
+        k.Sky(Hex(0x2A1A6A), Hex(0x5A2A8A), Hex(0x2A8A8A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.5f)), 150);
+        k.Glow(k.X(0.75f), k.Y(0.2f), 14 * k.U, Hex(0xFFE07A), 200);
+        k.Ball(k.X(0.75f), k.Y(0.2f), 6 * k.U, Hex(0xFFFFE0), Hex(0xFFC83A));
+        k.Glow(k.X(0.88f), k.Y(0.3f), 9 * k.U, Hex(0x7AE0FF), 200);
+        k.Ball(k.X(0.88f), k.Y(0.3f), 3.5f * k.U, Hex(0xFFFFFF), Hex(0x7AC8FF));
+        k.Planet(k.X(0.18f), k.Y(0.16f), 9 * k.U, Hex(0xFFB0E0), Hex(0xA03A8A), Hex(0x7A2A6A), 4);
+        k.Shape(k.Ground(k.Y(0.58f), 3 * k.U, 1.3f), Hex(0x3AB89A), Hex(0x2A8A7A));
+        k.Shape(k.Ground(k.Y(0.72f), 2 * k.U, 2f, 0.5f), Hex(0x5AD88A), Hex(0x2AA06A));
+        k.Inside(k.Ground(k.Y(0.72f), 2 * k.U, 2f, 0.5f), () =>
+        {
+            for (var i = 0; i < 90; i++)
+            {
+                var x = k.X(k.R(0, 1));
+                var y = k.Y(k.R(0.72f, 1));
+                k.Segment(x, y, x + k.R(-1, 1) * k.U, y - k.R(1.5f, 3) * k.U, Hex(0x8AF0A0), 0.5f * k.U);
+            }
+        });
+        SKColor[] caps = [Hex(0xFF5AA8), Hex(0x5AC8FF), Hex(0xFFB03A), Hex(0xB07AFF), Hex(0x7AF0C8)];
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X((i + k.R(0.2f, 0.8f)) / 7);
+            Curl(k, x, k.Y(0.66f), k.R(14, 26) * k.U, Hex(0xA0E85A), caps[(i + 2) % caps.Length], i % 2 == 0 ? 1 : -1);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + k.R(0.2f, 0.8f)) / 6);
+            Mushroom(k, x, k.Y(k.R(0.84f, 0.97f)), k.R(10, 17) * k.U, caps[i % caps.Length]);
+        }
+
+        // A friendly gardener with a watering can.
+        Alien(k, k.X(0.5f), k.Y(0.8f), 26 * k.U, Hex(0x8AE05A));
+    }
+
+    /// <summary>A round friendly alien with one big eye and antennae, h tall, on baseY.</summary>
+    private static void Alien(Kit k, float cx, float baseY, float h, SKColor skin)
+    {
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 3.5f * s, 0.6f * s);
+        k.Shape(Rect(cx - 2 * s, baseY - 2.5f * s, cx - 0.6f * s, baseY, 0.6f * s), skin);
+        k.Shape(Rect(cx + 0.6f * s, baseY - 2.5f * s, cx + 2 * s, baseY, 0.6f * s), skin);
+        k.Segment(cx - 1.6f * s, baseY - 8.2f * s, cx - 2.6f * s, baseY - 10f * s, Dark(skin, 0.4f), 0.4f * s);
+        k.Segment(cx + 1.6f * s, baseY - 8.2f * s, cx + 2.6f * s, baseY - 10f * s, Dark(skin, 0.4f), 0.4f * s);
+        k.Ball(cx - 2.6f * s, baseY - 10f * s, 0.6f * s, Hex(0xFFF0A0), Hex(0xFFB03A));
+        k.Ball(cx + 2.6f * s, baseY - 10f * s, 0.6f * s, Hex(0xFFF0A0), Hex(0xFFB03A));
+        k.Ball(cx, baseY - 5.2f * s, 3.6f * s, Light(skin, 0.5f), skin);
+        k.Shape(Rect(cx - 5.4f * s, baseY - 5.4f * s, cx - 3f * s, baseY - 4.4f * s, 0.5f * s), skin);
+        k.Ball(cx, baseY - 6f * s, 1.5f * s, Hex(0xFFFFFF), Hex(0xD8E0F0));
+        k.Dot(cx + 0.3f * s, baseY - 6f * s, 0.7f * s, Hex(0x2A2050));
+        k.Dot(cx + 0.55f * s, baseY - 6.3f * s, 0.22f * s, Hex(0xFFFFFF));
+        using var smile = new SKPathBuilder();
+        smile.MoveTo(cx - 1.2f * s, baseY - 3.8f * s);
+        smile.QuadTo(cx, baseY - 2.8f * s, cx + 1.2f * s, baseY - 3.8f * s);
+        using var mouth = smile.Detach();
+        k.Stroke(mouth, Dark(skin, 0.6f), 0.35f * s, false);
+        // The watering can in its left hand.
+        k.Shape(Rect(cx - 7.6f * s, baseY - 5.6f * s, cx - 5.2f * s, baseY - 3.4f * s, 0.4f * s), Hex(0x5AA8FF));
+        k.Shape(Poly(cx - 7.4f * s, baseY - 4.6f * s, cx - 9.6f * s, baseY - 6.2f * s, cx - 9.4f * s, baseY - 6.6f * s, cx - 7.2f * s, baseY - 5.2f * s), Hex(0x5AA8FF), 0.6f);
+        for (var i = 0; i < 4; i++)
+        {
+            k.Dot(cx - 9.8f * s - i * 0.4f * s, baseY - 5.6f * s + i * 0.9f * s, 0.25f * s, Hex(0xB8ECFF));
+        }
+    }
+
+    private static void GiantFromMoon(Kit k)
+    {
+        DeepSky(k, Hex(0x120C3A), Hex(0x2A1A5A), Hex(0x3A5AFF), Hex(0xFF5A7A), Hex(0x8A3AFF), 220);
+        // A banded giant filling the sky, with its storm.
+        var (gx, gy, gr) = (k.X(0.42f), k.Y(0.36f), 42 * k.U);
+        k.Planet(gx, gy, gr, Hex(0xFFE0B0), Hex(0xC87A4A), Hex(0xA0502A), 9);
+        using (var giant = Circle(gx, gy, gr))
+        {
+            k.Inside(giant, () =>
+            {
+                k.Shape(Oval(gx + gr * 0.3f, gy + gr * 0.3f, gr * 0.22f, gr * 0.11f), Hex(0xFF9A7A), Hex(0xC84A3A), 0.6f);
+                k.Flat(Oval(gx + gr * 0.3f, gy + gr * 0.3f, gr * 0.11f, gr * 0.05f), Hex(0xFFC0A0));
+            });
+        }
+
+        k.Planet(k.X(0.88f), k.Y(0.15f), 4 * k.U, Hex(0xD0F0FF), Hex(0x6A9AC8));
+        k.Planet(k.X(0.08f), k.Y(0.08f), 2.5f * k.U, Hex(0xFFF0C0), Hex(0xC0A06A));
+        // The little moon's icy ground, cracked, with an astronaut and flag.
+        var ground = k.Ground(k.Y(0.78f), 3 * k.U, 0.8f);
+        using var groundArea = new SKPath(ground);
+        k.Shape(ground, Hex(0xE8F4FF), Hex(0xA0B8E0));
+        k.Inside(groundArea, () =>
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                var x = k.X(k.R(0, 1));
+                var y = k.Y(k.R(0.8f, 1));
+                using var cb = new SKPathBuilder();
+                cb.MoveTo(x, y);
+                cb.LineTo(x + k.R(2, 5) * k.U, y + k.R(-1, 1) * k.U);
+                cb.LineTo(x + k.R(5, 9) * k.U, y + k.R(-1.5f, 1.5f) * k.U);
+                k.Stroke(cb.Detach(), Hex(0x7A9AD0), 0.45f * k.U);
+            }
+        });
+        k.Craters(groundArea, 8, 2 * k.U, 4 * k.U, Hex(0xC8D8F0));
+        k.Astronaut(k.X(0.72f), k.Y(0.8f), 18 * k.U, Hex(0xB05AFF));
+        k.Segment(k.X(0.85f), k.Y(0.9f), k.X(0.85f), k.Y(0.68f), Hex(0x6A6A8A), 0.6f * k.U);
+        k.Shape(Rect(k.X(0.85f), k.Y(0.68f), k.X(0.85f) + 9 * k.U, k.Y(0.68f) + 6 * k.U), Hex(0x5AD87A));
+        k.Flat(Star(k.X(0.85f) + 4.5f * k.U, k.Y(0.68f) + 3 * k.U, 2 * k.U, 0.8f * k.U), Hex(0xFFF07A));
+    }
+
+    private static void SpiralGalaxy(Kit k)
+    {
+        k.Sky(Hex(0x0E0A30), Hex(0x1A0E40));
+        var (cx, cy) = (k.X(0.5f), k.Y(0.5f));
+        var reach = Math.Max(k.W, k.H) * 0.62f;
+        // Two arms of glowing puffs, blue outside, pink and gold towards the core.
+        SKColor[] tints = [Hex(0xFFE08A), Hex(0xFF8AC8), Hex(0xB07AFF), Hex(0x5AB8FF), Hex(0x5AF0D0)];
+        for (var arm = 0; arm < 2; arm++)
+        {
+            for (var i = 0; i < 70; i++)
+            {
+                var t = i / 70f;
+                var a = arm * MathF.PI + t * 3.3f * MathF.PI;
+                var d = reach * (0.06f + t * 0.94f);
+                var (x, y) = (cx + d * MathF.Cos(a), cy + d * MathF.Sin(a) * 0.72f);
+                var tint = tints[Math.Min(tints.Length - 1, (int)(t * tints.Length))];
+                k.Glow(x + k.R(-3, 3) * k.U, y + k.R(-3, 3) * k.U, (6 + 10 * t) * k.U, tint, 70);
+                if (i % 3 == 0)
+                {
+                    k.Dot(x, y, k.R(0.5f, 1.2f) * k.U, Light(tint, 0.6f));
+                }
+            }
+        }
+
+        k.Stars(k.Box, 320);
+        k.Glow(cx, cy, 20 * k.U, Hex(0xFFF4C0), 240);
+        k.Glow(cx, cy, 8 * k.U, Hex(0xFFFFFF), 255);
+        k.Planet(k.X(0.1f), k.Y(0.88f), 7 * k.U, Hex(0x9AE8FF), Hex(0x3A6AC8), Hex(0x2A4A9A), 3);
+        Ship(k, k.X(0.85f), k.Y(0.85f), 20 * k.U, Hex(0xFFC83A), Hex(0xE84A5A), -25);
+        k.Planet(k.X(0.9f), k.Y(0.1f), 4 * k.U, Hex(0xFFC8A0), Hex(0xC0603A));
+    }
+
+    private static void Observatory(Kit k)
+    {
+        k.Sky(Hex(0x0E1448), Hex(0x2A2A7A), Hex(0x5A4A9A));
+        // The milky way: a pale band of glows and dense stars across the sky.
+        for (var i = 0; i < 24; i++)
+        {
+            var t = i / 23f;
+            k.Glow(k.X(t), k.Y(0.55f - 0.45f * t) + k.R(-4, 4) * k.U, k.R(8, 14) * k.U, i % 3 == 0 ? Hex(0xFFB0E0) : Hex(0xC0D8FF), 70);
+        }
+
+        k.Stars(k.Box, 260);
+        k.Stars(new SKRect(k.X(0.3f), k.Y(0.1f), k.X(0.7f), k.Y(0.45f)), 80);
+        k.Planet(k.X(0.14f), k.Y(0.16f), 6 * k.U, Hex(0xFFFCE8), Hex(0xD0C8A0));
+        // Hills, a path and the dome with its open slit and telescope.
+        k.Shape(k.Ground(k.Y(0.7f), 5 * k.U, 0.8f, 0.1f), Hex(0x3A5A8A), Hex(0x2A3A6A));
+        k.Shape(k.Ground(k.Y(0.8f), 3 * k.U, 1.5f, 0.6f), Hex(0x2A7A6A), Hex(0x1A5A5A));
+        var (cx, by, r) = (k.X(0.58f), k.Y(0.72f), 17 * k.U);
+        k.Shape(Rect(cx - r, by - r * 0.1f, cx + r, by + r * 0.9f), Hex(0xF0E8E0), Hex(0xC0B0B0));
+        k.Shape(Rect(cx - r * 0.25f, by + r * 0.35f, cx + r * 0.25f, by + r * 0.9f, r * 0.1f), Hex(0x8A5A3A));
+        k.Glow(cx - r * 0.6f, by + r * 0.4f, r * 0.4f, Hex(0xFFD866), 150);
+        k.Shape(Rect(cx - r * 0.75f, by + r * 0.25f, cx - r * 0.45f, by + r * 0.55f, r * 0.05f), Hex(0xFFE8A0), Hex(0xFFC83A));
+        using (var db = new SKPathBuilder())
+        {
+            db.AddArc(new SKRect(cx - r, by - r, cx + r, by + r), 180, 180);
+            db.Close();
+            k.Shape(db.Detach(), Hex(0xF4F4FF), Hex(0xA8B0D0));
+        }
+
+        k.Shape(Poly(cx - r * 0.15f, by - r * 0.98f, cx + r * 0.15f, by - r * 0.98f, cx + r * 0.2f, by - r * 0.1f, cx - r * 0.2f, by - r * 0.1f), Hex(0x1A1A40));
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(-35, cx, by - r * 0.4f);
+        k.Shape(Rect(cx - r * 0.1f, by - r * 1.5f, cx + r * 0.1f, by - r * 0.4f, r * 0.05f), Hex(0xFFB03A));
+        k.Canvas.Restore();
+        using (var pb = new SKPathBuilder())
+        {
+            pb.MoveTo(cx, by + r * 0.9f);
+            pb.CubicTo(cx - r, by + r * 1.4f, k.X(0.2f), k.Y(0.9f), k.X(0.1f), k.Y(1.02f));
+            k.Stroke(pb.Detach(), Hex(0xC8B890), 3 * k.U);
+        }
+
+        k.Forest(k.X(0.02f), k.X(0.3f), k.Y(0.82f), 10 * k.U, 16 * k.U, 4, Hex(0x1E5A5A));
+        k.Forest(k.X(0.8f), k.X(1f), k.Y(0.86f), 10 * k.U, 15 * k.U, 3, Hex(0x1E5A5A));
+        for (var i = 0; i < 9; i++)
+        {
+            k.Glow(k.X(k.R(0.3f, 0.9f)), k.Y(k.R(0.85f, 0.98f)), 1.2f * k.U, Hex(0xE8FF7A), 255);
+        }
     }
 }
