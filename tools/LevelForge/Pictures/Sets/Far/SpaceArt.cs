@@ -26,6 +26,17 @@ public sealed class SpaceArt : PackArt
         new("giant planet from its moon", Pic(GiantFromMoon)),
         new("spiral galaxy", Pic(SpiralGalaxy)),
         new("observatory on the hill", Pic(Observatory)),
+        new("asteroid miners", Pic(AsteroidMiners)),
+        new("geysers on an ice moon", Pic(IceMoonGeysers)),
+        new("volcano world", Pic(VolcanoWorld)),
+        new("robot on a metal planet", Pic(MetalPlanetRobot)),
+        new("alien city", Pic(AlienCity)),
+        new("crystal cave", Pic(CrystalCave)),
+        new("floating islands under two suns", Pic(FloatingIslands)),
+        new("rocket race round the moon", Pic(RocketRace)),
+        new("picnic on the moon", Pic(MoonPicnic)),
+        new("spaceport", Pic(Spaceport)),
+        new("busy orbit", Pic(BusyOrbit)),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => RingedPlanet(new Kit(canvas, box, rng));
@@ -644,5 +655,539 @@ public sealed class SpaceArt : PackArt
         {
             k.Glow(k.X(k.R(0.3f, 0.9f)), k.Y(k.R(0.85f, 0.98f)), 1.2f * k.U, Hex(0xE8FF7A), 255);
         }
+    }
+
+    /// <summary>A lumpy rock with craters, r across.</summary>
+    private static void Asteroid(Kit k, float cx, float cy, float r, SKColor light, SKColor dark)
+    {
+        var xy = new float[16];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            var d = r * k.R(0.75f, 1.05f);
+            xy[i * 2] = cx + d * MathF.Cos(a);
+            xy[i * 2 + 1] = cy + d * MathF.Sin(a);
+        }
+
+        var rock = Smooth(xy);
+        using var area = new SKPath(rock);
+        k.Shape(rock, light, dark);
+        k.Craters(area, 4, r * 0.12f, r * 0.25f, Mix(light, dark, 0.5f));
+    }
+
+    private static void AsteroidMiners(Kit k)
+    {
+        DeepSky(k, Hex(0x1A1040), Hex(0x0E1A3A), Hex(0xFFA03A), Hex(0x3AE0B0), Hex(0x7A5AFF), 220);
+        SKColor[] lights = [Hex(0xC8B8A8), Hex(0xB8A8C8), Hex(0xD8C0A0), Hex(0xA8B8C0)];
+        for (var i = 0; i < 18; i++)
+        {
+            var x = k.X(k.R(0, 1));
+            var y = k.Y(k.R(0, 1));
+            var l = lights[i % lights.Length];
+            Asteroid(k, x, y, k.R(2.5f, 7) * k.U, l, Dark(l, 0.45f));
+        }
+
+        // The big rock being mined: a drill, glowing crystals and a tiny cart.
+        var (cx, cy, r) = (k.X(0.42f), k.Y(0.6f), 27 * k.U);
+        Asteroid(k, cx, cy, r, Hex(0xC8A890), Hex(0x7A5A5A));
+        SKColor[] gems = [Hex(0x5AF0FF), Hex(0xFF5AC8), Hex(0xB0FF5A)];
+        for (var i = 0; i < 5; i++)
+        {
+            var a = -2.4f + i * 0.45f;
+            var (gx, gy) = (cx + r * 0.78f * MathF.Cos(a), cy + r * 0.78f * MathF.Sin(a));
+            k.Glow(gx, gy, 5 * k.U, gems[i % 3], 160);
+            k.Shape(Poly(gx, gy - 4 * k.U, gx + 1.8f * k.U, gy, gx, gy + 2 * k.U, gx - 1.8f * k.U, gy), Light(gems[i % 3], 0.5f), gems[i % 3], 0.6f);
+        }
+
+        k.Astronaut(cx + r * 0.1f, cy - r * 1.05f, 14 * k.U, Hex(0xFFD84A), 10);
+        Ship(k, k.X(0.78f), k.Y(0.32f), 30 * k.U, Hex(0xFFB03A), Hex(0x5A6AD8), 165);
+        k.Segment(k.X(0.7f), k.Y(0.36f), cx + r * 0.7f, cy - r * 0.4f, Hex(0xFFE25A), 0.6f * k.U);
+    }
+
+    private static void IceMoonGeysers(Kit k)
+    {
+        k.Sky(Hex(0x0E1A4A), Hex(0x1A3A7A), Hex(0x5A8AC8));
+        k.Nebula(k.X(0.2f), k.Y(0.15f), 25 * k.U, Hex(0x7A5AFF), 5, 90);
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.6f)), 200);
+        k.Ring(k.X(0.75f), k.Y(0.2f), 26 * k.U, 5 * k.U, 12, Hex(0xC8E0FF), false);
+        k.Planet(k.X(0.75f), k.Y(0.2f), 13 * k.U, Hex(0xB8F0E0), Hex(0x3A8AA0), Hex(0x2A6A8A), 5);
+        k.Ring(k.X(0.75f), k.Y(0.2f), 26 * k.U, 5 * k.U, 12, Hex(0xC8E0FF), true);
+        // Icy ridges and the ground the geysers break through.
+        k.Shape(Poly(k.X(-0.02f), k.Y(0.7f), k.X(0.12f), k.Y(0.5f), k.X(0.22f), k.Y(0.58f), k.X(0.34f), k.Y(0.46f), k.X(0.48f), k.Y(0.7f)), Hex(0xE8F8FF), Hex(0x8AB8E0));
+        k.Shape(Poly(k.X(0.55f), k.Y(0.7f), k.X(0.7f), k.Y(0.52f), k.X(0.82f), k.Y(0.6f), k.X(0.92f), k.Y(0.5f), k.X(1.02f), k.Y(0.7f)), Hex(0xD8F0FF), Hex(0x7AA8D8));
+        var ground = k.Ground(k.Y(0.7f), 2 * k.U, 1.1f);
+        using var area = new SKPath(ground);
+        k.Shape(ground, Hex(0xF4FAFF), Hex(0xB0CCEE));
+        k.Inside(area, () =>
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var x = k.X(k.R(0, 1));
+                var y = k.Y(k.R(0.74f, 1));
+                k.Shape(Poly(x - 3 * k.U, y, x - k.U, y - 3 * k.U, x + 1.5f * k.U, y - 2 * k.U, x + 3.5f * k.U, y), Hex(0xC8E8FF), Hex(0x7AB0E8), 0.5f);
+            }
+        });
+        foreach (var fx in (ReadOnlySpan<float>)[0.2f, 0.5f, 0.82f])
+        {
+            var x = k.X(fx);
+            var y = k.Y(0.74f);
+            var h = k.R(28, 42) * k.U;
+            for (var j = 0; j < 10; j++)
+            {
+                var t = j / 9f;
+                k.Ball(x + k.R(-1.5f, 1.5f) * k.U * (1 + t * 3), y - h * t, (1.5f + 4 * t) * k.U, Hex(0xFFFFFF), Hex(0xB8D8F8), 0.5f);
+            }
+
+            k.Shape(Oval(x, y, 5 * k.U, 1.5f * k.U), Hex(0x3A6AB0));
+            k.Snowfall(new SKRect(x - 12 * k.U, y - h * 1.2f, x + 12 * k.U, y - h * 0.3f), 20);
+        }
+
+        Rover(k, k.X(0.66f), k.Y(0.93f), 18 * k.U);
+    }
+
+    private static void VolcanoWorld(Kit k)
+    {
+        k.Sky(Hex(0x2A0E2A), Hex(0x7A1A3A), Hex(0xE0503A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.35f)), 120);
+        k.Planet(k.X(0.85f), k.Y(0.14f), 7 * k.U, Hex(0xFFE8C8), Hex(0xC08A6A));
+        for (var i = 0; i < 6; i++)
+        {
+            k.Flat(k.Cloud(k.X(k.R(0, 1)), k.Y(k.R(0.15f, 0.4f)), k.R(14, 24) * k.U, k.R(3, 5) * k.U), Hex(0x5A2A4A).WithAlpha(170));
+        }
+
+        foreach (var (fx, h, w) in new[] { (0.25f, 0.42f, 0.26f), (0.7f, 0.5f, 0.3f) })
+        {
+            var x = k.X(fx);
+            var top = k.Y(0.8f - h);
+            var half = w * k.W;
+            k.Glow(x, top, 22 * k.U, Hex(0xFF9A3A), 200);
+            var cone = Poly(x - half, k.Y(0.84f), x - half * 0.18f, top, x + half * 0.18f, top, x + half, k.Y(0.84f));
+            using var coneArea = new SKPath(cone);
+            k.Shape(cone, Hex(0x6A3A4A), Hex(0x3A1A2A));
+            k.Inside(coneArea, () =>
+            {
+                for (var j = 0; j < 3; j++)
+                {
+                    using var lb = new SKPathBuilder();
+                    var lx = x + k.R(-0.12f, 0.12f) * half;
+                    lb.MoveTo(lx, top);
+                    lb.CubicTo(lx + k.R(-8, 8) * k.U, top + 10 * k.U, lx + k.R(-14, 14) * k.U, k.Y(0.7f), lx + k.R(-20, 20) * k.U, k.Y(0.86f));
+                    using var lava = lb.Detach();
+                    k.Stroke(lava, Hex(0xFF6A1A), 2.4f * k.U, false);
+                    k.Stroke(lava, Hex(0xFFD84A), 0.9f * k.U, false);
+                }
+            });
+            for (var j = 0; j < 8; j++)
+            {
+                var bx = x + k.R(-12, 12) * k.U;
+                var by = top - k.R(2, 18) * k.U;
+                k.Glow(bx, by, 2.5f * k.U, Hex(0xFFB03A), 220);
+                k.Dot(bx, by, 0.9f * k.U, Hex(0xFFF0A0));
+            }
+
+            for (var j = 0; j < 5; j++)
+            {
+                k.Ball(x + k.R(-4, 4) * k.U + j * 2 * k.U, top - (8 + j * 6) * k.U, (3 + j * 1.5f) * k.U, Hex(0x8A6A7A), Hex(0x4A3A4A), 0.5f);
+            }
+        }
+
+        // The lava river in front and its stepping stones.
+        k.Shape(k.Ground(k.Y(0.84f), 1.5f * k.U, 1.5f), Hex(0x4A2A3A), Hex(0x2A1A2A));
+        using (var rb = new SKPathBuilder())
+        {
+            rb.MoveTo(k.X(-0.05f), k.Y(0.93f));
+            rb.CubicTo(k.X(0.3f), k.Y(0.86f), k.X(0.6f), k.Y(1f), k.X(1.05f), k.Y(0.9f));
+            using var river = rb.Detach();
+            k.Glow(k.X(0.5f), k.Y(0.92f), 30 * k.U, Hex(0xFF7A2A), 120);
+            k.Stroke(river, Hex(0xFF5A1A), 6 * k.U, false);
+            k.Stroke(river, Hex(0xFFC83A), 2.5f * k.U, false);
+        }
+
+        for (var i = 0; i < 7; i++)
+        {
+            Asteroid(k, k.X((i + 0.5f) / 7), k.Y(k.R(0.88f, 0.98f)), k.R(2, 3.5f) * k.U, Hex(0x7A5A6A), Hex(0x3A2A3A));
+        }
+
+        Ship(k, k.X(0.5f), k.Y(0.18f), 22 * k.U, Hex(0xE8F0FF), Hex(0x3AA0FF), -20);
+    }
+
+    /// <summary>A boxy friendly robot, h tall, on baseY.</summary>
+    private static void Robot(Kit k, float cx, float baseY, float h, SKColor body)
+    {
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 3.5f * s, 0.5f * s);
+        k.Shape(Rect(cx - 2.2f * s, baseY - 2.6f * s, cx - 0.5f * s, baseY, 0.3f * s), Dark(body, 0.2f));
+        k.Shape(Rect(cx + 0.5f * s, baseY - 2.6f * s, cx + 2.2f * s, baseY, 0.3f * s), Dark(body, 0.2f));
+        k.Shape(Rect(cx - 3f * s, baseY - 6.4f * s, cx + 3f * s, baseY - 2.4f * s, 0.6f * s), Light(body, 0.35f), body);
+        k.Shape(Rect(cx - 4.2f * s, baseY - 6f * s, cx - 3f * s, baseY - 3.2f * s, 0.4f * s), Dark(body, 0.1f));
+        k.Shape(Rect(cx + 3f * s, baseY - 6f * s, cx + 4.2f * s, baseY - 3.2f * s, 0.4f * s), Dark(body, 0.1f));
+        k.Shape(Rect(cx - 1.6f * s, baseY - 5.6f * s, cx + 1.6f * s, baseY - 3.4f * s, 0.3f * s), Hex(0x2A2A4A));
+        for (var i = 0; i < 3; i++)
+        {
+            k.Dot(cx - 0.9f * s + i * 0.9f * s, baseY - 4.5f * s, 0.3f * s, i switch { 0 => Hex(0xFF5A5A), 1 => Hex(0xFFE25A), _ => Hex(0x5AF07A) });
+        }
+
+        k.Shape(Rect(cx - 2.4f * s, baseY - 9.4f * s, cx + 2.4f * s, baseY - 6.6f * s, 0.8f * s), Light(body, 0.45f), body);
+        k.Segment(cx, baseY - 9.4f * s, cx, baseY - 10.6f * s, Dark(body, 0.4f), 0.3f * s);
+        k.Glow(cx, baseY - 10.8f * s, 0.9f * s, Hex(0xFF5A5A), 220);
+        k.Dot(cx, baseY - 10.8f * s, 0.35f * s, Hex(0xFFB0B0));
+        k.Ball(cx - 1f * s, baseY - 8f * s, 0.6f * s, Hex(0xE0FFFF), Hex(0x3AC8FF), 0.5f);
+        k.Ball(cx + 1f * s, baseY - 8f * s, 0.6f * s, Hex(0xE0FFFF), Hex(0x3AC8FF), 0.5f);
+    }
+
+    private static void MetalPlanetRobot(Kit k)
+    {
+        k.Sky(Hex(0x1A2A5A), Hex(0x3A6A9A), Hex(0x9AD0D8));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 140);
+        k.Planet(k.X(0.2f), k.Y(0.18f), 10 * k.U, Hex(0xFFD0A0), Hex(0xD0703A), Hex(0xB0502A), 4);
+        // Towers of pipes and a gear on the skyline, then plated ground with rivets.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + 0.5f) / 6);
+            var h = k.R(0.15f, 0.3f) * k.H;
+            k.Shape(Rect(x - 3 * k.U, k.Y(0.62f) - h, x + 3 * k.U, k.Y(0.63f)), Hex(0x8AA0B8), Hex(0x5A6A8A));
+            k.Glow(x, k.Y(0.62f) - h, 3 * k.U, i % 2 == 0 ? Hex(0x5AF0FF) : Hex(0xFFB03A), 220);
+            k.Shape(Rect(x - 4 * k.U, k.Y(0.62f) - h * 0.5f, x + 4 * k.U, k.Y(0.62f) - h * 0.5f + 2 * k.U), Hex(0xC8D0E0), 0.6f);
+        }
+
+        var gear = Star(k.X(0.72f), k.Y(0.4f), 12 * k.U, 9.5f * k.U, 12);
+        k.Shape(gear, Hex(0xFFD84A), Hex(0xD0902A));
+        k.Shape(Circle(k.X(0.72f), k.Y(0.4f), 4 * k.U), Hex(0x5A6A8A));
+        var ground = Rect(k.X(-0.01f), k.Y(0.62f), k.X(1.01f), k.Y(1.01f));
+        using var area = new SKPath(ground);
+        k.Shape(ground, Hex(0xB8C8D8), Hex(0x7A8AA8));
+        k.Inside(area, () =>
+        {
+            var tile = 12 * k.U;
+            for (var y = k.Y(0.62f); y < k.Box.Bottom; y += tile * 0.7f)
+            {
+                k.Segment(k.Box.Left, y, k.Box.Right, y, Hex(0x5A6A8A), 0.5f * k.U);
+                var row = (int)((y - k.Y(0.62f)) / (tile * 0.7f));
+                for (var x = k.Box.Left + (row % 2) * tile / 2; x < k.Box.Right; x += tile)
+                {
+                    k.Segment(x, y, x, y + tile * 0.7f, Hex(0x5A6A8A), 0.5f * k.U);
+                    k.Dot(x + 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
+                    k.Dot(x + tile - 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
+                }
+            }
+        });
+        Robot(k, k.X(0.45f), k.Y(0.92f), 40 * k.U, Hex(0xFF8A4A));
+        Robot(k, k.X(0.82f), k.Y(0.84f), 16 * k.U, Hex(0x5AC8FF));
+        k.Ball(k.X(0.15f), k.Y(0.86f), 5 * k.U, Hex(0xFFB0E0), Hex(0xC05AA0));
+    }
+
+    private static void AlienCity(Kit k)
+    {
+        k.Sky(Hex(0x2A1A6A), Hex(0x8A3AA0), Hex(0xFF9AB0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 150);
+        k.Planet(k.X(0.8f), k.Y(0.15f), 11 * k.U, Hex(0xB0F0FF), Hex(0x3A8AC8), Hex(0x2A6AA0), 4);
+        SKColor[] walls = [Hex(0x7AE0C8), Hex(0xFFC07A), Hex(0xC8A0FF), Hex(0xFF8AB0), Hex(0x8AC8FF)];
+        // Back row: thin towers with bulbs; front row: domes and saucer houses.
+        for (var i = 0; i < 8; i++)
+        {
+            var x = k.X((i + 0.5f) / 8) + k.R(-2, 2) * k.U;
+            var h = k.R(0.3f, 0.5f) * k.H;
+            var c = walls[i % walls.Length];
+            var top = k.Y(0.78f) - h;
+            k.Shape(Rect(x - 2.5f * k.U, top, x + 2.5f * k.U, k.Y(0.78f)), Light(c, 0.3f), Dark(c, 0.25f));
+            k.Ball(x, top, 5 * k.U, Light(c, 0.5f), c);
+            for (var w = 0; w < 4; w++)
+            {
+                k.Dot(x, top + (8 + w * 6) * k.U, 0.9f * k.U, Hex(0xFFF4A0));
+            }
+        }
+
+        using (var tb = new SKPathBuilder())
+        {
+            tb.MoveTo(k.X(-0.05f), k.Y(0.45f));
+            tb.CubicTo(k.X(0.3f), k.Y(0.6f), k.X(0.7f), k.Y(0.35f), k.X(1.05f), k.Y(0.5f));
+            using var tube = tb.Detach();
+            k.Stroke(tube, Hex(0x3A2A6A), 4.5f * k.U, false);
+            k.Stroke(tube, Hex(0xC8F4FF).WithAlpha(200), 3.2f * k.U, false);
+        }
+
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.78f), k.X(1.01f), k.Y(1.01f)), Hex(0x5A4A8A), Hex(0x3A2A6A));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = k.X((i + 0.5f) / 5);
+            Dome(k, x, k.Y(0.86f), k.R(7, 11) * k.U, walls[(i + 2) % walls.Length]);
+        }
+
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.86f), k.X(1.01f), k.Y(1.01f)), () =>
+        {
+            k.Flat(Rect(k.X(-0.01f), k.Y(0.9f), k.X(1.01f), k.Y(0.96f)), Hex(0x2A2050));
+            k.Stripes(10 * k.U, 1.2f * k.U, Hex(0xFFE25A));
+        });
+        for (var i = 0; i < 4; i++)
+        {
+            Saucer(k, k.X(k.R(0.1f, 0.9f)), k.Y(0.18f + i * 0.1f), k.R(8, 12) * k.U, walls[i], Hex(0xFFE25A));
+        }
+    }
+
+    private static void CrystalCave(Kit k)
+    {
+        k.Sky(Hex(0x2A1A4A), Hex(0x3A2A5A), Hex(0x1A1A3A));
+        // The cave mouth shows the starry sky; the walls around are rock with crystals.
+        var mouth = Smooth(k.X(0.2f), k.Y(0.45f), k.X(0.3f), k.Y(0.12f), k.X(0.7f), k.Y(0.1f), k.X(0.82f), k.Y(0.42f), k.X(0.5f), k.Y(0.55f));
+        using var mouthArea = new SKPath(mouth);
+        k.Shape(mouth, Hex(0x1A2A7A), Hex(0x5A3AA0));
+        k.Inside(mouthArea, () =>
+        {
+            k.Nebula(k.X(0.5f), k.Y(0.3f), 20 * k.U, Hex(0xFF5AB0), 4, 120);
+            k.Stars(new SKRect(k.X(0.2f), k.Y(0.1f), k.X(0.82f), k.Y(0.55f)), 70);
+            k.Planet(k.X(0.6f), k.Y(0.25f), 6 * k.U, Hex(0xFFE8A0), Hex(0xD08A3A), Hex(0xB06A2A), 3);
+        });
+        using var rocks = new SKPath();
+        using (var wall = Rect(k.X(-0.01f), k.Y(-0.01f), k.X(1.01f), k.Y(1.01f)))
+        {
+            wall.Op(mouthArea, SKPathOp.Difference, rocks);
+        }
+
+        k.Shape(new SKPath(rocks), Hex(0x5A4A7A), Hex(0x2A2040));
+        k.Inside(rocks, () =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                k.Flat(Oval(k.X(k.R(0, 1)), k.Y(k.R(0, 1)), k.R(2, 6) * k.U, k.R(1, 3) * k.U), Hex(0x6A5A8A).WithAlpha(150));
+            }
+        });
+        SKColor[] gems = [Hex(0x5AF0FF), Hex(0xFF5AC8), Hex(0xB07AFF), Hex(0x7AFF9A), Hex(0xFFD84A)];
+        for (var i = 0; i < 16; i++)
+        {
+            var bottom = i < 10;
+            var x = k.X(bottom ? (i + k.R(0.1f, 0.9f)) / 10 : k.R(0, 1));
+            var y = bottom ? k.Y(k.R(0.8f, 1.0f)) : k.Y(k.R(0, 0.08f));
+            var h = k.R(8, 18) * k.U * (bottom ? -1 : 1);
+            var c = gems[i % gems.Length];
+            k.Glow(x, y + h * 0.5f, Math.Abs(h) * 0.8f, c, 110);
+            for (var j = -1; j <= 1; j++)
+            {
+                var hx = x + j * 2.5f * k.U;
+                var hh = h * (j == 0 ? 1 : 0.6f);
+                k.Shape(Poly(hx - 1.8f * k.U, y, hx - 1.8f * k.U, y + hh * 0.75f, hx, y + hh, hx + 1.8f * k.U, y + hh * 0.75f, hx + 1.8f * k.U, y), Light(c, 0.55f), c, 0.6f);
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var x = k.X(0.25f + i * 0.25f);
+            Alien(k, x, k.Y(0.82f) + i % 2 * 4 * k.U, k.R(13, 18) * k.U, gems[(i + 3) % gems.Length]);
+        }
+    }
+
+    private static void FloatingIslands(Kit k)
+    {
+        k.Sky(Hex(0x5A3AA0), Hex(0xE07AB0), Hex(0xFFD0A0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 80);
+        k.Glow(k.X(0.2f), k.Y(0.2f), 16 * k.U, Hex(0xFFF0A0), 220);
+        k.Ball(k.X(0.2f), k.Y(0.2f), 7 * k.U, Hex(0xFFFFE0), Hex(0xFFC03A));
+        k.Glow(k.X(0.32f), k.Y(0.12f), 9 * k.U, Hex(0xFFA0A0), 220);
+        k.Ball(k.X(0.32f), k.Y(0.12f), 3.5f * k.U, Hex(0xFFF0F0), Hex(0xFF7A7A));
+        for (var i = 0; i < 6; i++)
+        {
+            k.Flat(k.Cloud(k.X(k.R(0, 1)), k.Y(k.R(0.3f, 0.95f)), k.R(14, 24) * k.U, k.R(3, 5) * k.U), SKColors.White.WithAlpha(150));
+        }
+
+        foreach (var (fx, fy, w) in new[] { (0.62f, 0.38f, 40f), (0.2f, 0.66f, 26f), (0.8f, 0.78f, 22f), (0.45f, 0.86f, 14f) })
+        {
+            var (x, y, half) = (k.X(fx), k.Y(fy), w * k.U / 2);
+            var rock = Smooth(x - half, y, x - half * 0.5f, y + half * 0.5f, x, y + half * 1.1f, x + half * 0.5f, y + half * 0.5f, x + half, y);
+            k.Shape(rock, Hex(0xC08A6A), Hex(0x7A4A4A));
+            k.Shape(Rect(x - half * 1.05f, y - half * 0.12f, x + half * 1.05f, y + half * 0.1f, half * 0.1f), Hex(0x7AE08A), Hex(0x3AA06A));
+            for (var j = 0; j < 3; j++)
+            {
+                k.Segment(x + (j - 1) * half * 0.5f, y + half * 0.4f, x + (j - 1) * half * 0.45f, y + half * (0.9f + j * 0.2f), Hex(0x5AC87A), 0.5f * k.U);
+            }
+
+            // Waterfall off the edge and a round tree.
+            k.Shape(Rect(x + half * 0.6f, y, x + half * 0.75f, y + half * 1.4f, half * 0.05f), Hex(0xE0F8FF), Hex(0x7AC8FF), 0.5f);
+            k.Segment(x - half * 0.4f, y, x - half * 0.4f, y - half * 0.5f, Hex(0x8A5A3A), half * 0.08f);
+            k.Ball(x - half * 0.4f, y - half * 0.65f, half * 0.3f, Hex(0xFFB0D8), Hex(0xD05A9A), 0.8f);
+        }
+
+        Dome(k, k.X(0.66f), k.Y(0.38f) - 2 * k.U, 9 * k.U, Hex(0xFFD84A));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = k.X(k.R(0.05f, 0.95f));
+            var y = k.Y(k.R(0.3f, 0.95f));
+            using var bb = new SKPathBuilder();
+            bb.MoveTo(x - 2 * k.U, y);
+            bb.QuadTo(x - k.U, y - 1.2f * k.U, x, y);
+            bb.QuadTo(x + k.U, y - 1.2f * k.U, x + 2 * k.U, y);
+            k.Stroke(bb.Detach(), Hex(0x4A2A6A), 0.5f * k.U);
+        }
+    }
+
+    private static void RocketRace(Kit k)
+    {
+        DeepSky(k, Hex(0x101448), Hex(0x2A1458), Hex(0x5A7AFF), Hex(0xFF5AA0), Hex(0x5AE8C0), 240);
+        var (mx, my, mr) = (k.X(0.5f), k.Y(0.52f), 24 * k.U);
+        k.Planet(mx, my, mr, Hex(0xF4F4F8), Hex(0x9A9AB8));
+        k.Craters(Circle(mx, my, mr), 12, 2 * k.U, 4.5f * k.U, Hex(0xC8C8D8));
+        // Dotted race course looping round the moon, rockets strung along it.
+        var course = new SKRect(mx - k.W * 0.42f, my - k.H * 0.36f, mx + k.W * 0.42f, my + k.H * 0.36f);
+        using (var dash = SKPathEffect.CreateDash([2 * k.U, 2 * k.U], 0))
+        using (var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.6f * k.U, Color = Hex(0xFFF0A0), PathEffect = dash })
+        {
+            k.Canvas.DrawOval(course, ink);
+        }
+
+        SKColor[] bodies = [Hex(0xFF5A5A), Hex(0x5AA8FF), Hex(0xFFD84A), Hex(0x7AE07A), Hex(0xD07AFF)];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            var a = -2.1f + i * 1.25f;
+            var (x, y) = (mx + course.Width / 2 * MathF.Cos(a), my + course.Height / 2 * MathF.Sin(a));
+            var heading = a * 180 / MathF.PI + 180;
+            k.Rocket(x, y, 14 * k.U, Hex(0xFFFFFF), bodies[i], heading);
+        }
+
+        // Start flags at the top, a finish ring at the bottom.
+        k.Shape(Rect(k.X(0.08f), k.Y(0.08f), k.X(0.08f) + 8 * k.U, k.Y(0.08f) + 5 * k.U), Hex(0xFFFFFF), 0.6f);
+        k.Inside(Rect(k.X(0.08f), k.Y(0.08f), k.X(0.08f) + 8 * k.U, k.Y(0.08f) + 5 * k.U), () =>
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                k.Flat(Rect(k.X(0.08f) + i % 4 * 2 * k.U, k.Y(0.08f) + i / 4 * 2.5f * k.U + (i % 2) * 0 * k.U, k.X(0.08f) + (i % 4 * 2 + 1) * k.U * 2 - k.U, k.Y(0.08f) + (i / 4 + 1) * 2.5f * k.U), Hex(0x222030));
+            }
+        });
+        k.Segment(k.X(0.08f), k.Y(0.08f), k.X(0.08f), k.Y(0.08f) + 14 * k.U, Hex(0xC8C8D8), 0.6f * k.U);
+        k.Planet(k.X(0.88f), k.Y(0.88f), 8 * k.U, Hex(0x7AD0FF), Hex(0x2A5AC8), Hex(0x5AC87A), 3);
+    }
+
+    private static void MoonPicnic(Kit k)
+    {
+        DeepSky(k, Hex(0x141A50), Hex(0x2A1A60), Hex(0xFF7AB0), Hex(0x5AB8FF), Hex(0xA05AFF), 220);
+        k.Planet(k.X(0.2f), k.Y(0.2f), 12 * k.U, Hex(0x7AD0FF), Hex(0x2A5AC8), Hex(0x5AC87A), 3);
+        var ground = k.Ground(k.Y(0.55f), 3 * k.U, 0.7f);
+        using var area = new SKPath(ground);
+        k.Shape(ground, Hex(0xE8E4F0), Hex(0x9A94B8));
+        k.Craters(area, 14, 2 * k.U, 5 * k.U, Hex(0xC0BCD4));
+        // The checked blanket, the basket and the friends round it.
+        var (cx, cy) = (k.X(0.5f), k.Y(0.8f));
+        var blanket = Poly(cx - 30 * k.U, cy + 8 * k.U, cx - 20 * k.U, cy - 8 * k.U, cx + 22 * k.U, cy - 8 * k.U, cx + 32 * k.U, cy + 8 * k.U);
+        using var cloth = new SKPath(blanket);
+        k.Shape(blanket, Hex(0xFF6A6A));
+        k.Inside(cloth, () =>
+        {
+            k.Stripes(5 * k.U, 2.2f * k.U, Hex(0xFFFFFF).WithAlpha(170), 0.8f);
+            k.Bands(4 * k.U, 2 * k.U, Hex(0xFFFFFF).WithAlpha(120));
+        });
+        k.Shape(Rect(cx - 6 * k.U, cy - 9 * k.U, cx + 6 * k.U, cy - 1 * k.U, k.U), Hex(0xE0A05A));
+        k.Inside(Rect(cx - 6 * k.U, cy - 9 * k.U, cx + 6 * k.U, cy - 1 * k.U), () => k.Stripes(2 * k.U, 0.5f * k.U, Hex(0xA0602A), 0.7f));
+        using (var hb = new SKPathBuilder())
+        {
+            hb.AddArc(new SKRect(cx - 4 * k.U, cy - 14 * k.U, cx + 4 * k.U, cy - 5 * k.U), 180, 180);
+            k.Stroke(hb.Detach(), Hex(0xA0602A), 0.9f * k.U);
+        }
+
+        k.Ball(cx + 11 * k.U, cy + 2 * k.U, 2.5f * k.U, Hex(0xFF9A9A), Hex(0xD03A3A));
+        k.Shape(Rect(cx - 14 * k.U, cy - 1 * k.U, cx - 9 * k.U, cy + 4 * k.U, 0.5f * k.U), Hex(0xFFE8A0), Hex(0xE0B05A));
+        k.Astronaut(cx - 38 * k.U, cy - 2 * k.U, 22 * k.U, Hex(0xFF8A3A), 8);
+        Alien(k, cx + 40 * k.U, cy + 8 * k.U, 20 * k.U, Hex(0x7AE07A));
+        Robot(k, cx + 20 * k.U, k.Y(0.62f), 12 * k.U, Hex(0x5AC8FF));
+        Dome(k, k.X(0.85f), k.Y(0.56f), 7 * k.U, Hex(0xFFD84A));
+        k.Rocket(k.X(0.1f), k.Y(0.5f), 18 * k.U, Hex(0xFFFFFF), Hex(0x7A5AFF), 0, flame: false);
+    }
+
+    private static void Spaceport(Kit k)
+    {
+        k.Sky(Hex(0x1A1A5A), Hex(0x4A3A9A), Hex(0xE08AA0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.45f)), 160);
+        k.Planet(k.X(0.12f), k.Y(0.12f), 6 * k.U, Hex(0xFFE0B0), Hex(0xD08A4A), Hex(0xB06A3A), 3);
+        // Hangars with striped doors along the back, the tower, pads with ships.
+        for (var i = 0; i < 4; i++)
+        {
+            var x = k.X(0.12f + i * 0.25f);
+            var half = 10 * k.U;
+            using (var hb = new SKPathBuilder())
+            {
+                hb.AddArc(new SKRect(x - half, k.Y(0.58f) - half, x + half, k.Y(0.58f) + half), 180, 180);
+                hb.Close();
+                k.Shape(hb.Detach(), Hex(0xE0E4F4), Hex(0x9AA0C0));
+            }
+
+            k.Shape(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), Hex(0xFFB03A));
+            k.Inside(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), () => k.Bands(1.5f * k.U, 0.5f * k.U, Hex(0xC0702A)));
+        }
+
+        var tx = k.X(0.62f);
+        k.Shape(Rect(tx - 2 * k.U, k.Y(0.22f), tx + 2 * k.U, k.Y(0.58f)), Hex(0xD8DCEC), Hex(0x8A90B0));
+        k.Shape(Rect(tx - 7 * k.U, k.Y(0.18f), tx + 7 * k.U, k.Y(0.25f), 2 * k.U), Hex(0x7AD8FF), Hex(0x3A7AC8));
+        k.Glow(tx, k.Y(0.16f), 3 * k.U, Hex(0xFF5A5A), 230);
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.58f), k.X(1.01f), k.Y(1.01f)), Hex(0x6A6A8A), Hex(0x4A4A6A));
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.58f), k.X(1.01f), k.Y(1.01f)), () =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                k.Flat(Rect(k.X(i / 12f), k.Y(0.7f), k.X(i / 12f) + 4 * k.U, k.Y(0.7f) + 0.8f * k.U), Hex(0xFFE25A));
+            }
+        });
+        foreach (var (fx, fy, body) in new[] { (0.2f, 0.84f, Hex(0xFF5A5A)), (0.5f, 0.9f, Hex(0x5AA8FF)), (0.82f, 0.84f, Hex(0x7AE07A)) })
+        {
+            var (x, y) = (k.X(fx), k.Y(fy));
+            k.Shape(Oval(x, y, 12 * k.U, 3 * k.U), Hex(0xA0A0B8), Hex(0x7A7A98));
+            k.Shape(Oval(x, y, 8 * k.U, 2 * k.U), Hex(0xFFFFFF), Hex(0xD0D0E0), 0.5f);
+            for (var j = 0; j < 6; j++)
+            {
+                var a = j * MathF.Tau / 6;
+                k.Glow(x + 11 * k.U * MathF.Cos(a), y + 2.6f * k.U * MathF.Sin(a), 1.2f * k.U, Hex(0xFFE25A), 230);
+            }
+
+            k.Rocket(x, y - 9 * k.U, 20 * k.U, Hex(0xF4F4FF), body, 0, flame: false);
+        }
+
+        Ship(k, k.X(0.3f), k.Y(0.3f), 18 * k.U, Hex(0xFFC83A), Hex(0x5A5AD8), -10);
+        Saucer(k, k.X(0.85f), k.Y(0.35f), 14 * k.U, Hex(0xC8A0FF), Hex(0x7AFFE0));
+        k.Astronaut(k.X(0.35f), k.Y(0.76f), 10 * k.U, Hex(0xFF8A3A));
+        k.Astronaut(k.X(0.68f), k.Y(0.8f), 10 * k.U, Hex(0x3AC8FF));
+    }
+
+    private static void BusyOrbit(Kit k)
+    {
+        DeepSky(k, Hex(0x0E1448), Hex(0x2A1050), Hex(0xFF9A5A), Hex(0x5AE0FF), Hex(0xFF5AC8), 300);
+        var (cx, cy, r) = (k.X(0.5f), k.Y(0.55f), 20 * k.U);
+        k.Planet(cx, cy, r, Hex(0x8AE0FF), Hex(0x2A6AC8), Hex(0x5AC87A), 4);
+        SKColor[] colours = [Hex(0xFF5A5A), Hex(0xFFD84A), Hex(0x7AE07A), Hex(0x5AA8FF), Hex(0xD07AFF), Hex(0xFF9A3A)];
+        // Everything going round: satellites, ships, astronauts, moons, each on its own ring.
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var rx = k.W * (0.2f + ring * 0.12f);
+            var ry = k.H * (0.18f + ring * 0.1f);
+            using var orbit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.35f * k.U, Color = SKColors.White.WithAlpha(80) };
+            k.Canvas.DrawOval(cx, cy, rx, ry, orbit);
+            var count = 4 + ring;
+            for (var i = 0; i < count; i++)
+            {
+                var a = (i + ring * 0.3f) * MathF.Tau / count;
+                var (x, y) = (cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a));
+                var c = colours[(i + ring * 2) % colours.Length];
+                switch ((i + ring) % 4)
+                {
+                    case 0: Ship(k, x, y, 12 * k.U, c, Hex(0xFFFFFF), a * 180 / MathF.PI + 90); break;
+                    case 1: k.Astronaut(x, y, 9 * k.U, c, a * 40); break;
+                    case 2: k.Planet(x, y, 3.5f * k.U, Light(c, 0.5f), c); break;
+                    default: Satellite(k, x, y, 10 * k.U, c); break;
+                }
+            }
+        }
+
+        k.Planet(k.X(0.9f), k.Y(0.1f), 6 * k.U, Hex(0xFFF0C0), Hex(0xC8A06A));
+        k.Planet(k.X(0.08f), k.Y(0.92f), 8 * k.U, Hex(0xFFC0E0), Hex(0xC05A9A), Hex(0x9A3A7A), 3);
+    }
+
+    /// <summary>A satellite with two panels and a dish, w wide.</summary>
+    private static void Satellite(Kit k, float cx, float cy, float w, SKColor body)
+    {
+        k.Segment(cx - w * 0.5f, cy, cx + w * 0.5f, cy, Hex(0xA0A8C0), w * 0.04f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var panel = Rect(Math.Min(cx + side * w * 0.15f, cx + side * w * 0.5f), cy - w * 0.14f, Math.Max(cx + side * w * 0.15f, cx + side * w * 0.5f), cy + w * 0.14f);
+            using var grid = new SKPath(panel);
+            k.Shape(panel, Hex(0x5A8AF0), Hex(0x2A3AA8), 0.6f);
+            k.Inside(grid, () => k.Stripes(w * 0.08f, w * 0.015f, Hex(0xA8C8FF)));
+        }
+
+        k.Shape(Rect(cx - w * 0.13f, cy - w * 0.13f, cx + w * 0.13f, cy + w * 0.13f, w * 0.03f), Light(body, 0.4f), body, 0.6f);
+        k.Shape(Oval(cx, cy - w * 0.2f, w * 0.1f, w * 0.05f), Hex(0xFFFFFF), Hex(0xC0C8E0), 0.5f);
     }
 }
