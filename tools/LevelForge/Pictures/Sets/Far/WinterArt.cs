@@ -1,0 +1,683 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Far.Kit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Far;
+
+/// <summary>Snow Village: winter days and nights, where blue shadows, tracks, fences, lights and falling snow keep the white readable.</summary>
+public sealed class WinterArt : PackArt
+{
+    public override string Theme => "winter";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("snowman", Pic(Snowman)),
+        new("igloo under the northern lights", Pic(Igloo)),
+        new("polar bear on the ice", Pic(PolarBear)),
+        new("reindeer in the birch wood", Pic(Reindeer)),
+        new("cosy cottage at dusk", Pic(Cottage)),
+        new("snowy owl at night", Pic(Owl)),
+        new("penguin slide", Pic(Penguins)),
+        new("skating pond", Pic(SkatingPond)),
+        new("sled hill", Pic(SledHill)),
+        new("ice fishing", Pic(IceFishing)),
+        new("mittens and cocoa by the window", Pic(Window)),
+        new("fox in the snow", Pic(Fox)),
+    ];
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Snowman(new Kit(canvas, box, rng));
+
+    private static Action<SKCanvas, SKRect, SeededRandom> Pic(Action<Kit> draw) => (canvas, box, rng) => draw(new Kit(canvas, box, rng));
+
+    /// <summary>A day sky with soft clouds of snow coming.</summary>
+    private static void DaySky(Kit k, SKColor top, SKColor bottom, int clouds = 5)
+    {
+        k.Sky(top, bottom);
+        for (var i = 0; i < clouds; i++)
+        {
+            k.Flat(k.Cloud(k.X((i + k.R(0.2f, 0.8f)) / clouds), k.Y(k.R(0.06f, 0.32f)), k.R(16, 26) * k.U, k.R(3.5f, 5.5f) * k.U), SKColors.White.WithAlpha(200));
+        }
+    }
+
+    /// <summary>Footprints or paw prints in a line along a curve of the snow.</summary>
+    private static void Tracks(Kit k, float x0, float y0, float x1, float y1, float bend, int count, float size)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var t = i / (float)(count - 1);
+            var x = x0 + (x1 - x0) * t;
+            var y = y0 + (y1 - y0) * t + bend * MathF.Sin(t * MathF.PI);
+            var side = i % 2 == 0 ? -1 : 1;
+            k.Flat(Oval(x, y + side * size * 0.7f, size, size * 0.5f), Hex(0x9AB4DC).WithAlpha(200));
+        }
+    }
+
+    private static void Snowman(Kit k)
+    {
+        DaySky(k, Hex(0x5AA0E8), Hex(0xC8E4FF));
+        k.Shape(k.Ground(k.Y(0.6f), 4 * k.U, 0.8f), Hex(0xF0F6FF), Hex(0xB8CCEA), 0.8f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.64f), 10 * k.U, 18 * k.U, k.Wide ? 9 : 6, Hex(0x2E8A6A));
+        k.Snow(k.Y(0.72f), 3 * k.U, 1.1f, 0.3f);
+        Tracks(k, k.X(0.05f), k.Y(0.95f), k.X(0.42f), k.Y(0.86f), -3 * k.U, 9, 1.4f * k.U);
+        k.Snowman(k.X(0.5f), k.Y(0.9f), 60 * k.U, Hex(0xE8463A), Hex(0x3A3A5A));
+        k.Fence(k.X(0.7f), k.X(1.02f), k.Y(0.82f), 9 * k.U, Hex(0xB07A4A));
+        k.Ball(k.X(0.22f), k.Y(0.85f), 5 * k.U, Hex(0xFFFFFF), Hex(0xB7CCEB));
+        k.Snowfall(120);
+    }
+
+    private static void Igloo(Kit k)
+    {
+        k.Sky(Hex(0x0E1A4A), Hex(0x1A3A6A), Hex(0x3A6A8A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.6f)), 150);
+        // Curtains of green and pink light.
+        SKColor[] glow = [Hex(0x5AFFB0), Hex(0x7AF0FF), Hex(0xD07AFF)];
+        for (var band = 0; band < 3; band++)
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var t = i / 39f;
+                var x = k.X(t);
+                var y = k.Y(0.18f + band * 0.1f) + MathF.Sin(t * 7 + band) * 5 * k.U;
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - 14 * k.U), new SKPoint(x, y + 8 * k.U), [glow[band].WithAlpha(0), glow[band].WithAlpha(120), glow[band].WithAlpha(0)], null, SKShaderTileMode.Clamp) };
+                k.Canvas.DrawRect(x - k.W / 80, y - 14 * k.U, k.W / 40, 22 * k.U, paint);
+            }
+        }
+
+        k.Snow(k.Y(0.62f), 2 * k.U, 0.7f);
+        var (cx, by, r) = (k.X(0.45f), k.Y(0.82f), 26 * k.U);
+        k.Shadow(cx, by, r * 1.2f, r * 0.12f, 90);
+        using (var db = new SKPathBuilder())
+        {
+            db.AddArc(new SKRect(cx - r, by - r, cx + r, by + r), 180, 180);
+            db.Close();
+            var dome = db.Detach();
+            using var area = new SKPath(dome);
+            k.Shape(dome, Hex(0xFFFFFF), Hex(0xB8D0F0));
+            k.Inside(area, () =>
+            {
+                for (var row = 0; row < 5; row++)
+                {
+                    var y = by - row * r * 0.2f;
+                    k.Segment(cx - r, y, cx + r, y, Hex(0x9AB8E0), 0.5f * k.U);
+                    for (var j = -6; j <= 6; j++)
+                    {
+                        var x = cx + (j + row % 2 * 0.5f) * r * 0.3f;
+                        k.Segment(x, y, x, y - r * 0.2f, Hex(0x9AB8E0), 0.5f * k.U);
+                    }
+                }
+            });
+        }
+
+        using (var eb = new SKPathBuilder())
+        {
+            eb.AddArc(new SKRect(cx + r * 0.4f, by - r * 0.55f, cx + r * 1.2f, by + r * 0.55f), 180, 180);
+            eb.Close();
+            k.Shape(eb.Detach(), Hex(0xFFFFFF), Hex(0xC0D4F0));
+        }
+
+        k.Glow(cx + r * 0.8f, by - r * 0.15f, r * 0.5f, Hex(0xFFC85A), 200);
+        using (var doorway = new SKPathBuilder())
+        {
+            doorway.AddArc(new SKRect(cx + r * 0.58f, by - r * 0.36f, cx + r * 1.02f, by + r * 0.36f), 180, 180);
+            doorway.Close();
+            k.Shape(doorway.Detach(), Hex(0xFFE08A), Hex(0xE08A3A));
+        }
+
+        // A husky resting by the door and a lantern on a pole.
+        Dog(k, k.X(0.82f), k.Y(0.88f), 14 * k.U, Hex(0x8A9AB0));
+        k.Segment(k.X(0.15f), k.Y(0.9f), k.X(0.15f), k.Y(0.68f), Hex(0x6A4A3A), 0.8f * k.U);
+        k.Glow(k.X(0.15f), k.Y(0.68f), 7 * k.U, Hex(0xFFD86A), 200);
+        k.Shape(Rect(k.X(0.15f) - 1.5f * k.U, k.Y(0.68f) - 2 * k.U, k.X(0.15f) + 1.5f * k.U, k.Y(0.68f) + 2 * k.U, 0.5f * k.U), Hex(0xFFE8A0), Hex(0xFFB03A));
+        Tracks(k, k.X(0.2f), k.Y(0.97f), k.X(0.7f), k.Y(0.92f), 3 * k.U, 10, 1.2f * k.U);
+        k.Snowfall(60);
+    }
+
+    /// <summary>A husky sitting, h tall, on baseY, facing left.</summary>
+    private static void Dog(Kit k, float cx, float baseY, float h, SKColor fur)
+    {
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 5 * s, 0.7f * s);
+        k.Shape(Smooth(cx + 4.6f * s, baseY - 3 * s, cx + 6.6f * s, baseY - 6 * s, cx + 5.6f * s, baseY - 2 * s), fur, 0.8f);
+        k.Shape(Smooth(cx - 3 * s, baseY, cx - 2.6f * s, baseY - 6.4f * s, cx + 2 * s, baseY - 6 * s, cx + 4.8f * s, baseY - 2.6f * s, cx + 4.4f * s, baseY), Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 2.6f * s, baseY, cx - 2.2f * s, baseY - 4 * s, cx - 0.8f * s, baseY - 4 * s, cx - 0.6f * s, baseY), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.6f);
+        k.Shape(Poly(cx - 3.4f * s, baseY - 8.6f * s, cx - 3.1f * s, baseY - 10.6f * s, cx - 2 * s, baseY - 9 * s), fur);
+        k.Shape(Poly(cx - 0.9f * s, baseY - 8.8f * s, cx - 0.6f * s, baseY - 10.8f * s, cx + 0.4f * s, baseY - 9 * s), fur);
+        k.Ball(cx - 1.7f * s, baseY - 7.6f * s, 2.1f * s, Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 3.2f * s, baseY - 7.2f * s, cx - 5f * s, baseY - 6.4f * s, cx - 3f * s, baseY - 5.8f * s, cx - 1.2f * s, baseY - 6.4f * s), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.6f);
+        k.Dot(cx - 4.8f * s, baseY - 6.5f * s, 0.4f * s, Hex(0x222030));
+        k.Dot(cx - 2.6f * s, baseY - 8f * s, 0.3f * s, Hex(0x222030));
+        k.Dot(cx - 0.9f * s, baseY - 8f * s, 0.3f * s, Hex(0x222030));
+    }
+
+    private static void PolarBear(Kit k)
+    {
+        k.Sky(Hex(0x7AB8F0), Hex(0xD0ECFF), Hex(0xFFE8D8));
+        k.Ball(k.X(0.8f), k.Y(0.2f), 7 * k.U, Hex(0xFFFCE0), Hex(0xFFD890), 0.5f);
+        k.Glow(k.X(0.8f), k.Y(0.2f), 18 * k.U, Hex(0xFFF0C0), 160);
+        // Icebergs far off, the sea, then the floe the bear stands on.
+        k.Shape(Poly(k.X(0.02f), k.Y(0.5f), k.X(0.1f), k.Y(0.3f), k.X(0.16f), k.Y(0.36f), k.X(0.24f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA8CCF0));
+        k.Shape(Poly(k.X(0.6f), k.Y(0.5f), k.X(0.66f), k.Y(0.38f), k.X(0.74f), k.Y(0.42f), k.X(0.8f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA8CCF0));
+        var sea = Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(1.01f));
+        k.Shape(sea, Hex(0x3A8AD0), Hex(0x1A4A9A), 0);
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(1.01f)), () =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var x = k.X(k.R(0, 1));
+                var y = k.Y(k.R(0.52f, 1));
+                k.Segment(x, y, x + k.R(3, 8) * k.U, y, Hex(0x8AC8FF).WithAlpha(180), 0.5f * k.U);
+            }
+        });
+        k.Shape(Smooth(k.X(0.08f), k.Y(0.74f), k.X(0.2f), k.Y(0.62f), k.X(0.75f), k.Y(0.64f), k.X(0.92f), k.Y(0.74f), k.X(0.6f), k.Y(0.86f), k.X(0.25f), k.Y(0.85f)), Hex(0xFFFFFF), Hex(0xA8C8F0));
+        k.Shape(Smooth(k.X(0.72f), k.Y(0.92f), k.X(0.82f), k.Y(0.86f), k.X(0.95f), k.Y(0.9f), k.X(0.9f), k.Y(0.96f)), Hex(0xFFFFFF), Hex(0xB8D4F4));
+        k.Shape(Smooth(k.X(0.04f), k.Y(0.95f), k.X(0.1f), k.Y(0.9f), k.X(0.22f), k.Y(0.93f), k.X(0.16f), k.Y(0.98f)), Hex(0xFFFFFF), Hex(0xB8D4F4));
+        Bear(k, k.X(0.48f), k.Y(0.74f), 40 * k.U);
+        Bear(k, k.X(0.72f), k.Y(0.72f), 16 * k.U);
+        // A seal peeking out of the water.
+        k.Shape(Smooth(k.X(0.12f), k.Y(0.62f), k.X(0.13f), k.Y(0.54f), k.X(0.17f), k.Y(0.54f), k.X(0.18f), k.Y(0.62f)), Hex(0x8A9AB0), Hex(0x5A6A80));
+        k.Dot(k.X(0.14f), k.Y(0.56f), 0.4f * k.U, Hex(0x222030));
+        for (var i = 0; i < 4; i++)
+        {
+            Bird(k, k.X(k.R(0.1f, 0.9f)), k.Y(k.R(0.08f, 0.35f)), 2 * k.U);
+        }
+    }
+
+    private static void Bird(Kit k, float x, float y, float w)
+    {
+        using var bb = new SKPathBuilder();
+        bb.MoveTo(x - w, y);
+        bb.QuadTo(x - w * 0.5f, y - w * 0.6f, x, y);
+        bb.QuadTo(x + w * 0.5f, y - w * 0.6f, x + w, y);
+        k.Stroke(bb.Detach(), Hex(0x3A4A6A), 0.45f * k.U);
+    }
+
+    /// <summary>A polar bear walking left, h tall to its back, feet on baseY.</summary>
+    private static void Bear(Kit k, float cx, float baseY, float h)
+    {
+        var s = h / 10f;
+        var white = Hex(0xFFFFFF);
+        var cream = Hex(0xE0E4F0);
+        k.Shadow(cx, baseY, 8 * s, 0.8f * s);
+        foreach (var fx in (ReadOnlySpan<float>)[-4.6f, -1.8f, 2.4f, 5f])
+        {
+            k.Shape(Rect(cx + fx * s - 1.1f * s, baseY - 4.5f * s, cx + fx * s + 1.1f * s, baseY, 0.8f * s), white, cream);
+        }
+
+        k.Shape(Smooth(cx - 6 * s, baseY - 3.6f * s, cx - 5 * s, baseY - 9 * s, cx + 2 * s, baseY - 10.4f * s, cx + 7.5f * s, baseY - 8 * s, cx + 7 * s, baseY - 3 * s, cx, baseY - 3 * s), white, cream);
+        k.Shape(Smooth(cx - 5.2f * s, baseY - 6.6f * s, cx - 7.6f * s, baseY - 9.4f * s, cx - 11 * s, baseY - 8 * s, cx - 11 * s, baseY - 6.4f * s, cx - 7.6f * s, baseY - 5.2f * s), white, cream);
+        k.Ball(cx - 7 * s, baseY - 9.4f * s, 0.8f * s, white, cream, 0.7f);
+        k.Dot(cx - 10.9f * s, baseY - 7.4f * s, 0.55f * s, Hex(0x222030));
+        k.Dot(cx - 8.6f * s, baseY - 8.2f * s, 0.35f * s, Hex(0x222030));
+    }
+
+    private static void Reindeer(Kit k)
+    {
+        DaySky(k, Hex(0xF0B0A0), Hex(0xFFE8D0), 3);
+        k.Ball(k.X(0.2f), k.Y(0.28f), 9 * k.U, Hex(0xFFF4C0), Hex(0xFFB07A), 0.5f);
+        k.Shape(k.Ground(k.Y(0.56f), 3 * k.U, 1.2f), Hex(0xE8EEFF), Hex(0xB8C8E8), 0.8f);
+        // Birches: white trunks with dark marks, in two rows.
+        for (var row = 0; row < 2; row++)
+        {
+            var count = row == 0 ? 9 : 5;
+            for (var i = 0; i < count; i++)
+            {
+                var x = k.X((i + k.R(0.2f, 0.8f)) / count);
+                var top = k.Y(row == 0 ? k.R(-0.05f, 0.1f) : -0.05f);
+                var w = (row == 0 ? 1.6f : 3f) * k.U;
+                var bottom = k.Y(row == 0 ? 0.6f : 0.8f + k.R(0, 0.1f));
+                k.Shape(Rect(x - w, top, x + w, bottom), Hex(0xFFFFFF), Hex(0xD0D8E8), row == 0 ? 0.6f : 1);
+                for (var j = 0; j < 7; j++)
+                {
+                    var y = top + (bottom - top) * k.R(0.05f, 0.95f);
+                    k.Flat(Rect(x - w * k.R(0.2f, 1), y, x + w * k.R(-0.2f, 0.6f), y + 0.6f * k.U), Hex(0x3A3A4A));
+                }
+            }
+        }
+
+        k.Snow(k.Y(0.78f), 2 * k.U, 0.9f);
+        Deer(k, k.X(0.5f), k.Y(0.88f), 34 * k.U, Hex(0xA8704A));
+        Deer(k, k.X(0.84f), k.Y(0.72f), 14 * k.U, Hex(0x8A5A3A));
+        Tracks(k, k.X(0.1f), k.Y(0.97f), k.X(0.4f), k.Y(0.9f), 2 * k.U, 10, 1.1f * k.U);
+        k.Snowfall(80);
+    }
+
+    /// <summary>A reindeer standing facing left, h tall to its back, feet on baseY.</summary>
+    private static void Deer(Kit k, float cx, float baseY, float h, SKColor fur)
+    {
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 7 * s, 0.7f * s);
+        foreach (var fx in (ReadOnlySpan<float>)[-4.2f, -2.6f, 2.6f, 4.2f])
+        {
+            k.Shape(Rect(cx + fx * s - 0.55f * s, baseY - 6 * s, cx + fx * s + 0.55f * s, baseY, 0.4f * s), Dark(fur, 0.2f));
+        }
+
+        k.Shape(Smooth(cx - 5.5f * s, baseY - 6 * s, cx - 5 * s, baseY - 10 * s, cx + 5.5f * s, baseY - 10.2f * s, cx + 6 * s, baseY - 6 * s, cx, baseY - 5.2f * s), Light(fur, 0.25f), fur);
+        k.Shape(Smooth(cx - 5.5f * s, baseY - 7 * s, cx - 6.5f * s, baseY - 12 * s, cx - 5 * s, baseY - 13 * s, cx - 3.6f * s, baseY - 9 * s), Light(fur, 0.25f), fur);
+        k.Shape(Smooth(cx - 5 * s, baseY - 9.6f * s, cx - 4.2f * s, baseY - 7.4f * s, cx - 3 * s, baseY - 9.6f * s), Hex(0xFFFFFF), Hex(0xE0E0F0), 0.6f);
+        using (var ab = new SKPathBuilder())
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var bx = cx - 6 * s + side * 0.6f * s;
+                ab.MoveTo(bx, baseY - 14 * s);
+                ab.LineTo(bx + side * 1.8f * s, baseY - 17.5f * s);
+                ab.MoveTo(bx + side * 0.9f * s, baseY - 15.8f * s);
+                ab.LineTo(bx + side * 2.6f * s, baseY - 16 * s);
+                ab.MoveTo(bx + side * 1.4f * s, baseY - 16.8f * s);
+                ab.LineTo(bx + side * 0.6f * s, baseY - 18.4f * s);
+            }
+
+            using var antlers = ab.Detach();
+            k.Stroke(antlers, Hex(0x5A3A2A), 0.9f * s + k.Line, false);
+            k.Stroke(antlers, Hex(0xE0C090), 0.9f * s, false);
+        }
+
+        k.Ball(cx - 6 * s, baseY - 13.4f * s, 1.8f * s, Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 6.6f * s, baseY - 13.6f * s, cx - 9.4f * s, baseY - 12.8f * s, cx - 9 * s, baseY - 11.8f * s, cx - 6.4f * s, baseY - 12.2f * s), Light(fur, 0.3f), fur);
+        k.Ball(cx - 9.2f * s, baseY - 12.4f * s, 0.65f * s, Hex(0xFF8A8A), Hex(0xE03A3A), 0.6f);
+        k.Dot(cx - 6.6f * s, baseY - 14 * s, 0.35f * s, Hex(0x222030));
+        k.Shape(Rect(cx - 5.8f * s, baseY - 11.6f * s, cx - 3.4f * s, baseY - 10.6f * s, 0.4f * s), Hex(0xE84A4A), 0.6f);
+        k.Ball(cx - 4.6f * s, baseY - 10.2f * s, 0.5f * s, Hex(0xFFF0A0), Hex(0xE0B03A), 0.5f);
+    }
+
+    private static void Cottage(Kit k)
+    {
+        k.Sky(Hex(0x2A2A6A), Hex(0x7A4A9A), Hex(0xF09AA0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 80);
+        k.Ball(k.X(0.82f), k.Y(0.16f), 5 * k.U, Hex(0xFFFCE8), Hex(0xE0D8C0), 0.5f);
+        k.Shape(k.Ground(k.Y(0.5f), 5 * k.U, 0.6f), Hex(0x8A8AC8), Hex(0x6A6AA8), 0.6f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.58f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2A6A6A));
+        k.Snow(k.Y(0.66f), 2 * k.U, 1.2f);
+        var (cx, by, w) = (k.X(0.48f), k.Y(0.8f), 46 * k.U);
+        // Smoke curling from the chimney.
+        for (var i = 0; i < 6; i++)
+        {
+            k.Ball(cx + w * 0.19f + i * 2.2f * k.U, by - w * 1.05f - i * 5 * k.U, (2 + i * 0.8f) * k.U, Hex(0xF0ECF8), Hex(0xB8B0D0), 0.5f);
+        }
+
+        k.House(cx, by, w, Hex(0xD86A4A), Hex(0x6A3A5A));
+        k.Glow(cx, by + 4 * k.U, 40 * k.U, Hex(0xFFC86A), 60);
+        k.Fence(k.X(-0.02f), cx - w * 0.6f, k.Y(0.84f), 8 * k.U, Hex(0xA0704A));
+        k.Fence(cx + w * 0.6f, k.X(1.02f), k.Y(0.84f), 8 * k.U, Hex(0xA0704A));
+        using (var pb = new SKPathBuilder())
+        {
+            pb.MoveTo(cx, by);
+            pb.CubicTo(cx - 4 * k.U, k.Y(0.9f), cx + 6 * k.U, k.Y(0.95f), cx - 2 * k.U, k.Y(1.02f));
+            k.Stroke(pb.Detach(), Hex(0xB8C4E8), 7 * k.U);
+        }
+
+        k.Lights(cx - w * 0.6f, by - w * 0.62f, cx + w * 0.6f, by - w * 0.62f, 2 * k.U, 9);
+        k.Snowman(k.X(0.14f), k.Y(0.96f), 18 * k.U, Hex(0x3AA0E8), Hex(0x6A3A3A));
+        k.Pine(k.X(0.86f), k.Y(0.97f), 24 * k.U, Hex(0x2E8A6A));
+        k.Snowfall(110);
+    }
+
+    private static void Owl(Kit k)
+    {
+        k.Sky(Hex(0x101A4A), Hex(0x2A3A7A), Hex(0x4A5A9A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.7f)), 160);
+        k.Glow(k.X(0.7f), k.Y(0.28f), 26 * k.U, Hex(0xFFF4D0), 120);
+        k.Ball(k.X(0.7f), k.Y(0.28f), 15 * k.U, Hex(0xFFFCF0), Hex(0xE8E0C8), 0.6f);
+        k.Flat(Circle(k.X(0.67f), k.Y(0.25f), 2.5f * k.U), Hex(0xE0D8C0));
+        k.Flat(Circle(k.X(0.74f), k.Y(0.32f), 1.8f * k.U), Hex(0xE0D8C0));
+        // The bough across the picture with snow along its top.
+        using (var bb = new SKPathBuilder())
+        {
+            bb.MoveTo(k.X(-0.05f), k.Y(0.62f));
+            bb.CubicTo(k.X(0.3f), k.Y(0.56f), k.X(0.6f), k.Y(0.66f), k.X(1.05f), k.Y(0.58f));
+            using var bough = bb.Detach();
+            k.Stroke(bough, Hex(0x2A1A1A), 7.4f * k.U, false);
+            k.Stroke(bough, Hex(0x7A4A3A), 6 * k.U, false);
+            k.Canvas.Save();
+            k.Canvas.Translate(0, -2.8f * k.U);
+            k.Stroke(bough, Hex(0xFFFFFF), 2.4f * k.U, false);
+            k.Canvas.Restore();
+        }
+
+        using (var tb = new SKPathBuilder())
+        {
+            tb.MoveTo(k.X(0.3f), k.Y(0.6f));
+            tb.QuadTo(k.X(0.25f), k.Y(0.8f), k.X(0.12f), k.Y(0.88f));
+            tb.MoveTo(k.X(0.8f), k.Y(0.62f));
+            tb.QuadTo(k.X(0.85f), k.Y(0.78f), k.X(0.96f), k.Y(0.82f));
+            k.Stroke(tb.Detach(), Hex(0x6A3A2A), 2.5f * k.U);
+        }
+
+        var (cx, by, h) = (k.X(0.42f), k.Y(0.6f), 40 * k.U);
+        var s = h / 10f;
+        k.Shape(Smooth(cx - 4 * s, by, cx - 4.6f * s, by - 6 * s, cx - 3 * s, by - 9.6f * s, cx + 3 * s, by - 9.6f * s, cx + 4.6f * s, by - 6 * s, cx + 4 * s, by), Hex(0xFFFFFF), Hex(0xD0D8EC));
+        k.Inside(Smooth(cx - 4 * s, by, cx - 4.6f * s, by - 6 * s, cx - 3 * s, by - 9.6f * s, cx + 3 * s, by - 9.6f * s, cx + 4.6f * s, by - 6 * s, cx + 4 * s, by), () =>
+        {
+            for (var i = 0; i < 24; i++)
+            {
+                var x = cx + k.R(-4, 4) * s;
+                var y = by - k.R(0.5f, 5.5f) * s;
+                k.Flat(Poly(x - 0.35f * s, y, x, y + 0.4f * s, x + 0.35f * s, y), Hex(0x3A3A5A));
+            }
+        });
+        k.Shape(Smooth(cx - 4.2f * s, by - 1 * s, cx - 5.2f * s, by - 5 * s, cx - 3.4f * s, by - 6 * s, cx - 2.8f * s, by - 1.6f * s), Hex(0xF0F4FF), Hex(0xC0C8E0));
+        k.Shape(Smooth(cx + 4.2f * s, by - 1 * s, cx + 5.2f * s, by - 5 * s, cx + 3.4f * s, by - 6 * s, cx + 2.8f * s, by - 1.6f * s), Hex(0xF0F4FF), Hex(0xC0C8E0));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            k.Ball(cx + side * 1.5f * s, by - 7.2f * s, 1.3f * s, Hex(0xFFF07A), Hex(0xF0B02A));
+            k.Dot(cx + side * 1.5f * s, by - 7.2f * s, 0.6f * s, Hex(0x1A1A2A));
+            k.Dot(cx + side * 1.5f * s + 0.25f * s, by - 7.45f * s, 0.2f * s, Hex(0xFFFFFF));
+        }
+
+        k.Shape(Poly(cx - 0.5f * s, by - 6.4f * s, cx + 0.5f * s, by - 6.4f * s, cx, by - 5.4f * s), Hex(0x3A3A4A), 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            k.Segment(cx - 1.2f * s + i * 0.8f * s, by - 0.2f * s, cx - 1.2f * s + i * 0.8f * s, by + 0.6f * s, Hex(0x4A3A3A), 0.3f * s);
+        }
+
+        k.Snow(k.Y(0.9f), 1.5f * k.U, 1.4f);
+        k.Forest(k.X(0.02f), k.X(0.98f), k.Y(0.96f), 7 * k.U, 12 * k.U, k.Wide ? 9 : 6, Hex(0x1E5A5A));
+        k.Snowfall(90);
+    }
+
+    /// <summary>A penguin standing, h tall, on baseY.</summary>
+    private static void Penguin(Kit k, float cx, float baseY, float h, float lean = 0)
+    {
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(lean, cx, baseY);
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 3 * s, 0.5f * s);
+        k.Shape(Oval(cx - 1.2f * s, baseY - 0.3f * s, 1.2f * s, 0.5f * s), Hex(0xFFA03A), 0.6f);
+        k.Shape(Oval(cx + 1.2f * s, baseY - 0.3f * s, 1.2f * s, 0.5f * s), Hex(0xFFA03A), 0.6f);
+        k.Shape(Smooth(cx - 3 * s, baseY - 0.5f * s, cx - 3.2f * s, baseY - 7 * s, cx, baseY - 10.4f * s, cx + 3.2f * s, baseY - 7 * s, cx + 3 * s, baseY - 0.5f * s), Hex(0x4A4A6A), Hex(0x22223A));
+        k.Shape(Smooth(cx - 2.2f * s, baseY - 0.8f * s, cx - 2.3f * s, baseY - 6 * s, cx, baseY - 8.6f * s, cx + 2.3f * s, baseY - 6 * s, cx + 2.2f * s, baseY - 0.8f * s), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.5f);
+        k.Dot(cx - 0.9f * s, baseY - 7.8f * s, 0.35f * s, Hex(0x1A1A2A));
+        k.Dot(cx + 0.9f * s, baseY - 7.8f * s, 0.35f * s, Hex(0x1A1A2A));
+        k.Shape(Poly(cx - 0.6f * s, baseY - 7.2f * s, cx + 0.6f * s, baseY - 7.2f * s, cx, baseY - 6.2f * s), Hex(0xFFA03A), 0.5f);
+        k.Canvas.Restore();
+    }
+
+    private static void Penguins(Kit k)
+    {
+        DaySky(k, Hex(0x6AB8F8), Hex(0xE0F4FF), 4);
+        k.Shape(Poly(k.X(0.55f), k.Y(0.5f), k.X(0.7f), k.Y(0.22f), k.X(0.78f), k.Y(0.3f), k.X(0.9f), k.Y(0.18f), k.X(1.05f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA0C8F0));
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(0.64f)), Hex(0x3A9AE0), Hex(0x2A6AC0), 0);
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(0.64f)), () => k.Bands(2.5f * k.U, 0.5f * k.U, Hex(0x8AD0FF).WithAlpha(180)));
+        // A long ice slide from the top left down into the sea, penguins sliding.
+        var hill = Smooth(k.X(-0.1f), k.Y(0.95f), k.X(-0.05f), k.Y(0.3f), k.X(0.15f), k.Y(0.25f), k.X(0.45f), k.Y(0.62f), k.X(0.8f), k.Y(0.75f), k.X(1.1f), k.Y(0.8f), k.X(1.1f), k.Y(1.1f), k.X(0.3f), k.Y(1.1f));
+        k.Shape(hill, Hex(0xFFFFFF), Hex(0xB8D0F0));
+        using (var sb = new SKPathBuilder())
+        {
+            sb.MoveTo(k.X(0.08f), k.Y(0.32f));
+            sb.CubicTo(k.X(0.25f), k.Y(0.45f), k.X(0.4f), k.Y(0.75f), k.X(0.95f), k.Y(0.85f));
+            using var slide = sb.Detach();
+            k.Stroke(slide, Hex(0x7AB0E8), 6 * k.U, false);
+            k.Stroke(slide, Hex(0xC8ECFF), 4 * k.U, false);
+        }
+
+        Penguin(k, k.X(0.1f), k.Y(0.33f), 12 * k.U);
+        Penguin(k, k.X(0.28f), k.Y(0.52f), 10 * k.U, -60);
+        Penguin(k, k.X(0.55f), k.Y(0.77f), 10 * k.U, -75);
+        Penguin(k, k.X(0.7f), k.Y(0.96f), 26 * k.U, 5);
+        Penguin(k, k.X(0.86f), k.Y(0.97f), 18 * k.U, -8);
+        Penguin(k, k.X(0.2f), k.Y(0.92f), 16 * k.U);
+        for (var i = 0; i < 6; i++)
+        {
+            k.Dot(k.X(k.R(0.3f, 0.95f)), k.Y(k.R(0.52f, 0.62f)), k.R(0.4f, 0.9f) * k.U, Hex(0xFFFFFF));
+        }
+
+        k.Snowfall(40);
+    }
+
+    /// <summary>A skater gliding, h tall, on baseY.</summary>
+    private static void Skater(Kit k, float cx, float baseY, float h, SKColor coat, SKColor hat, float lean)
+    {
+        k.Kid(cx, baseY - h * 0.05f, h, coat, hat, lean);
+        k.Segment(cx - h * 0.15f, baseY, cx + h * 0.12f, baseY, Hex(0xC0C8D8), h * 0.03f);
+    }
+
+    private static void SkatingPond(Kit k)
+    {
+        DaySky(k, Hex(0x8AC0F0), Hex(0xF0E0F0), 4);
+        k.Shape(k.Ground(k.Y(0.45f), 3 * k.U, 0.9f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.5f), 9 * k.U, 16 * k.U, k.Wide ? 11 : 7, Hex(0x2E7A6A));
+        k.House(k.X(0.85f), k.Y(0.5f), 16 * k.U, Hex(0xE0A03A), Hex(0x8A3A3A));
+        var pond = Oval(k.X(0.5f), k.Y(0.74f), k.W * 0.46f, k.H * 0.2f);
+        using var ice = new SKPath(pond);
+        k.Shape(pond, Hex(0xD8F4FF), Hex(0x7AB8E8));
+        k.Inside(ice, () =>
+        {
+            // Scratches the blades left and a bright sheen.
+            for (var i = 0; i < 10; i++)
+            {
+                using var cb = new SKPathBuilder();
+                var x = k.X(k.R(0.1f, 0.8f));
+                var y = k.Y(k.R(0.6f, 0.9f));
+                cb.MoveTo(x, y);
+                cb.QuadTo(x + 8 * k.U, y - k.R(-4, 4) * k.U, x + k.R(12, 22) * k.U, y + k.R(-3, 3) * k.U);
+                k.Stroke(cb.Detach(), Hex(0xFFFFFF).WithAlpha(200), 0.5f * k.U);
+            }
+
+            k.Flat(Oval(k.X(0.35f), k.Y(0.66f), 10 * k.U, 2 * k.U), SKColors.White.WithAlpha(150));
+        });
+        Skater(k, k.X(0.3f), k.Y(0.78f), 22 * k.U, Hex(0xE8463A), Hex(0xFFD84A), -10);
+        Skater(k, k.X(0.58f), k.Y(0.72f), 18 * k.U, Hex(0x3A8AE8), Hex(0xE8463A), 8);
+        Skater(k, k.X(0.72f), k.Y(0.84f), 14 * k.U, Hex(0x7AC84A), Hex(0xB05AE0), -6);
+        k.Fence(k.X(-0.02f), k.X(0.3f), k.Y(0.98f), 8 * k.U, Hex(0xA06A4A));
+        k.Shape(Rect(k.X(0.78f), k.Y(0.93f), k.X(0.98f), k.Y(0.96f), k.U), Hex(0x8A5A3A));
+        k.Segment(k.X(0.8f), k.Y(0.96f), k.X(0.8f), k.Y(0.99f), Hex(0x5A3A2A), k.U);
+        k.Segment(k.X(0.96f), k.Y(0.96f), k.X(0.96f), k.Y(0.99f), Hex(0x5A3A2A), k.U);
+        k.Snowfall(60);
+    }
+
+    /// <summary>A wooden sled with a rider, w long, runners on baseY, tipped along the slope.</summary>
+    private static void Sled(Kit k, float cx, float baseY, float w, float tilt, SKColor coat, SKColor hat)
+    {
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(tilt, cx, baseY);
+        using (var rb = new SKPathBuilder())
+        {
+            rb.MoveTo(cx - w * 0.5f, baseY);
+            rb.LineTo(cx + w * 0.4f, baseY);
+            rb.QuadTo(cx + w * 0.6f, baseY, cx + w * 0.55f, baseY - w * 0.15f);
+            k.Stroke(rb.Detach(), Hex(0x5A3A2A), w * 0.05f);
+        }
+
+        k.Kid(cx, baseY - w * 0.12f, w * 0.55f, coat, hat, 0);
+        k.Shape(Rect(cx - w * 0.5f, baseY - w * 0.2f, cx + w * 0.45f, baseY - w * 0.1f, w * 0.03f), Hex(0xE0704A));
+        k.Canvas.Restore();
+    }
+
+    private static void SledHill(Kit k)
+    {
+        DaySky(k, Hex(0x4A98E8), Hex(0xC0E0FF));
+        k.Ball(k.X(0.88f), k.Y(0.12f), 6 * k.U, Hex(0xFFFCE0), Hex(0xFFD870), 0.5f);
+        var hill = Smooth(k.X(-0.2f), k.Y(0.3f), k.X(0.15f), k.Y(0.22f), k.X(0.5f), k.Y(0.5f), k.X(1.2f), k.Y(0.9f), k.X(1.2f), k.Y(1.2f), k.X(-0.2f), k.Y(1.2f));
+        using var slope = new SKPath(hill);
+        k.Shape(hill, Hex(0xFFFFFF), Hex(0xB8CCEA));
+        k.Inside(slope, () =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                using var tb = new SKPathBuilder();
+                tb.MoveTo(k.X(0.05f + i * 0.04f), k.Y(0.3f));
+                tb.CubicTo(k.X(0.3f), k.Y(0.5f + i * 0.05f), k.X(0.6f), k.Y(0.75f + i * 0.03f), k.X(1.05f), k.Y(0.85f + i * 0.03f));
+                k.Stroke(tb.Detach(), Hex(0xA0B8E0), 0.6f * k.U);
+            }
+        });
+        k.Shape(k.Ground(k.Y(0.78f), 2 * k.U, 0.8f, 0.5f), Hex(0xF4F8FF), Hex(0xC8D8F0), 0.8f);
+        k.Forest(k.X(0.55f), k.X(1.05f), k.Y(0.62f), 8 * k.U, 14 * k.U, 5, Hex(0x2E8A6A));
+        Sled(k, k.X(0.16f), k.Y(0.3f), 14 * k.U, 10, Hex(0x7AC84A), Hex(0xE8463A));
+        Sled(k, k.X(0.4f), k.Y(0.5f), 18 * k.U, 32, Hex(0xE8463A), Hex(0x3A8AE8));
+        Sled(k, k.X(0.66f), k.Y(0.85f), 24 * k.U, 14, Hex(0xFFB03A), Hex(0x8A5AE0));
+        k.Kid(k.X(0.1f), k.Y(0.96f), 20 * k.U, Hex(0xB05AE0), Hex(0xFFD84A));
+        k.Snowman(k.X(0.9f), k.Y(0.97f), 20 * k.U, Hex(0xFF5AA0), Hex(0x2A2A4A));
+        k.Fence(k.X(0.22f), k.X(0.5f), k.Y(0.97f), 7 * k.U, Hex(0xA06A4A));
+        k.Snowfall(70);
+    }
+
+    private static void IceFishing(Kit k)
+    {
+        DaySky(k, Hex(0xA0B8E8), Hex(0xF0E8F8), 4);
+        k.Shape(Poly(k.X(-0.05f), k.Y(0.45f), k.X(0.15f), k.Y(0.22f), k.X(0.35f), k.Y(0.45f)), Hex(0xFFFFFF), Hex(0xA0B8E0));
+        k.Shape(Poly(k.X(0.25f), k.Y(0.45f), k.X(0.5f), k.Y(0.16f), k.X(0.75f), k.Y(0.45f)), Hex(0xFFFFFF), Hex(0xA8C0E8));
+        k.Forest(k.X(0f), k.X(1f), k.Y(0.48f), 6 * k.U, 10 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
+        var lake = Rect(k.X(-0.01f), k.Y(0.48f), k.X(1.01f), k.Y(1.01f));
+        using var ice = new SKPath(lake);
+        k.Shape(lake, Hex(0xE0F0FF), Hex(0xA8CCEE), 0);
+        k.Inside(ice, () =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var x = k.X(k.R(0, 1));
+                var y = k.Y(k.R(0.52f, 1));
+                using var cb = new SKPathBuilder();
+                cb.MoveTo(x, y);
+                cb.LineTo(x + k.R(3, 7) * k.U, y + k.R(-2, 2) * k.U);
+                cb.LineTo(x + k.R(7, 12) * k.U, y + k.R(-1, 3) * k.U);
+                k.Stroke(cb.Detach(), Hex(0x8AB0E0), 0.4f * k.U);
+            }
+        });
+        // The red hut, the hole with a fish on the line, a bucket.
+        var (hx, hy, hw) = (k.X(0.28f), k.Y(0.72f), 26 * k.U);
+        k.Shadow(hx, hy, hw * 0.7f, hw * 0.08f);
+        k.Shape(Rect(hx - hw / 2, hy - hw * 0.7f, hx + hw / 2, hy), Hex(0xE85A4A));
+        k.Inside(Rect(hx - hw / 2, hy - hw * 0.7f, hx + hw / 2, hy), () => k.Stripes(3 * k.U, 0.4f * k.U, Hex(0xB03A3A)));
+        k.Shape(Poly(hx - hw * 0.6f, hy - hw * 0.7f, hx, hy - hw * 1.05f, hx + hw * 0.6f, hy - hw * 0.7f), Hex(0x5A5A7A));
+        k.Shape(Smooth(hx - hw * 0.62f, hy - hw * 0.68f, hx, hy - hw * 1.1f, hx + hw * 0.62f, hy - hw * 0.68f, hx, hy - hw * 0.85f), Hex(0xFFFFFF), Hex(0xD8E4F6), 0.6f);
+        k.Shape(Rect(hx - hw * 0.15f, hy - hw * 0.5f, hx + hw * 0.15f, hy, hw * 0.04f), Hex(0x7A4A2E));
+        k.Glow(hx + hw * 0.3f, hy - hw * 0.45f, hw * 0.2f, Hex(0xFFD866), 160);
+        k.Shape(Rect(hx + hw * 0.25f, hy - hw * 0.55f, hx + hw * 0.42f, hy - hw * 0.38f), Hex(0xFFE8A0), Hex(0xFFC83A), 0.6f);
+        var (ox, oy) = (k.X(0.66f), k.Y(0.8f));
+        k.Shape(Oval(ox, oy, 8 * k.U, 2.6f * k.U), Hex(0x2A5AA8), Hex(0x1A3A7A));
+        k.Kid(ox - 12 * k.U, oy + 2 * k.U, 22 * k.U, Hex(0x3A8AE8), Hex(0xFF8A3A));
+        k.Segment(ox - 10 * k.U, oy - 12 * k.U, ox + 4 * k.U, oy - 22 * k.U, Hex(0x8A5A3A), 0.7f * k.U);
+        k.Segment(ox + 4 * k.U, oy - 22 * k.U, ox + 2 * k.U, oy, Hex(0x3A3A4A), 0.25f * k.U);
+        Fish(k, ox + 14 * k.U, oy - 8 * k.U, 8 * k.U, Hex(0xFFB03A), 30);
+        k.Shape(Rect(ox + 10 * k.U, oy + 4 * k.U, ox + 16 * k.U, oy + 11 * k.U, k.U), Hex(0x8AA0B8));
+        Fish(k, k.X(0.14f), k.Y(0.92f), 6 * k.U, Hex(0x5AC0E0), -10);
+        Tracks(k, hx + 4 * k.U, hy + 2 * k.U, ox - 14 * k.U, oy + 6 * k.U, 4 * k.U, 8, 1.2f * k.U);
+        k.Snowfall(70);
+    }
+
+    /// <summary>A fish, w long.</summary>
+    private static void Fish(Kit k, float cx, float cy, float w, SKColor colour, float tilt)
+    {
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(tilt, cx, cy);
+        k.Shape(Poly(cx + w * 0.35f, cy, cx + w * 0.6f, cy - w * 0.22f, cx + w * 0.6f, cy + w * 0.22f), colour, 0.6f);
+        k.Shape(Oval(cx, cy, w * 0.42f, w * 0.2f), Light(colour, 0.4f), colour, 0.6f);
+        k.Dot(cx - w * 0.24f, cy - w * 0.04f, w * 0.04f, Hex(0x222030));
+        k.Canvas.Restore();
+    }
+
+    private static void Window(Kit k)
+    {
+        // Inside: a warm wall, the window frame, a snowy view, the sill with cocoa and mittens.
+        k.Sky(Hex(0xE8A070), Hex(0xC0704A));
+        k.Inside(Rect(k.X(0), k.Y(0), k.X(1), k.Y(1)), () => k.Stripes(6 * k.U, 2.5f * k.U, Hex(0xD88A5A)));
+        var view = Rect(k.X(0.12f), k.Y(0.08f), k.X(0.88f), k.Y(0.66f), 2 * k.U);
+        using var glass = new SKPath(view);
+        k.Shape(view, Hex(0x2A3A7A), Hex(0x5A6AA8), 0);
+        k.Inside(glass, () =>
+        {
+            k.Stars(new SKRect(k.X(0.12f), k.Y(0.08f), k.X(0.88f), k.Y(0.4f)), 40);
+            k.Snow(k.Y(0.5f), 2 * k.U, 1);
+            k.Forest(k.X(0.12f), k.X(0.88f), k.Y(0.56f), 8 * k.U, 14 * k.U, 5, Hex(0x2A6A6A));
+            k.House(k.X(0.7f), k.Y(0.6f), 14 * k.U, Hex(0x8A5AD0), Hex(0x3A3A6A));
+            k.Snowfall(new SKRect(k.X(0.12f), k.Y(0.08f), k.X(0.88f), k.Y(0.66f)), 70, 1.4f);
+            for (var i = 0; i < 4; i++)
+            {
+                k.Flake(k.X(0.2f + i * 0.2f), k.Y(0.2f + (i % 2) * 0.12f), 4 * k.U, SKColors.White.WithAlpha(220), 0.5f * k.U);
+            }
+        });
+        using (var frame = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 * k.U, Color = Hex(0xF4F0E8) })
+        {
+            k.Canvas.DrawRoundRect(new SKRect(k.X(0.12f), k.Y(0.08f), k.X(0.88f), k.Y(0.66f)), 2 * k.U, 2 * k.U, frame);
+            k.Canvas.DrawLine(k.X(0.5f), k.Y(0.08f), k.X(0.5f), k.Y(0.66f), frame);
+            k.Canvas.DrawLine(k.X(0.12f), k.Y(0.37f), k.X(0.88f), k.Y(0.37f), frame);
+        }
+
+        k.Lights(k.X(0.1f), k.Y(0.06f), k.X(0.9f), k.Y(0.06f), 3 * k.U, 12);
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.66f), k.X(1.01f), k.Y(0.74f), k.U), Hex(0xF4F0E8), Hex(0xC8C0B0));
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.74f), k.X(1.01f), k.Y(1.01f)), Hex(0x9A5A3A), Hex(0x6A3A2A));
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.74f), k.X(1.01f), k.Y(1.01f)), () => k.Bands(4 * k.U, 0.5f * k.U, Hex(0x5A2A1A)));
+        // Cocoa with steam and marshmallows.
+        var (mx, my, mw) = (k.X(0.38f), k.Y(0.7f), 16 * k.U);
+        for (var i = 0; i < 3; i++)
+        {
+            using var sb = new SKPathBuilder();
+            var x = mx - mw * 0.25f + i * mw * 0.25f;
+            sb.MoveTo(x, my - mw * 0.9f);
+            sb.CubicTo(x - 2 * k.U, my - mw * 1.2f, x + 2 * k.U, my - mw * 1.5f, x, my - mw * 1.8f);
+            k.Stroke(sb.Detach(), SKColors.White.WithAlpha(170), 0.8f * k.U);
+        }
+
+        k.Shape(Rect(mx + mw * 0.4f, my - mw * 0.7f, mx + mw * 0.75f, my - mw * 0.25f, mw * 0.15f), Hex(0xE84A5A));
+        k.Shape(Rect(mx - mw * 0.5f, my - mw * 0.85f, mx + mw * 0.5f, my, mw * 0.12f), Hex(0xFFFFFF), Hex(0xD0D8E8));
+        k.Inside(Rect(mx - mw * 0.5f, my - mw * 0.85f, mx + mw * 0.5f, my), () => k.Stripes(3 * k.U, 1.2f * k.U, Hex(0xE84A5A), 0.5f));
+        k.Shape(Oval(mx, my - mw * 0.85f, mw * 0.5f, mw * 0.1f), Hex(0x8A4A2A));
+        k.Ball(mx - mw * 0.15f, my - mw * 0.9f, mw * 0.1f, Hex(0xFFFFFF), Hex(0xF0D8E0), 0.5f);
+        k.Ball(mx + mw * 0.15f, my - mw * 0.88f, mw * 0.1f, Hex(0xFFFFFF), Hex(0xF0D8E0), 0.5f);
+        // Mittens drying on the sill.
+        foreach (var (fx, colour) in new[] { (0.66f, Hex(0x3A9AE8)), (0.8f, Hex(0x3A9AE8)) })
+        {
+            var x = k.X(fx);
+            k.Shape(Smooth(x - 4 * k.U, k.Y(0.72f), x - 5 * k.U, k.Y(0.6f), x, k.Y(0.55f), x + 4 * k.U, k.Y(0.6f), x + 4 * k.U, k.Y(0.72f)), colour);
+            k.Shape(Oval(x - 5 * k.U, k.Y(0.64f), 1.8f * k.U, 2.8f * k.U), colour);
+            k.Shape(Rect(x - 4.5f * k.U, k.Y(0.69f), x + 4.5f * k.U, k.Y(0.73f), k.U), Hex(0xFFFFFF), 0.6f);
+            k.Inside(Smooth(x - 4 * k.U, k.Y(0.72f), x - 5 * k.U, k.Y(0.6f), x, k.Y(0.55f), x + 4 * k.U, k.Y(0.6f), x + 4 * k.U, k.Y(0.72f)), () => k.Stripes(2.4f * k.U, 0.6f * k.U, Hex(0xFFFFFF).WithAlpha(150), -0.8f));
+        }
+
+        k.Shape(Rect(k.X(0.06f), k.Y(0.6f), k.X(0.2f), k.Y(0.7f), k.U), Hex(0xB05A3A));
+        k.Pine(k.X(0.13f), k.Y(0.6f), 14 * k.U, Hex(0x3A9A6A), false);
+        k.Ball(k.X(0.13f), k.Y(0.44f), 1.2f * k.U, Hex(0xFFF07A), Hex(0xE0B02A), 0.5f);
+        // Cat on the rug below.
+        k.Shape(Smooth(k.X(0.55f), k.Y(0.98f), k.X(0.58f), k.Y(0.84f), k.X(0.72f), k.Y(0.84f), k.X(0.76f), k.Y(0.98f)), Hex(0x5A5A6A));
+        k.Shape(Poly(k.X(0.58f), k.Y(0.86f), k.X(0.59f), k.Y(0.8f), k.X(0.62f), k.Y(0.85f)), Hex(0x5A5A6A));
+        k.Shape(Poly(k.X(0.71f), k.Y(0.86f), k.X(0.7f), k.Y(0.8f), k.X(0.67f), k.Y(0.85f)), Hex(0x5A5A6A));
+        k.Dot(k.X(0.615f), k.Y(0.89f), 0.6f * k.U, Hex(0xFFE25A));
+        k.Dot(k.X(0.675f), k.Y(0.89f), 0.6f * k.U, Hex(0xFFE25A));
+    }
+
+    private static void Fox(Kit k)
+    {
+        DaySky(k, Hex(0x9AC8F0), Hex(0xFFF0E0), 3);
+        k.Shape(k.Ground(k.Y(0.46f), 4 * k.U, 0.7f), Hex(0xF0F4FF), Hex(0xC0D0EC), 0.8f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.52f), 14 * k.U, 24 * k.U, k.Wide ? 8 : 5, Hex(0x2E7A5A));
+        k.Snow(k.Y(0.6f), 3 * k.U, 1.3f);
+        // Grass and twigs poking through the snow.
+        for (var i = 0; i < 22; i++)
+        {
+            var x = k.X(k.R(0, 1));
+            var y = k.Y(k.R(0.68f, 1));
+            for (var j = -1; j <= 1; j++)
+            {
+                k.Segment(x, y, x + j * 1.2f * k.U, y - k.R(2, 4) * k.U, Hex(0xB08A5A), 0.4f * k.U);
+            }
+        }
+
+        // The fox mid-pounce, tail streaming behind.
+        var (cx, cy, s) = (k.X(0.48f), k.Y(0.62f), 3.4f * k.U);
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(28, cx, cy);
+        k.Shape(Smooth(cx + 4 * s, cy, cx + 10 * s, cy - 2 * s, cx + 14 * s, cy + 1 * s, cx + 10 * s, cy + 2.6f * s, cx + 5 * s, cy + 2 * s), Hex(0xFF9A4A), Hex(0xE06A2A));
+        k.Shape(Oval(cx + 13.6f * s, cy + 1 * s, 1.6f * s, 1.2f * s), Hex(0xFFFFFF), 0.6f);
+        k.Shape(Smooth(cx - 5 * s, cy, cx - 4 * s, cy - 3 * s, cx + 5 * s, cy - 3 * s, cx + 6 * s, cy + 1 * s, cx, cy + 3 * s), Hex(0xFF9A4A), Hex(0xE06A2A));
+        k.Shape(Rect(cx - 5.4f * s, cy - 1 * s, cx - 4 * s, cy + 5 * s, 0.6f * s), Hex(0x3A2A2A));
+        k.Shape(Rect(cx - 3.4f * s, cy, cx - 2 * s, cy + 5.4f * s, 0.6f * s), Hex(0x3A2A2A));
+        k.Ball(cx - 6.4f * s, cy - 0.6f * s, 2.4f * s, Hex(0xFFB06A), Hex(0xE06A2A));
+        k.Shape(Poly(cx - 7.6f * s, cy - 2 * s, cx - 7.4f * s, cy - 5 * s, cx - 5.8f * s, cy - 2.6f * s), Hex(0xE06A2A));
+        k.Shape(Poly(cx - 5.6f * s, cy - 2.4f * s, cx - 4.6f * s, cy - 5 * s, cx - 4 * s, cy - 2 * s), Hex(0xE06A2A));
+        k.Shape(Smooth(cx - 7.8f * s, cy - 0.2f * s, cx - 10 * s, cy + 0.8f * s, cx - 7.4f * s, cy + 1.8f * s, cx - 5.6f * s, cy + 1 * s), Hex(0xFFFFFF), Hex(0xE8E4F0), 0.6f);
+        k.Dot(cx - 9.9f * s, cy + 0.8f * s, 0.4f * s, Hex(0x222030));
+        k.Dot(cx - 7 * s, cy - 1 * s, 0.35f * s, Hex(0x222030));
+        k.Canvas.Restore();
+        // The snow puff where it will land, and a mouse fleeing.
+        for (var i = 0; i < 6; i++)
+        {
+            k.Ball(k.X(0.3f) + k.R(-6, 6) * k.U, k.Y(0.86f) + k.R(-3, 2) * k.U, k.R(2, 4) * k.U, Hex(0xFFFFFF), Hex(0xC8D8F0), 0.5f);
+        }
+
+        k.Shape(Oval(k.X(0.14f), k.Y(0.92f), 2.4f * k.U, 1.4f * k.U), Hex(0xA08A7A), 0.6f);
+        k.Dot(k.X(0.125f), k.Y(0.905f), 0.8f * k.U, Hex(0xC0A898));
+        Tracks(k, k.X(0.65f), k.Y(0.98f), k.X(0.98f), k.Y(0.72f), 3 * k.U, 10, 1.1f * k.U);
+        k.Snowfall(70);
+    }
+}
