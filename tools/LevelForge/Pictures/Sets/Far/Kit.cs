@@ -533,7 +533,29 @@ internal sealed class Kit
     /// <summary>Snow ground with blue shadows and a soft top edge.</summary>
     public void Snow(float y, float amplitude, float waves, float phase = 0)
     {
-        Shape(Ground(y, amplitude, waves, phase), Hex(0xFFFFFF), Hex(0xC9DBF2), 0.8f);
+        var ground = Ground(y, amplitude, waves, phase);
+        using var area = new SKPath(ground);
+        Shape(ground, Hex(0xFFFFFF), Hex(0xC9DBF2), 0.8f);
+        // Drifts: soft blue curves and glints, so a stretch of snow is never blank.
+        Inside(area, () =>
+        {
+            var count = (int)(W * (Box.Bottom - y) / (U * U * 90)) + 3;
+            for (var i = 0; i < count; i++)
+            {
+                var x = R(Box.Left, Box.Right);
+                var dy = R(y + 2 * U, Box.Bottom);
+                var w = R(6, 14) * U;
+                using var drift = new SKPathBuilder();
+                drift.MoveTo(x - w, dy);
+                drift.QuadTo(x, dy - R(1.2f, 2.5f) * U, x + w, dy);
+                using var arc = drift.Detach();
+                Stroke(arc, Hex(0xA8C0E6).WithAlpha(200), R(0.4f, 0.8f) * U, false);
+                if (i % 3 == 0)
+                {
+                    Flat(Star(x + R(-w, w), dy - R(1, 4) * U, 0.9f * U, 0.2f * U, 4), Hex(0xFFFFFF));
+                }
+            }
+        });
     }
 
     /// <summary>A simple gable house with a snowy roof and lit windows; w wide, standing on baseY.</summary>

@@ -24,6 +24,19 @@ public sealed class WinterArt : PackArt
         new("ice fishing", Pic(IceFishing)),
         new("mittens and cocoa by the window", Pic(Window)),
         new("fox in the snow", Pic(Fox)),
+        new("dog sled team", Pic(DogSled)),
+        new("ski lift", Pic(SkiLift)),
+        new("snowball fight at the fort", Pic(SnowFort)),
+        new("birds at the feeder", Pic(BirdFeeder)),
+        new("train through the snowy valley", Pic(Train)),
+        new("lantern bridge over the frozen river", Pic(LanternBridge)),
+        new("snowplough in the lane", Pic(Snowplough)),
+        new("tree lighting on the square", Pic(TreeLighting)),
+        new("ice sculptures", Pic(IceSculptures)),
+        new("winter market", Pic(WinterMarket)),
+        new("snow monkeys in the hot spring", Pic(HotSpring)),
+        new("snow village at night", Pic(VillageAtNight)),
+        new("winter festival fireworks", Pic(Festival)),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Snowman(new Kit(canvas, box, rng));
@@ -679,5 +692,741 @@ public sealed class WinterArt : PackArt
         k.Dot(k.X(0.125f), k.Y(0.905f), 0.8f * k.U, Hex(0xC0A898));
         Tracks(k, k.X(0.65f), k.Y(0.98f), k.X(0.98f), k.Y(0.72f), 3 * k.U, 10, 1.1f * k.U);
         k.Snowfall(70);
+    }
+
+    private static void DogSled(Kit k)
+    {
+        DaySky(k, Hex(0x7AB0E8), Hex(0xE8F0FF), 4);
+        k.Shape(Poly(k.X(-0.05f), k.Y(0.5f), k.X(0.2f), k.Y(0.2f), k.X(0.4f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
+        k.Shape(Poly(k.X(0.3f), k.Y(0.5f), k.X(0.62f), k.Y(0.14f), k.X(0.9f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA0C0E8));
+        k.Shape(Poly(k.X(0.7f), k.Y(0.5f), k.X(0.9f), k.Y(0.28f), k.X(1.1f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
+        k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.56f), 8 * k.U, 13 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
+        k.Snow(k.Y(0.6f), 2 * k.U, 0.8f);
+        // The trail the team runs along.
+        using (var tb = new SKPathBuilder())
+        {
+            tb.MoveTo(k.X(-0.05f), k.Y(0.88f));
+            tb.CubicTo(k.X(0.3f), k.Y(0.78f), k.X(0.6f), k.Y(0.8f), k.X(1.05f), k.Y(0.68f));
+            k.Stroke(tb.Detach(), Hex(0xB8CCEE), 9 * k.U);
+        }
+
+        SKColor[] furs = [Hex(0x8A9AB0), Hex(0x6A5A5A), Hex(0xC0A080), Hex(0x8A9AB0)];
+        var lead = k.X(0.85f);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = lead - i * 12 * k.U;
+            var y = k.Y(0.72f) + i * 2.2f * k.U;
+            k.Segment(x, y - 5 * k.U, x + 12 * k.U, y - 5.5f * k.U, Hex(0xE84A4A), 0.6f * k.U);
+            Runner(k, x, y, 11 * k.U, furs[i]);
+        }
+
+        var sx = lead - 4 * 12 * k.U - 6 * k.U;
+        var sy = k.Y(0.82f);
+        k.Segment(sx + 8 * k.U, sy - 5 * k.U, lead - 36 * k.U, k.Y(0.72f) + 1.6f * k.U, Hex(0xE84A4A), 0.6f * k.U);
+        k.Shape(Rect(sx - 9 * k.U, sy - 6 * k.U, sx + 8 * k.U, sy - 1.5f * k.U, k.U), Hex(0xC0804A));
+        k.Inside(Rect(sx - 9 * k.U, sy - 6 * k.U, sx + 8 * k.U, sy - 1.5f * k.U), () => k.Stripes(3 * k.U, 0.5f * k.U, Hex(0x8A5A2A)));
+        k.Segment(sx - 10 * k.U, sy, sx + 10 * k.U, sy, Hex(0x5A3A2A), 0.8f * k.U);
+        k.Kid(sx - 6 * k.U, sy - 4 * k.U, 18 * k.U, Hex(0x3A8AE8), Hex(0xE8463A));
+        Tracks(k, k.X(0.05f), k.Y(0.95f), k.X(0.5f), k.Y(0.98f), -2 * k.U, 10, 1.1f * k.U);
+        k.Fence(k.X(0.6f), k.X(1.02f), k.Y(0.98f), 7 * k.U, Hex(0xA06A4A));
+        k.Snowfall(60);
+    }
+
+    /// <summary>A husky running left, h tall to its back, feet on baseY.</summary>
+    private static void Runner(Kit k, float cx, float baseY, float h, SKColor fur)
+    {
+        var s = h / 10f;
+        k.Shadow(cx, baseY, 5 * s, 0.6f * s);
+        k.Shape(Rect(cx - 4.4f * s, baseY - 4 * s, cx - 3.2f * s, baseY, 0.5f * s), fur, 0.7f);
+        k.Shape(Rect(cx + 2.4f * s, baseY - 4 * s, cx + 3.6f * s, baseY, 0.5f * s), fur, 0.7f);
+        k.Shape(Smooth(cx + 4 * s, baseY - 6 * s, cx + 7 * s, baseY - 9 * s, cx + 6 * s, baseY - 5.4f * s), fur, 0.7f);
+        k.Shape(Smooth(cx - 5 * s, baseY - 4 * s, cx - 4.6f * s, baseY - 8 * s, cx + 4.6f * s, baseY - 8 * s, cx + 5 * s, baseY - 4 * s), Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 4.4f * s, baseY - 3.8f * s, cx - 3 * s, baseY - 5.6f * s, cx + 3 * s, baseY - 5.6f * s, cx + 4.4f * s, baseY - 3.8f * s), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.5f);
+        k.Shape(Poly(cx - 6.2f * s, baseY - 9.6f * s, cx - 6 * s, baseY - 11.6f * s, cx - 5 * s, baseY - 10 * s), fur, 0.7f);
+        k.Ball(cx - 5.6f * s, baseY - 8.6f * s, 1.9f * s, Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 6.8f * s, baseY - 8.4f * s, cx - 9 * s, baseY - 7.8f * s, cx - 6.8f * s, baseY - 7 * s), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.5f);
+        k.Dot(cx - 8.8f * s, baseY - 7.9f * s, 0.35f * s, Hex(0x222030));
+        k.Dot(cx - 6.2f * s, baseY - 9 * s, 0.3f * s, Hex(0x222030));
+        k.Shape(Rect(cx - 4.6f * s, baseY - 7.4f * s, cx - 3.2f * s, baseY - 4.2f * s, 0.3f * s), Hex(0xE84A4A), 0.5f);
+    }
+
+    private static void SkiLift(Kit k)
+    {
+        DaySky(k, Hex(0x3A88E0), Hex(0xB8DCFF), 4);
+        k.Shape(Poly(k.X(-0.1f), k.Y(0.9f), k.X(0.35f), k.Y(0.1f), k.X(0.55f), k.Y(0.3f), k.X(0.72f), k.Y(0.18f), k.X(1.1f), k.Y(0.9f)), Hex(0xFFFFFF), Hex(0xB0C8EC));
+        k.Inside(Poly(k.X(-0.1f), k.Y(0.9f), k.X(0.35f), k.Y(0.1f), k.X(0.55f), k.Y(0.3f), k.X(0.72f), k.Y(0.18f), k.X(1.1f), k.Y(0.9f)), () =>
+        {
+            k.Flat(Poly(k.X(0.35f), k.Y(0.1f), k.X(0.5f), k.Y(0.9f), k.X(0.3f), k.Y(0.9f)), Hex(0xC8D8F4));
+            k.Flat(Poly(k.X(0.72f), k.Y(0.18f), k.X(0.95f), k.Y(0.9f), k.X(0.8f), k.Y(0.9f)), Hex(0xC8D8F4));
+        });
+        // Runs between the trees, each marked by coloured poles.
+        k.Forest(k.X(0.08f), k.X(0.28f), k.Y(0.7f), 6 * k.U, 10 * k.U, 3, Hex(0x2A7A6A));
+        k.Forest(k.X(0.55f), k.X(0.7f), k.Y(0.58f), 6 * k.U, 10 * k.U, 2, Hex(0x2A7A6A));
+        k.Snow(k.Y(0.82f), 2 * k.U, 1);
+        k.Forest(k.X(0.78f), k.X(1.02f), k.Y(0.9f), 10 * k.U, 16 * k.U, 3, Hex(0x2E8A6A));
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X(0.15f + i * 0.12f);
+            var y = k.Y(0.35f + i * 0.09f);
+            k.Segment(x, y, x, y - 5 * k.U, i % 2 == 0 ? Hex(0xE8463A) : Hex(0x3A8AE8), 0.6f * k.U);
+        }
+
+        // Cable, towers and chairs with riders.
+        var (x0, y0, x1, y1) = (k.X(0.05f), k.Y(0.78f), k.X(0.68f), k.Y(0.2f));
+        k.Segment(x0, y0, x1, y1, Hex(0x3A3A4A), 0.5f * k.U);
+        foreach (var t in (ReadOnlySpan<float>)[0.05f, 0.5f, 0.95f])
+        {
+            var (tx, ty) = (x0 + (x1 - x0) * t, y0 + (y1 - y0) * t);
+            k.Shape(Rect(tx - 0.8f * k.U, ty, tx + 0.8f * k.U, ty + 20 * k.U), Hex(0x8A90A8));
+            k.Shape(Rect(tx - 3 * k.U, ty - 0.8f * k.U, tx + 3 * k.U, ty + 0.8f * k.U), Hex(0x8A90A8), 0.6f);
+        }
+
+        SKColor[] coats = [Hex(0xE8463A), Hex(0xFFD84A), Hex(0x7AC84A), Hex(0xB05AE0)];
+        for (var i = 0; i < 4; i++)
+        {
+            var t = 0.16f + i * 0.22f;
+            var (cx, cy) = (x0 + (x1 - x0) * t, y0 + (y1 - y0) * t);
+            k.Segment(cx, cy, cx, cy + 6 * k.U, Hex(0x3A3A4A), 0.4f * k.U);
+            k.Kid(cx, cy + 13 * k.U, 10 * k.U, coats[i], coats[(i + 2) % 4]);
+            k.Shape(Rect(cx - 3 * k.U, cy + 6 * k.U, cx + 3 * k.U, cy + 9 * k.U, 0.6f * k.U), Hex(0x5A6A8A), 0.6f);
+        }
+
+        Skier(k, k.X(0.4f), k.Y(0.86f), 18 * k.U, Hex(0xFF5AA0), 15);
+        Skier(k, k.X(0.85f), k.Y(0.65f), 10 * k.U, Hex(0x3AC8E8), -20);
+        k.Shape(Rect(k.X(0.02f), k.Y(0.84f), k.X(0.22f), k.Y(0.96f)), Hex(0x9A5A3A));
+        k.Shape(Poly(k.X(0f), k.Y(0.84f), k.X(0.12f), k.Y(0.76f), k.X(0.24f), k.Y(0.84f)), Hex(0xFFFFFF), Hex(0xD0DCF0));
+        k.Glow(k.X(0.12f), k.Y(0.9f), 5 * k.U, Hex(0xFFD86A), 180);
+        k.Shape(Rect(k.X(0.09f), k.Y(0.87f), k.X(0.15f), k.Y(0.92f)), Hex(0xFFE8A0), Hex(0xFFC83A), 0.6f);
+        k.Snowfall(40);
+    }
+
+    private static void Skier(Kit k, float cx, float baseY, float h, SKColor coat, float tilt)
+    {
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(tilt, cx, baseY);
+        k.Segment(cx - h * 0.45f, baseY, cx + h * 0.45f, baseY, Hex(0xE8463A), h * 0.05f);
+        k.Kid(cx, baseY - h * 0.03f, h, coat, Hex(0xFFFFFF), 12);
+        k.Segment(cx - h * 0.3f, baseY - h * 0.5f, cx - h * 0.5f, baseY, Hex(0x5A5A6A), h * 0.025f);
+        k.Segment(cx + h * 0.3f, baseY - h * 0.5f, cx + h * 0.15f, baseY, Hex(0x5A5A6A), h * 0.025f);
+        k.Canvas.Restore();
+    }
+
+    private static void SnowFort(Kit k)
+    {
+        DaySky(k, Hex(0x6AB0F0), Hex(0xE0F0FF));
+        k.Shape(k.Ground(k.Y(0.5f), 3 * k.U, 0.8f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.55f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2E7A6A));
+        k.Snow(k.Y(0.62f), 2 * k.U, 1.2f);
+        // Two forts of snow blocks facing each other, flags on top.
+        foreach (var (fx, flag) in new[] { (0.22f, Hex(0xE8463A)), (0.78f, Hex(0x3A8AE8)) })
+        {
+            var (cx, by, w) = (k.X(fx), k.Y(0.86f), 30 * k.U);
+            for (var row = 0; row < 3; row++)
+            {
+                for (var j = 0; j < 5 - row; j++)
+                {
+                    var bw = w / 5;
+                    var x = cx - w / 2 + (j + row * 0.5f) * bw;
+                    k.Shape(Rect(x, by - (row + 1) * bw * 0.6f, x + bw, by - row * bw * 0.6f, 0.6f * k.U), Hex(0xFFFFFF), Hex(0xC0D4F0), 0.7f);
+                }
+            }
+
+            k.Segment(cx, by - w * 0.36f, cx, by - w * 0.72f, Hex(0x6A4A3A), 0.6f * k.U);
+            k.Shape(Poly(cx, by - w * 0.72f, cx + 8 * k.U, by - w * 0.66f, cx, by - w * 0.6f), flag, 0.6f);
+            k.Kid(cx + (fx < 0.5f ? 8 : -8) * k.U, by - w * 0.2f, 16 * k.U, flag, Hex(0xFFD84A), fx < 0.5f ? 10 : -10);
+        }
+
+        // Snowballs mid-flight with dotted trails.
+        for (var i = 0; i < 5; i++)
+        {
+            var t = (i + 0.5f) / 5;
+            var x = k.X(0.3f + 0.4f * t);
+            var y = k.Y(0.55f) - MathF.Sin(t * MathF.PI) * 12 * k.U + (i % 2) * 6 * k.U;
+            k.Ball(x, y, 1.8f * k.U, Hex(0xFFFFFF), Hex(0xB8CCEA), 0.6f);
+            for (var j = 1; j <= 3; j++)
+            {
+                k.Dot(x + (i % 2 == 0 ? -1 : 1) * j * 2.5f * k.U, y + j * 0.6f * k.U, (0.7f - j * 0.15f) * k.U, Hex(0xE0ECFF));
+            }
+        }
+
+        k.Snowman(k.X(0.5f), k.Y(0.96f), 22 * k.U, Hex(0x7AC84A), Hex(0xB05AE0));
+        Dog(k, k.X(0.92f), k.Y(0.98f), 10 * k.U, Hex(0xC0A080));
+        for (var i = 0; i < 8; i++)
+        {
+            k.Ball(k.X(k.R(0.05f, 0.95f)), k.Y(k.R(0.9f, 0.99f)), 1.4f * k.U, Hex(0xFFFFFF), Hex(0xB8CCEA), 0.5f);
+        }
+
+        k.Snowfall(50);
+    }
+
+    /// <summary>A small round songbird, h tall, facing left.</summary>
+    private static void Songbird(Kit k, float cx, float cy, float h, SKColor back, SKColor breast)
+    {
+        var s = h / 10f;
+        k.Shape(Poly(cx + 3 * s, cy, cx + 7 * s, cy - 2 * s, cx + 7 * s, cy + 1.5f * s), Dark(back, 0.2f), 0.6f);
+        k.Ball(cx, cy, 4.2f * s, Light(back, 0.3f), back);
+        k.Shape(Oval(cx - 1.2f * s, cy + 1.4f * s, 2.6f * s, 2.4f * s), Light(breast, 0.3f), breast, 0.5f);
+        k.Shape(Smooth(cx + 0.5f * s, cy - 1 * s, cx + 4.5f * s, cy, cx + 1.5f * s, cy + 2.2f * s), Dark(back, 0.15f), 0.6f);
+        k.Shape(Poly(cx - 4 * s, cy - 1.4f * s, cx - 6 * s, cy - 0.8f * s, cx - 4 * s, cy - 0.2f * s), Hex(0xFFB03A), 0.5f);
+        k.Dot(cx - 2.2f * s, cy - 1.8f * s, 0.5f * s, Hex(0x1A1A2A));
+    }
+
+    private static void BirdFeeder(Kit k)
+    {
+        DaySky(k, Hex(0x9AC8F0), Hex(0xF4F0F8), 3);
+        k.Shape(k.Ground(k.Y(0.62f), 3 * k.U, 0.7f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.66f), 10 * k.U, 16 * k.U, k.Wide ? 9 : 6, Hex(0x3A8A6A));
+        k.Snow(k.Y(0.74f), 2 * k.U, 1);
+        // A holly bush and the feeder on its post, birds all around it.
+        for (var i = 0; i < 9; i++)
+        {
+            k.Ball(k.X(0.12f) + k.R(-8, 8) * k.U, k.Y(0.82f) + k.R(-6, 4) * k.U, k.R(3, 5) * k.U, Hex(0x5AB07A), Hex(0x2A6A4A), 0.6f);
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            k.Ball(k.X(0.12f) + k.R(-8, 8) * k.U, k.Y(0.8f) + k.R(-6, 4) * k.U, 0.9f * k.U, Hex(0xFF7A7A), Hex(0xD02A2A), 0.4f);
+        }
+
+        var (cx, top) = (k.X(0.5f), k.Y(0.3f));
+        var w = 30 * k.U;
+        k.Shape(Rect(cx - 1.4f * k.U, top, cx + 1.4f * k.U, k.Y(0.95f)), Hex(0x9A6A4A));
+        k.Shape(Rect(cx - w * 0.55f, top + w * 0.3f, cx + w * 0.55f, top + w * 0.38f), Hex(0xB07A4A));
+        k.Shape(Rect(cx - w * 0.35f, top - w * 0.1f, cx + w * 0.35f, top + w * 0.3f), Hex(0xE0D0B0), Hex(0xB0A080));
+        k.Shape(Rect(cx - w * 0.25f, top, cx + w * 0.25f, top + w * 0.26f), Hex(0xF0E0A0), Hex(0xC8A05A), 0.5f);
+        k.Speckle(new SKRect(cx - w * 0.24f, top + w * 0.02f, cx + w * 0.24f, top + w * 0.25f), 30, 0.3f * k.U, 0.6f * k.U, Hex(0x8A5A2A));
+        k.Shape(Poly(cx - w * 0.5f, top - w * 0.05f, cx, top - w * 0.4f, cx + w * 0.5f, top - w * 0.05f), Hex(0xC0503A));
+        k.Shape(Smooth(cx - w * 0.52f, top - w * 0.04f, cx, top - w * 0.44f, cx + w * 0.52f, top - w * 0.04f, cx, top - w * 0.2f), Hex(0xFFFFFF), Hex(0xD6E4F6), 0.7f);
+        Songbird(k, cx - w * 0.42f, top + w * 0.22f, 9 * k.U, Hex(0xE8463A), Hex(0xE8463A));
+        Songbird(k, cx + w * 0.45f, top + w * 0.22f, 8 * k.U, Hex(0x6A7A9A), Hex(0xFF8A4A));
+        Songbird(k, k.X(0.82f), k.Y(0.2f), 8 * k.U, Hex(0x4A8AE8), Hex(0xF0E0C0));
+        Songbird(k, k.X(0.2f), k.Y(0.35f), 7 * k.U, Hex(0xFFC83A), Hex(0xFFE88A));
+        Songbird(k, k.X(0.75f), k.Y(0.9f), 9 * k.U, Hex(0x8A6A5A), Hex(0xE0C0A0));
+        Tracks(k, k.X(0.6f), k.Y(0.98f), k.X(0.95f), k.Y(0.82f), 0, 10, 0.7f * k.U);
+        k.Snowfall(60);
+    }
+
+    private static void Train(Kit k)
+    {
+        k.Sky(Hex(0x5A7AC8), Hex(0xC0A0D8), Hex(0xFFD8C0));
+        k.Shape(Poly(k.X(-0.1f), k.Y(0.6f), k.X(0.2f), k.Y(0.12f), k.X(0.45f), k.Y(0.6f)), Hex(0xFFFFFF), Hex(0x9AA8D8));
+        k.Shape(Poly(k.X(0.55f), k.Y(0.6f), k.X(0.85f), k.Y(0.08f), k.X(1.1f), k.Y(0.6f)), Hex(0xFFFFFF), Hex(0x9AA8D8));
+        k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.58f), 8 * k.U, 14 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
+        k.Snow(k.Y(0.6f), 2 * k.U, 1.2f);
+        // A stone viaduct across the valley with the train on it.
+        var deck = k.Y(0.62f);
+        k.Shape(Rect(k.X(-0.01f), deck, k.X(1.01f), deck + 5 * k.U), Hex(0xB09A8A), Hex(0x8A7A6A));
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + 0.5f) / 6);
+            k.Shape(Rect(x - 3 * k.U, deck + 5 * k.U, x + 3 * k.U, k.Y(1.01f)), Hex(0xB09A8A), Hex(0x8A7A6A));
+            k.Inside(Rect(x - 3 * k.U, deck + 5 * k.U, x + 3 * k.U, k.Y(1.01f)), () => k.Bands(3 * k.U, 0.4f * k.U, Hex(0x6A5A4A)));
+        }
+
+        k.Inside(Rect(k.X(-0.01f), deck, k.X(1.01f), deck + 5 * k.U), () => k.Stripes(4 * k.U, 0.4f * k.U, Hex(0x6A5A4A)));
+        k.Segment(k.X(-0.01f), deck, k.X(1.01f), deck, Hex(0xFFFFFF), 1.4f * k.U);
+        SKColor[] cars = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0xFFB03A), Hex(0x7AC84A)];
+        var engineX = k.X(0.72f);
+        var carW = 15 * k.U;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = engineX - (i + 1) * (carW + 1.5f * k.U);
+            k.Shape(Rect(x - carW / 2, deck - 10 * k.U, x + carW / 2, deck - 2 * k.U, k.U), Light(cars[i], 0.2f), cars[i]);
+            k.Shape(Rect(x - carW / 2 - k.U, deck - 11.5f * k.U, x + carW / 2 + k.U, deck - 9.5f * k.U, k.U), Hex(0xFFFFFF), Hex(0xD0DCF0), 0.6f);
+            for (var w = 0; w < 3; w++)
+            {
+                var wx = x - carW * 0.32f + w * carW * 0.32f;
+                k.Shape(Rect(wx - 1.6f * k.U, deck - 8 * k.U, wx + 1.6f * k.U, deck - 5 * k.U, 0.4f * k.U), Hex(0xFFF0A0), Hex(0xFFC83A), 0.5f);
+            }
+
+            k.Ball(x - carW * 0.3f, deck - 1.6f * k.U, 1.6f * k.U, Hex(0x5A5A6A), Hex(0x2A2A3A), 0.5f);
+            k.Ball(x + carW * 0.3f, deck - 1.6f * k.U, 1.6f * k.U, Hex(0x5A5A6A), Hex(0x2A2A3A), 0.5f);
+        }
+
+        k.Shape(Rect(engineX - 9 * k.U, deck - 9 * k.U, engineX + 7 * k.U, deck - 2 * k.U, 2 * k.U), Hex(0x3A4A6A), Hex(0x2A2A4A));
+        k.Shape(Rect(engineX - 9 * k.U, deck - 15 * k.U, engineX - 2 * k.U, deck - 8 * k.U, 0.8f * k.U), Hex(0xC0403A));
+        k.Shape(Rect(engineX - 7.5f * k.U, deck - 13.5f * k.U, engineX - 3.5f * k.U, deck - 10.5f * k.U), Hex(0xFFF0A0), Hex(0xFFC83A), 0.5f);
+        k.Shape(Rect(engineX + 2 * k.U, deck - 14 * k.U, engineX + 5 * k.U, deck - 9 * k.U), Hex(0x2A2A3A));
+        k.Glow(engineX + 8 * k.U, deck - 6 * k.U, 5 * k.U, Hex(0xFFF0A0), 220);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Ball(engineX - 7 * k.U + i * 3.2f * k.U, deck - 1.8f * k.U, 1.8f * k.U, Hex(0xE84A3A), Hex(0x8A2A2A), 0.5f);
+        }
+
+        for (var i = 0; i < 7; i++)
+        {
+            k.Ball(engineX + 3.5f * k.U - i * 6 * k.U, deck - 17 * k.U - i * 2.2f * k.U, (2.5f + i * 0.9f) * k.U, Hex(0xFFFFFF), Hex(0xC8C0D8), 0.5f);
+        }
+
+        k.Snowfall(80);
+    }
+
+    private static void LanternBridge(Kit k)
+    {
+        k.Sky(Hex(0x1A1A4A), Hex(0x3A3A7A), Hex(0x7A5A9A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 120);
+        k.Ball(k.X(0.15f), k.Y(0.15f), 6 * k.U, Hex(0xFFFCE8), Hex(0xE0D8C0), 0.5f);
+        k.Shape(k.Ground(k.Y(0.48f), 3 * k.U, 0.9f), Hex(0x9A9AD0), Hex(0x7A7AB8), 0.6f);
+        for (var i = 0; i < 6; i++)
+        {
+            k.House(k.X((i + 0.5f) / 6), k.Y(0.52f), 9 * k.U, i % 2 == 0 ? Hex(0xB06A8A) : Hex(0x6A7AB0), Hex(0x3A3A5A));
+        }
+
+        // The frozen river winding under the bridge.
+        k.Snow(k.Y(0.55f), 1.5f * k.U, 1.3f);
+        var river = Smooth(k.X(0.35f), k.Y(0.55f), k.X(0.65f), k.Y(0.55f), k.X(0.9f), k.Y(0.8f), k.X(1.1f), k.Y(1.1f), k.X(-0.1f), k.Y(1.1f), k.X(0.1f), k.Y(0.8f));
+        using var ice = new SKPath(river);
+        k.Shape(river, Hex(0x8AC8F0), Hex(0x4A7AC0));
+        k.Inside(ice, () =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var x = k.X(k.R(0.1f, 0.9f));
+                var y = k.Y(k.R(0.6f, 1));
+                k.Segment(x, y, x + k.R(4, 10) * k.U, y + k.R(-1, 1) * k.U, Hex(0xE0F4FF), 0.5f * k.U);
+            }
+        });
+        var (bx0, bx1, by) = (k.X(0.05f), k.X(0.95f), k.Y(0.72f));
+        using (var ab = new SKPathBuilder())
+        {
+            ab.MoveTo(bx0, by + 6 * k.U);
+            ab.QuadTo(k.X(0.5f), by - 16 * k.U, bx1, by + 6 * k.U);
+            ab.LineTo(bx1, by + 11 * k.U);
+            ab.QuadTo(k.X(0.5f), by - 10 * k.U, bx0, by + 11 * k.U);
+            ab.Close();
+            var arch = ab.Detach();
+            using var stone = new SKPath(arch);
+            k.Shape(arch, Hex(0xC08A6A), Hex(0x8A5A4A));
+            k.Inside(stone, () => k.Stripes(4 * k.U, 0.4f * k.U, Hex(0x6A3A2A)));
+        }
+
+        for (var i = 0; i <= 6; i++)
+        {
+            var t = i / 6f;
+            var x = bx0 + (bx1 - bx0) * t;
+            var y = by + 6 * k.U - 22 * k.U * t * (1 - t) * 4 * 0.5f;
+            k.Segment(x, y, x, y - 10 * k.U, Hex(0x3A2A2A), 0.7f * k.U);
+            k.Glow(x, y - 11 * k.U, 5 * k.U, Hex(0xFFC85A), 200);
+            k.Shape(Rect(x - 1.3f * k.U, y - 13 * k.U, x + 1.3f * k.U, y - 9 * k.U, 0.4f * k.U), Hex(0xFFF0A0), Hex(0xFFA03A), 0.6f);
+        }
+
+        k.Kid(k.X(0.42f), k.Y(0.66f), 10 * k.U, Hex(0xE8463A), Hex(0xFFFFFF));
+        k.Kid(k.X(0.56f), k.Y(0.66f), 9 * k.U, Hex(0x3AA0E8), Hex(0xFFD84A));
+        Skater(k, k.X(0.3f), k.Y(0.94f), 14 * k.U, Hex(0xFFB03A), Hex(0x7A5AE0), -8);
+        Skater(k, k.X(0.7f), k.Y(0.9f), 12 * k.U, Hex(0x7AC84A), Hex(0xE8463A), 8);
+        k.Snowfall(80);
+    }
+
+    private static void Snowplough(Kit k)
+    {
+        DaySky(k, Hex(0x8AA8D8), Hex(0xE0E8F8), 5);
+        k.Shape(k.Ground(k.Y(0.5f), 2 * k.U, 0.8f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
+        for (var i = 0; i < 4; i++)
+        {
+            k.House(k.X(0.12f + i * 0.25f), k.Y(0.58f), 16 * k.U, i % 2 == 0 ? Hex(0xE8C07A) : Hex(0x8AB0D8), Hex(0x7A3A3A));
+        }
+
+        k.Forest(k.X(0f), k.X(1f), k.Y(0.6f), 8 * k.U, 12 * k.U, 4, Hex(0x2E7A6A));
+        k.Snow(k.Y(0.62f), 1 * k.U, 1);
+        // The lane: cleared tarmac behind the plough, deep snow ahead of it.
+        var lane = Rect(k.X(-0.01f), k.Y(0.74f), k.X(1.01f), k.Y(0.9f));
+        k.Shape(lane, Hex(0x7A7A90), Hex(0x5A5A70), 0.6f);
+        k.Inside(Rect(k.X(-0.01f), k.Y(0.74f), k.X(0.55f), k.Y(0.9f)), () =>
+        {
+            for (var x = k.Box.Left; x < k.X(0.55f); x += 10 * k.U)
+            {
+                k.Segment(x, k.Y(0.82f), x + 5 * k.U, k.Y(0.82f), Hex(0xFFE25A), 0.8f * k.U);
+            }
+        });
+        k.Shape(Smooth(k.X(0.5f), k.Y(0.9f), k.X(0.56f), k.Y(0.72f), k.X(0.8f), k.Y(0.7f), k.X(1.1f), k.Y(0.72f), k.X(1.1f), k.Y(0.9f)), Hex(0xFFFFFF), Hex(0xC8D8F0));
+        k.Shape(k.Ground(k.Y(0.92f), 1.5f * k.U, 1.5f), Hex(0xFFFFFF), Hex(0xC8D8F0), 0.8f);
+        var (px, py, w) = (k.X(0.38f), k.Y(0.86f), 34 * k.U);
+        k.Shape(Rect(px - w * 0.5f, py - w * 0.32f, px + w * 0.1f, py - w * 0.06f, w * 0.04f), Hex(0xFFB03A));
+        k.Shape(Rect(px - w * 0.05f, py - w * 0.55f, px + w * 0.3f, py - w * 0.06f, w * 0.05f), Hex(0xFFB03A));
+        k.Shape(Rect(px + w * 0.02f, py - w * 0.48f, px + w * 0.24f, py - w * 0.3f, w * 0.03f), Hex(0xD8F4FF), Hex(0x7AB8E8), 0.6f);
+        k.Glow(px + w * 0.12f, py - w * 0.6f, w * 0.1f, Hex(0xFF8A2A), 230);
+        k.Shape(Rect(px + w * 0.06f, py - w * 0.62f, px + w * 0.18f, py - w * 0.55f, w * 0.02f), Hex(0xFFA03A), 0.6f);
+        k.Shape(Poly(px + w * 0.32f, py - w * 0.36f, px + w * 0.52f, py - w * 0.42f, px + w * 0.56f, py, px + w * 0.3f, py - w * 0.04f), Hex(0xB0B8C8), Hex(0x7A8098));
+        k.Inside(Poly(px + w * 0.32f, py - w * 0.36f, px + w * 0.52f, py - w * 0.42f, px + w * 0.56f, py, px + w * 0.3f, py - w * 0.04f), () => k.Stripes(w * 0.08f, w * 0.03f, Hex(0xE8463A), -0.4f));
+        foreach (var fx in (ReadOnlySpan<float>)[-0.36f, 0.16f])
+        {
+            k.Ball(px + w * fx, py - w * 0.06f, w * 0.1f, Hex(0x5A5A6A), Hex(0x2A2A3A));
+            k.Dot(px + w * fx, py - w * 0.06f, w * 0.04f, Hex(0xC8C8D8));
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            k.Ball(px + w * 0.6f + k.R(0, 8) * k.U, py - w * 0.3f - k.R(0, 8) * k.U, k.R(1, 2.2f) * k.U, Hex(0xFFFFFF), Hex(0xC8D8F0), 0.4f);
+        }
+
+        k.Kid(k.X(0.12f), k.Y(0.98f), 16 * k.U, Hex(0x5A5AD8), Hex(0xE8463A));
+        k.Segment(k.X(0.16f), k.Y(0.9f), k.X(0.22f), k.Y(0.99f), Hex(0x8A5A3A), 0.7f * k.U);
+        k.Shape(Rect(k.X(0.19f), k.Y(0.97f), k.X(0.26f), k.Y(0.99f)), Hex(0xE8463A), 0.6f);
+        Dog(k, k.X(0.88f), k.Y(0.98f), 9 * k.U, Hex(0x6A5A5A));
+        k.Snowfall(100);
+    }
+
+    /// <summary>Evening over the rooftops: a deep blue sky with stars and a row of lit houses along a line.</summary>
+    private static void EveningStreet(Kit k, float baseY, float houseWidth, int houses)
+    {
+        k.Sky(Hex(0x1A2A6A), Hex(0x4A4A9A), Hex(0x9A7AB8));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 130);
+        SKColor[] walls = [Hex(0xE0A06A), Hex(0x8AB0D8), Hex(0xD87A7A), Hex(0xB0D08A), Hex(0xC0A0E0)];
+        for (var i = 0; i < houses; i++)
+        {
+            var x = k.X((i + 0.5f) / houses);
+            k.House(x, baseY + (i % 2) * k.U, houseWidth * k.R(0.85f, 1.1f), walls[i % walls.Length], Hex(0x4A3A5A));
+        }
+    }
+
+    private static void TreeLighting(Kit k)
+    {
+        EveningStreet(k, k.Y(0.55f), 18 * k.U, k.Wide ? 6 : 4);
+        k.Snow(k.Y(0.56f), 1 * k.U, 1);
+        // The square's cobbles under the snow, the big tree with baubles and a star.
+        k.Inside(Rect(k.X(0), k.Y(0.62f), k.X(1), k.Y(1)), () =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                k.Flat(Oval(k.X(k.R(0, 1)), k.Y(k.R(0.64f, 1)), k.R(1.5f, 3) * k.U, k.R(0.8f, 1.4f) * k.U), Hex(0xB0BCD8));
+            }
+        });
+        var (cx, by, h) = (k.X(0.5f), k.Y(0.86f), 62 * k.U);
+        k.Glow(cx, by - h * 0.45f, h * 0.6f, Hex(0xFFD86A), 90);
+        k.Pine(cx, by, h, Hex(0x2E8A5A));
+        SKColor[] baubles = [Hex(0xFF4A5A), Hex(0xFFD84A), Hex(0x4AB8FF), Hex(0xFF8AE0), Hex(0x8AF07A)];
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var y = by - h * (0.14f + tier * 0.25f);
+            var half = h * 0.38f * (1 - tier * 0.25f);
+            k.Lights(cx - half, y - h * 0.02f, cx + half * 0.9f, y - h * 0.12f, 2 * k.U, 7 - tier);
+            for (var j = 0; j < 4 - tier; j++)
+            {
+                var x = cx - half * 0.7f + j * half * 1.4f / Math.Max(1, 3 - tier);
+                var c = baubles[(j + tier) % baubles.Length];
+                k.Ball(x, y - h * 0.05f, 1.6f * k.U, Light(c, 0.5f), c, 0.5f);
+            }
+        }
+
+        k.Glow(cx, by - h * 0.98f, 8 * k.U, Hex(0xFFF07A), 230);
+        k.Shape(Star(cx, by - h * 0.98f, 5 * k.U, 2.2f * k.U), Hex(0xFFF4A0), Hex(0xFFC83A));
+        // Presents under it, people watching, a lamp post.
+        SKColor[] boxes = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0x7AC84A)];
+        for (var i = 0; i < 3; i++)
+        {
+            var x = cx - 10 * k.U + i * 9 * k.U;
+            k.Shape(Rect(x - 3.5f * k.U, by - 6 * k.U + i % 2 * 2 * k.U, x + 3.5f * k.U, by + 1 * k.U, 0.4f * k.U), boxes[i]);
+            k.Segment(x, by - 6 * k.U + i % 2 * 2 * k.U, x, by + 1 * k.U, Hex(0xFFE25A), 0.8f * k.U);
+        }
+
+        k.Kid(k.X(0.16f), k.Y(0.96f), 18 * k.U, Hex(0xE8463A), Hex(0xFFFFFF));
+        k.Kid(k.X(0.26f), k.Y(0.98f), 14 * k.U, Hex(0x3AA0E8), Hex(0xFFD84A));
+        k.Kid(k.X(0.8f), k.Y(0.97f), 17 * k.U, Hex(0x8A5AD8), Hex(0x7AC84A));
+        Lamp(k, k.X(0.92f), k.Y(0.9f), 30 * k.U);
+        k.Snowfall(80);
+    }
+
+    /// <summary>A street lamp with its glow, h tall, on baseY.</summary>
+    private static void Lamp(Kit k, float x, float baseY, float h)
+    {
+        k.Shape(Rect(x - h * 0.025f, baseY - h * 0.85f, x + h * 0.025f, baseY), Hex(0x3A3A5A));
+        k.Glow(x, baseY - h * 0.92f, h * 0.35f, Hex(0xFFD86A), 180);
+        k.Shape(Poly(x - h * 0.08f, baseY - h * 0.82f, x + h * 0.08f, baseY - h * 0.82f, x + h * 0.1f, baseY - h, x - h * 0.1f, baseY - h), Hex(0xFFF0A0), Hex(0xFFB03A), 0.7f);
+        k.Shape(Poly(x - h * 0.13f, baseY - h, x, baseY - h * 1.08f, x + h * 0.13f, baseY - h), Hex(0x3A3A5A));
+        k.Flat(Oval(x, baseY - h * 1.06f, h * 0.09f, h * 0.025f), Hex(0xFFFFFF));
+    }
+
+    private static void IceSculptures(Kit k)
+    {
+        k.Sky(Hex(0x2A3A8A), Hex(0x6A7AC8), Hex(0xC8D0F0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 80);
+        k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.55f), 10 * k.U, 16 * k.U, k.Wide ? 10 : 7, Hex(0x2A5A6A));
+        k.Snow(k.Y(0.56f), 1.5f * k.U, 0.9f);
+        var iceTop = Hex(0xE8FCFF);
+        var iceBottom = Hex(0x6AC0F0);
+        // A swan, a castle and a bear cut from ice, each on a plinth with a coloured light.
+        var (sx, sy, sw) = (k.X(0.2f), k.Y(0.8f), 24 * k.U);
+        Plinth(k, sx, sy, sw, Hex(0xFF7AD0));
+        k.Shape(Smooth(sx - sw * 0.45f, sy - sw * 0.2f, sx - sw * 0.4f, sy - sw * 0.55f, sx + sw * 0.4f, sy - sw * 0.6f, sx + sw * 0.45f, sy - sw * 0.2f), iceTop, iceBottom);
+        using (var nb = new SKPathBuilder())
+        {
+            nb.MoveTo(sx - sw * 0.25f, sy - sw * 0.45f);
+            nb.CubicTo(sx - sw * 0.5f, sy - sw * 0.9f, sx, sy - sw * 1.2f, sx - sw * 0.05f, sy - sw * 0.95f);
+            using var neck = nb.Detach();
+            k.Stroke(neck, Dark(iceBottom, 0.5f), sw * 0.12f + k.Line, false);
+            k.Stroke(neck, Light(iceBottom, 0.5f), sw * 0.12f, false);
+        }
+
+        k.Shape(Poly(sx - sw * 0.05f, sy - sw * 1f, sx + sw * 0.12f, sy - sw * 0.96f, sx - sw * 0.05f, sy - sw * 0.9f), iceTop, iceBottom, 0.6f);
+        var (cx, cy, cw) = (k.X(0.52f), k.Y(0.86f), 30 * k.U);
+        Plinth(k, cx, cy, cw, Hex(0x7AE0FF));
+        k.Shape(Rect(cx - cw * 0.35f, cy - cw * 0.7f, cx + cw * 0.35f, cy - cw * 0.2f), iceTop, iceBottom);
+        foreach (var fx in (ReadOnlySpan<float>)[-0.42f, 0, 0.42f])
+        {
+            var tx = cx + fx * cw;
+            var th = fx == 0 ? 1.15f : 0.95f;
+            k.Shape(Rect(tx - cw * 0.1f, cy - cw * th, tx + cw * 0.1f, cy - cw * 0.2f), iceTop, iceBottom);
+            k.Shape(Poly(tx - cw * 0.13f, cy - cw * th, tx, cy - cw * (th + 0.22f), tx + cw * 0.13f, cy - cw * th), iceTop, iceBottom);
+        }
+
+        k.Shape(Rect(cx - cw * 0.08f, cy - cw * 0.42f, cx + cw * 0.08f, cy - cw * 0.2f, cw * 0.06f), Hex(0x4A8AD0));
+        var (bx, by, bw) = (k.X(0.82f), k.Y(0.8f), 24 * k.U);
+        Plinth(k, bx, by, bw, Hex(0xB0FF7A));
+        k.Shape(Smooth(bx - bw * 0.3f, by - bw * 0.2f, bx - bw * 0.4f, by - bw * 0.7f, bx, by - bw * 0.85f, bx + bw * 0.4f, by - bw * 0.7f, bx + bw * 0.3f, by - bw * 0.2f), iceTop, iceBottom);
+        k.Ball(bx, by - bw * 0.95f, bw * 0.22f, iceTop, iceBottom);
+        k.Ball(bx - bw * 0.18f, by - bw * 1.14f, bw * 0.07f, iceTop, iceBottom, 0.6f);
+        k.Ball(bx + bw * 0.18f, by - bw * 1.14f, bw * 0.07f, iceTop, iceBottom, 0.6f);
+        // Visitors and a rope line along the front.
+        for (var i = 0; i < 5; i++)
+        {
+            var x = k.X(0.05f + i * 0.225f);
+            k.Segment(x, k.Y(0.98f), x, k.Y(0.9f), Hex(0xC0A04A), 0.8f * k.U);
+            k.Dot(x, k.Y(0.9f), 0.9f * k.U, Hex(0xFFD84A));
+            if (i < 4)
+            {
+                using var rb = new SKPathBuilder();
+                rb.MoveTo(x, k.Y(0.91f));
+                rb.QuadTo(x + k.X(0.1125f) - k.Box.Left, k.Y(0.95f), x + k.X(0.225f) - k.Box.Left, k.Y(0.91f));
+                k.Stroke(rb.Detach(), Hex(0xC0303A), 0.6f * k.U);
+            }
+        }
+
+        k.Kid(k.X(0.36f), k.Y(0.99f), 13 * k.U, Hex(0xFFB03A), Hex(0x3A8AE8));
+        k.Kid(k.X(0.68f), k.Y(0.99f), 15 * k.U, Hex(0xE8463A), Hex(0xFFFFFF));
+        k.Snowfall(70);
+    }
+
+    private static void Plinth(Kit k, float cx, float baseY, float w, SKColor light)
+    {
+        k.Glow(cx, baseY - w * 0.5f, w * 0.8f, light, 120);
+        k.Shape(Rect(cx - w * 0.55f, baseY - w * 0.2f, cx + w * 0.55f, baseY, w * 0.04f), Hex(0xFFFFFF), Hex(0xB8CCEA));
+    }
+
+    /// <summary>A market stall with a striped awning and goods on its counter.</summary>
+    private static void Stall(Kit k, float cx, float baseY, float w, SKColor awning, SKColor goods)
+    {
+        var h = w * 0.9f;
+        k.Shape(Rect(cx - w * 0.5f, baseY - h * 0.55f, cx + w * 0.5f, baseY), Hex(0xC08A5A), Hex(0x8A5A3A));
+        k.Inside(Rect(cx - w * 0.5f, baseY - h * 0.55f, cx + w * 0.5f, baseY), () => k.Stripes(w * 0.1f, w * 0.015f, Hex(0x6A3A2A)));
+        k.Shape(Rect(cx - w * 0.55f, baseY - h * 0.6f, cx + w * 0.55f, baseY - h * 0.52f), Hex(0xE0B080), Hex(0xB07A4A), 0.7f);
+        for (var i = 0; i < 5; i++)
+        {
+            k.Ball(cx - w * 0.4f + i * w * 0.2f, baseY - h * 0.66f, w * 0.07f, Light(goods, 0.4f), goods, 0.5f);
+        }
+
+        k.Segment(cx - w * 0.48f, baseY - h * 0.55f, cx - w * 0.48f, baseY - h, Hex(0x6A4A3A), w * 0.03f);
+        k.Segment(cx + w * 0.48f, baseY - h * 0.55f, cx + w * 0.48f, baseY - h, Hex(0x6A4A3A), w * 0.03f);
+        var roof = Poly(cx - w * 0.6f, baseY - h * 0.92f, cx, baseY - h * 1.25f, cx + w * 0.6f, baseY - h * 0.92f);
+        using var roofArea = new SKPath(roof);
+        k.Shape(roof, awning);
+        k.Inside(roofArea, () => k.Stripes(w * 0.16f, w * 0.07f, Hex(0xFFFFFF)));
+        k.Shape(Smooth(cx - w * 0.62f, baseY - h * 0.9f, cx, baseY - h * 1.3f, cx + w * 0.62f, baseY - h * 0.9f, cx, baseY - h * 1.08f), Hex(0xFFFFFF), Hex(0xD6E4F6), 0.6f);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = cx - w * 0.5f + i * w * 0.2f;
+            k.Shape(Oval(x, baseY - h * 0.9f, w * 0.1f, w * 0.06f), awning, 0.5f);
+        }
+    }
+
+    private static void WinterMarket(Kit k)
+    {
+        EveningStreet(k, k.Y(0.45f), 14 * k.U, k.Wide ? 7 : 5);
+        k.Snow(k.Y(0.48f), 1 * k.U, 1);
+        k.Lights(k.X(-0.02f), k.Y(0.38f), k.X(0.5f), k.Y(0.4f), 3 * k.U, 9);
+        k.Lights(k.X(0.5f), k.Y(0.4f), k.X(1.02f), k.Y(0.36f), 3 * k.U, 9);
+        SKColor[] awnings = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0x4AB86A), Hex(0xE89A3A)];
+        SKColor[] goods = [Hex(0xFFD84A), Hex(0xFF7AB0), Hex(0xE0703A), Hex(0x8AE0FF)];
+        var count = k.Wide ? 4 : 3;
+        for (var i = 0; i < count; i++)
+        {
+            Stall(k, k.X((i + 0.5f) / count), k.Y(0.76f), (k.Wide ? 22 : 26) * k.U, awnings[i], goods[i]);
+        }
+
+        SKColor[] coats = [Hex(0xB05AE0), Hex(0xFFB03A), Hex(0x3AC8A0), Hex(0xE8463A), Hex(0x5A7AE8), Hex(0xFF7AB0)];
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + k.R(0.2f, 0.8f)) / 6);
+            k.Kid(x, k.Y(k.R(0.9f, 0.99f)), k.R(13, 18) * k.U, coats[i], coats[(i + 3) % 6], k.R(-5, 5));
+        }
+
+        k.Inside(Rect(k.X(0), k.Y(0.78f), k.X(1), k.Y(1)), () =>
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                k.Flat(Oval(k.X(k.R(0, 1)), k.Y(k.R(0.8f, 1)), k.R(1.5f, 3) * k.U, k.R(0.6f, 1) * k.U), Hex(0xB0BCD8));
+            }
+        });
+        Lamp(k, k.X(0.03f), k.Y(0.95f), 26 * k.U);
+        k.Snowfall(90);
+    }
+
+    private static void HotSpring(Kit k)
+    {
+        DaySky(k, Hex(0x8AB0E0), Hex(0xE8E8F8), 3);
+        k.Shape(Poly(k.X(-0.1f), k.Y(0.55f), k.X(0.25f), k.Y(0.12f), k.X(0.6f), k.Y(0.55f)), Hex(0xFFFFFF), Hex(0x9AB0D8));
+        k.Shape(Poly(k.X(0.4f), k.Y(0.55f), k.X(0.78f), k.Y(0.2f), k.X(1.1f), k.Y(0.55f)), Hex(0xFFFFFF), Hex(0xA0B8E0));
+        k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.56f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2E6A5A));
+        k.Snow(k.Y(0.56f), 2 * k.U, 1);
+        // Rocks ringing the steaming pool, monkeys bathing and one on the rocks.
+        var pool = Oval(k.X(0.5f), k.Y(0.78f), k.W * 0.4f, k.H * 0.14f);
+        using var water = new SKPath(pool);
+        k.Shape(pool, Hex(0x7AE0E0), Hex(0x2A9AB0));
+        k.Inside(water, () =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                k.Flat(Oval(k.X(k.R(0.15f, 0.85f)), k.Y(k.R(0.68f, 0.9f)), k.R(3, 6) * k.U, 0.5f * k.U), Hex(0xC8FFFF).WithAlpha(200));
+            }
+        });
+        for (var i = 0; i < 16; i++)
+        {
+            var a = i * MathF.Tau / 16;
+            var (x, y) = (k.X(0.5f) + k.W * 0.41f * MathF.Cos(a), k.Y(0.78f) + k.H * 0.15f * MathF.Sin(a));
+            k.Shape(Smooth(x - 4 * k.U, y + 2 * k.U, x - 3 * k.U, y - 2.5f * k.U, x + 3 * k.U, y - 3 * k.U, x + 4 * k.U, y + 2 * k.U), Hex(0xA0A0B8), Hex(0x6A6A80));
+            k.Flat(Oval(x, y - 2.4f * k.U, 3 * k.U, 1 * k.U), Hex(0xFFFFFF));
+        }
+
+        Monkey(k, k.X(0.38f), k.Y(0.78f), 16 * k.U, true);
+        Monkey(k, k.X(0.6f), k.Y(0.8f), 13 * k.U, true);
+        Monkey(k, k.X(0.5f), k.Y(0.72f), 10 * k.U, true);
+        Monkey(k, k.X(0.86f), k.Y(0.66f), 14 * k.U, false);
+        for (var i = 0; i < 8; i++)
+        {
+            var x = k.X(0.2f + i * 0.09f);
+            using var sb = new SKPathBuilder();
+            sb.MoveTo(x, k.Y(0.72f));
+            sb.CubicTo(x - 3 * k.U, k.Y(0.62f), x + 3 * k.U, k.Y(0.55f), x - k.U, k.Y(0.45f));
+            k.Stroke(sb.Detach(), SKColors.White.WithAlpha(150), 1.6f * k.U);
+        }
+
+        k.Shape(Rect(k.X(0.04f), k.Y(0.9f), k.X(0.18f), k.Y(0.97f), k.U), Hex(0xC08A5A));
+        k.Shape(Rect(k.X(0.05f), k.Y(0.86f), k.X(0.17f), k.Y(0.9f), k.U), Hex(0xE8E0D0));
+        k.Snowfall(90);
+    }
+
+    /// <summary>A snow monkey, h tall; in the water only its head and shoulders show.</summary>
+    private static void Monkey(Kit k, float cx, float baseY, float h, bool bathing)
+    {
+        var s = h / 10f;
+        var fur = Hex(0xB8A090);
+        if (!bathing)
+        {
+            k.Shape(Smooth(cx - 3.5f * s, baseY, cx - 3.8f * s, baseY - 5 * s, cx + 3.8f * s, baseY - 5 * s, cx + 3.5f * s, baseY), Light(fur, 0.3f), fur);
+        }
+        else
+        {
+            k.Shape(Smooth(cx - 4 * s, baseY, cx - 3.6f * s, baseY - 3.4f * s, cx + 3.6f * s, baseY - 3.4f * s, cx + 4 * s, baseY), Light(fur, 0.3f), fur);
+        }
+
+        k.Ball(cx, baseY - 5.6f * s, 3 * s, Light(fur, 0.3f), fur);
+        k.Shape(Smooth(cx - 1.9f * s, baseY - 4.4f * s, cx - 2.1f * s, baseY - 6.8f * s, cx, baseY - 7.2f * s, cx + 2.1f * s, baseY - 6.8f * s, cx + 1.9f * s, baseY - 4.4f * s, cx, baseY - 3.6f * s), Hex(0xFF9A9A), Hex(0xE06A7A), 0.6f);
+        k.Dot(cx - 0.8f * s, baseY - 5.8f * s, 0.35f * s, Hex(0x222030));
+        k.Dot(cx + 0.8f * s, baseY - 5.8f * s, 0.35f * s, Hex(0x222030));
+        k.Flat(Oval(cx, baseY - 8.4f * s, 2 * s, 0.7f * s), Hex(0xFFFFFF));
+    }
+
+    private static void VillageAtNight(Kit k)
+    {
+        k.Sky(Hex(0x0E1440), Hex(0x2A2A6A), Hex(0x4A3A7A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.5f)), 200);
+        k.Ball(k.X(0.85f), k.Y(0.12f), 6 * k.U, Hex(0xFFFCE8), Hex(0xE0D8C0), 0.5f);
+        k.Glow(k.X(0.85f), k.Y(0.12f), 14 * k.U, Hex(0xFFF8D0), 90);
+        // Terraced streets climbing the hill: three rows of lit houses, a church tower at the top.
+        var (tx, ty) = (k.X(0.3f), k.Y(0.34f));
+        k.Shape(k.Ground(k.Y(0.36f), 6 * k.U, 0.5f, 0.1f), Hex(0x9AA0D8), Hex(0x7A7AB8), 0.6f);
+        k.Shape(Rect(tx - 4 * k.U, ty - 16 * k.U, tx + 4 * k.U, ty + 4 * k.U), Hex(0xE0C8B0), Hex(0xB09A8A));
+        k.Shape(Poly(tx - 5 * k.U, ty - 16 * k.U, tx, ty - 28 * k.U, tx + 5 * k.U, ty - 16 * k.U), Hex(0x5A4A7A));
+        k.Glow(tx, ty - 10 * k.U, 4 * k.U, Hex(0xFFD86A), 200);
+        k.Shape(Circle(tx, ty - 10 * k.U, 2 * k.U), Hex(0xFFF0A0), Hex(0xFFC83A));
+        SKColor[] walls = [Hex(0xE0A06A), Hex(0x8AB0D8), Hex(0xD87A7A), Hex(0xB0D08A), Hex(0xC0A0E0), Hex(0xF0D07A)];
+        for (var row = 0; row < 3; row++)
+        {
+            var baseY = k.Y(0.5f + row * 0.17f);
+            k.Snow(baseY - 2 * k.U, 1.5f * k.U, 1.2f, row * 0.3f);
+            var count = (k.Wide ? 7 : 5) - row;
+            for (var i = 0; i < count; i++)
+            {
+                var x = k.X((i + 0.5f + (row % 2) * 0.3f) / count) - (row % 2) * 4 * k.U;
+                k.House(x, baseY, (10 + row * 3) * k.U, walls[(i + row * 2) % walls.Length], Hex(0x4A3A5A));
+            }
+
+            k.Lights(k.X(-0.02f), baseY - 12 * k.U, k.X(1.02f), baseY - 14 * k.U, 3 * k.U, 12 + row * 2);
+        }
+
+        k.Snow(k.Y(0.9f), 1.5f * k.U, 1.3f);
+        k.Forest(k.X(0.02f), k.X(0.98f), k.Y(1.0f), 8 * k.U, 12 * k.U, k.Wide ? 9 : 6, Hex(0x1E5A5A));
+        k.Snowfall(110);
+    }
+
+    private static void Festival(Kit k)
+    {
+        k.Sky(Hex(0x0E0E3A), Hex(0x2A1A5A), Hex(0x5A3A7A));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 120);
+        // Fireworks bursting over the ice castle, lanterns strung across, a crowd below.
+        SKColor[] bursts = [Hex(0xFF5A7A), Hex(0xFFD84A), Hex(0x5AE0FF), Hex(0x9AFF6A), Hex(0xD07AFF)];
+        for (var i = 0; i < 5; i++)
+        {
+            var (x, y) = (k.X(0.1f + i * 0.2f), k.Y(k.R(0.1f, 0.28f)));
+            var r = k.R(9, 14) * k.U;
+            var c = bursts[i];
+            k.Glow(x, y, r * 1.2f, c, 90);
+            for (var j = 0; j < 14; j++)
+            {
+                var a = j * MathF.Tau / 14;
+                k.Segment(x + r * 0.3f * MathF.Cos(a), y + r * 0.3f * MathF.Sin(a), x + r * MathF.Cos(a), y + r * MathF.Sin(a), c, 0.6f * k.U);
+                k.Dot(x + r * 1.1f * MathF.Cos(a), y + r * 1.1f * MathF.Sin(a), 0.7f * k.U, Light(c, 0.5f));
+            }
+        }
+
+        var (cx, by, w) = (k.X(0.5f), k.Y(0.72f), 46 * k.U);
+        k.Glow(cx, by - w * 0.4f, w * 0.8f, Hex(0x7AD8FF), 110);
+        k.Shape(Rect(cx - w * 0.4f, by - w * 0.45f, cx + w * 0.4f, by), Hex(0xE8FCFF), Hex(0x7AC8F0));
+        k.Inside(Rect(cx - w * 0.4f, by - w * 0.45f, cx + w * 0.4f, by), () =>
+        {
+            k.Bands(w * 0.08f, 0.4f * k.U, Hex(0xA8D8F8));
+            k.Stripes(w * 0.12f, 0.4f * k.U, Hex(0xA8D8F8));
+        });
+        foreach (var fx in (ReadOnlySpan<float>)[-0.4f, -0.14f, 0.14f, 0.4f])
+        {
+            var x = cx + fx * w;
+            var top = by - w * (Math.Abs(fx) > 0.3f ? 0.6f : 0.75f);
+            k.Shape(Rect(x - w * 0.07f, top, x + w * 0.07f, by), Hex(0xF0FCFF), Hex(0x8AD0F4));
+            k.Shape(Poly(x - w * 0.09f, top, x, top - w * 0.18f, x + w * 0.09f, top), Hex(0xF0FCFF), Hex(0x8AD0F4));
+            k.Segment(x, top - w * 0.18f, x, top - w * 0.26f, Hex(0x6A6A8A), 0.4f * k.U);
+            k.Shape(Poly(x, top - w * 0.26f, x + w * 0.08f, top - w * 0.23f, x, top - w * 0.2f), bursts[(int)((fx + 0.5f) * 4) % 5], 0.5f);
+        }
+
+        using (var gb = new SKPathBuilder())
+        {
+            gb.AddArc(new SKRect(cx - w * 0.1f, by - w * 0.25f, cx + w * 0.1f, by + w * 0.1f), 180, 180);
+            gb.LineTo(cx + w * 0.1f, by);
+            gb.LineTo(cx - w * 0.1f, by);
+            gb.Close();
+            k.Shape(gb.Detach(), Hex(0xFFE08A), Hex(0xFFA03A));
+        }
+
+        k.Lights(k.X(-0.02f), k.Y(0.42f), cx - w * 0.4f, by - w * 0.45f, 3 * k.U, 7);
+        k.Lights(cx + w * 0.4f, by - w * 0.45f, k.X(1.02f), k.Y(0.42f), 3 * k.U, 7);
+        k.Snow(k.Y(0.72f), 1 * k.U, 1);
+        SKColor[] coats = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0xFFB03A), Hex(0x7AC84A), Hex(0xB05AE0), Hex(0xFF7AB0), Hex(0x3AC8A0)];
+        var crowd = k.Wide ? 9 : 7;
+        for (var i = 0; i < crowd; i++)
+        {
+            var x = k.X((i + k.R(0.2f, 0.8f)) / crowd);
+            k.Kid(x, k.Y(k.R(0.9f, 0.99f)), k.R(12, 17) * k.U, coats[i % coats.Length], coats[(i + 3) % coats.Length], k.R(-6, 6));
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var x = k.X(k.R(0.05f, 0.95f));
+            var y = k.Y(k.R(0.76f, 0.84f));
+            k.Segment(x, y + 6 * k.U, x, y, Hex(0x6A4A3A), 0.4f * k.U);
+            k.Glow(x, y, 3 * k.U, Hex(0xFFB03A), 200);
+            k.Shape(Oval(x, y, 1.5f * k.U, 2 * k.U), Hex(0xFFE08A), Hex(0xE8463A), 0.5f);
+        }
+
+        Lamp(k, k.X(0.06f), k.Y(0.86f), 22 * k.U);
+        Lamp(k, k.X(0.94f), k.Y(0.86f), 22 * k.U);
+        k.Snowfall(60);
     }
 }
