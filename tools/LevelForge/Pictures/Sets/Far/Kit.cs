@@ -150,6 +150,15 @@ internal sealed class Kit
         Canvas.Restore();
     }
 
+    /// <summary>Draws mirrored left to right about the vertical line at x (a figure facing the other way).</summary>
+    public void Mirror(float x, Action draw)
+    {
+        Canvas.Save();
+        Canvas.Scale(-1, 1, x, 0);
+        draw();
+        Canvas.Restore();
+    }
+
     // ---- paths ----
 
     public static SKPath Oval(float cx, float cy, float rx, float ry)

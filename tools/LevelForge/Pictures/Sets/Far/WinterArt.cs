@@ -165,7 +165,7 @@ public sealed class WinterArt : PackArt
 
     private static void PolarBear(Kit k)
     {
-        k.Sky(Hex(0x7AB8F0), Hex(0xD0ECFF), Hex(0xFFE8D8));
+        DaySky(k, Hex(0x7AB8F0), Hex(0xFFE8D8), 3);
         k.Ball(k.X(0.8f), k.Y(0.2f), 7 * k.U, Hex(0xFFFCE0), Hex(0xFFD890), 0.5f);
         k.Glow(k.X(0.8f), k.Y(0.2f), 18 * k.U, Hex(0xFFF0C0), 160);
         // Icebergs far off, the sea, then the floe the bear stands on.
@@ -217,11 +217,26 @@ public sealed class WinterArt : PackArt
             k.Shape(Rect(cx + fx * s - 1.1f * s, baseY - 4.5f * s, cx + fx * s + 1.1f * s, baseY, 0.8f * s), white, cream);
         }
 
-        k.Shape(Smooth(cx - 6 * s, baseY - 3.6f * s, cx - 5 * s, baseY - 9 * s, cx + 2 * s, baseY - 10.4f * s, cx + 7.5f * s, baseY - 8 * s, cx + 7 * s, baseY - 3 * s, cx, baseY - 3 * s), white, cream);
-        k.Shape(Smooth(cx - 5.2f * s, baseY - 6.6f * s, cx - 7.6f * s, baseY - 9.4f * s, cx - 11 * s, baseY - 8 * s, cx - 11 * s, baseY - 6.4f * s, cx - 7.6f * s, baseY - 5.2f * s), white, cream);
-        k.Ball(cx - 7 * s, baseY - 9.4f * s, 0.8f * s, white, cream, 0.7f);
+        var body = Smooth(cx - 6 * s, baseY - 3.2f * s, cx - 5 * s, baseY - 9 * s, cx + 2 * s, baseY - 10.4f * s, cx + 7.5f * s, baseY - 8 * s, cx + 7 * s, baseY - 2.6f * s, cx, baseY - 2.4f * s);
+        using var fur = new SKPath(body);
+        k.Shape(body, white, cream);
+        // Tufts of fur so the big white back still has something to place by.
+        k.Inside(fur, () =>
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var x = cx + k.R(-5, 6.5f) * s;
+                var y = baseY - k.R(3.5f, 9) * s;
+                using var tb = new SKPathBuilder();
+                tb.MoveTo(x, y);
+                tb.QuadTo(x + 0.5f * s, y + 0.6f * s, x + 1.2f * s, y + 0.4f * s);
+                k.Stroke(tb.Detach(), Hex(0xC8D0E4), 0.25f * s);
+            }
+        });
+        k.Ball(cx - 6.8f * s, baseY - 9.6f * s, 0.9f * s, white, cream, 0.7f);
+        k.Shape(Smooth(cx - 3 * s, baseY - 5 * s, cx - 4.6f * s, baseY - 9.8f * s, cx - 8.6f * s, baseY - 9.6f * s, cx - 11.2f * s, baseY - 7.4f * s, cx - 8.6f * s, baseY - 5.6f * s), white, cream);
         k.Dot(cx - 10.9f * s, baseY - 7.4f * s, 0.55f * s, Hex(0x222030));
-        k.Dot(cx - 8.6f * s, baseY - 8.2f * s, 0.35f * s, Hex(0x222030));
+        k.Dot(cx - 8.2f * s, baseY - 8.4f * s, 0.35f * s, Hex(0x222030));
     }
 
     private static void Reindeer(Kit k)
@@ -306,7 +321,7 @@ public sealed class WinterArt : PackArt
         // Smoke curling from the chimney.
         for (var i = 0; i < 6; i++)
         {
-            k.Ball(cx + w * 0.19f + i * 2.2f * k.U, by - w * 1.05f - i * 5 * k.U, (2 + i * 0.8f) * k.U, Hex(0xF0ECF8), Hex(0xB8B0D0), 0.5f);
+            k.Ball(cx + w * 0.19f + i * i * 0.9f * k.U, by - w * 1.02f - i * 3.6f * k.U, (1.6f + i * 0.6f) * k.U, Hex(0xF0ECF8), Hex(0xB8B0D0), 0.5f);
         }
 
         k.House(cx, by, w, Hex(0xD86A4A), Hex(0x6A3A5A));
@@ -666,21 +681,26 @@ public sealed class WinterArt : PackArt
             }
         }
 
-        // The fox mid-pounce, tail streaming behind.
-        var (cx, cy, s) = (k.X(0.48f), k.Y(0.62f), 3.4f * k.U);
+        // The fox mid-pounce, nose down towards the snow, tail streaming up behind.
+        var (cx, cy, s) = (k.X(0.5f), k.Y(0.55f), 3.2f * k.U);
+        var fur = Hex(0xE86A2A);
         k.Canvas.Save();
-        k.Canvas.RotateDegrees(28, cx, cy);
-        k.Shape(Smooth(cx + 4 * s, cy, cx + 10 * s, cy - 2 * s, cx + 14 * s, cy + 1 * s, cx + 10 * s, cy + 2.6f * s, cx + 5 * s, cy + 2 * s), Hex(0xFF9A4A), Hex(0xE06A2A));
-        k.Shape(Oval(cx + 13.6f * s, cy + 1 * s, 1.6f * s, 1.2f * s), Hex(0xFFFFFF), 0.6f);
-        k.Shape(Smooth(cx - 5 * s, cy, cx - 4 * s, cy - 3 * s, cx + 5 * s, cy - 3 * s, cx + 6 * s, cy + 1 * s, cx, cy + 3 * s), Hex(0xFF9A4A), Hex(0xE06A2A));
-        k.Shape(Rect(cx - 5.4f * s, cy - 1 * s, cx - 4 * s, cy + 5 * s, 0.6f * s), Hex(0x3A2A2A));
-        k.Shape(Rect(cx - 3.4f * s, cy, cx - 2 * s, cy + 5.4f * s, 0.6f * s), Hex(0x3A2A2A));
-        k.Ball(cx - 6.4f * s, cy - 0.6f * s, 2.4f * s, Hex(0xFFB06A), Hex(0xE06A2A));
-        k.Shape(Poly(cx - 7.6f * s, cy - 2 * s, cx - 7.4f * s, cy - 5 * s, cx - 5.8f * s, cy - 2.6f * s), Hex(0xE06A2A));
-        k.Shape(Poly(cx - 5.6f * s, cy - 2.4f * s, cx - 4.6f * s, cy - 5 * s, cx - 4 * s, cy - 2 * s), Hex(0xE06A2A));
-        k.Shape(Smooth(cx - 7.8f * s, cy - 0.2f * s, cx - 10 * s, cy + 0.8f * s, cx - 7.4f * s, cy + 1.8f * s, cx - 5.6f * s, cy + 1 * s), Hex(0xFFFFFF), Hex(0xE8E4F0), 0.6f);
-        k.Dot(cx - 9.9f * s, cy + 0.8f * s, 0.4f * s, Hex(0x222030));
-        k.Dot(cx - 7 * s, cy - 1 * s, 0.35f * s, Hex(0x222030));
+        k.Canvas.RotateDegrees(-30, cx, cy);
+        k.Shape(Smooth(cx + 4 * s, cy - 0.5f * s, cx + 10 * s, cy - 3 * s, cx + 15 * s, cy - 1 * s, cx + 11 * s, cy + 2 * s, cx + 5 * s, cy + 2 * s), Hex(0xFFA05A), fur);
+        k.Shape(Oval(cx + 14.2f * s, cy - 1 * s, 1.8f * s, 1.3f * s), Hex(0xFFFFFF), 0.6f);
+        k.Shape(Smooth(cx + 3 * s, cy + 1 * s, cx + 6 * s, cy + 4 * s, cx + 9 * s, cy + 5.5f * s, cx + 5 * s, cy + 2 * s), Hex(0xFFA05A), fur, 0.8f);
+        k.Shape(Smooth(cx - 6 * s, cy + 1.5f * s, cx - 9.5f * s, cy + 3 * s, cx - 10.5f * s, cy + 2.2f * s, cx - 6.5f * s, cy - 0.5f * s), Hex(0xFFA05A), fur, 0.8f);
+        k.Shape(Smooth(cx - 5 * s, cy + 0.5f * s, cx - 9 * s, cy + 4.5f * s, cx - 10 * s, cy + 3.6f * s, cx - 6 * s, cy - 1 * s), Hex(0xFFA05A), fur, 0.8f);
+        k.Dot(cx - 10 * s, cy + 2.6f * s, 0.9f * s, Hex(0x3A2A2A));
+        k.Dot(cx - 9.6f * s, cy + 4 * s, 0.9f * s, Hex(0x3A2A2A));
+        k.Shape(Smooth(cx - 6 * s, cy, cx - 5 * s, cy - 3 * s, cx + 5 * s, cy - 3 * s, cx + 6 * s, cy + 1 * s, cx, cy + 2.6f * s), Hex(0xFFA05A), fur);
+        k.Shape(Smooth(cx - 5 * s, cy + 1 * s, cx - 2 * s, cy + 0.5f * s, cx + 2 * s, cy + 2 * s, cx - 2 * s, cy + 2.6f * s), Hex(0xFFFFFF), Hex(0xE8E4F0), 0.5f);
+        k.Shape(Poly(cx - 7.8f * s, cy - 2.4f * s, cx - 7.4f * s, cy - 5.4f * s, cx - 5.8f * s, cy - 2.8f * s), fur);
+        k.Shape(Poly(cx - 5.8f * s, cy - 2.4f * s, cx - 4.4f * s, cy - 5 * s, cx - 4 * s, cy - 1.8f * s), fur);
+        k.Ball(cx - 6.4f * s, cy - 0.8f * s, 2.4f * s, Hex(0xFFB06A), fur);
+        k.Shape(Smooth(cx - 7.8f * s, cy - 0.4f * s, cx - 10.2f * s, cy + 0.6f * s, cx - 7.4f * s, cy + 1.6f * s, cx - 5.6f * s, cy + 0.8f * s), Hex(0xFFFFFF), Hex(0xE8E4F0), 0.6f);
+        k.Dot(cx - 10 * s, cy + 0.6f * s, 0.45f * s, Hex(0x222030));
+        k.Dot(cx - 7.2f * s, cy - 1.3f * s, 0.35f * s, Hex(0x222030));
         k.Canvas.Restore();
         // The snow puff where it will land, and a mouse fleeing.
         for (var i = 0; i < 6; i++)
@@ -714,20 +734,26 @@ public sealed class WinterArt : PackArt
         var lead = k.X(0.85f);
         for (var i = 0; i < 4; i++)
         {
-            var x = lead - i * 12 * k.U;
+            var x = lead - i * 15 * k.U;
             var y = k.Y(0.72f) + i * 2.2f * k.U;
-            k.Segment(x, y - 5 * k.U, x + 12 * k.U, y - 5.5f * k.U, Hex(0xE84A4A), 0.6f * k.U);
-            Runner(k, x, y, 11 * k.U, furs[i]);
+            k.Segment(x, y - 5 * k.U, x + 15 * k.U, y - 5.5f * k.U, Hex(0xE84A4A), 0.6f * k.U);
+            k.Mirror(x, () => Runner(k, x, y, 13 * k.U, furs[i]));
         }
 
-        var sx = lead - 4 * 12 * k.U - 6 * k.U;
+        var sx = lead - 4 * 15 * k.U - 4 * k.U;
         var sy = k.Y(0.82f);
-        k.Segment(sx + 8 * k.U, sy - 5 * k.U, lead - 36 * k.U, k.Y(0.72f) + 1.6f * k.U, Hex(0xE84A4A), 0.6f * k.U);
+        k.Segment(sx + 8 * k.U, sy - 5 * k.U, lead - 45 * k.U, k.Y(0.72f) + 1.6f * k.U, Hex(0xE84A4A), 0.6f * k.U);
+        // A signpost pointing both ways along the trail.
+        var (gx, gy) = (k.X(0.1f), k.Y(0.96f));
+        k.Shape(Rect(gx - 0.8f * k.U, gy - 16 * k.U, gx + 0.8f * k.U, gy), Hex(0x9A6A4A));
+        k.Shape(Poly(gx - 7 * k.U, gy - 15 * k.U, gx + 5 * k.U, gy - 15 * k.U, gx + 7 * k.U, gy - 13 * k.U, gx + 5 * k.U, gy - 11 * k.U, gx - 7 * k.U, gy - 11 * k.U), Hex(0xE8463A));
+        k.Shape(Poly(gx + 7 * k.U, gy - 10 * k.U, gx - 5 * k.U, gy - 10 * k.U, gx - 7 * k.U, gy - 8 * k.U, gx - 5 * k.U, gy - 6 * k.U, gx + 7 * k.U, gy - 6 * k.U), Hex(0x3A8AE8));
+        k.Flat(Oval(gx, gy - 16 * k.U, 1.4f * k.U, 0.7f * k.U), Hex(0xFFFFFF));
         k.Shape(Rect(sx - 9 * k.U, sy - 6 * k.U, sx + 8 * k.U, sy - 1.5f * k.U, k.U), Hex(0xC0804A));
         k.Inside(Rect(sx - 9 * k.U, sy - 6 * k.U, sx + 8 * k.U, sy - 1.5f * k.U), () => k.Stripes(3 * k.U, 0.5f * k.U, Hex(0x8A5A2A)));
         k.Segment(sx - 10 * k.U, sy, sx + 10 * k.U, sy, Hex(0x5A3A2A), 0.8f * k.U);
         k.Kid(sx - 6 * k.U, sy - 4 * k.U, 18 * k.U, Hex(0x3A8AE8), Hex(0xE8463A));
-        Tracks(k, k.X(0.05f), k.Y(0.95f), k.X(0.5f), k.Y(0.98f), -2 * k.U, 10, 1.1f * k.U);
+        Tracks(k, k.X(0.2f), k.Y(0.95f), k.X(0.55f), k.Y(0.98f), -2 * k.U, 8, 1.1f * k.U);
         k.Fence(k.X(0.6f), k.X(1.02f), k.Y(0.98f), 7 * k.U, Hex(0xA06A4A));
         k.Snowfall(60);
     }
