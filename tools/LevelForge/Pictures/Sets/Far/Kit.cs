@@ -545,14 +545,23 @@ internal sealed class Kit
         var ground = Ground(y, amplitude, waves, phase);
         using var area = new SKPath(ground);
         Shape(ground, Hex(0xFFFFFF), Hex(0xC9DBF2), 0.8f);
-        // Drifts: soft blue curves and glints, so a stretch of snow is never blank.
+        Drifts(area, y);
+    }
+
+    /// <summary>Drifts on snow: soft blue curves and glints, so a stretch of snow is never blank.</summary>
+    public void Drifts(SKPath area, float top)
+    {
+        var b = area.Bounds;
+        var left = Math.Max(b.Left, Box.Left);
+        var right = Math.Min(b.Right, Box.Right);
+        var bottom = Math.Min(b.Bottom, Box.Bottom);
         Inside(area, () =>
         {
-            var count = (int)(W * (Box.Bottom - y) / (U * U * 90)) + 3;
+            var count = (int)((right - left) * (bottom - top) / (U * U * 90)) + 3;
             for (var i = 0; i < count; i++)
             {
-                var x = R(Box.Left, Box.Right);
-                var dy = R(y + 2 * U, Box.Bottom);
+                var x = R(left, right);
+                var dy = R(top + 2 * U, bottom);
                 var w = R(6, 14) * U;
                 using var drift = new SKPathBuilder();
                 drift.MoveTo(x - w, dy);

@@ -1064,7 +1064,16 @@ public sealed class WinterArt : PackArt
                 k.Segment(x, k.Y(0.82f), x + 5 * k.U, k.Y(0.82f), Hex(0xFFE25A), 0.8f * k.U);
             }
         });
-        k.Shape(Smooth(k.X(0.5f), k.Y(0.9f), k.X(0.56f), k.Y(0.72f), k.X(0.8f), k.Y(0.7f), k.X(1.1f), k.Y(0.72f), k.X(1.1f), k.Y(0.9f)), Hex(0xFFFFFF), Hex(0xC8D8F0));
+        var bank = Smooth(k.X(0.5f), k.Y(0.9f), k.X(0.56f), k.Y(0.72f), k.X(0.8f), k.Y(0.7f), k.X(1.1f), k.Y(0.72f), k.X(1.1f), k.Y(0.9f));
+        using var bankArea = new SKPath(bank);
+        k.Shape(bank, Hex(0xFFFFFF), Hex(0xC8D8F0));
+        k.Drifts(bankArea, k.Y(0.7f));
+        foreach (var fx in (ReadOnlySpan<float>)[0.02f, 0.5f, 0.98f])
+        {
+            Lamp(k, k.X(fx), k.Y(0.74f), 22 * k.U);
+        }
+
+        k.Snowman(k.X(0.82f), k.Y(0.8f), 16 * k.U, Hex(0x3AA0E8), Hex(0xE8463A));
         k.Shape(k.Ground(k.Y(0.92f), 1.5f * k.U, 1.5f), Hex(0xFFFFFF), Hex(0xC8D8F0), 0.8f);
         var (px, py, w) = (k.X(0.38f), k.Y(0.86f), 34 * k.U);
         k.Shape(Rect(px - w * 0.5f, py - w * 0.32f, px + w * 0.1f, py - w * 0.06f, w * 0.04f), Hex(0xFFB03A));
