@@ -507,7 +507,7 @@ public sealed class SpaceArt : PackArt
     }
 
     /// <summary>A round friendly alien with one big eye and antennae, h tall, on baseY.</summary>
-    private static void Alien(Kit k, float cx, float baseY, float h, SKColor skin)
+    private static void Alien(Kit k, float cx, float baseY, float h, SKColor skin, bool wateringCan = true)
     {
         var s = h / 10f;
         k.Shadow(cx, baseY, 3.5f * s, 0.6f * s);
@@ -527,6 +527,12 @@ public sealed class SpaceArt : PackArt
         smile.QuadTo(cx, baseY - 2.8f * s, cx + 1.2f * s, baseY - 3.8f * s);
         using var mouth = smile.Detach();
         k.Stroke(mouth, Dark(skin, 0.6f), 0.35f * s, false);
+        if (!wateringCan)
+        {
+            k.Shape(Rect(cx + 3 * s, baseY - 5.4f * s, cx + 5.4f * s, baseY - 4.4f * s, 0.5f * s), skin);
+            return;
+        }
+
         // The watering can in its left hand.
         k.Shape(Rect(cx - 7.6f * s, baseY - 5.6f * s, cx - 5.2f * s, baseY - 3.4f * s, 0.4f * s), Hex(0x5AA8FF));
         k.Shape(Poly(cx - 7.4f * s, baseY - 4.6f * s, cx - 9.6f * s, baseY - 6.2f * s, cx - 9.4f * s, baseY - 6.6f * s, cx - 7.2f * s, baseY - 5.2f * s), Hex(0x5AA8FF), 0.6f);
@@ -926,39 +932,50 @@ public sealed class SpaceArt : PackArt
 
     private static void CrystalCave(Kit k)
     {
-        k.Sky(Hex(0x2A1A4A), Hex(0x3A2A5A), Hex(0x1A1A3A));
-        // The cave mouth shows the starry sky; the walls around are rock with crystals.
-        var mouth = Smooth(k.X(0.2f), k.Y(0.45f), k.X(0.3f), k.Y(0.12f), k.X(0.7f), k.Y(0.1f), k.X(0.82f), k.Y(0.42f), k.X(0.5f), k.Y(0.55f));
-        using var mouthArea = new SKPath(mouth);
-        k.Shape(mouth, Hex(0x1A2A7A), Hex(0x5A3AA0));
-        k.Inside(mouthArea, () =>
+        k.Sky(Hex(0x3A2A5A), Hex(0x2A2A4A), Hex(0x4A3A5A));
+        // Rock strata across the whole wall, warm on the left, cool on the right.
+        for (var i = 0; i < 9; i++)
         {
-            k.Nebula(k.X(0.5f), k.Y(0.3f), 20 * k.U, Hex(0xFF5AB0), 4, 120);
-            k.Stars(new SKRect(k.X(0.2f), k.Y(0.1f), k.X(0.82f), k.Y(0.55f)), 70);
-            k.Planet(k.X(0.6f), k.Y(0.25f), 6 * k.U, Hex(0xFFE8A0), Hex(0xD08A3A), Hex(0xB06A2A), 3);
-        });
-        using var rocks = new SKPath();
-        using (var wall = Rect(k.X(-0.01f), k.Y(-0.01f), k.X(1.01f), k.Y(1.01f)))
-        {
-            wall.Op(mouthArea, SKPathOp.Difference, rocks);
+            var y = k.Y(i / 9f);
+            var band = k.Ground(y, k.R(1, 3) * k.U, k.R(0.8f, 2), k.R(0, 1));
+            k.Flat(band, (i % 2 == 0 ? Hex(0x5A4A7A) : Hex(0x4A3A6A)).WithAlpha(200));
         }
 
-        k.Shape(new SKPath(rocks), Hex(0x5A4A7A), Hex(0x2A2040));
-        k.Inside(rocks, () =>
+        k.Glow(k.X(0.05f), k.Y(0.5f), 40 * k.U, Hex(0xC05A7A), 70);
+        k.Glow(k.X(0.95f), k.Y(0.5f), 40 * k.U, Hex(0x3AA0A0), 70);
+        for (var i = 0; i < 30; i++)
         {
-            for (var i = 0; i < 40; i++)
-            {
-                k.Flat(Oval(k.X(k.R(0, 1)), k.Y(k.R(0, 1)), k.R(2, 6) * k.U, k.R(1, 3) * k.U), Hex(0x6A5A8A).WithAlpha(150));
-            }
+            var x = k.X(k.R(0, 1));
+            var y = k.Y(k.R(0.05f, 0.85f));
+            k.Shape(Smooth(x - 3 * k.U, y, x - 2 * k.U, y - 2 * k.U, x + 2 * k.U, y - 2.2f * k.U, x + 3 * k.U, y), Hex(0x7A6A9A), Hex(0x4A3A6A), 0.5f);
+        }
+
+        // The cave mouth shows the starry sky.
+        var mouth = Smooth(k.X(0.25f), k.Y(0.42f), k.X(0.32f), k.Y(0.14f), k.X(0.68f), k.Y(0.12f), k.X(0.76f), k.Y(0.4f), k.X(0.5f), k.Y(0.5f));
+        using var mouthArea = new SKPath(mouth);
+        k.Shape(mouth, Hex(0x1A2A7A), Hex(0x5A3AA0), 1.6f);
+        k.Inside(mouthArea, () =>
+        {
+            k.Nebula(k.X(0.45f), k.Y(0.3f), 18 * k.U, Hex(0xFF5AB0), 4, 120);
+            k.Stars(new SKRect(k.X(0.25f), k.Y(0.12f), k.X(0.76f), k.Y(0.5f)), 70);
+            k.Planet(k.X(0.6f), k.Y(0.26f), 6 * k.U, Hex(0xFFE8A0), Hex(0xD08A3A), Hex(0xB06A2A), 3);
         });
-        SKColor[] gems = [Hex(0x5AF0FF), Hex(0xFF5AC8), Hex(0xB07AFF), Hex(0x7AFF9A), Hex(0xFFD84A)];
-        for (var i = 0; i < 16; i++)
+        // Stalactites along the roof.
+        for (var i = 0; i < 12; i++)
         {
-            var bottom = i < 10;
-            var x = k.X(bottom ? (i + k.R(0.1f, 0.9f)) / 10 : k.R(0, 1));
-            var y = bottom ? k.Y(k.R(0.8f, 1.0f)) : k.Y(k.R(0, 0.08f));
-            var h = k.R(8, 18) * k.U * (bottom ? -1 : 1);
-            var c = gems[i % gems.Length];
+            var x = k.X((i + 0.5f) / 12);
+            var h = k.R(6, 14) * k.U;
+            k.Shape(Poly(x - 2.5f * k.U, k.Y(0) - k.U, x, k.Y(0) + h, x + 2.5f * k.U, k.Y(0) - k.U), Hex(0x6A5A8A), Hex(0x4A3A6A), 0.7f);
+        }
+
+        // The floor, pebbles and glowing mushrooms.
+        var floor = k.Ground(k.Y(0.8f), 2 * k.U, 1.3f);
+        using var floorArea = new SKPath(floor);
+        k.Shape(floor, Hex(0x7A6A8A), Hex(0x5A4A6A));
+        k.Inside(floorArea, () => k.Speckle(new SKRect(k.Box.Left, k.Y(0.78f), k.Box.Right, k.Box.Bottom), 50, 0.5f * k.U, 1.4f * k.U, Hex(0x9A8AAA)));
+        SKColor[] gems = [Hex(0x5AF0FF), Hex(0xFF5AC8), Hex(0xB07AFF), Hex(0x7AFF9A), Hex(0xFFD84A)];
+        void Cluster(float x, float y, float h, SKColor c)
+        {
             k.Glow(x, y + h * 0.5f, Math.Abs(h) * 0.8f, c, 110);
             for (var j = -1; j <= 1; j++)
             {
@@ -968,11 +985,27 @@ public sealed class SpaceArt : PackArt
             }
         }
 
-        for (var i = 0; i < 3; i++)
+        // Crystals on the floor, on the side walls and hanging from the roof, each cluster its own colour.
+        for (var i = 0; i < 8; i++)
         {
-            var x = k.X(0.25f + i * 0.25f);
-            Alien(k, x, k.Y(0.82f) + i % 2 * 4 * k.U, k.R(13, 18) * k.U, gems[(i + 3) % gems.Length]);
+            Cluster(k.X((i + k.R(0.1f, 0.9f)) / 8), k.Y(k.R(0.86f, 1.0f)), -k.R(9, 16) * k.U, gems[i % gems.Length]);
         }
+
+        Cluster(k.X(0.08f), k.Y(0.35f), -k.R(10, 14) * k.U, gems[1]);
+        Cluster(k.X(0.92f), k.Y(0.3f), -k.R(10, 14) * k.U, gems[0]);
+        Cluster(k.X(0.12f), k.Y(0.62f), -k.R(8, 12) * k.U, gems[4]);
+        Cluster(k.X(0.88f), k.Y(0.64f), -k.R(8, 12) * k.U, gems[2]);
+        Cluster(k.X(0.2f), k.Y(0.02f), k.R(10, 14) * k.U, gems[3]);
+        Cluster(k.X(0.82f), k.Y(0.02f), k.R(10, 14) * k.U, gems[4]);
+        for (var i = 0; i < 4; i++)
+        {
+            Mushroom(k, k.X(0.3f + i * 0.14f), k.Y(0.83f) + (i % 2) * 2 * k.U, k.R(6, 9) * k.U, gems[(i + 2) % gems.Length]);
+        }
+
+        Alien(k, k.X(0.3f), k.Y(0.8f), 17 * k.U, gems[3], false);
+        Alien(k, k.X(0.7f), k.Y(0.82f), 14 * k.U, gems[4], false);
+        k.Astronaut(k.X(0.5f), k.Y(0.64f), 16 * k.U, Hex(0xFF8A3A));
+        k.Glow(k.X(0.56f), k.Y(0.62f), 5 * k.U, Hex(0xFFF0A0), 230);
     }
 
     private static void FloatingIslands(Kit k)
@@ -1092,9 +1125,12 @@ public sealed class SpaceArt : PackArt
     private static void Spaceport(Kit k)
     {
         k.Sky(Hex(0x1A1A5A), Hex(0x4A3A9A), Hex(0xE08AA0));
+        k.Nebula(k.X(0.2f), k.Y(0.12f), 22 * k.U, Hex(0x5AC8FF), 5, 90);
+        k.Nebula(k.X(0.75f), k.Y(0.2f), 22 * k.U, Hex(0xFF6AB0), 5, 90);
         k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.45f)), 160);
         k.Planet(k.X(0.12f), k.Y(0.12f), 6 * k.U, Hex(0xFFE0B0), Hex(0xD08A4A), Hex(0xB06A3A), 3);
-        // Hangars with striped doors along the back, the tower, pads with ships.
+        // Hangars with striped doors along the back, the tower between them, pads with ships.
+        SKColor[] doors = [Hex(0xFFB03A), Hex(0x5AC8FF), Hex(0xFF6A8A), Hex(0x8AE07A)];
         for (var i = 0; i < 4; i++)
         {
             var x = k.X(0.12f + i * 0.25f);
@@ -1106,22 +1142,56 @@ public sealed class SpaceArt : PackArt
                 k.Shape(hb.Detach(), Hex(0xE0E4F4), Hex(0x9AA0C0));
             }
 
-            k.Shape(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), Hex(0xFFB03A));
-            k.Inside(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), () => k.Bands(1.5f * k.U, 0.5f * k.U, Hex(0xC0702A)));
+            k.Shape(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), doors[i]);
+            k.Inside(Rect(x - half * 0.55f, k.Y(0.58f) - half * 0.6f, x + half * 0.55f, k.Y(0.58f)), () => k.Bands(1.5f * k.U, 0.5f * k.U, Dark(doors[i], 0.3f)));
+            k.Glow(x, k.Y(0.58f) - half, 2 * k.U, doors[i], 230);
         }
 
-        var tx = k.X(0.62f);
+        var tx = k.X(0.495f);
         k.Shape(Rect(tx - 2 * k.U, k.Y(0.22f), tx + 2 * k.U, k.Y(0.58f)), Hex(0xD8DCEC), Hex(0x8A90B0));
         k.Shape(Rect(tx - 7 * k.U, k.Y(0.18f), tx + 7 * k.U, k.Y(0.25f), 2 * k.U), Hex(0x7AD8FF), Hex(0x3A7AC8));
         k.Glow(tx, k.Y(0.16f), 3 * k.U, Hex(0xFF5A5A), 230);
-        k.Shape(Rect(k.X(-0.01f), k.Y(0.58f), k.X(1.01f), k.Y(1.01f)), Hex(0x6A6A8A), Hex(0x4A4A6A));
-        k.Inside(Rect(k.X(-0.01f), k.Y(0.58f), k.X(1.01f), k.Y(1.01f)), () =>
+        k.Segment(tx, k.Y(0.18f), tx + 5 * k.U, k.Y(0.1f), Hex(0x8A90B0), 0.5f * k.U);
+        k.Shape(Oval(tx + 5 * k.U, k.Y(0.1f), 3 * k.U, 1.2f * k.U), Hex(0xF0F0FF), Hex(0xA0A8C8), 0.6f);
+        // Concrete slabs, painted stripes and landing lights across the field.
+        var field = Rect(k.X(-0.01f), k.Y(0.58f), k.X(1.01f), k.Y(1.01f));
+        using var fieldArea = new SKPath(field);
+        k.Shape(field, Hex(0x7A7A9A), Hex(0x4A4A6A));
+        k.Inside(fieldArea, () =>
         {
+            var slab = 14 * k.U;
+            for (var y = k.Y(0.58f); y < k.Box.Bottom; y += slab * 0.6f)
+            {
+                k.Segment(k.Box.Left, y, k.Box.Right, y, Hex(0x5A5A78), 0.4f * k.U);
+            }
+
+            for (var x = k.Box.Left; x < k.Box.Right; x += slab)
+            {
+                k.Segment(x, k.Y(0.58f), x + (x - k.X(0.5f)) * 0.4f, k.Box.Bottom, Hex(0x5A5A78), 0.4f * k.U);
+            }
+
             for (var i = 0; i < 12; i++)
             {
                 k.Flat(Rect(k.X(i / 12f), k.Y(0.7f), k.X(i / 12f) + 4 * k.U, k.Y(0.7f) + 0.8f * k.U), Hex(0xFFE25A));
+                k.Glow(k.X((i + 0.5f) / 12), k.Y(0.985f), 1.6f * k.U, i % 2 == 0 ? Hex(0x5AE0FF) : Hex(0xFF7AB0), 240);
             }
         });
+        // Fuel tanks on the left, crates on the right.
+        for (var i = 0; i < 2; i++)
+        {
+            var x = k.X(0.03f) + i * 6 * k.U;
+            k.Shape(Rect(x - 2.6f * k.U, k.Y(0.62f), x + 2.6f * k.U, k.Y(0.74f), 2.6f * k.U), Hex(0xFFFFFF), Hex(0xC0C8E0));
+            k.Shape(Rect(x - 2.6f * k.U, k.Y(0.66f), x + 2.6f * k.U, k.Y(0.68f)), Hex(0xE84A4A), 0.5f);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var x = k.X(0.93f) + (i % 2) * 4 * k.U - 2 * k.U;
+            var y = k.Y(0.74f) - (i / 2) * 4 * k.U;
+            k.Shape(Rect(x - 2 * k.U, y - 4 * k.U, x + 2 * k.U, y), Hex(0xE0A05A));
+            k.Segment(x - 2 * k.U, y - 4 * k.U, x + 2 * k.U, y, Hex(0xA0602A), 0.4f * k.U);
+        }
+
         foreach (var (fx, fy, body) in new[] { (0.2f, 0.84f, Hex(0xFF5A5A)), (0.5f, 0.9f, Hex(0x5AA8FF)), (0.82f, 0.84f, Hex(0x7AE07A)) })
         {
             var (x, y) = (k.X(fx), k.Y(fy));
@@ -1137,9 +1207,11 @@ public sealed class SpaceArt : PackArt
         }
 
         Ship(k, k.X(0.3f), k.Y(0.3f), 18 * k.U, Hex(0xFFC83A), Hex(0x5A5AD8), -10);
-        Saucer(k, k.X(0.85f), k.Y(0.35f), 14 * k.U, Hex(0xC8A0FF), Hex(0x7AFFE0));
+        Saucer(k, k.X(0.8f), k.Y(0.38f), 14 * k.U, Hex(0xC8A0FF), Hex(0x7AFFE0));
         k.Astronaut(k.X(0.35f), k.Y(0.76f), 10 * k.U, Hex(0xFF8A3A));
         k.Astronaut(k.X(0.68f), k.Y(0.8f), 10 * k.U, Hex(0x3AC8FF));
+        Rover(k, k.X(0.66f), k.Y(0.99f), 14 * k.U);
+        Robot(k, k.X(0.08f), k.Y(0.97f), 11 * k.U, Hex(0xFFB03A));
     }
 
     private static void BusyOrbit(Kit k)
