@@ -1011,44 +1011,105 @@ public sealed class SpaceArt : PackArt
     private static void FloatingIslands(Kit k)
     {
         k.Sky(Hex(0x5A3AA0), Hex(0xE07AB0), Hex(0xFFD0A0));
-        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 80);
-        k.Glow(k.X(0.2f), k.Y(0.2f), 16 * k.U, Hex(0xFFF0A0), 220);
-        k.Ball(k.X(0.2f), k.Y(0.2f), 7 * k.U, Hex(0xFFFFE0), Hex(0xFFC03A));
-        k.Glow(k.X(0.32f), k.Y(0.12f), 9 * k.U, Hex(0xFFA0A0), 220);
-        k.Ball(k.X(0.32f), k.Y(0.12f), 3.5f * k.U, Hex(0xFFF0F0), Hex(0xFF7A7A));
-        for (var i = 0; i < 6; i++)
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.35f)), 90);
+        k.Glow(k.X(0.16f), k.Y(0.16f), 16 * k.U, Hex(0xFFF0A0), 220);
+        k.Ball(k.X(0.16f), k.Y(0.16f), 7 * k.U, Hex(0xFFFFE0), Hex(0xFFC03A));
+        k.Glow(k.X(0.28f), k.Y(0.08f), 9 * k.U, Hex(0xFFA0A0), 220);
+        k.Ball(k.X(0.28f), k.Y(0.08f), 3.5f * k.U, Hex(0xFFF0F0), Hex(0xFF7A7A));
+        k.Ring(k.X(0.88f), k.Y(0.14f), 16 * k.U, 3.5f * k.U, -18, Hex(0xFFE0F0), false);
+        k.Planet(k.X(0.88f), k.Y(0.14f), 8 * k.U, Hex(0xB0E8FF), Hex(0x5A7AD0), Hex(0x3A5AB0), 4);
+        k.Ring(k.X(0.88f), k.Y(0.14f), 16 * k.U, 3.5f * k.U, -18, Hex(0xFFE0F0), true);
+        // A sea of clouds below, in rows from far (pink) to near (white).
+        for (var row = 0; row < 3; row++)
         {
-            k.Flat(k.Cloud(k.X(k.R(0, 1)), k.Y(k.R(0.3f, 0.95f)), k.R(14, 24) * k.U, k.R(3, 5) * k.U), SKColors.White.WithAlpha(150));
+            var y = k.Y(0.8f + row * 0.08f);
+            var colour = Mix(Hex(0xF0B0D0), Hex(0xFFFFFF), row / 2f);
+            for (var i = -1; i < 7; i++)
+            {
+                var cloud = k.Cloud(k.X((i + (row % 2) * 0.5f) / 6), y, k.R(20, 28) * k.U, k.R(5, 7) * k.U);
+                k.Shape(cloud, Light(colour, 0.3f), colour, 0.6f);
+            }
         }
 
-        foreach (var (fx, fy, w) in new[] { (0.62f, 0.38f, 40f), (0.2f, 0.66f, 26f), (0.8f, 0.78f, 22f), (0.45f, 0.86f, 14f) })
+        var islands = new[] { (0.6f, 0.36f, 40f, Hex(0x7AE08A)), (0.18f, 0.62f, 26f, Hex(0xFFD07A)), (0.84f, 0.6f, 22f, Hex(0x8AD8FF)), (0.42f, 0.78f, 16f, Hex(0xD0A0FF)) };
+        foreach (var (fx, fy, w, top) in islands)
         {
             var (x, y, half) = (k.X(fx), k.Y(fy), w * k.U / 2);
             var rock = Smooth(x - half, y, x - half * 0.5f, y + half * 0.5f, x, y + half * 1.1f, x + half * 0.5f, y + half * 0.5f, x + half, y);
+            using var rockArea = new SKPath(rock);
             k.Shape(rock, Hex(0xC08A6A), Hex(0x7A4A4A));
-            k.Shape(Rect(x - half * 1.05f, y - half * 0.12f, x + half * 1.05f, y + half * 0.1f, half * 0.1f), Hex(0x7AE08A), Hex(0x3AA06A));
+            k.Inside(rockArea, () => k.Bands(half * 0.18f, 0.5f * k.U, Hex(0x9A5A4A)));
+            k.Shape(Rect(x - half * 1.05f, y - half * 0.12f, x + half * 1.05f, y + half * 0.1f, half * 0.1f), Light(top, 0.3f), Dark(top, 0.2f));
             for (var j = 0; j < 3; j++)
             {
                 k.Segment(x + (j - 1) * half * 0.5f, y + half * 0.4f, x + (j - 1) * half * 0.45f, y + half * (0.9f + j * 0.2f), Hex(0x5AC87A), 0.5f * k.U);
             }
 
-            // Waterfall off the edge and a round tree.
             k.Shape(Rect(x + half * 0.6f, y, x + half * 0.75f, y + half * 1.4f, half * 0.05f), Hex(0xE0F8FF), Hex(0x7AC8FF), 0.5f);
-            k.Segment(x - half * 0.4f, y, x - half * 0.4f, y - half * 0.5f, Hex(0x8A5A3A), half * 0.08f);
-            k.Ball(x - half * 0.4f, y - half * 0.65f, half * 0.3f, Hex(0xFFB0D8), Hex(0xD05A9A), 0.8f);
         }
 
-        Dome(k, k.X(0.66f), k.Y(0.38f) - 2 * k.U, 9 * k.U, Hex(0xFFD84A));
-        for (var i = 0; i < 5; i++)
+        // Each island holds something of its own: the dome, an orchard, a windmill, a crystal.
+        Dome(k, k.X(0.64f), k.Y(0.36f) - 2 * k.U, 9 * k.U, Hex(0xFFD84A));
+        k.Segment(k.X(0.5f), k.Y(0.35f), k.X(0.5f), k.Y(0.27f), Hex(0x8A5A3A), k.U);
+        k.Ball(k.X(0.5f), k.Y(0.25f), 5 * k.U, Hex(0xFFB0D8), Hex(0xD05A9A));
+        for (var j = 0; j < 3; j++)
         {
-            var x = k.X(k.R(0.05f, 0.95f));
-            var y = k.Y(k.R(0.3f, 0.95f));
-            using var bb = new SKPathBuilder();
-            bb.MoveTo(x - 2 * k.U, y);
-            bb.QuadTo(x - k.U, y - 1.2f * k.U, x, y);
-            bb.QuadTo(x + k.U, y - 1.2f * k.U, x + 2 * k.U, y);
-            k.Stroke(bb.Detach(), Hex(0x4A2A6A), 0.5f * k.U);
+            var x = k.X(0.1f + j * 0.07f);
+            k.Segment(x, k.Y(0.61f), x, k.Y(0.56f), Hex(0x8A5A3A), 0.7f * k.U);
+            k.Ball(x, k.Y(0.55f), 2.6f * k.U, Hex(0xA0F07A), Hex(0x4AA04A), 0.7f);
+            k.Dot(x + k.U, k.Y(0.55f), 0.7f * k.U, Hex(0xFF5A5A));
         }
+
+        var (mx, my) = (k.X(0.84f), k.Y(0.59f));
+        k.Shape(Poly(mx - 2 * k.U, my, mx - 1.2f * k.U, my - 12 * k.U, mx + 1.2f * k.U, my - 12 * k.U, mx + 2 * k.U, my), Hex(0xFFFFFF), Hex(0xC8C8E0), 0.8f);
+        for (var j = 0; j < 4; j++)
+        {
+            k.Canvas.Save();
+            k.Canvas.RotateDegrees(j * 90 + 20, mx, my - 12 * k.U);
+            k.Shape(Rect(mx - 0.8f * k.U, my - 21 * k.U, mx + 0.8f * k.U, my - 12 * k.U, 0.5f * k.U), Hex(0xFF8AB0), 0.6f);
+            k.Canvas.Restore();
+        }
+
+        k.Glow(k.X(0.42f), k.Y(0.73f), 6 * k.U, Hex(0x7AF0FF), 200);
+        k.Shape(Poly(k.X(0.42f), k.Y(0.66f), k.X(0.42f) + 2.4f * k.U, k.Y(0.73f), k.X(0.42f), k.Y(0.77f), k.X(0.42f) - 2.4f * k.U, k.Y(0.73f)), Hex(0xE0FFFF), Hex(0x3AC8E8), 0.6f);
+        // A rope bridge from the big island to the orchard, and floating jellies drifting by.
+        using (var bb = new SKPathBuilder())
+        {
+            bb.MoveTo(k.X(0.6f) - 20 * k.U, k.Y(0.36f));
+            bb.QuadTo(k.X(0.4f), k.Y(0.6f), k.X(0.18f) + 13 * k.U, k.Y(0.62f));
+            using var bridge = bb.Detach();
+            using var dash = SKPathEffect.CreateDash([1.4f * k.U, 0.8f * k.U], 0);
+            using var planks = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 * k.U, Color = Hex(0x9A6A3A), PathEffect = dash };
+            k.Canvas.DrawPath(bridge, planks);
+            k.Canvas.Save();
+            k.Canvas.Translate(0, -2.5f * k.U);
+            k.Stroke(bridge, Hex(0x6A4A2A), 0.4f * k.U, false);
+            k.Canvas.Restore();
+        }
+
+        SKColor[] jellies = [Hex(0x7AE8FF), Hex(0xFF9AD8), Hex(0xC8A0FF)];
+        for (var i = 0; i < 3; i++)
+        {
+            var (x, y) = (k.X(0.3f + i * 0.25f + k.R(-0.05f, 0.05f)), k.Y(0.14f + (i % 2) * 0.3f));
+            var r = k.R(3, 5) * k.U;
+            k.Glow(x, y, r * 2, jellies[i], 120);
+            for (var j = 0; j < 4; j++)
+            {
+                using var tb = new SKPathBuilder();
+                tb.MoveTo(x - r * 0.6f + j * r * 0.4f, y);
+                tb.CubicTo(x - r * 0.9f + j * r * 0.4f, y + r, x - r * 0.3f + j * r * 0.4f, y + r * 1.6f, x - r * 0.6f + j * r * 0.4f, y + r * 2.2f);
+                k.Stroke(tb.Detach(), Dark(jellies[i], 0.2f), 0.4f * k.U);
+            }
+
+            using var jb = new SKPathBuilder();
+            jb.AddArc(new SKRect(x - r, y - r, x + r, y + r), 180, 180);
+            jb.Close();
+            k.Shape(jb.Detach(), Light(jellies[i], 0.5f), jellies[i], 0.7f);
+        }
+
+        // Travellers skimming over the cloud sea.
+        Ship(k, k.X(0.16f), k.Y(0.9f), 16 * k.U, Hex(0x5AC8FF), Hex(0xFF7A5A), -6);
+        Saucer(k, k.X(0.78f), k.Y(0.93f), 13 * k.U, Hex(0xFFC83A), Hex(0xFF5AA0));
     }
 
     private static void RocketRace(Kit k)
