@@ -696,6 +696,26 @@ public sealed class SpaceArt : PackArt
         // The big rock being mined: a drill, glowing crystals and a tiny cart.
         var (cx, cy, r) = (k.X(0.42f), k.Y(0.6f), 27 * k.U);
         Asteroid(k, cx, cy, r, Hex(0xC8A890), Hex(0x7A5A5A));
+        using (var big = Circle(cx, cy, r * 0.8f))
+        {
+            k.Craters(big, 6, r * 0.06f, r * 0.14f, Hex(0xA88A7A));
+            k.Inside(big, () => k.Speckle(new SKRect(cx - r, cy - r, cx + r, cy + r), 40, 0.3f * k.U, 0.8f * k.U, Hex(0x8A6A6A)));
+        }
+
+        // A rail of mine carts running round the rock.
+        using (var rail = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.7f * k.U, Color = Hex(0x5A4A5A) })
+        {
+            k.Canvas.DrawArc(new SKRect(cx - r * 0.75f, cy - r * 0.2f, cx + r * 0.75f, cy + r * 0.85f), 200, 140, false, rail);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var a = (200 + 30 + i * 40) * MathF.PI / 180;
+            var (x, y) = (cx + r * 0.75f * MathF.Cos(a), cy + r * 0.325f + r * 0.525f * MathF.Sin(a));
+            k.Shape(Rect(x - 2.4f * k.U, y - 3 * k.U, x + 2.4f * k.U, y, 0.5f * k.U), Hex(0x8A90B0));
+            k.Ball(x - 1.2f * k.U, y - 3.2f * k.U, 1.2f * k.U, Hex(0xFFF0A0), Hex(0xE0A02A), 0.5f);
+            k.Ball(x + 1 * k.U, y - 3.4f * k.U, 1 * k.U, Hex(0xA0FFFF), Hex(0x3AC8E8), 0.5f);
+        }
         SKColor[] gems = [Hex(0x5AF0FF), Hex(0xFF5AC8), Hex(0xB0FF5A)];
         for (var i = 0; i < 5; i++)
         {
@@ -706,7 +726,9 @@ public sealed class SpaceArt : PackArt
         }
 
         k.Astronaut(cx + r * 0.1f, cy - r * 1.05f, 14 * k.U, Hex(0xFFD84A), 10);
-        Ship(k, k.X(0.78f), k.Y(0.32f), 30 * k.U, Hex(0xFFB03A), Hex(0x5A6AD8), 165);
+        k.Mirror(k.X(0.78f), () => Ship(k, k.X(0.78f), k.Y(0.32f), 30 * k.U, Hex(0xFFB03A), Hex(0x5A6AD8), 10));
+        Ship(k, k.X(0.16f), k.Y(0.86f), 18 * k.U, Hex(0x7AE0A0), Hex(0xE84A8A), -20);
+        Satellite(k, k.X(0.86f), k.Y(0.78f), 14 * k.U, Hex(0xFFD84A));
         k.Segment(k.X(0.7f), k.Y(0.36f), cx + r * 0.7f, cy - r * 0.4f, Hex(0xFFE25A), 0.6f * k.U);
     }
 
