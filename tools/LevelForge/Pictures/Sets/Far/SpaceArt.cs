@@ -1157,16 +1157,30 @@ public sealed class SpaceArt : PackArt
             k.Rocket(x, y, 14 * k.U, Hex(0xFFFFFF), bodies[i], heading);
         }
 
-        // Start flags at the top, a finish ring at the bottom.
-        k.Shape(Rect(k.X(0.08f), k.Y(0.08f), k.X(0.08f) + 8 * k.U, k.Y(0.08f) + 5 * k.U), Hex(0xFFFFFF), 0.6f);
-        k.Inside(Rect(k.X(0.08f), k.Y(0.08f), k.X(0.08f) + 8 * k.U, k.Y(0.08f) + 5 * k.U), () =>
+        // The starter waving a chequered flag, and a cheering crowd on a little moon.
+        var (fx, fy) = (k.X(0.1f), k.Y(0.1f));
+        const int cols = 5;
+        const int rows = 3;
+        var cell = 2 * k.U;
+        k.Shape(Rect(fx, fy, fx + cols * cell, fy + rows * cell), Hex(0xFFFFFF), 0.6f);
+        for (var i = 0; i < cols * rows; i++)
         {
-            for (var i = 0; i < 8; i++)
+            if ((i % cols + i / cols) % 2 == 0)
             {
-                k.Flat(Rect(k.X(0.08f) + i % 4 * 2 * k.U, k.Y(0.08f) + i / 4 * 2.5f * k.U + (i % 2) * 0 * k.U, k.X(0.08f) + (i % 4 * 2 + 1) * k.U * 2 - k.U, k.Y(0.08f) + (i / 4 + 1) * 2.5f * k.U), Hex(0x222030));
+                k.Flat(Rect(fx + i % cols * cell, fy + i / cols * cell, fx + (i % cols + 1) * cell, fy + (i / cols + 1) * cell), Hex(0x222030));
             }
-        });
-        k.Segment(k.X(0.08f), k.Y(0.08f), k.X(0.08f), k.Y(0.08f) + 14 * k.U, Hex(0xC8C8D8), 0.6f * k.U);
+        }
+
+        k.Segment(fx, fy, fx, fy + 14 * k.U, Hex(0xC8C8D8), 0.6f * k.U);
+        k.Astronaut(fx - 3 * k.U, fy + 16 * k.U, 12 * k.U, Hex(0xFF5AA0), -10);
+        var (cx, cy, cr) = (k.X(0.14f), k.Y(0.9f), 9 * k.U);
+        k.Planet(cx, cy, cr, Hex(0xFFE0B0), Hex(0xC08A5A));
+        for (var i = 0; i < 4; i++)
+        {
+            var a = -2.4f + i * 0.5f;
+            Alien(k, cx + cr * 0.95f * MathF.Cos(a), cy + cr * 0.95f * MathF.Sin(a) + 0.5f * k.U, 5.5f * k.U, bodies[i], false);
+        }
+
         k.Planet(k.X(0.88f), k.Y(0.88f), 8 * k.U, Hex(0x7AD0FF), Hex(0x2A5AC8), Hex(0x5AC87A), 3);
     }
 
