@@ -39,7 +39,22 @@ public sealed class SpaceArt : PackArt
         new("busy orbit", Pic(BusyOrbit)),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => RingedPlanet(new Kit(canvas, box, rng));
+    /// <summary>The pack's emblem: a ringed planet and a rocket, big and bold enough to read at cell size.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        k.Sky(Hex(0x2A1A6A), Hex(0x4A1A7A));
+        k.Nebula(k.X(0.25f), k.Y(0.25f), 35 * k.U, Hex(0xFF5FA8), 5, 130);
+        k.Nebula(k.X(0.8f), k.Y(0.75f), 35 * k.U, Hex(0x3FC8FF), 5, 130);
+        k.Stars(k.Box, 70, 1.6f);
+        var (cx, cy, r) = (k.X(0.36f), k.Y(0.62f), 26 * k.U);
+        k.Ring(cx, cy, r * 1.75f, r * 0.42f, -18, Hex(0xF5C26B), front: false);
+        k.Planet(cx, cy, r, Hex(0xFFD48A), Hex(0xD9663A), Hex(0xB8442A), 5);
+        k.Ring(cx, cy, r * 1.75f, r * 0.42f, -18, Hex(0xF5C26B), front: true);
+        k.Rocket(k.X(0.72f), k.Y(0.3f), 40 * k.U, Hex(0xF2F2FA), Hex(0xE8463A), 35);
+        k.Sparkle(k.X(0.14f), k.Y(0.16f), 6 * k.U, Hex(0xFFF3B0));
+        k.Sparkle(k.X(0.88f), k.Y(0.86f), 5 * k.U, Hex(0xB8E4FF));
+    }
 
     private static Action<SKCanvas, SKRect, SeededRandom> Pic(Action<Kit> draw) => (canvas, box, rng) => draw(new Kit(canvas, box, rng));
 
@@ -909,46 +924,74 @@ public sealed class SpaceArt : PackArt
         k.Sky(Hex(0x2A1A6A), Hex(0x8A3AA0), Hex(0xFF9AB0));
         k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 150);
         k.Planet(k.X(0.8f), k.Y(0.15f), 11 * k.U, Hex(0xB0F0FF), Hex(0x3A8AC8), Hex(0x2A6AA0), 4);
+        k.Planet(k.X(0.1f), k.Y(0.1f), 4 * k.U, Hex(0xFFE8A0), Hex(0xD09A3A));
         SKColor[] walls = [Hex(0x7AE0C8), Hex(0xFFC07A), Hex(0xC8A0FF), Hex(0xFF8AB0), Hex(0x8AC8FF)];
-        // Back row: thin towers with bulbs; front row: domes and saucer houses.
-        for (var i = 0; i < 8; i++)
+        // Towers of three kinds: bulb tops, ringed discs and pointed spires, each its own colour.
+        var towers = k.Wide ? 8 : 6;
+        for (var i = 0; i < towers; i++)
         {
-            var x = k.X((i + 0.5f) / 8) + k.R(-2, 2) * k.U;
-            var h = k.R(0.3f, 0.5f) * k.H;
+            var x = k.X((i + 0.5f) / towers) + k.R(-2, 2) * k.U;
+            var h = k.R(0.28f, 0.48f) * k.H;
             var c = walls[i % walls.Length];
-            var top = k.Y(0.78f) - h;
-            k.Shape(Rect(x - 2.5f * k.U, top, x + 2.5f * k.U, k.Y(0.78f)), Light(c, 0.3f), Dark(c, 0.25f));
-            k.Ball(x, top, 5 * k.U, Light(c, 0.5f), c);
-            for (var w = 0; w < 4; w++)
+            var top = k.Y(0.74f) - h;
+            var half = k.R(2.2f, 3.4f) * k.U;
+            k.Shape(Rect(x - half, top, x + half, k.Y(0.74f)), Light(c, 0.3f), Dark(c, 0.25f));
+            k.Inside(Rect(x - half, top, x + half, k.Y(0.74f)), () => k.Bands(4 * k.U, 0.4f * k.U, Dark(c, 0.4f)));
+            switch (i % 3)
             {
-                k.Dot(x, top + (8 + w * 6) * k.U, 0.9f * k.U, Hex(0xFFF4A0));
+                case 0: k.Ball(x, top, half * 2, Light(c, 0.5f), c); break;
+                case 1:
+                    k.Shape(Oval(x, top + h * 0.3f, half * 3.2f, half * 0.8f), Light(c, 0.4f), c);
+                    k.Shape(Oval(x, top, half * 2.2f, half * 0.7f), Light(c, 0.4f), c);
+                    break;
+                default: k.Shape(Poly(x - half * 1.3f, top, x, top - half * 5, x + half * 1.3f, top), Light(c, 0.4f), c); break;
+            }
+
+            for (var w = 0; w < 5; w++)
+            {
+                k.Dot(x, top + (6 + w * 5.5f) * k.U, 0.8f * k.U, w % 2 == 0 ? Hex(0xFFF4A0) : Hex(0xA0FFF0));
             }
         }
 
-        using (var tb = new SKPathBuilder())
+        // Glass tubes with pods riding inside them.
+        foreach (var (y0, y1, pod) in new[] { (0.42f, 0.5f, Hex(0xFFD84A)), (0.6f, 0.54f, Hex(0x5AE0FF)) })
         {
-            tb.MoveTo(k.X(-0.05f), k.Y(0.45f));
-            tb.CubicTo(k.X(0.3f), k.Y(0.6f), k.X(0.7f), k.Y(0.35f), k.X(1.05f), k.Y(0.5f));
+            using var tb = new SKPathBuilder();
+            tb.MoveTo(k.X(-0.05f), k.Y(y0));
+            tb.CubicTo(k.X(0.3f), k.Y(y0 + 0.12f), k.X(0.7f), k.Y(y1 - 0.12f), k.X(1.05f), k.Y(y1));
             using var tube = tb.Detach();
             k.Stroke(tube, Hex(0x3A2A6A), 4.5f * k.U, false);
             k.Stroke(tube, Hex(0xC8F4FF).WithAlpha(200), 3.2f * k.U, false);
+            using var measure = new SKPathMeasure(tube);
+            measure.GetPosition(measure.Length * k.R(0.25f, 0.75f), out var at);
+            k.Shape(Oval(at.X, at.Y, 3.4f * k.U, 1.2f * k.U), Light(pod, 0.4f), pod, 0.6f);
         }
 
-        k.Shape(Rect(k.X(-0.01f), k.Y(0.78f), k.X(1.01f), k.Y(1.01f)), Hex(0x5A4A8A), Hex(0x3A2A6A));
-        for (var i = 0; i < 5; i++)
+        // The street: pavement, a hover lane with dashes, domes along the front with their people.
+        k.Shape(Rect(k.X(-0.01f), k.Y(0.74f), k.X(1.01f), k.Y(1.01f)), Hex(0x5A4A8A), Hex(0x3A2A6A));
+        k.Flat(Rect(k.X(-0.01f), k.Y(0.9f), k.X(1.01f), k.Y(0.97f)), Hex(0x2A2050));
+        for (var x = k.Box.Left; x < k.Box.Right; x += 9 * k.U)
         {
-            var x = k.X((i + 0.5f) / 5);
-            Dome(k, x, k.Y(0.86f), k.R(7, 11) * k.U, walls[(i + 2) % walls.Length]);
+            k.Segment(x, k.Y(0.935f), x + 4 * k.U, k.Y(0.935f), Hex(0xFFE25A), 0.7f * k.U);
         }
 
-        k.Inside(Rect(k.X(-0.01f), k.Y(0.86f), k.X(1.01f), k.Y(1.01f)), () =>
+        var domes = k.Wide ? 5 : 4;
+        for (var i = 0; i < domes; i++)
         {
-            k.Flat(Rect(k.X(-0.01f), k.Y(0.9f), k.X(1.01f), k.Y(0.96f)), Hex(0x2A2050));
-            k.Stripes(10 * k.U, 1.2f * k.U, Hex(0xFFE25A));
-        });
-        for (var i = 0; i < 4; i++)
+            var x = k.X((i + 0.5f) / domes);
+            var r = k.R(7, 10) * k.U;
+            Dome(k, x, k.Y(0.88f), r, walls[(i + 2) % walls.Length]);
+            Alien(k, x, k.Y(0.87f) - r * 0.3f, r * 0.55f, walls[(i + 4) % walls.Length], false);
+        }
+
+        for (var i = 0; i < 3; i++)
         {
-            Saucer(k, k.X(k.R(0.1f, 0.9f)), k.Y(0.18f + i * 0.1f), k.R(8, 12) * k.U, walls[i], Hex(0xFFE25A));
+            Saucer(k, k.X(0.15f + i * 0.35f), k.Y(0.925f), 9 * k.U, walls[i + 1], Hex(0xFFFFFF));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Saucer(k, k.X(k.R(0.1f, 0.9f)), k.Y(0.2f + i * 0.1f), k.R(8, 12) * k.U, walls[i], Hex(0xFFE25A));
         }
     }
 

@@ -39,7 +39,21 @@ public sealed class WinterArt : PackArt
         new("winter festival fireworks", Pic(Festival)),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Snowman(new Kit(canvas, box, rng));
+    /// <summary>The pack's emblem: a snowman before a big snow crystal, bold enough to read at cell size.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        k.Sky(Hex(0x3A7AD8), Hex(0x9AD0FF));
+        k.Glow(k.X(0.5f), k.Y(0.4f), 45 * k.U, Hex(0xFFFFFF), 120);
+        k.Flake(k.X(0.5f), k.Y(0.38f), 36 * k.U, Hex(0xFFFFFF).WithAlpha(230), 3 * k.U);
+        k.Flake(k.X(0.14f), k.Y(0.16f), 8 * k.U, Hex(0xFFFFFF), 1.2f * k.U);
+        k.Flake(k.X(0.87f), k.Y(0.2f), 7 * k.U, Hex(0xFFFFFF), 1.2f * k.U);
+        k.Snow(k.Y(0.8f), 3 * k.U, 0.7f);
+        k.Pine(k.X(0.14f), k.Y(0.9f), 30 * k.U, Hex(0x2E8A6A));
+        k.Pine(k.X(0.87f), k.Y(0.88f), 26 * k.U, Hex(0x2E8A6A));
+        k.Snowman(k.X(0.5f), k.Y(0.95f), 62 * k.U, Hex(0xE8463A), Hex(0x3A3A5A));
+        k.Snowfall(k.Box, 40, 1.6f);
+    }
 
     private static Action<SKCanvas, SKRect, SeededRandom> Pic(Action<Kit> draw) => (canvas, box, rng) => draw(new Kit(canvas, box, rng));
 
