@@ -476,7 +476,9 @@ public sealed class WinterArt : PackArt
 
     private static void SkatingPond(Kit k)
     {
-        DaySky(k, Hex(0x8AC0F0), Hex(0xF0E0F0), 4);
+        DaySky(k, Hex(0x7A6AC8), Hex(0xFFB08A), 4);
+        k.Glow(k.X(0.2f), k.Y(0.4f), 22 * k.U, Hex(0xFFE08A), 200);
+        k.Ball(k.X(0.2f), k.Y(0.4f), 8 * k.U, Hex(0xFFF4C0), Hex(0xFFA04A), 0.5f);
         k.Shape(k.Ground(k.Y(0.45f), 3 * k.U, 0.9f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.5f), 9 * k.U, 16 * k.U, k.Wide ? 11 : 7, Hex(0x2E7A6A));
         k.House(k.X(0.85f), k.Y(0.5f), 16 * k.U, Hex(0xE0A03A), Hex(0x8A3A3A));
@@ -680,7 +682,7 @@ public sealed class WinterArt : PackArt
 
     private static void Fox(Kit k)
     {
-        DaySky(k, Hex(0x9AC8F0), Hex(0xFFF0E0), 3);
+        DaySky(k, Hex(0xF0B878), Hex(0xFFF4D8), 3);
         k.Shape(k.Ground(k.Y(0.46f), 4 * k.U, 0.7f), Hex(0xF0F4FF), Hex(0xC0D0EC), 0.8f);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.52f), 14 * k.U, 24 * k.U, k.Wide ? 8 : 5, Hex(0x2E7A5A));
         k.Snow(k.Y(0.6f), 3 * k.U, 1.3f);
@@ -730,7 +732,9 @@ public sealed class WinterArt : PackArt
 
     private static void DogSled(Kit k)
     {
-        DaySky(k, Hex(0x7AB0E8), Hex(0xE8F0FF), 4);
+        DaySky(k, Hex(0x3AA0B8), Hex(0xD8F4E8), 4);
+        k.Glow(k.X(0.85f), k.Y(0.3f), 18 * k.U, Hex(0xFFF4C0), 200);
+        k.Ball(k.X(0.85f), k.Y(0.3f), 6 * k.U, Hex(0xFFFFF0), Hex(0xFFE08A), 0.5f);
         k.Shape(Poly(k.X(-0.05f), k.Y(0.5f), k.X(0.2f), k.Y(0.2f), k.X(0.4f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
         k.Shape(Poly(k.X(0.3f), k.Y(0.5f), k.X(0.62f), k.Y(0.14f), k.X(0.9f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA0C0E8));
         k.Shape(Poly(k.X(0.7f), k.Y(0.5f), k.X(0.9f), k.Y(0.28f), k.X(1.1f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
@@ -853,7 +857,7 @@ public sealed class WinterArt : PackArt
 
     private static void SnowFort(Kit k)
     {
-        DaySky(k, Hex(0x6AB0F0), Hex(0xE0F0FF));
+        DaySky(k, Hex(0x9A9AE8), Hex(0xFFD8E8));
         k.Shape(k.Ground(k.Y(0.5f), 3 * k.U, 0.8f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.55f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2E7A6A));
         k.Snow(k.Y(0.62f), 2 * k.U, 1.2f);
@@ -913,7 +917,7 @@ public sealed class WinterArt : PackArt
 
     private static void BirdFeeder(Kit k)
     {
-        DaySky(k, Hex(0x9AC8F0), Hex(0xF4F0F8), 3);
+        DaySky(k, Hex(0xB8A0E0), Hex(0xF8E8F4), 3);
         k.Shape(k.Ground(k.Y(0.62f), 3 * k.U, 0.7f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.66f), 10 * k.U, 16 * k.U, k.Wide ? 9 : 6, Hex(0x3A8A6A));
         k.Snow(k.Y(0.74f), 2 * k.U, 1);
