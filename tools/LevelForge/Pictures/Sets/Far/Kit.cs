@@ -576,6 +576,51 @@ internal sealed class Kit
         });
     }
 
+    /// <summary>A mountain: rock in a gradient, its shaded side, a jagged snow cap and a ridge or two.</summary>
+    public void Mountain(float left, float peakX, float peakY, float right, float baseY, SKColor rock)
+    {
+        var outline = Poly(left, baseY, peakX, peakY, right, baseY);
+        using var area = new SKPath(outline);
+        using (var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, peakY), new SKPoint(0, baseY), [Light(rock, 0.35f), rock], null, SKShaderTileMode.Clamp) })
+        {
+            Canvas.DrawPath(area, fill);
+        }
+
+        Inside(area, () =>
+        {
+            Flat(Poly(peakX, peakY, right, baseY, peakX + (right - peakX) * 0.2f, baseY), Dark(rock, 0.2f).WithAlpha(110));
+            for (var i = 0; i < 3; i++)
+            {
+                using var rb = new SKPathBuilder();
+                var x = peakX + (i - 1) * (right - left) * 0.12f;
+                rb.MoveTo(peakX, peakY);
+                rb.QuadTo(x, peakY + (baseY - peakY) * 0.5f, x + R(-2, 2) * U, baseY);
+                Stroke(rb.Detach(), Dark(rock, 0.25f).WithAlpha(150), 0.5f * U);
+            }
+
+            // The snow cap, its lower edge in teeth.
+            const int teeth = 5;
+            var depth = R(0.35f, 0.45f);
+            var capY = peakY + (baseY - peakY) * depth;
+            var xl = peakX + (left - peakX) * depth;
+            var xr = peakX + (right - peakX) * depth;
+            var cap = new float[(teeth * 2 + 2) * 2];
+            cap[0] = peakX;
+            cap[1] = peakY - U;
+            for (var i = 0; i <= teeth * 2; i++)
+            {
+                var t = i / (float)(teeth * 2);
+                cap[2 + i * 2] = xr + (xl - xr) * t;
+                cap[3 + i * 2] = capY + (i % 2 == 1 ? (baseY - peakY) * 0.08f : 0);
+            }
+
+            Shape(Poly(cap), Hex(0xFFFFFF), Hex(0xDCE8F8), 0.6f);
+        });
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Line, StrokeJoin = SKStrokeJoin.Round, Color = Dark(rock, 0.6f) };
+        Canvas.DrawPath(area, ink);
+        outline.Dispose();
+    }
+
     /// <summary>A simple gable house with a snowy roof and lit windows; w wide, standing on baseY.</summary>
     public void House(float cx, float baseY, float w, SKColor wall, SKColor roof, bool lit = true)
     {

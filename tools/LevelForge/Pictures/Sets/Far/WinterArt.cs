@@ -545,8 +545,16 @@ public sealed class WinterArt : PackArt
                 k.Stroke(tb.Detach(), Hex(0xA0B8E0), 0.6f * k.U);
             }
         });
-        k.Shape(k.Ground(k.Y(0.78f), 2 * k.U, 0.8f, 0.5f), Hex(0xF4F8FF), Hex(0xC8D8F0), 0.8f);
+        k.Drifts(slope, k.Y(0.3f));
+        // Footprints climbing back up, a flag at the top, a kid hauling a sled up the side.
+        Tracks(k, k.X(0.3f), k.Y(0.78f), k.X(0.06f), k.Y(0.36f), -3 * k.U, 14, 1 * k.U);
+        k.Segment(k.X(0.04f), k.Y(0.3f), k.X(0.04f), k.Y(0.14f), Hex(0x6A4A3A), 0.7f * k.U);
+        k.Shape(Poly(k.X(0.04f), k.Y(0.14f), k.X(0.04f) + 8 * k.U, k.Y(0.16f), k.X(0.04f), k.Y(0.19f)), Hex(0xFFD84A), 0.6f);
+        k.Kid(k.X(0.18f), k.Y(0.58f), 13 * k.U, Hex(0x3AC8A0), Hex(0xFF7AB0), -12);
+        k.Segment(k.X(0.18f) + 2 * k.U, k.Y(0.54f), k.X(0.26f), k.Y(0.64f), Hex(0x5A3A2A), 0.4f * k.U);
+        k.Shape(Rect(k.X(0.25f), k.Y(0.63f), k.X(0.25f) + 8 * k.U, k.Y(0.63f) + 1.6f * k.U, 0.5f * k.U), Hex(0x5AA0E8), 0.6f);
         k.Forest(k.X(0.55f), k.X(1.05f), k.Y(0.62f), 8 * k.U, 14 * k.U, 5, Hex(0x2E8A6A));
+        k.Snow(k.Y(0.78f), 2 * k.U, 0.8f, 0.5f);
         Sled(k, k.X(0.16f), k.Y(0.3f), 14 * k.U, 10, Hex(0x7AC84A), Hex(0xE8463A));
         Sled(k, k.X(0.4f), k.Y(0.5f), 18 * k.U, 32, Hex(0xE8463A), Hex(0x3A8AE8));
         Sled(k, k.X(0.66f), k.Y(0.85f), 24 * k.U, 14, Hex(0xFFB03A), Hex(0x8A5AE0));
@@ -559,8 +567,8 @@ public sealed class WinterArt : PackArt
     private static void IceFishing(Kit k)
     {
         DaySky(k, Hex(0xA0B8E8), Hex(0xF0E8F8), 4);
-        k.Shape(Poly(k.X(-0.05f), k.Y(0.45f), k.X(0.15f), k.Y(0.22f), k.X(0.35f), k.Y(0.45f)), Hex(0xFFFFFF), Hex(0xA0B8E0));
-        k.Shape(Poly(k.X(0.25f), k.Y(0.45f), k.X(0.5f), k.Y(0.16f), k.X(0.75f), k.Y(0.45f)), Hex(0xFFFFFF), Hex(0xA8C0E8));
+        k.Mountain(k.X(-0.05f), k.X(0.15f), k.Y(0.22f), k.X(0.35f), k.Y(0.45f), Hex(0xA0B8E0));
+        k.Mountain(k.X(0.25f), k.X(0.5f), k.Y(0.16f), k.X(0.75f), k.Y(0.45f), Hex(0xA8C0E8));
         k.Forest(k.X(0f), k.X(1f), k.Y(0.48f), 6 * k.U, 10 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
         var lake = Rect(k.X(-0.01f), k.Y(0.48f), k.X(1.01f), k.Y(1.01f));
         using var ice = new SKPath(lake);
@@ -735,9 +743,9 @@ public sealed class WinterArt : PackArt
         DaySky(k, Hex(0x3AA0B8), Hex(0xD8F4E8), 4);
         k.Glow(k.X(0.85f), k.Y(0.3f), 18 * k.U, Hex(0xFFF4C0), 200);
         k.Ball(k.X(0.85f), k.Y(0.3f), 6 * k.U, Hex(0xFFFFF0), Hex(0xFFE08A), 0.5f);
-        k.Shape(Poly(k.X(-0.05f), k.Y(0.5f), k.X(0.2f), k.Y(0.2f), k.X(0.4f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
-        k.Shape(Poly(k.X(0.3f), k.Y(0.5f), k.X(0.62f), k.Y(0.14f), k.X(0.9f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA0C0E8));
-        k.Shape(Poly(k.X(0.7f), k.Y(0.5f), k.X(0.9f), k.Y(0.28f), k.X(1.1f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0x9AB8E0));
+        k.Mountain(k.X(-0.05f), k.X(0.2f), k.Y(0.2f), k.X(0.4f), k.Y(0.5f), Hex(0x9AB8E0));
+        k.Mountain(k.X(0.3f), k.X(0.62f), k.Y(0.14f), k.X(0.9f), k.Y(0.5f), Hex(0xA0C0E8));
+        k.Mountain(k.X(0.7f), k.X(0.9f), k.Y(0.28f), k.X(1.1f), k.Y(0.5f), Hex(0x9AB8E0));
         k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.56f), 8 * k.U, 13 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
         k.Snow(k.Y(0.6f), 2 * k.U, 0.8f);
         // The trail the team runs along.
@@ -952,11 +960,35 @@ public sealed class WinterArt : PackArt
 
     private static void Train(Kit k)
     {
-        k.Sky(Hex(0x5A7AC8), Hex(0xC0A0D8), Hex(0xFFD8C0));
-        k.Shape(Poly(k.X(-0.1f), k.Y(0.6f), k.X(0.2f), k.Y(0.12f), k.X(0.45f), k.Y(0.6f)), Hex(0xFFFFFF), Hex(0x9AA8D8));
-        k.Shape(Poly(k.X(0.55f), k.Y(0.6f), k.X(0.85f), k.Y(0.08f), k.X(1.1f), k.Y(0.6f)), Hex(0xFFFFFF), Hex(0x9AA8D8));
+        k.Sky(Hex(0x3A4A9A), Hex(0xC0A0D8), Hex(0xFFD8C0));
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 60);
+        k.Ball(k.X(0.5f), k.Y(0.1f), 5 * k.U, Hex(0xFFFCE8), Hex(0xE0D8C0), 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            k.Flat(k.Cloud(k.X(0.1f + i * 0.27f), k.Y(k.R(0.05f, 0.25f)), k.R(14, 20) * k.U, k.R(2.5f, 4) * k.U), Hex(0xF0C8E0).WithAlpha(170));
+        }
+
+        k.Mountain(k.X(-0.1f), k.X(0.2f), k.Y(0.12f), k.X(0.45f), k.Y(0.6f), Hex(0x9AA8D8));
+        k.Mountain(k.X(0.55f), k.X(0.85f), k.Y(0.08f), k.X(1.1f), k.Y(0.6f), Hex(0x9AA8D8));
         k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.58f), 8 * k.U, 14 * k.U, k.Wide ? 12 : 8, Hex(0x2A6A6A));
         k.Snow(k.Y(0.6f), 2 * k.U, 1.2f);
+        // Down in the valley: a frozen river, a hamlet and its trees.
+        using (var rb = new SKPathBuilder())
+        {
+            rb.MoveTo(k.X(-0.05f), k.Y(0.75f));
+            rb.CubicTo(k.X(0.3f), k.Y(0.7f), k.X(0.5f), k.Y(1f), k.X(1.05f), k.Y(0.9f));
+            using var river = rb.Detach();
+            k.Stroke(river, Hex(0x5A8AC8), 7 * k.U, false);
+            k.Stroke(river, Hex(0xB8E0FF), 5 * k.U, false);
+        }
+
+        SKColor[] walls = [Hex(0xE0A06A), Hex(0xD87A7A), Hex(0x8AB0D8), Hex(0xB0D08A)];
+        for (var i = 0; i < 4; i++)
+        {
+            k.House(k.X(0.1f + i * 0.26f), k.Y(k.R(0.84f, 0.97f)), 11 * k.U, walls[i], Hex(0x5A3A4A));
+            k.Pine(k.X(0.22f + i * 0.26f), k.Y(k.R(0.9f, 1f)), k.R(10, 15) * k.U, Hex(0x2E7A6A));
+        }
+
         // A stone viaduct across the valley with the train on it.
         var deck = k.Y(0.62f);
         k.Shape(Rect(k.X(-0.01f), deck, k.X(1.01f), deck + 5 * k.U), Hex(0xB09A8A), Hex(0x8A7A6A));
@@ -1316,8 +1348,8 @@ public sealed class WinterArt : PackArt
     private static void HotSpring(Kit k)
     {
         DaySky(k, Hex(0x8AB0E0), Hex(0xE8E8F8), 3);
-        k.Shape(Poly(k.X(-0.1f), k.Y(0.55f), k.X(0.25f), k.Y(0.12f), k.X(0.6f), k.Y(0.55f)), Hex(0xFFFFFF), Hex(0x9AB0D8));
-        k.Shape(Poly(k.X(0.4f), k.Y(0.55f), k.X(0.78f), k.Y(0.2f), k.X(1.1f), k.Y(0.55f)), Hex(0xFFFFFF), Hex(0xA0B8E0));
+        k.Mountain(k.X(-0.1f), k.X(0.25f), k.Y(0.12f), k.X(0.6f), k.Y(0.55f), Hex(0x9AB0D8));
+        k.Mountain(k.X(0.4f), k.X(0.78f), k.Y(0.2f), k.X(1.1f), k.Y(0.55f), Hex(0xA0B8E0));
         k.Forest(k.X(-0.02f), k.X(1.02f), k.Y(0.56f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2E6A5A));
         k.Snow(k.Y(0.56f), 2 * k.U, 1);
         // Rocks ringing the steaming pool, monkeys bathing and one on the rocks.
@@ -1352,8 +1384,18 @@ public sealed class WinterArt : PackArt
             k.Stroke(sb.Detach(), SKColors.White.WithAlpha(150), 1.6f * k.U);
         }
 
+        // The bath house on the bank, a stone lantern, a bucket with a towel.
+        k.House(k.X(0.1f), k.Y(0.64f), 16 * k.U, Hex(0xC08A5A), Hex(0x5A3A3A));
+        var (lx, ly) = (k.X(0.9f), k.Y(0.97f));
+        k.Shape(Rect(lx - 1.5f * k.U, ly - 10 * k.U, lx + 1.5f * k.U, ly), Hex(0xB0B0C0), Hex(0x7A7A90));
+        k.Shape(Rect(lx - 4 * k.U, ly - 15 * k.U, lx + 4 * k.U, ly - 10 * k.U, k.U), Hex(0xB0B0C0), Hex(0x7A7A90));
+        k.Glow(lx, ly - 12.5f * k.U, 6 * k.U, Hex(0xFFC85A), 220);
+        k.Shape(Rect(lx - 2 * k.U, ly - 14 * k.U, lx + 2 * k.U, ly - 11 * k.U), Hex(0xFFF0A0), Hex(0xFFB03A), 0.5f);
+        k.Shape(Poly(lx - 6 * k.U, ly - 15 * k.U, lx, ly - 19 * k.U, lx + 6 * k.U, ly - 15 * k.U), Hex(0x9090A8));
+        k.Flat(Oval(lx, ly - 18 * k.U, 4 * k.U, 1.2f * k.U), Hex(0xFFFFFF));
         k.Shape(Rect(k.X(0.04f), k.Y(0.9f), k.X(0.18f), k.Y(0.97f), k.U), Hex(0xC08A5A));
-        k.Shape(Rect(k.X(0.05f), k.Y(0.86f), k.X(0.17f), k.Y(0.9f), k.U), Hex(0xE8E0D0));
+        k.Inside(Rect(k.X(0.04f), k.Y(0.9f), k.X(0.18f), k.Y(0.97f)), () => k.Stripes(2.5f * k.U, 0.4f * k.U, Hex(0x8A5A3A)));
+        k.Shape(Rect(k.X(0.05f), k.Y(0.86f), k.X(0.17f), k.Y(0.9f), k.U), Hex(0xFFFFFF), Hex(0xE08AA0));
         k.Snowfall(90);
     }
 
@@ -1371,6 +1413,8 @@ public sealed class WinterArt : PackArt
             k.Shape(Smooth(cx - 4 * s, baseY, cx - 3.6f * s, baseY - 3.4f * s, cx + 3.6f * s, baseY - 3.4f * s, cx + 4 * s, baseY), Light(fur, 0.3f), fur);
         }
 
+        k.Ball(cx - 2.9f * s, baseY - 5.4f * s, 0.9f * s, Hex(0xFFB0A8), fur, 0.7f);
+        k.Ball(cx + 2.9f * s, baseY - 5.4f * s, 0.9f * s, Hex(0xFFB0A8), fur, 0.7f);
         k.Ball(cx, baseY - 5.6f * s, 3 * s, Light(fur, 0.3f), fur);
         k.Shape(Smooth(cx - 1.9f * s, baseY - 4.4f * s, cx - 2.1f * s, baseY - 6.8f * s, cx, baseY - 7.2f * s, cx + 2.1f * s, baseY - 6.8f * s, cx + 1.9f * s, baseY - 4.4f * s, cx, baseY - 3.6f * s), Hex(0xFF9A9A), Hex(0xE06A7A), 0.6f);
         k.Dot(cx - 0.8f * s, baseY - 5.8f * s, 0.35f * s, Hex(0x222030));
