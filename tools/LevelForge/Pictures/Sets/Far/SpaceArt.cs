@@ -881,42 +881,117 @@ public sealed class SpaceArt : PackArt
     private static void MetalPlanetRobot(Kit k)
     {
         k.Sky(Hex(0x1A2A5A), Hex(0x3A6A9A), Hex(0x9AD0D8));
-        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 140);
+        k.Nebula(k.X(0.6f), k.Y(0.12f), 24 * k.U, Hex(0x5AFFC8), 5, 80);
+        k.Nebula(k.X(0.95f), k.Y(0.3f), 20 * k.U, Hex(0xFF9A5A), 5, 80);
+        k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.45f)), 140);
         k.Planet(k.X(0.2f), k.Y(0.18f), 10 * k.U, Hex(0xFFD0A0), Hex(0xD0703A), Hex(0xB0502A), 4);
-        // Towers of pipes and a gear on the skyline, then plated ground with rivets.
+        // Factory towers of different kinds on the skyline: chimneys with steam, tanks, a dish.
+        SKColor[] bands = [Hex(0xFF5A5A), Hex(0xFFD84A), Hex(0x5AE0FF), Hex(0x8AF07A), Hex(0xFF8AE0), Hex(0xFFB03A)];
         for (var i = 0; i < 6; i++)
         {
             var x = k.X((i + 0.5f) / 6);
             var h = k.R(0.15f, 0.3f) * k.H;
-            k.Shape(Rect(x - 3 * k.U, k.Y(0.62f) - h, x + 3 * k.U, k.Y(0.63f)), Hex(0x8AA0B8), Hex(0x5A6A8A));
-            k.Glow(x, k.Y(0.62f) - h, 3 * k.U, i % 2 == 0 ? Hex(0x5AF0FF) : Hex(0xFFB03A), 220);
-            k.Shape(Rect(x - 4 * k.U, k.Y(0.62f) - h * 0.5f, x + 4 * k.U, k.Y(0.62f) - h * 0.5f + 2 * k.U), Hex(0xC8D0E0), 0.6f);
+            var top = k.Y(0.62f) - h;
+            switch (i % 3)
+            {
+                case 0:
+                    k.Shape(Rect(x - 3 * k.U, top, x + 3 * k.U, k.Y(0.63f)), Hex(0x8AA0B8), Hex(0x5A6A8A));
+                    k.Shape(Rect(x - 3.6f * k.U, top + h * 0.2f, x + 3.6f * k.U, top + h * 0.2f + 2 * k.U), bands[i], 0.6f);
+                    for (var j = 0; j < 4; j++)
+                    {
+                        k.Ball(x + j * 2 * k.U, top - (2 + j * 3) * k.U, (1.5f + j) * k.U, Hex(0xF0F4FF), Hex(0xB0B8D0), 0.5f);
+                    }
+
+                    break;
+                case 1:
+                    k.Shape(Rect(x - 6 * k.U, top + h * 0.3f, x + 6 * k.U, k.Y(0.63f), 6 * k.U), Hex(0xC8D0E0), Hex(0x7A8AA8));
+                    k.Shape(Rect(x - 6 * k.U, top + h * 0.55f, x + 6 * k.U, top + h * 0.55f + 1.6f * k.U), bands[i], 0.6f);
+                    k.Glow(x, top + h * 0.3f, 3 * k.U, bands[i], 220);
+                    break;
+                default:
+                    k.Shape(Rect(x - 1.2f * k.U, top, x + 1.2f * k.U, k.Y(0.63f)), Hex(0x8AA0B8), Hex(0x5A6A8A));
+                    k.Shape(Oval(x, top, 6 * k.U, 2.2f * k.U), Hex(0xF0F0FF), Hex(0xA0A8C8));
+                    k.Glow(x, top - 3 * k.U, 2.5f * k.U, bands[i], 230);
+                    break;
+            }
         }
 
         var gear = Star(k.X(0.72f), k.Y(0.4f), 12 * k.U, 9.5f * k.U, 12);
         k.Shape(gear, Hex(0xFFD84A), Hex(0xD0902A));
         k.Shape(Circle(k.X(0.72f), k.Y(0.4f), 4 * k.U), Hex(0x5A6A8A));
+        // Plated ground; some plates are hatches, grilles, lights or hazard panels.
         var ground = Rect(k.X(-0.01f), k.Y(0.62f), k.X(1.01f), k.Y(1.01f));
         using var area = new SKPath(ground);
         k.Shape(ground, Hex(0xB8C8D8), Hex(0x7A8AA8));
         k.Inside(area, () =>
         {
             var tile = 12 * k.U;
-            for (var y = k.Y(0.62f); y < k.Box.Bottom; y += tile * 0.7f)
+            var rowHeight = tile * 0.7f;
+            var row = 0;
+            for (var y = k.Y(0.62f); y < k.Box.Bottom; y += rowHeight, row++)
             {
                 k.Segment(k.Box.Left, y, k.Box.Right, y, Hex(0x5A6A8A), 0.5f * k.U);
-                var row = (int)((y - k.Y(0.62f)) / (tile * 0.7f));
-                for (var x = k.Box.Left + (row % 2) * tile / 2; x < k.Box.Right; x += tile)
+                for (var x = k.Box.Left + (row % 2) * tile / 2 - tile; x < k.Box.Right; x += tile)
                 {
-                    k.Segment(x, y, x, y + tile * 0.7f, Hex(0x5A6A8A), 0.5f * k.U);
-                    k.Dot(x + 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
-                    k.Dot(x + tile - 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
+                    k.Segment(x, y, x, y + rowHeight, Hex(0x5A6A8A), 0.5f * k.U);
+                    var plate = new SKRect(x + 1.2f * k.U, y + 1.2f * k.U, x + tile - 1.2f * k.U, y + rowHeight - 1.2f * k.U);
+                    switch (k.Rng.Next(7))
+                    {
+                        case 0:
+                            k.Inside(Rect(plate.Left, plate.Top, plate.Right, plate.Bottom), () => k.Stripes(2.4f * k.U, 1.1f * k.U, Hex(0xFFD84A), 0.8f));
+                            break;
+                        case 1:
+                            k.Shape(Circle(plate.MidX, plate.MidY, rowHeight * 0.3f), Hex(0x9AAAC0), Hex(0x6A7A98), 0.6f);
+                            k.Segment(plate.MidX - rowHeight * 0.2f, plate.MidY, plate.MidX + rowHeight * 0.2f, plate.MidY, Hex(0x4A5A7A), 0.5f * k.U);
+                            break;
+                        case 2:
+                            k.Glow(plate.MidX, plate.MidY, rowHeight * 0.4f, k.Rng.Pick(bands), 200);
+                            break;
+                        case 3:
+                            for (var g = 0; g < 4; g++)
+                            {
+                                k.Segment(plate.Left + (g + 1) * plate.Width / 5, plate.Top, plate.Left + (g + 1) * plate.Width / 5, plate.Bottom, Hex(0x4A5A7A), 0.5f * k.U);
+                            }
+
+                            break;
+                        default:
+                            k.Dot(x + 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
+                            k.Dot(x + tile - 1.5f * k.U, y + 1.5f * k.U, 0.5f * k.U, Hex(0xE0E8F0));
+                            break;
+                    }
                 }
             }
         });
-        Robot(k, k.X(0.45f), k.Y(0.92f), 40 * k.U, Hex(0xFF8A4A));
-        Robot(k, k.X(0.82f), k.Y(0.84f), 16 * k.U, Hex(0x5AC8FF));
-        k.Ball(k.X(0.15f), k.Y(0.86f), 5 * k.U, Hex(0xFFB0E0), Hex(0xC05AA0));
+        // A conveyor with crates, a robot dog, bolts lying about.
+        var beltY = k.Y(0.72f);
+        k.Shape(Rect(k.X(-0.01f), beltY, k.X(1.01f), beltY + 3 * k.U, 1.5f * k.U), Hex(0x4A4A6A), Hex(0x2A2A4A));
+        for (var x = k.Box.Left; x < k.Box.Right; x += 5 * k.U)
+        {
+            k.Dot(x, beltY + 1.5f * k.U, 0.8f * k.U, Hex(0x8A8AA8));
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var x = k.X(0.08f + i * 0.26f);
+            var c = bands[(i + 2) % bands.Length];
+            k.Shape(Rect(x - 3 * k.U, beltY - 5 * k.U, x + 3 * k.U, beltY, 0.5f * k.U), Light(c, 0.3f), c, 0.7f);
+            k.Segment(x - 3 * k.U, beltY - 2.5f * k.U, x + 3 * k.U, beltY - 2.5f * k.U, Dark(c, 0.3f), 0.5f * k.U);
+        }
+
+        Robot(k, k.X(0.45f), k.Y(0.95f), 36 * k.U, Hex(0xFF8A4A));
+        Robot(k, k.X(0.82f), k.Y(0.9f), 16 * k.U, Hex(0x5AC8FF));
+        k.Shape(Rect(k.X(0.1f), k.Y(0.86f), k.X(0.1f) + 9 * k.U, k.Y(0.86f) + 4 * k.U, 1.5f * k.U), Hex(0xC0C8E0), Hex(0x8A90B0));
+        k.Shape(Rect(k.X(0.1f) + 7 * k.U, k.Y(0.86f) - 4 * k.U, k.X(0.1f) + 12 * k.U, k.Y(0.86f) + 0.5f * k.U, 1.5f * k.U), Hex(0xC0C8E0), Hex(0x8A90B0));
+        k.Ball(k.X(0.1f) + 10.5f * k.U, k.Y(0.86f) - 2 * k.U, 0.8f * k.U, Hex(0xE0FFFF), Hex(0x3AC8FF), 0.5f);
+        for (var j = 0; j < 4; j++)
+        {
+            k.Segment(k.X(0.1f) + (1 + j * 2.4f) * k.U, k.Y(0.86f) + 4 * k.U, k.X(0.1f) + (1 + j * 2.4f) * k.U, k.Y(0.86f) + 6.5f * k.U, Hex(0x6A7A98), 0.8f * k.U);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            k.Shape(Star(k.X(k.R(0.05f, 0.95f)), k.Y(k.R(0.8f, 0.98f)), 1.4f * k.U, 1.1f * k.U, 6), Hex(0xE0E4F0), Hex(0x9AA0B8), 0.5f);
+        }
     }
 
     private static void AlienCity(Kit k)
