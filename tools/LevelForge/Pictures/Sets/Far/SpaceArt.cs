@@ -345,6 +345,12 @@ public sealed class SpaceArt : PackArt
         {
             k.Inside(earth, () =>
             {
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, y) = (k.X(k.R(0, 1)), k.Y(k.R(0.85f, 1.0f)));
+                    k.Shape(Smooth(x - 10 * k.U, y, x - 3 * k.U, y - 5 * k.U, x + 9 * k.U, y - 3 * k.U, x + 11 * k.U, y + 3 * k.U, x, y + 5 * k.U), Hex(0x8AE07A), Hex(0x3AA05A), 0.5f);
+                }
+
                 for (var i = 0; i < 12; i++)
                 {
                     k.Flat(k.Cloud(k.X(k.R(-0.1f, 1.1f)), k.Y(k.R(0.8f, 1.0f)), k.R(10, 22) * k.U, k.R(2, 4) * k.U), SKColors.White.WithAlpha(190));
@@ -356,6 +362,9 @@ public sealed class SpaceArt : PackArt
         var s = Math.Min(k.W, k.H * 1.3f) / 100f;
         // Solar wings on a long truss, modules across the middle.
         k.Shape(Rect(cx - 44 * s, cy - 1.2f * s, cx + 44 * s, cy + 1.2f * s), Hex(0xD8DCEC), Hex(0x9AA0B8));
+        // Each wing its own tint, so the eight panels are told apart.
+        SKColor[] tints = [Hex(0x5A8AF0), Hex(0x3AB8C8), Hex(0x7A5AE0), Hex(0x4A6AD0), Hex(0x3A9AE8), Hex(0x9A6AE0), Hex(0x4AC8B0), Hex(0x5A70F0)];
+        var tint = 0;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             for (var j = 0; j < 2; j++)
@@ -365,7 +374,8 @@ public sealed class SpaceArt : PackArt
                 {
                     var panel = Rect(Math.Min(x0, x0 + side * 11 * s), up < 0 ? cy - 24 * s : cy + 3 * s, Math.Max(x0, x0 + side * 11 * s), up < 0 ? cy - 3 * s : cy + 24 * s);
                     using var grid = new SKPath(panel);
-                    k.Shape(panel, Hex(0x5A8AF0), Hex(0x2A3AA8));
+                    var c = tints[tint++];
+                    k.Shape(panel, Light(c, 0.2f), Dark(c, 0.35f));
                     k.Inside(grid, () =>
                     {
                         k.Stripes(2.6f * s, 0.3f * s, Hex(0xA8C8FF));
@@ -385,6 +395,21 @@ public sealed class SpaceArt : PackArt
             k.Glow(cx + 7 * s + i * 3.5f * s, cy, 1.6f * s, Hex(0x7AFFE0), 220);
         }
 
+        // The robot arm reaching out from the hub, an astronaut at work on a wing, a capsule docking.
+        using (var ab = new SKPathBuilder())
+        {
+            ab.MoveTo(cx, cy + 11 * s);
+            ab.LineTo(cx + 6 * s, cy + 22 * s);
+            ab.LineTo(cx + 15 * s, cy + 18 * s);
+            using var arm = ab.Detach();
+            k.Stroke(arm, Hex(0x5A5A7A), 2.6f * s, false);
+            k.Stroke(arm, Hex(0xF0F0FF), 1.6f * s, false);
+        }
+
+        k.Ball(cx + 6 * s, cy + 22 * s, 1.6f * s, Hex(0xFFE08A), Hex(0xE0A03A), 0.6f);
+        k.Shape(Rect(cx + 14 * s, cy + 16 * s, cx + 18 * s, cy + 20 * s, 0.6f * s), Hex(0xFF8A4A), 0.6f);
+        k.Astronaut(cx - 26 * s, cy - 14 * s, 12 * s, Hex(0xFFD84A), 25);
+        k.Rocket(cx + 24 * s, cy - 1 * s, 10 * s, Hex(0xFFFFFF), Hex(0xE84A5A), 90, flame: false);
         k.Rocket(k.X(0.2f), k.Y(0.72f), 16 * k.U, Hex(0xFFFFFF), Hex(0x3A8AFF), 60);
         k.Planet(k.X(0.9f), k.Y(0.14f), 5 * k.U, Hex(0xF0F0F0), Hex(0x9A9AB0));
     }
