@@ -474,12 +474,21 @@ public sealed class SpaceArt : PackArt
             k.Nebula(k.X(t), k.Y(0.15f + 0.7f * t + k.R(-0.1f, 0.1f)), k.R(24, 32) * k.U, clouds[i], 7, 120);
         }
 
-        for (var i = 0; i < 10; i++)
+        // Star clusters and drifting rocks in the dark gaps either side of the cloud.
+        for (var i = 0; i < 4; i++)
         {
-            k.Glow(k.X(k.R(0, 1)), k.Y(k.R(0, 1)), k.R(6, 12) * k.U, Hex(0xFFFFFF), 60);
+            var (x, y) = (k.X(i < 2 ? k.R(0.55f, 0.95f) : k.R(0.05f, 0.45f)), k.Y(i < 2 ? k.R(0.05f, 0.35f) : k.R(0.6f, 0.95f)));
+            k.Glow(x, y, 8 * k.U, clouds[(i * 2 + 1) % clouds.Length], 90);
+            k.Stars(new SKRect(x - 6 * k.U, y - 6 * k.U, x + 6 * k.U, y + 6 * k.U), 14);
         }
 
         k.Stars(k.Box, 300);
+        for (var i = 0; i < 5; i++)
+        {
+            Asteroid(k, k.X(k.R(0.05f, 0.95f)), k.Y(k.R(0.05f, 0.95f)), k.R(1.8f, 3.5f) * k.U, Hex(0xC8B8C8), Hex(0x6A5A7A));
+        }
+
+        Saucer(k, k.X(0.8f), k.Y(0.75f), 12 * k.U, Hex(0x9AF0C8), Hex(0xFFE25A));
         k.Planet(k.X(0.12f), k.Y(0.85f), 7 * k.U, Hex(0xB0FFD0), Hex(0x3AA07A));
         k.Planet(k.X(0.85f), k.Y(0.12f), 5 * k.U, Hex(0xFFD0E8), Hex(0xC05A8A));
         Ship(k, k.X(0.55f), k.Y(0.48f), 40 * k.U, Hex(0xE84A5A), Hex(0x3A5AD8), -12);
