@@ -1467,7 +1467,28 @@ public sealed class SpaceArt : PackArt
     {
         DeepSky(k, Hex(0x0E1448), Hex(0x2A1050), Hex(0xFF9A5A), Hex(0x5AE0FF), Hex(0xFF5AC8), 300);
         var (cx, cy, r) = (k.X(0.5f), k.Y(0.55f), 20 * k.U);
-        k.Planet(cx, cy, r, Hex(0x8AE0FF), Hex(0x2A6AC8), Hex(0x5AC87A), 4);
+        k.Planet(cx, cy, r, Hex(0x8AE0FF), Hex(0x2A6AC8));
+        using (var globe = Circle(cx, cy, r))
+        {
+            k.Inside(globe, () =>
+            {
+                for (var i = 0; i < 7; i++)
+                {
+                    var (x, y) = (cx + k.R(-0.8f, 0.8f) * r, cy + k.R(-0.8f, 0.8f) * r);
+                    var w = k.R(0.15f, 0.3f) * r;
+                    k.Shape(Smooth(x - w, y, x - w * 0.3f, y - w * 0.7f, x + w * 0.9f, y - w * 0.4f, x + w, y + w * 0.3f, x, y + w * 0.6f), Hex(0x9AE87A), Hex(0x3AA05A), 0.5f);
+                }
+
+                for (var i = 0; i < 6; i++)
+                {
+                    k.Flat(k.Cloud(cx + k.R(-0.9f, 0.9f) * r, cy + k.R(-0.9f, 0.9f) * r, k.R(0.25f, 0.45f) * r, k.R(0.05f, 0.09f) * r), SKColors.White.WithAlpha(200));
+                }
+
+                k.Flat(Oval(cx, cy - r, r * 0.5f, r * 0.15f), Hex(0xFFFFFF));
+                k.Flat(Oval(cx, cy + r, r * 0.45f, r * 0.12f), Hex(0xFFFFFF));
+            });
+        }
+
         SKColor[] colours = [Hex(0xFF5A5A), Hex(0xFFD84A), Hex(0x7AE07A), Hex(0x5AA8FF), Hex(0xD07AFF), Hex(0xFF9A3A)];
         // Everything going round: satellites, ships, astronauts, moons, each on its own ring.
         for (var ring = 0; ring < 3; ring++)
