@@ -307,8 +307,33 @@ public sealed class SpaceArt : PackArt
         k.Shape(Poly(k.X(-0.02f), k.Y(0.6f), k.X(0.08f), k.Y(0.46f), k.X(0.26f), k.Y(0.46f), k.X(0.34f), k.Y(0.6f)), Hex(0xC0604A), Hex(0x9A4A3A));
         k.Shape(Poly(k.X(0.6f), k.Y(0.6f), k.X(0.7f), k.Y(0.4f), k.X(0.86f), k.Y(0.4f), k.X(1.02f), k.Y(0.6f)), Hex(0xB05A4A), Hex(0x8A3A3A));
         k.Inside(Poly(k.X(0.6f), k.Y(0.6f), k.X(0.7f), k.Y(0.4f), k.X(0.86f), k.Y(0.4f), k.X(1.02f), k.Y(0.6f)), () => k.Bands(2.5f * k.U, 0.6f * k.U, Hex(0xD07A5A)));
+        k.Inside(Poly(k.X(-0.02f), k.Y(0.6f), k.X(0.08f), k.Y(0.46f), k.X(0.26f), k.Y(0.46f), k.X(0.34f), k.Y(0.6f)), () => k.Bands(3 * k.U, 0.6f * k.U, Hex(0xD87A5A)));
         k.Shape(k.Ground(k.Y(0.62f), 2 * k.U, 1.4f), Hex(0xE07A4A), Hex(0xC05A3A));
+        k.Inside(k.Ground(k.Y(0.62f), 2 * k.U, 1.4f), () =>
+        {
+            // Ripples the wind drew across the dunes.
+            for (var i = 0; i < 14; i++)
+            {
+                var (x, y) = (k.X(k.R(0, 1)), k.Y(k.R(0.64f, 0.74f)));
+                using var rb = new SKPathBuilder();
+                rb.MoveTo(x, y);
+                rb.QuadTo(x + 4 * k.U, y - 1.2f * k.U, x + 8 * k.U, y);
+                k.Stroke(rb.Detach(), Hex(0xF0A070), 0.5f * k.U);
+            }
+        });
         k.Shape(k.Ground(k.Y(0.74f), 2 * k.U, 0.9f, 0.3f), Hex(0xF09A5A), Hex(0xD0703A));
+        // An old lander on its legs, its flag beside it, and a dust devil far off.
+        var (lx, ly) = (k.X(0.18f), k.Y(0.72f));
+        k.Segment(lx - 5 * k.U, ly, lx - 2 * k.U, ly - 6 * k.U, Hex(0xC0C0D0), 0.7f * k.U);
+        k.Segment(lx + 5 * k.U, ly, lx + 2 * k.U, ly - 6 * k.U, Hex(0xC0C0D0), 0.7f * k.U);
+        k.Shape(Rect(lx - 4 * k.U, ly - 10 * k.U, lx + 4 * k.U, ly - 5 * k.U, k.U), Hex(0xFFD84A), Hex(0xD0A02A));
+        k.Shape(Poly(lx - 3 * k.U, ly - 10 * k.U, lx, ly - 14 * k.U, lx + 3 * k.U, ly - 10 * k.U), Hex(0xE0E4F0), Hex(0xA0A8C0));
+        k.Segment(lx + 8 * k.U, ly + 2 * k.U, lx + 8 * k.U, ly - 9 * k.U, Hex(0x6A6A8A), 0.5f * k.U);
+        k.Shape(Rect(lx + 8 * k.U, ly - 9 * k.U, lx + 14 * k.U, ly - 5 * k.U), Hex(0x5AA8FF), 0.6f);
+        for (var i = 0; i < 5; i++)
+        {
+            k.Flat(Oval(k.X(0.45f) + i * 0.6f * k.U, k.Y(0.58f) - i * 2.2f * k.U, (1 + i * 0.7f) * k.U, 0.8f * k.U), Hex(0xF0B080).WithAlpha(180));
+        }
         for (var i = 0; i < 26; i++)
         {
             var x = k.X(k.R(0, 1));
