@@ -940,8 +940,35 @@ public sealed class WinterArt : PackArt
             k.Ball(k.X(0.12f) + k.R(-8, 8) * k.U, k.Y(0.8f) + k.R(-6, 4) * k.U, 0.9f * k.U, Hex(0xFF7A7A), Hex(0xD02A2A), 0.4f);
         }
 
-        var (cx, top) = (k.X(0.5f), k.Y(0.3f));
-        var w = 30 * k.U;
+        // A bare oak on the right, its boughs holding snow, birds and a hanging seed ball.
+        var (ox, oy) = (k.X(0.86f), k.Y(0.9f));
+        using (var tb = new SKPathBuilder())
+        {
+            tb.MoveTo(ox, oy);
+            tb.LineTo(ox, k.Y(0.1f));
+            tb.MoveTo(ox, k.Y(0.5f));
+            tb.QuadTo(ox - 10 * k.U, k.Y(0.4f), ox - 22 * k.U, k.Y(0.38f));
+            tb.MoveTo(ox, k.Y(0.3f));
+            tb.QuadTo(ox + 8 * k.U, k.Y(0.22f), ox + 18 * k.U, k.Y(0.2f));
+            tb.MoveTo(ox, k.Y(0.22f));
+            tb.QuadTo(ox - 8 * k.U, k.Y(0.14f), ox - 16 * k.U, k.Y(0.08f));
+            using var boughs = tb.Detach();
+            k.Stroke(boughs, Hex(0x3A2A2A), 3.4f * k.U, false);
+            k.Stroke(boughs, Hex(0x8A5A3A), 2.4f * k.U, false);
+            k.Canvas.Save();
+            k.Canvas.Translate(0, -1.4f * k.U);
+            k.Stroke(boughs, Hex(0xFFFFFF), 1 * k.U, false);
+            k.Canvas.Restore();
+        }
+
+        k.Segment(ox - 16 * k.U, k.Y(0.395f), ox - 16 * k.U, k.Y(0.48f), Hex(0x5A4A3A), 0.3f * k.U);
+        k.Ball(ox - 16 * k.U, k.Y(0.5f), 3 * k.U, Hex(0xF0D08A), Hex(0xC0903A), 0.7f);
+        k.Inside(Circle(ox - 16 * k.U, k.Y(0.5f), 3 * k.U), () => k.Stripes(1.2f * k.U, 0.3f * k.U, Hex(0x4AA05A), 0.8f));
+        Songbird(k, ox + 12 * k.U, k.Y(0.18f), 7 * k.U, Hex(0xE8463A), Hex(0xE8463A));
+        Songbird(k, ox - 9 * k.U, k.Y(0.12f) - 2 * k.U, 6 * k.U, Hex(0x5A5A6A), Hex(0xFFFFFF));
+        var (cx, top) = (k.X(0.46f), k.Y(0.3f));
+        var w = 38 * k.U;
+        k.Speckle(new SKRect(cx - 14 * k.U, k.Y(0.9f), cx + 14 * k.U, k.Y(0.98f)), 30, 0.3f * k.U, 0.6f * k.U, Hex(0x8A5A2A));
         k.Shape(Rect(cx - 1.4f * k.U, top, cx + 1.4f * k.U, k.Y(0.95f)), Hex(0x9A6A4A));
         k.Shape(Rect(cx - w * 0.55f, top + w * 0.3f, cx + w * 0.55f, top + w * 0.38f), Hex(0xB07A4A));
         k.Shape(Rect(cx - w * 0.35f, top - w * 0.1f, cx + w * 0.35f, top + w * 0.3f), Hex(0xE0D0B0), Hex(0xB0A080));
@@ -951,7 +978,7 @@ public sealed class WinterArt : PackArt
         k.Shape(Smooth(cx - w * 0.52f, top - w * 0.04f, cx, top - w * 0.44f, cx + w * 0.52f, top - w * 0.04f, cx, top - w * 0.2f), Hex(0xFFFFFF), Hex(0xD6E4F6), 0.7f);
         Songbird(k, cx - w * 0.42f, top + w * 0.22f, 9 * k.U, Hex(0xE8463A), Hex(0xE8463A));
         Songbird(k, cx + w * 0.45f, top + w * 0.22f, 8 * k.U, Hex(0x6A7A9A), Hex(0xFF8A4A));
-        Songbird(k, k.X(0.82f), k.Y(0.2f), 8 * k.U, Hex(0x4A8AE8), Hex(0xF0E0C0));
+        Songbird(k, k.X(0.7f), k.Y(0.16f), 8 * k.U, Hex(0x4A8AE8), Hex(0xF0E0C0));
         Songbird(k, k.X(0.2f), k.Y(0.35f), 7 * k.U, Hex(0xFFC83A), Hex(0xFFE88A));
         Songbird(k, k.X(0.75f), k.Y(0.9f), 9 * k.U, Hex(0x8A6A5A), Hex(0xE0C0A0));
         Tracks(k, k.X(0.6f), k.Y(0.98f), k.X(0.95f), k.Y(0.82f), 0, 10, 0.7f * k.U);
