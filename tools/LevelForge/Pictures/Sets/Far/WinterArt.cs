@@ -869,23 +869,32 @@ public sealed class WinterArt : PackArt
         k.Shape(k.Ground(k.Y(0.5f), 3 * k.U, 0.8f), Hex(0xF4F8FF), Hex(0xC0D0EC), 0.8f);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.55f), 8 * k.U, 14 * k.U, k.Wide ? 10 : 7, Hex(0x2E7A6A));
         k.Snow(k.Y(0.62f), 2 * k.U, 1.2f);
-        // Two forts of snow blocks facing each other, flags on top.
-        foreach (var (fx, flag) in new[] { (0.22f, Hex(0xE8463A)), (0.78f, Hex(0x3A8AE8)) })
+        // Two forts of snow blocks facing each other, their teams ducking behind, flags on top.
+        foreach (var (fx, flag, hat) in new[] { (0.22f, Hex(0xE8463A), Hex(0xFFD84A)), (0.78f, Hex(0x3A8AE8), Hex(0x7AE07A)) })
         {
-            var (cx, by, w) = (k.X(fx), k.Y(0.86f), 30 * k.U);
-            for (var row = 0; row < 3; row++)
+            var (cx, by, w) = (k.X(fx), k.Y(0.86f), Math.Min(38 * k.U, k.W * 0.34f));
+            var side = fx < 0.5f ? 1 : -1;
+            k.Kid(cx + side * 6 * k.U, by - w * 0.2f, 20 * k.U, flag, hat, side * 10);
+            k.Kid(cx - side * 8 * k.U, by - w * 0.25f, 16 * k.U, Dark(flag, 0.2f), Hex(0xFFFFFF), -side * 5);
+            for (var row = 0; row < 4; row++)
             {
-                for (var j = 0; j < 5 - row; j++)
+                for (var j = 0; j < 6 - row; j++)
                 {
-                    var bw = w / 5;
+                    var bw = w / 6;
                     var x = cx - w / 2 + (j + row * 0.5f) * bw;
-                    k.Shape(Rect(x, by - (row + 1) * bw * 0.6f, x + bw, by - row * bw * 0.6f, 0.6f * k.U), Hex(0xFFFFFF), Hex(0xC0D4F0), 0.7f);
+                    k.Shape(Rect(x, by - (row + 1) * bw * 0.55f, x + bw, by - row * bw * 0.55f, 0.6f * k.U), Hex(0xFFFFFF), Hex(0xC0D4F0), 0.7f);
                 }
             }
 
-            k.Segment(cx, by - w * 0.36f, cx, by - w * 0.72f, Hex(0x6A4A3A), 0.6f * k.U);
-            k.Shape(Poly(cx, by - w * 0.72f, cx + 8 * k.U, by - w * 0.66f, cx, by - w * 0.6f), flag, 0.6f);
-            k.Kid(cx + (fx < 0.5f ? 8 : -8) * k.U, by - w * 0.2f, 16 * k.U, flag, Hex(0xFFD84A), fx < 0.5f ? 10 : -10);
+            k.Segment(cx, by - w * 0.44f, cx, by - w * 0.8f, Hex(0x6A4A3A), 0.6f * k.U);
+            k.Shape(Poly(cx, by - w * 0.8f, cx + 8 * k.U, by - w * 0.74f, cx, by - w * 0.68f), flag, 0.6f);
+            // A pile of snowballs ready at the fort's foot.
+            for (var j = 0; j < 6; j++)
+            {
+                var px = cx + side * (w * 0.5f + 3 * k.U) + (j % 3) * 2.6f * k.U * side;
+                var py = by + 2 * k.U - (j / 3) * 2.2f * k.U;
+                k.Ball(px, py, 1.4f * k.U, Hex(0xFFFFFF), Hex(0xB8CCEA), 0.5f);
+            }
         }
 
         // Snowballs mid-flight with dotted trails.
@@ -893,8 +902,8 @@ public sealed class WinterArt : PackArt
         {
             var t = (i + 0.5f) / 5;
             var x = k.X(0.3f + 0.4f * t);
-            var y = k.Y(0.55f) - MathF.Sin(t * MathF.PI) * 12 * k.U + (i % 2) * 6 * k.U;
-            k.Ball(x, y, 1.8f * k.U, Hex(0xFFFFFF), Hex(0xB8CCEA), 0.6f);
+            var y = k.Y(0.5f) - MathF.Sin(t * MathF.PI) * 14 * k.U + (i % 2) * 6 * k.U;
+            k.Ball(x, y, 2.4f * k.U, Hex(0xFFFFFF), Hex(0xB8CCEA), 0.6f);
             for (var j = 1; j <= 3; j++)
             {
                 k.Dot(x + (i % 2 == 0 ? -1 : 1) * j * 2.5f * k.U, y + j * 0.6f * k.U, (0.7f - j * 0.15f) * k.U, Hex(0xE0ECFF));
