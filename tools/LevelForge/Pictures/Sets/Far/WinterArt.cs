@@ -429,6 +429,8 @@ public sealed class WinterArt : PackArt
         k.Shape(Oval(cx + 1.2f * s, baseY - 0.3f * s, 1.2f * s, 0.5f * s), Hex(0xFFA03A), 0.6f);
         k.Shape(Smooth(cx - 3 * s, baseY - 0.5f * s, cx - 3.2f * s, baseY - 7 * s, cx, baseY - 10.4f * s, cx + 3.2f * s, baseY - 7 * s, cx + 3 * s, baseY - 0.5f * s), Hex(0x4A4A6A), Hex(0x22223A));
         k.Shape(Smooth(cx - 2.2f * s, baseY - 0.8f * s, cx - 2.3f * s, baseY - 6 * s, cx, baseY - 8.6f * s, cx + 2.3f * s, baseY - 6 * s, cx + 2.2f * s, baseY - 0.8f * s), Hex(0xFFFFFF), Hex(0xD8E0F0), 0.5f);
+        k.Shape(Smooth(cx - 2.8f * s, baseY - 6 * s, cx - 4.6f * s, baseY - 3 * s, cx - 2.8f * s, baseY - 2.6f * s), Hex(0x4A4A6A), Hex(0x22223A), 0.6f);
+        k.Shape(Smooth(cx + 2.8f * s, baseY - 6 * s, cx + 4.6f * s, baseY - 3 * s, cx + 2.8f * s, baseY - 2.6f * s), Hex(0x4A4A6A), Hex(0x22223A), 0.6f);
         k.Dot(cx - 0.9f * s, baseY - 7.8f * s, 0.35f * s, Hex(0x1A1A2A));
         k.Dot(cx + 0.9f * s, baseY - 7.8f * s, 0.35f * s, Hex(0x1A1A2A));
         k.Shape(Poly(cx - 0.6f * s, baseY - 7.2f * s, cx + 0.6f * s, baseY - 7.2f * s, cx, baseY - 6.2f * s), Hex(0xFFA03A), 0.5f);
@@ -438,12 +440,34 @@ public sealed class WinterArt : PackArt
     private static void Penguins(Kit k)
     {
         DaySky(k, Hex(0x6AB8F8), Hex(0xE0F4FF), 4);
-        k.Shape(Poly(k.X(0.55f), k.Y(0.5f), k.X(0.7f), k.Y(0.22f), k.X(0.78f), k.Y(0.3f), k.X(0.9f), k.Y(0.18f), k.X(1.05f), k.Y(0.5f)), Hex(0xFFFFFF), Hex(0xA0C8F0));
+        // An iceberg with its blue cracks, the sea and its floes.
+        var berg = Poly(k.X(0.55f), k.Y(0.5f), k.X(0.7f), k.Y(0.22f), k.X(0.78f), k.Y(0.3f), k.X(0.9f), k.Y(0.18f), k.X(1.05f), k.Y(0.5f));
+        using (var bergArea = new SKPath(berg))
+        {
+            k.Shape(berg, Hex(0xFFFFFF), Hex(0xA0C8F0));
+            k.Inside(bergArea, () =>
+            {
+                k.Flat(Poly(k.X(0.9f), k.Y(0.18f), k.X(1.05f), k.Y(0.5f), k.X(0.86f), k.Y(0.5f)), Hex(0x8AB8E8).WithAlpha(140));
+                k.Flat(Poly(k.X(0.7f), k.Y(0.22f), k.X(0.76f), k.Y(0.5f), k.X(0.66f), k.Y(0.5f)), Hex(0x8AB8E8).WithAlpha(110));
+                k.Stripes(6 * k.U, 0.5f * k.U, Hex(0xC8E4FF), 0.4f);
+            });
+        }
+
+        Penguin(k, k.X(0.86f), k.Y(0.3f), 6 * k.U);
         k.Shape(Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(0.64f)), Hex(0x3A9AE0), Hex(0x2A6AC0), 0);
         k.Inside(Rect(k.X(-0.01f), k.Y(0.5f), k.X(1.01f), k.Y(0.64f)), () => k.Bands(2.5f * k.U, 0.5f * k.U, Hex(0x8AD0FF).WithAlpha(180)));
-        // A long ice slide from the top left down into the sea, penguins sliding.
+        for (var i = 0; i < 4; i++)
+        {
+            var (x, y) = (k.X(0.4f + i * 0.16f), k.Y(0.55f + (i % 2) * 0.05f));
+            k.Shape(Smooth(x - 5 * k.U, y, x - 3 * k.U, y - 1.5f * k.U, x + 4 * k.U, y - 1.4f * k.U, x + 5 * k.U, y, x, y + 1.2f * k.U), Hex(0xFFFFFF), Hex(0xB8D8F4), 0.6f);
+        }
+
+        Fish(k, k.X(0.6f), k.Y(0.61f), 5 * k.U, Hex(0xFFB03A), -20);
+        // A long ice slide from the top left down towards the sea, penguins sliding, others waddling back up.
         var hill = Smooth(k.X(-0.1f), k.Y(0.95f), k.X(-0.05f), k.Y(0.3f), k.X(0.15f), k.Y(0.25f), k.X(0.45f), k.Y(0.62f), k.X(0.8f), k.Y(0.75f), k.X(1.1f), k.Y(0.8f), k.X(1.1f), k.Y(1.1f), k.X(0.3f), k.Y(1.1f));
+        using var hillArea = new SKPath(hill);
         k.Shape(hill, Hex(0xFFFFFF), Hex(0xB8D0F0));
+        k.Drifts(hillArea, k.Y(0.3f));
         using (var sb = new SKPathBuilder())
         {
             sb.MoveTo(k.X(0.08f), k.Y(0.32f));
@@ -453,17 +477,23 @@ public sealed class WinterArt : PackArt
             k.Stroke(slide, Hex(0xC8ECFF), 4 * k.U, false);
         }
 
+        k.Segment(k.X(0.03f), k.Y(0.31f), k.X(0.03f), k.Y(0.16f), Hex(0x6A4A3A), 0.6f * k.U);
+        k.Shape(Poly(k.X(0.03f), k.Y(0.16f), k.X(0.03f) + 7 * k.U, k.Y(0.18f), k.X(0.03f), k.Y(0.21f)), Hex(0xE8463A), 0.6f);
         Penguin(k, k.X(0.1f), k.Y(0.33f), 12 * k.U);
         Penguin(k, k.X(0.28f), k.Y(0.52f), 10 * k.U, -60);
         Penguin(k, k.X(0.55f), k.Y(0.77f), 10 * k.U, -75);
-        Penguin(k, k.X(0.7f), k.Y(0.96f), 26 * k.U, 5);
-        Penguin(k, k.X(0.86f), k.Y(0.97f), 18 * k.U, -8);
-        Penguin(k, k.X(0.2f), k.Y(0.92f), 16 * k.U);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 3; i++)
         {
-            k.Dot(k.X(k.R(0.3f, 0.95f)), k.Y(k.R(0.52f, 0.62f)), k.R(0.4f, 0.9f) * k.U, Hex(0xFFFFFF));
+            Penguin(k, k.X(0.1f + i * 0.07f), k.Y(0.62f + i * 0.07f), (8 + i) * k.U, -8);
         }
 
+        Penguin(k, k.X(0.7f), k.Y(0.96f), 26 * k.U, 5);
+        Penguin(k, k.X(0.86f), k.Y(0.97f), 18 * k.U, -8);
+        Penguin(k, k.X(0.2f), k.Y(0.96f), 16 * k.U);
+        // A bucket of fish by the big one.
+        k.Shape(Poly(k.X(0.5f), k.Y(0.9f), k.X(0.58f), k.Y(0.9f), k.X(0.57f), k.Y(0.98f), k.X(0.51f), k.Y(0.98f)), Hex(0x5AA0E8));
+        Fish(k, k.X(0.53f), k.Y(0.89f), 5 * k.U, Hex(0xFFB03A), -60);
+        Fish(k, k.X(0.555f), k.Y(0.885f), 5 * k.U, Hex(0x9AD0E8), -110);
         k.Snowfall(40);
     }
 
