@@ -616,6 +616,24 @@ public sealed class WinterArt : PackArt
                 k.Stroke(cb.Detach(), Hex(0x8AB0E0), 0.4f * k.U);
             }
         });
+        // Swept patches of clear ice, and a row of little huts far out with their fishers.
+        for (var i = 0; i < 3; i++)
+        {
+            var (x, y) = (k.X(0.2f + i * 0.32f), k.Y(0.92f - (i % 2) * 0.3f));
+            k.Shape(Oval(x, y, 10 * k.U, 2.4f * k.U), Hex(0xB8E4FF), Hex(0x7AB8E8), 0.5f);
+            k.Segment(x - 6 * k.U, y - 0.6f * k.U, x - 1 * k.U, y - 1.2f * k.U, Hex(0xFFFFFF), 0.5f * k.U);
+        }
+
+        SKColor[] huts = [Hex(0x3A8AE8), Hex(0xFFB03A), Hex(0x7AC84A), Hex(0xB05AE0)];
+        for (var i = 0; i < 4; i++)
+        {
+            var (x, y) = (k.X(0.52f + i * 0.13f), k.Y(0.56f + (i % 2) * 0.02f));
+            k.Shape(Rect(x - 3 * k.U, y - 4 * k.U, x + 3 * k.U, y), huts[i], 0.6f);
+            k.Shape(Poly(x - 3.6f * k.U, y - 4 * k.U, x, y - 6.4f * k.U, x + 3.6f * k.U, y - 4 * k.U), Hex(0xFFFFFF), Hex(0xD0DCF0), 0.6f);
+            k.Dot(x, y - 2 * k.U, 0.7f * k.U, Hex(0xFFE08A));
+        }
+
+        k.Kid(k.X(0.95f), k.Y(0.64f), 9 * k.U, Hex(0xE8463A), Hex(0x3A8AE8));
         // The red hut, the hole with a fish on the line, a bucket.
         var (hx, hy, hw) = (k.X(0.28f), k.Y(0.72f), 26 * k.U);
         k.Shadow(hx, hy, hw * 0.7f, hw * 0.08f);
@@ -630,8 +648,12 @@ public sealed class WinterArt : PackArt
         k.Shape(Oval(ox, oy, 8 * k.U, 2.6f * k.U), Hex(0x2A5AA8), Hex(0x1A3A7A));
         k.Kid(ox - 12 * k.U, oy + 2 * k.U, 22 * k.U, Hex(0x3A8AE8), Hex(0xFF8A3A));
         k.Segment(ox - 10 * k.U, oy - 12 * k.U, ox + 4 * k.U, oy - 22 * k.U, Hex(0x8A5A3A), 0.7f * k.U);
-        k.Segment(ox + 4 * k.U, oy - 22 * k.U, ox + 2 * k.U, oy, Hex(0x3A3A4A), 0.25f * k.U);
-        Fish(k, ox + 14 * k.U, oy - 8 * k.U, 8 * k.U, Hex(0xFFB03A), 30);
+        k.Segment(ox + 4 * k.U, oy - 22 * k.U, ox + 4 * k.U, oy - 10 * k.U, Hex(0x3A3A4A), 0.25f * k.U);
+        Fish(k, ox + 4 * k.U, oy - 6 * k.U, 8 * k.U, Hex(0xFFB03A), -80);
+        for (var i = 0; i < 4; i++)
+        {
+            k.Dot(ox + k.R(-3, 7) * k.U, oy - k.R(1, 6) * k.U, 0.5f * k.U, Hex(0xB8E4FF));
+        }
         k.Shape(Rect(ox + 10 * k.U, oy + 4 * k.U, ox + 16 * k.U, oy + 11 * k.U, k.U), Hex(0x8AA0B8));
         Fish(k, k.X(0.14f), k.Y(0.92f), 6 * k.U, Hex(0x5AC0E0), -10);
         Tracks(k, hx + 4 * k.U, hy + 2 * k.U, ox - 14 * k.U, oy + 6 * k.U, 4 * k.U, 8, 1.2f * k.U);
