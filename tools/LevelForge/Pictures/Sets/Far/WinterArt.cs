@@ -294,7 +294,26 @@ public sealed class WinterArt : PackArt
             k.Shape(Rect(cx + fx * s - 0.55f * s, baseY - 6 * s, cx + fx * s + 0.55f * s, baseY, 0.4f * s), Dark(fur, 0.2f));
         }
 
-        k.Shape(Smooth(cx - 5.5f * s, baseY - 6 * s, cx - 5 * s, baseY - 10 * s, cx + 5.5f * s, baseY - 10.2f * s, cx + 6 * s, baseY - 6 * s, cx, baseY - 5.2f * s), Light(fur, 0.25f), fur);
+        foreach (var fx in (ReadOnlySpan<float>)[-4.2f, -2.6f, 2.6f, 4.2f])
+        {
+            k.Shape(Rect(cx + fx * s - 0.65f * s, baseY - 0.9f * s, cx + fx * s + 0.65f * s, baseY, 0.2f * s), Hex(0x3A2A2A), 0.5f);
+        }
+
+        var body = Smooth(cx - 5.5f * s, baseY - 6 * s, cx - 5 * s, baseY - 10 * s, cx + 5.5f * s, baseY - 10.2f * s, cx + 6 * s, baseY - 6 * s, cx, baseY - 5.2f * s);
+        using var coat = new SKPath(body);
+        k.Shape(body, Light(fur, 0.25f), fur);
+        // A pale belly and rump, and tufts of fur along the back.
+        k.Inside(coat, () =>
+        {
+            k.Flat(Oval(cx, baseY - 5.4f * s, 4.6f * s, 1.3f * s), Light(fur, 0.55f));
+            k.Flat(Oval(cx + 5.6f * s, baseY - 8.4f * s, 1.4f * s, 1.8f * s), Light(fur, 0.7f));
+            for (var i = 0; i < 10; i++)
+            {
+                var x = cx + k.R(-4.5f, 4.5f) * s;
+                var y = baseY - k.R(6.5f, 9.5f) * s;
+                k.Segment(x, y, x + 0.8f * s, y + 0.5f * s, Dark(fur, 0.2f), 0.25f * s);
+            }
+        });
         k.Shape(Smooth(cx - 5.5f * s, baseY - 7 * s, cx - 6.5f * s, baseY - 12 * s, cx - 5 * s, baseY - 13 * s, cx - 3.6f * s, baseY - 9 * s), Light(fur, 0.25f), fur);
         k.Shape(Smooth(cx - 5 * s, baseY - 9.6f * s, cx - 4.2f * s, baseY - 7.4f * s, cx - 3 * s, baseY - 9.6f * s), Hex(0xFFFFFF), Hex(0xE0E0F0), 0.6f);
         using (var ab = new SKPathBuilder())
@@ -317,7 +336,7 @@ public sealed class WinterArt : PackArt
 
         k.Ball(cx - 6 * s, baseY - 13.4f * s, 1.8f * s, Light(fur, 0.3f), fur);
         k.Shape(Smooth(cx - 6.6f * s, baseY - 13.6f * s, cx - 9.4f * s, baseY - 12.8f * s, cx - 9 * s, baseY - 11.8f * s, cx - 6.4f * s, baseY - 12.2f * s), Light(fur, 0.3f), fur);
-        k.Ball(cx - 9.2f * s, baseY - 12.4f * s, 0.65f * s, Hex(0xFF8A8A), Hex(0xE03A3A), 0.6f);
+        k.Ball(cx - 9.2f * s, baseY - 12.4f * s, 0.6f * s, Hex(0x6A5A5A), Hex(0x2A2020), 0.6f);
         k.Dot(cx - 6.6f * s, baseY - 14 * s, 0.35f * s, Hex(0x222030));
         k.Shape(Rect(cx - 5.8f * s, baseY - 11.6f * s, cx - 3.4f * s, baseY - 10.6f * s, 0.4f * s), Hex(0xE84A4A), 0.6f);
         k.Ball(cx - 4.6f * s, baseY - 10.2f * s, 0.5f * s, Hex(0xFFF0A0), Hex(0xE0B03A), 0.5f);
