@@ -548,7 +548,18 @@ public sealed class WinterArt : PackArt
             }
 
             k.Flat(Oval(k.X(0.35f), k.Y(0.66f), 10 * k.U, 2 * k.U), SKColors.White.WithAlpha(150));
+            // The low sun's glow reflected in the ice.
+            for (var i = 0; i < 5; i++)
+            {
+                var y = k.Y(0.6f + i * 0.06f);
+                k.Segment(k.X(0.12f) + i * k.U, y, k.X(0.3f) - i * 2 * k.U, y, Hex(0xFFC0A0).WithAlpha(170), 0.9f * k.U);
+            }
         });
+        Skater(k, k.X(0.15f), k.Y(0.76f), 11 * k.U, Hex(0xFF7AB0), Hex(0x5AC8E8), 12);
+        Skater(k, k.X(0.86f), k.Y(0.74f), 12 * k.U, Hex(0xFFD84A), Hex(0x5A5AD8), -10);
+        Dog(k, k.X(0.46f), k.Y(0.9f), 9 * k.U, Hex(0xC0A080));
+        Lamp(k, k.X(0.06f), k.Y(0.62f), 20 * k.U);
+        Lamp(k, k.X(0.95f), k.Y(0.6f), 20 * k.U);
         Skater(k, k.X(0.3f), k.Y(0.78f), 22 * k.U, Hex(0xE8463A), Hex(0xFFD84A), -10);
         Skater(k, k.X(0.58f), k.Y(0.72f), 18 * k.U, Hex(0x3A8AE8), Hex(0xE8463A), 8);
         Skater(k, k.X(0.72f), k.Y(0.84f), 14 * k.U, Hex(0x7AC84A), Hex(0xB05AE0), -6);
@@ -556,6 +567,11 @@ public sealed class WinterArt : PackArt
         k.Shape(Rect(k.X(0.78f), k.Y(0.93f), k.X(0.98f), k.Y(0.96f), k.U), Hex(0x8A5A3A));
         k.Segment(k.X(0.8f), k.Y(0.96f), k.X(0.8f), k.Y(0.99f), Hex(0x5A3A2A), k.U);
         k.Segment(k.X(0.96f), k.Y(0.96f), k.X(0.96f), k.Y(0.99f), Hex(0x5A3A2A), k.U);
+        foreach (var fx in (ReadOnlySpan<float>)[0.84f, 0.89f])
+        {
+            k.Shape(Rect(k.X(fx), k.Y(0.9f), k.X(fx) + 3 * k.U, k.Y(0.93f), 0.6f * k.U), Hex(0xFFFFFF), Hex(0xD0D8E8), 0.6f);
+            k.Segment(k.X(fx) - 0.5f * k.U, k.Y(0.932f), k.X(fx) + 3.5f * k.U, k.Y(0.932f), Hex(0x8A90A8), 0.5f * k.U);
+        }
         k.Snowfall(60);
     }
 
