@@ -1348,6 +1348,17 @@ public sealed class WinterArt : PackArt
     {
         k.Sky(Hex(0x2A3A8A), Hex(0x6A7AC8), Hex(0xC8D0F0));
         k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.3f)), 80);
+        // Coloured searchlights sweeping up over the show, and lights strung across.
+        foreach (var (fx, lean, colour) in new[] { (0.1f, 0.25f, Hex(0xFF7AD0)), (0.5f, -0.15f, Hex(0x7AE0FF)), (0.9f, -0.3f, Hex(0xB0FF7A)) })
+        {
+            var (x, y) = (k.X(fx), k.Y(0.6f));
+            using var beam = Poly(x - 2 * k.U, y, x + 2 * k.U, y, x + lean * k.W + 10 * k.U, k.Y(-0.02f), x + lean * k.W - 10 * k.U, k.Y(-0.02f));
+            using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, k.Box.Top), [colour.WithAlpha(150), colour.WithAlpha(20)], null, SKShaderTileMode.Clamp) };
+            k.Canvas.DrawPath(beam, paint);
+        }
+
+        k.Lights(k.X(-0.02f), k.Y(0.08f), k.X(0.5f), k.Y(0.14f), 3 * k.U, 10);
+        k.Lights(k.X(0.5f), k.Y(0.14f), k.X(1.02f), k.Y(0.06f), 3 * k.U, 10);
         k.Forest(k.X(-0.05f), k.X(1.05f), k.Y(0.55f), 10 * k.U, 16 * k.U, k.Wide ? 10 : 7, Hex(0x2A5A6A));
         k.Snow(k.Y(0.56f), 1.5f * k.U, 0.9f);
         var iceTop = Hex(0xE8FCFF);
@@ -1355,7 +1366,7 @@ public sealed class WinterArt : PackArt
         // A swan, a castle and a bear cut from ice, each on a plinth with a coloured light.
         var (sx, sy, sw) = (k.X(0.2f), k.Y(0.8f), 24 * k.U);
         Plinth(k, sx, sy, sw, Hex(0xFF7AD0));
-        k.Shape(Smooth(sx - sw * 0.45f, sy - sw * 0.2f, sx - sw * 0.4f, sy - sw * 0.55f, sx + sw * 0.4f, sy - sw * 0.6f, sx + sw * 0.45f, sy - sw * 0.2f), iceTop, iceBottom);
+        Ice(k, Smooth(sx - sw * 0.45f, sy - sw * 0.2f, sx - sw * 0.4f, sy - sw * 0.55f, sx + sw * 0.4f, sy - sw * 0.6f, sx + sw * 0.45f, sy - sw * 0.2f));
         using (var nb = new SKPathBuilder())
         {
             nb.MoveTo(sx - sw * 0.25f, sy - sw * 0.45f);
@@ -1368,20 +1379,20 @@ public sealed class WinterArt : PackArt
         k.Shape(Poly(sx - sw * 0.05f, sy - sw * 1f, sx + sw * 0.12f, sy - sw * 0.96f, sx - sw * 0.05f, sy - sw * 0.9f), iceTop, iceBottom, 0.6f);
         var (cx, cy, cw) = (k.X(0.52f), k.Y(0.86f), 30 * k.U);
         Plinth(k, cx, cy, cw, Hex(0x7AE0FF));
-        k.Shape(Rect(cx - cw * 0.35f, cy - cw * 0.7f, cx + cw * 0.35f, cy - cw * 0.2f), iceTop, iceBottom);
+        Ice(k, Rect(cx - cw * 0.35f, cy - cw * 0.7f, cx + cw * 0.35f, cy - cw * 0.2f));
         foreach (var fx in (ReadOnlySpan<float>)[-0.42f, 0, 0.42f])
         {
             var tx = cx + fx * cw;
             var th = fx == 0 ? 1.15f : 0.95f;
-            k.Shape(Rect(tx - cw * 0.1f, cy - cw * th, tx + cw * 0.1f, cy - cw * 0.2f), iceTop, iceBottom);
-            k.Shape(Poly(tx - cw * 0.13f, cy - cw * th, tx, cy - cw * (th + 0.22f), tx + cw * 0.13f, cy - cw * th), iceTop, iceBottom);
+            Ice(k, Rect(tx - cw * 0.1f, cy - cw * th, tx + cw * 0.1f, cy - cw * 0.2f));
+            Ice(k, Poly(tx - cw * 0.13f, cy - cw * th, tx, cy - cw * (th + 0.22f), tx + cw * 0.13f, cy - cw * th));
         }
 
         k.Shape(Rect(cx - cw * 0.08f, cy - cw * 0.42f, cx + cw * 0.08f, cy - cw * 0.2f, cw * 0.06f), Hex(0x4A8AD0));
         var (bx, by, bw) = (k.X(0.82f), k.Y(0.8f), 24 * k.U);
         Plinth(k, bx, by, bw, Hex(0xB0FF7A));
-        k.Shape(Smooth(bx - bw * 0.3f, by - bw * 0.2f, bx - bw * 0.4f, by - bw * 0.7f, bx, by - bw * 0.85f, bx + bw * 0.4f, by - bw * 0.7f, bx + bw * 0.3f, by - bw * 0.2f), iceTop, iceBottom);
-        k.Ball(bx, by - bw * 0.95f, bw * 0.22f, iceTop, iceBottom);
+        Ice(k, Smooth(bx - bw * 0.3f, by - bw * 0.2f, bx - bw * 0.4f, by - bw * 0.7f, bx, by - bw * 0.85f, bx + bw * 0.4f, by - bw * 0.7f, bx + bw * 0.3f, by - bw * 0.2f));
+        Ice(k, Circle(bx, by - bw * 0.95f, bw * 0.22f));
         k.Ball(bx - bw * 0.18f, by - bw * 1.14f, bw * 0.07f, iceTop, iceBottom, 0.6f);
         k.Ball(bx + bw * 0.18f, by - bw * 1.14f, bw * 0.07f, iceTop, iceBottom, 0.6f);
         // Visitors and a rope line along the front.
@@ -1399,9 +1410,22 @@ public sealed class WinterArt : PackArt
             }
         }
 
+        // Small pieces along the rope: a star and a fish.
+        Ice(k, Star(k.X(0.36f), k.Y(0.86f), 4 * k.U, 1.8f * k.U));
+        Ice(k, Smooth(k.X(0.64f) - 4 * k.U, k.Y(0.87f), k.X(0.64f), k.Y(0.84f), k.X(0.64f) + 3 * k.U, k.Y(0.87f), k.X(0.64f) + 5 * k.U, k.Y(0.84f), k.X(0.64f) + 5 * k.U, k.Y(0.9f), k.X(0.64f), k.Y(0.9f)));
+        k.Kid(k.X(0.14f), k.Y(0.99f), 12 * k.U, Hex(0x7AC84A), Hex(0xFF7AB0));
+        k.Kid(k.X(0.86f), k.Y(0.99f), 14 * k.U, Hex(0x5A5AD8), Hex(0xFFD84A));
         k.Kid(k.X(0.36f), k.Y(0.99f), 13 * k.U, Hex(0xFFB03A), Hex(0x3A8AE8));
         k.Kid(k.X(0.68f), k.Y(0.99f), 15 * k.U, Hex(0xE8463A), Hex(0xFFFFFF));
         k.Snowfall(70);
+    }
+
+    /// <summary>A shape cut from ice: pale blue with bright facet lines across it.</summary>
+    private static void Ice(Kit k, SKPath shape)
+    {
+        using var area = new SKPath(shape);
+        k.Shape(shape, Hex(0xE8FCFF), Hex(0x6AC0F0));
+        k.Inside(area, () => k.Stripes(5 * k.U, 0.5f * k.U, SKColors.White.WithAlpha(150), 0.6f));
     }
 
     private static void Plinth(Kit k, float cx, float baseY, float w, SKColor light)
