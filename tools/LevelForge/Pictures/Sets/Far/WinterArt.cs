@@ -1587,11 +1587,13 @@ public sealed class WinterArt : PackArt
         {
             var baseY = k.Y(0.5f + row * 0.17f);
             k.Snow(baseY - 2 * k.U, 1.5f * k.U, 1.2f, row * 0.3f);
-            var count = (k.Wide ? 7 : 5) - row;
+            var count = (k.Wide ? 6 : 4) - row / 2;
             for (var i = 0; i < count; i++)
             {
-                var x = k.X((i + 0.5f + (row % 2) * 0.3f) / count) - (row % 2) * 4 * k.U;
-                k.House(x, baseY, (10 + row * 3) * k.U, walls[(i + row * 2) % walls.Length], Hex(0x4A3A5A));
+                var x = k.X((i + 0.5f + (row % 2) * 0.3f) / count) - (row % 2) * 4 * k.U + k.R(-2, 2) * k.U;
+                var width = (10 + row * 3) * k.U * k.R(0.8f, 1.2f);
+                k.House(x, baseY, width, walls[(i + row * 2) % walls.Length], Hex(0x4A3A5A));
+                Decorate(k, x, baseY, width, i + row * 3);
             }
 
             k.Lights(k.X(-0.02f), baseY - 12 * k.U, k.X(1.02f), baseY - 14 * k.U, 3 * k.U, 12 + row * 2);
@@ -1600,6 +1602,43 @@ public sealed class WinterArt : PackArt
         k.Snow(k.Y(0.9f), 1.5f * k.U, 1.3f);
         k.Forest(k.X(0.02f), k.X(0.98f), k.Y(1.0f), 8 * k.U, 12 * k.U, k.Wide ? 9 : 6, Hex(0x1E5A5A));
         k.Snowfall(110);
+    }
+
+    /// <summary>One thing of its own beside or on a house, so no two houses of a street look alike.</summary>
+    private static void Decorate(Kit k, float x, float baseY, float w, int which)
+    {
+        var h = w * 0.62f;
+        switch (which % 6)
+        {
+            case 0:
+                k.Shape(Circle(x, baseY - h * 0.78f, w * 0.08f), Hex(0x4AB86A), 0.6f);
+                k.Flat(Circle(x, baseY - h * 0.78f, w * 0.04f), Hex(0x7A4A2E));
+                k.Dot(x, baseY - h * 0.7f, w * 0.025f, Hex(0xE8463A));
+                break;
+            case 1:
+                k.Snowman(x + w * 0.62f, baseY + k.U, w * 0.45f, Hex(0xE8463A), Hex(0x2A2A4A));
+                break;
+            case 2:
+                for (var i = 0; i < 4; i++)
+                {
+                    k.Ball(x + w * 0.19f + i * w * 0.05f, baseY - h * 1.6f - i * w * 0.1f, w * (0.04f + i * 0.02f), Hex(0xE8E4F0), Hex(0xA8A0C0), 0.5f);
+                }
+
+                break;
+            case 3:
+                k.Pine(x - w * 0.7f, baseY + k.U, w * 0.7f, Hex(0x2E8A5A));
+                k.Lights(x - w * 0.9f, baseY - w * 0.35f, x - w * 0.5f, baseY - w * 0.3f, k.U, 4);
+                break;
+            case 4:
+                k.Kid(x + w * 0.6f, baseY + k.U, w * 0.5f, Hex(0xFFB03A), Hex(0x3AA0E8));
+                k.Glow(x + w * 0.75f, baseY - w * 0.25f, w * 0.12f, Hex(0xFFD86A), 220);
+                break;
+            default:
+                k.Shape(Rect(x - w * 0.48f, baseY - h * 0.12f, x - w * 0.15f, baseY, w * 0.02f), Hex(0xFFFFFF), Hex(0xC8D8F0), 0.5f);
+                k.Shape(Rect(x + w * 0.15f, baseY - h * 0.12f, x + w * 0.48f, baseY, w * 0.02f), Hex(0xFFFFFF), Hex(0xC8D8F0), 0.5f);
+                k.Dot(x + w * 0.3f, baseY - h * 0.14f, w * 0.03f, Hex(0xE8463A));
+                break;
+        }
     }
 
     private static void Festival(Kit k)
