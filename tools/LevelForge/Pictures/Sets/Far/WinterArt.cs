@@ -112,6 +112,22 @@ public sealed class WinterArt : PackArt
         }
 
         k.Snow(k.Y(0.62f), 2 * k.U, 0.7f);
+        // A little igloo far off with its own light, and a loaded sled by the lantern.
+        using (var fb = new SKPathBuilder())
+        {
+            var (fx, fy, fr) = (k.X(0.86f), k.Y(0.64f), 7 * k.U);
+            fb.AddArc(new SKRect(fx - fr, fy - fr, fx + fr, fy + fr), 180, 180);
+            fb.Close();
+            k.Shape(fb.Detach(), Hex(0xFFFFFF), Hex(0xB8D0F0), 0.7f);
+            k.Glow(fx + fr * 0.5f, fy - fr * 0.2f, fr * 0.6f, Hex(0xFFC85A), 200);
+        }
+
+        var (sx, sy) = (k.X(0.2f), k.Y(0.92f));
+        k.Segment(sx - 10 * k.U, sy, sx + 9 * k.U, sy, Hex(0x5A3A2A), 0.8f * k.U);
+        k.Shape(Rect(sx - 9 * k.U, sy - 3 * k.U, sx + 8 * k.U, sy - 0.8f * k.U, 0.5f * k.U), Hex(0xC08A5A));
+        k.Shape(Rect(sx - 7 * k.U, sy - 7 * k.U, sx - 1 * k.U, sy - 3 * k.U, 0.6f * k.U), Hex(0x3A8AE8), 0.7f);
+        k.Shape(Rect(sx, sy - 6 * k.U, sx + 6 * k.U, sy - 3 * k.U, 0.6f * k.U), Hex(0xE8463A), 0.7f);
+        Fish(k, sx + 3 * k.U, sy - 7 * k.U, 6 * k.U, Hex(0x9AD0E8), 0);
         var (cx, by, r) = (k.X(0.45f), k.Y(0.82f), 26 * k.U);
         k.Shadow(cx, by, r * 1.2f, r * 0.12f, 90);
         using (var db = new SKPathBuilder())
