@@ -427,7 +427,15 @@ internal sealed class Kit
         using (var hullClip = new SKPath(hull))
         {
             Shape(hull, Light(body, 0.5f), body);
-            Inside(hullClip, () => Flat(Rect(cx - w, top, cx + w, top + h * 0.17f), trim));
+            Inside(hullClip, () =>
+            {
+                Flat(Rect(cx - w, top, cx + w, top + h * 0.17f), trim);
+                Flat(Rect(cx - w, cy + h * 0.1f, cx + w, cy + h * 0.14f), trim);
+                for (var i = -2; i <= 2; i++)
+                {
+                    Dot(cx + i * w * 0.16f, cy + h * 0.19f, w * 0.025f, Dark(body, 0.25f));
+                }
+            });
         }
 
         Ball(cx, cy - h * 0.1f, w * 0.24f, Hex(0xD8F4FF), Hex(0x3A86C8));

@@ -88,6 +88,32 @@ public sealed class SpaceArt : PackArt
         // Distant hills, the pad and its tower.
         k.Shape(k.Ground(k.Y(0.78f), 2 * k.U, 2.5f), Hex(0x6A4A9A), Hex(0x4A3A7A));
         k.Shape(k.Ground(k.Y(0.86f), 1.5f * k.U, 1.7f, 0.3f), Hex(0x4AA07A), Hex(0x2E7A5A));
+        // Mission control on the right with its dish and lit windows; a fuel tank on the left.
+        var (cx, cb) = (k.X(0.86f), k.Y(0.9f));
+        k.Shape(Rect(cx - 10 * k.U, cb - 16 * k.U, cx + 10 * k.U, cb), Hex(0xF0F0F8), Hex(0xB8B8D0));
+        for (var i = 0; i < 6; i++)
+        {
+            var wx = cx - 7 * k.U + i % 3 * 7 * k.U;
+            var wy = cb - 13 * k.U + i / 3 * 6 * k.U;
+            k.Shape(Rect(wx - 2 * k.U, wy, wx + 2 * k.U, wy + 3.4f * k.U, 0.4f * k.U), Hex(0xFFF0A0), Hex(0xFFC03A), 0.5f);
+        }
+
+        k.Segment(cx + 4 * k.U, cb - 16 * k.U, cx + 6 * k.U, cb - 22 * k.U, Hex(0x8A8AA8), 0.7f * k.U);
+        k.Shape(Oval(cx + 6 * k.U, cb - 23 * k.U, 5 * k.U, 2 * k.U), Hex(0xFFFFFF), Hex(0xB0B8D0), 0.7f);
+        k.Glow(cx - 6 * k.U, cb - 18 * k.U, 2.5f * k.U, Hex(0xFF5A5A), 230);
+        k.Segment(cx - 6 * k.U, cb - 16 * k.U, cx - 6 * k.U, cb - 18 * k.U, Hex(0x8A8AA8), 0.5f * k.U);
+        k.Shape(Rect(k.X(0.1f) - 5 * k.U, k.Y(0.72f), k.X(0.1f) + 5 * k.U, k.Y(0.9f), 5 * k.U), Hex(0xFFFFFF), Hex(0xC0C8E0));
+        k.Shape(Rect(k.X(0.1f) - 5 * k.U, k.Y(0.78f), k.X(0.1f) + 5 * k.U, k.Y(0.8f)), Hex(0x3A8AE8), 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            using var bb = new SKPathBuilder();
+            var (bx, by) = (k.X(0.1f + i * 0.22f), k.Y(0.5f + (i % 2) * 0.08f));
+            bb.MoveTo(bx - 1.6f * k.U, by);
+            bb.QuadTo(bx - 0.8f * k.U, by - k.U, bx, by);
+            bb.QuadTo(bx + 0.8f * k.U, by - k.U, bx + 1.6f * k.U, by);
+            k.Stroke(bb.Detach(), Hex(0x4A2A5A), 0.45f * k.U);
+        }
+
         var (rx, ry, rh) = (k.X(0.52f), k.Y(0.42f), 46 * k.U);
         var towerX = rx - 17 * k.U;
         k.Shape(Rect(towerX - 3 * k.U, k.Y(0.2f), towerX + 3 * k.U, k.Y(0.88f)), Hex(0xE05A4A));
@@ -102,7 +128,7 @@ public sealed class SpaceArt : PackArt
         {
             var side = i % 2 == 0 ? -1 : 1;
             var d = (i / 2 + 1) * 9 * k.U;
-            k.Ball(rx + side * d * k.R(0.9f, 1.2f), k.Y(0.88f) - k.R(0, 5) * k.U, k.R(6, 10) * k.U, Hex(0xFFFFFF), Hex(0xC8C0D8), 0.6f);
+            k.Ball(rx + side * d * k.R(0.9f, 1.2f), k.Y(0.88f) - k.R(0, 5) * k.U, k.R(6, 10) * k.U, Hex(0xFFFFFF), i % 3 == 0 ? Hex(0xF0B8C8) : Hex(0xC8C0D8), 0.6f);
         }
 
         k.Rocket(rx, ry, rh, Hex(0xF2F2FA), Hex(0xE8463A));
