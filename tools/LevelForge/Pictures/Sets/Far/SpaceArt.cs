@@ -239,14 +239,45 @@ public sealed class SpaceArt : PackArt
             k.Canvas.DrawPath(beam, paint);
         }
 
-        k.Shape(Smooth(cx - 5 * k.U, k.Y(0.62f), cx - 2 * k.U, k.Y(0.56f), cx + 5 * k.U, k.Y(0.58f), cx + 6 * k.U, k.Y(0.64f), cx, k.Y(0.66f)), Hex(0xB08A9A), Hex(0x7A5A7A));
+        Cow(k, cx, k.Y(0.6f), 14 * k.U);
         Saucer(k, cx, cy, w, Hex(0x9AA8C8), Hex(0xFFE25A));
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var x = k.X(0.06f + i * 0.18f) + k.R(-3, 3) * k.U;
-            var y = k.Y(0.9f) + k.R(-2, 4) * k.U;
-            Cactus(k, x, y, k.R(8, 14) * k.U, i % 2 == 0 ? Hex(0x5AC88A) : Hex(0x8A6AD8));
+            var x = k.X((i + k.R(0.1f, 0.9f)) / 7);
+            var y = k.Y(k.R(0.84f, 0.98f));
+            if (i % 3 == 2)
+            {
+                Asteroid(k, x, y - 1.5f * k.U, k.R(2, 3.5f) * k.U, Hex(0xD0A08A), Hex(0x8A5A5A));
+            }
+            else
+            {
+                Cactus(k, x, y, k.R(7, 15) * k.U, i % 2 == 0 ? Hex(0x5AC88A) : Hex(0x8A6AD8));
+            }
         }
+    }
+
+    /// <summary>A surprised cow floating in the beam, w long.</summary>
+    private static void Cow(Kit k, float cx, float cy, float w)
+    {
+        var s = w / 10f;
+        foreach (var fx in (ReadOnlySpan<float>)[-3.2f, -1.6f, 1.6f, 3.2f])
+        {
+            k.Shape(Rect(cx + fx * s - 0.5f * s, cy + 1.5f * s, cx + fx * s + 0.5f * s, cy + 4.2f * s, 0.4f * s), Hex(0xFFFFFF), Hex(0xD0D0E0), 0.6f);
+        }
+
+        var body = Rect(cx - 4.5f * s, cy - 2.2f * s, cx + 4.5f * s, cy + 2.4f * s, 2 * s);
+        using var hide = new SKPath(body);
+        k.Shape(body, Hex(0xFFFFFF), Hex(0xD8D8E8));
+        k.Inside(hide, () =>
+        {
+            k.Flat(Oval(cx - 1.5f * s, cy - 0.5f * s, 1.6f * s, 1.2f * s), Hex(0x3A3A4A));
+            k.Flat(Oval(cx + 2.6f * s, cy + 0.8f * s, 1.2f * s, 1.4f * s), Hex(0x3A3A4A));
+        });
+        k.Segment(cx + 4.4f * s, cy - 1 * s, cx + 5.6f * s, cy + 1.5f * s, Hex(0x8A8AA0), 0.35f * s);
+        k.Shape(Oval(cx - 5.4f * s, cy - 2 * s, 2 * s, 1.8f * s), Hex(0xFFFFFF), Hex(0xD8D8E8));
+        k.Shape(Oval(cx - 6.2f * s, cy - 1.2f * s, 1.3f * s, 0.9f * s), Hex(0xFFB8C8), Hex(0xE88AA0), 0.6f);
+        k.Dot(cx - 5.2f * s, cy - 2.6f * s, 0.35f * s, Hex(0x222030));
+        k.Shape(Poly(cx - 4.6f * s, cy - 3.6f * s, cx - 4 * s, cy - 4.8f * s, cx - 3.8f * s, cy - 3.4f * s), Hex(0xF0E0A0), 0.5f);
     }
 
     /// <summary>A round alien plant on a stalk, h tall.</summary>
