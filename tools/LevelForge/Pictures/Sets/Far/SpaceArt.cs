@@ -290,7 +290,7 @@ public sealed class SpaceArt : PackArt
     }
 
     /// <summary>A glass dome on a base, r wide, standing on baseY.</summary>
-    private static void Dome(Kit k, float cx, float baseY, float r, SKColor band)
+    private static void Dome(Kit k, float cx, float baseY, float r, SKColor band, Action? contents = null)
     {
         k.Shadow(cx, baseY, r * 1.2f, r * 0.15f);
         k.Shape(Rect(cx - r * 1.05f, baseY - r * 0.25f, cx + r * 1.05f, baseY, r * 0.08f), Hex(0xD0D4E8), Hex(0x8A90B0));
@@ -303,6 +303,7 @@ public sealed class SpaceArt : PackArt
             k.Shape(dome, Hex(0xB8F0FF), Hex(0x4A9AD8));
             k.Inside(inside, () =>
             {
+                contents?.Invoke();
                 k.Flat(Oval(cx - r * 0.4f, baseY - r * 0.75f, r * 0.18f, r * 0.3f), SKColors.White.WithAlpha(150));
                 k.Segment(cx - r, baseY - r * 0.45f, cx + r, baseY - r * 0.45f, band, r * 0.06f);
                 k.Segment(cx, baseY - r * 1.2f, cx, baseY, Dark(Hex(0x4A9AD8), 0.3f), r * 0.03f);
@@ -326,9 +327,44 @@ public sealed class SpaceArt : PackArt
         k.Glow(k.X(0.3f), k.Y(0.28f), 3 * k.U, Hex(0xFF5A5A), 220);
         // Tubes between the domes.
         k.Shape(Rect(k.X(0.18f), k.Y(0.68f), k.X(0.78f), k.Y(0.72f), k.U), Hex(0xE0E4F4), Hex(0xA0A8C0));
-        Dome(k, k.X(0.22f), k.Y(0.74f), 13 * k.U, Hex(0xFF8A3A));
-        Dome(k, k.X(0.55f), k.Y(0.72f), 19 * k.U, Hex(0x5AD87A));
-        Dome(k, k.X(0.85f), k.Y(0.76f), 10 * k.U, Hex(0xFF5AA8));
+        // A greenhouse, the living dome with its people, a workshop with its robot.
+        var (gx, gy) = (k.X(0.22f), k.Y(0.74f));
+        Dome(k, gx, gy, 13 * k.U, Hex(0xFF8A3A), () =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var x = gx - 9 * k.U + i * 4.5f * k.U;
+                k.Segment(x, gy - 3 * k.U, x, gy - (6 + i % 2 * 2) * k.U, Hex(0x3A8A4A), 0.5f * k.U);
+                k.Ball(x, gy - (7 + i % 2 * 2) * k.U, 2 * k.U, Hex(0x9AF07A), Hex(0x3AA05A), 0.5f);
+                k.Dot(x + 0.6f * k.U, gy - (7 + i % 2 * 2) * k.U, 0.5f * k.U, Hex(0xFF5A5A));
+            }
+        });
+        var (lx, ly) = (k.X(0.55f), k.Y(0.72f));
+        Dome(k, lx, ly, 19 * k.U, Hex(0x5AD87A), () =>
+        {
+            k.Flat(Rect(lx - 17 * k.U, ly - 6.5f * k.U, lx + 17 * k.U, ly - 5.5f * k.U), Hex(0x8A90B0));
+            k.Astronaut(lx - 6 * k.U, ly - 10.5f * k.U, 8 * k.U, Hex(0xFFD84A));
+            k.Astronaut(lx + 6 * k.U, ly - 10.5f * k.U, 8 * k.U, Hex(0x5AC8FF));
+            for (var i = 0; i < 4; i++)
+            {
+                k.Shape(Rect(lx - 12 * k.U + i * 7 * k.U, ly - 17 * k.U, lx - 8 * k.U + i * 7 * k.U, ly - 14 * k.U, 0.5f * k.U), Hex(0xFFF0A0), Hex(0xFFC03A), 0.5f);
+            }
+        });
+        var (wx, wy) = (k.X(0.85f), k.Y(0.76f));
+        Dome(k, wx, wy, 10 * k.U, Hex(0xFF5AA8), () => Robot(k, wx, wy - 2.5f * k.U, 7 * k.U, Hex(0xFF8A4A)));
+        // Solar panels, a buggy and footprints on the dust.
+        for (var i = 0; i < 3; i++)
+        {
+            var px = k.X(0.04f) + i * 5 * k.U;
+            k.Segment(px + 2 * k.U, k.Y(0.9f), px + 2 * k.U, k.Y(0.86f), Hex(0x8A90B0), 0.5f * k.U);
+            k.Shape(Poly(px, k.Y(0.86f), px + 4.5f * k.U, k.Y(0.84f), px + 4.5f * k.U, k.Y(0.8f), px, k.Y(0.82f)), Hex(0x5A8AF0), Hex(0x2A3AA8), 0.6f);
+        }
+
+        Rover(k, k.X(0.9f), k.Y(0.95f), 14 * k.U);
+        for (var i = 0; i < 8; i++)
+        {
+            k.Flat(Oval(k.X(0.44f) + i * 2.6f * k.U, k.Y(0.95f) - (i % 2) * 1.4f * k.U, 0.9f * k.U, 0.5f * k.U), Hex(0x7A7A98));
+        }
         k.Astronaut(k.X(0.38f), k.Y(0.86f), 18 * k.U, Hex(0x3A8AFF), -6);
         k.Shape(Poly(k.X(0.72f), k.Y(0.95f), k.X(0.72f), k.Y(0.82f), k.X(0.72f) + 7 * k.U, k.Y(0.845f), k.X(0.72f), k.Y(0.87f)), Hex(0xFF5A5A));
         k.Segment(k.X(0.72f), k.Y(0.96f), k.X(0.72f), k.Y(0.82f), Hex(0x6A6A8A), 0.6f * k.U);
