@@ -1483,7 +1483,43 @@ public sealed class SpaceArt : PackArt
         k.Ball(cx + 11 * k.U, cy + 2 * k.U, 2.5f * k.U, Hex(0xFF9A9A), Hex(0xD03A3A));
         k.Shape(Rect(cx - 14 * k.U, cy - 1 * k.U, cx - 9 * k.U, cy + 4 * k.U, 0.5f * k.U), Hex(0xFFE8A0), Hex(0xE0B05A));
         k.Astronaut(cx - 38 * k.U, cy - 2 * k.U, 22 * k.U, Hex(0xFF8A3A), 8);
-        Alien(k, cx + 40 * k.U, cy + 8 * k.U, 20 * k.U, Hex(0x7AE07A));
+        Alien(k, cx + 40 * k.U, cy + 8 * k.U, 20 * k.U, Hex(0x7AE07A), false);
+        Alien(k, cx + 2 * k.U, cy + 17 * k.U, 12 * k.U, Hex(0xFF9AD0), false);
+        // Plates, cups and a cake with its candle on the blanket.
+        for (var i = 0; i < 3; i++)
+        {
+            var (px, py) = (cx - 20 * k.U + i * 17 * k.U, cy + 4 * k.U + (i % 2) * 2 * k.U);
+            k.Shape(Oval(px, py, 3 * k.U, 1.2f * k.U), Hex(0xFFFFFF), Hex(0xD0D8E8), 0.5f);
+            k.Shape(Rect(px + 3.5f * k.U, py - 3 * k.U, px + 5.5f * k.U, py, 0.4f * k.U), Hex(0x5AC8FF), 0.5f);
+        }
+
+        k.Shape(Rect(cx + 16 * k.U, cy - 6 * k.U, cx + 23 * k.U, cy - 1 * k.U, k.U), Hex(0xFFE8F0), Hex(0xFF9AC0));
+        k.Shape(Rect(cx + 16 * k.U, cy - 4 * k.U, cx + 23 * k.U, cy - 3 * k.U), Hex(0xFFFFFF), 0.4f);
+        k.Segment(cx + 19.5f * k.U, cy - 6 * k.U, cx + 19.5f * k.U, cy - 8.5f * k.U, Hex(0xFFE25A), 0.6f * k.U);
+        k.Glow(cx + 19.5f * k.U, cy - 9.5f * k.U, 2 * k.U, Hex(0xFFB03A), 230);
+        // Bunting from the rocket to the dome, and balloons drifting up slowly in the low gravity.
+        using (var bb = new SKPathBuilder())
+        {
+            bb.MoveTo(k.X(0.1f), k.Y(0.38f));
+            bb.QuadTo(k.X(0.5f), k.Y(0.5f), k.X(0.85f), k.Y(0.5f));
+            using var line = bb.Detach();
+            k.Stroke(line, Hex(0xE0E0F0), 0.4f * k.U, false);
+            using var measure = new SKPathMeasure(line);
+            SKColor[] flags = [Hex(0xFF5A5A), Hex(0xFFD84A), Hex(0x5AE07A), Hex(0x5AA8FF), Hex(0xD07AFF)];
+            for (var i = 0; i < 14; i++)
+            {
+                measure.GetPosition((i + 0.5f) / 14 * measure.Length, out var at);
+                k.Shape(Poly(at.X - 1.5f * k.U, at.Y, at.X + 1.5f * k.U, at.Y, at.X, at.Y + 3 * k.U), flags[i % flags.Length], 0.5f);
+            }
+        }
+
+        SKColor[] balloons = [Hex(0xFF5A7A), Hex(0x5AC8FF), Hex(0xFFD84A)];
+        for (var i = 0; i < 3; i++)
+        {
+            var (bx, by) = (k.X(0.6f + i * 0.06f), k.Y(0.2f + (i % 2) * 0.06f));
+            k.Segment(bx, by + 3 * k.U, cx + 50 * k.U, cy - 2 * k.U, Hex(0xE0E0F0), 0.25f * k.U);
+            k.Shape(Oval(bx, by, 2.4f * k.U, 3 * k.U), Light(balloons[i], 0.4f), balloons[i], 0.6f);
+        }
         Robot(k, cx + 20 * k.U, k.Y(0.62f), 12 * k.U, Hex(0x5AC8FF));
         Dome(k, k.X(0.85f), k.Y(0.56f), 7 * k.U, Hex(0xFFD84A));
         k.Rocket(k.X(0.1f), k.Y(0.5f), 18 * k.U, Hex(0xFFFFFF), Hex(0x7A5AFF), 0, flame: false);
