@@ -922,21 +922,49 @@ public sealed class SpaceArt : PackArt
                 k.Shape(Poly(x - 3 * k.U, y, x - k.U, y - 3 * k.U, x + 1.5f * k.U, y - 2 * k.U, x + 3.5f * k.U, y), Hex(0xC8E8FF), Hex(0x7AB0E8), 0.5f);
             }
         });
-        foreach (var fx in (ReadOnlySpan<float>)[0.2f, 0.5f, 0.82f])
+        // Three geysers, each tinted by its own minerals and of its own height.
+        foreach (var (fx, tall, tint) in new[] { (0.2f, 0.36f, Hex(0xB8F0FF)), (0.5f, 0.46f, Hex(0xFFD0F0)), (0.82f, 0.3f, Hex(0xC8FFD0)) })
         {
             var x = k.X(fx);
             var y = k.Y(0.74f);
-            var h = k.R(28, 42) * k.U;
-            for (var j = 0; j < 10; j++)
+            var h = tall * k.H;
+            var plume = Smooth(x - 1.5f * k.U, y, x - 4 * k.U, y - h * 0.5f, x - 9 * k.U, y - h, x + 9 * k.U, y - h, x + 4 * k.U, y - h * 0.5f, x + 1.5f * k.U, y);
+            using (var spray = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y - h), [SKColors.White, tint.WithAlpha(200)], null, SKShaderTileMode.Clamp) })
             {
-                var t = j / 9f;
-                k.Ball(x + k.R(-1.5f, 1.5f) * k.U * (1 + t * 3), y - h * t, (1.5f + 4 * t) * k.U, Hex(0xFFFFFF), Hex(0xB8D8F8), 0.5f);
+                k.Canvas.DrawPath(plume, spray);
+            }
+
+            plume.Dispose();
+            for (var j = 0; j < 5; j++)
+            {
+                k.Ball(x + k.R(-8, 8) * k.U, y - h + k.R(-3, 3) * k.U, k.R(3, 5) * k.U, Hex(0xFFFFFF), tint, 0.5f);
+            }
+
+            for (var j = 0; j < 6; j++)
+            {
+                var side = j % 2 == 0 ? -1 : 1;
+                using var ab = new SKPathBuilder();
+                ab.MoveTo(x, y - h * 0.9f);
+                ab.QuadTo(x + side * (8 + j * 2) * k.U, y - h * 1.05f, x + side * (12 + j * 3) * k.U, y - h * (0.4f + j * 0.08f));
+                using var arc = ab.Detach();
+                using var dots = SKPathEffect.CreateDash([0.4f * k.U, 1.6f * k.U], 0);
+                using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.8f * k.U, StrokeCap = SKStrokeCap.Round, Color = Light(tint, 0.3f), PathEffect = dots };
+                k.Canvas.DrawPath(arc, ink);
             }
 
             k.Shape(Oval(x, y, 5 * k.U, 1.5f * k.U), Hex(0x3A6AB0));
-            k.Snowfall(new SKRect(x - 12 * k.U, y - h * 1.2f, x + 12 * k.U, y - h * 0.3f), 20);
+            for (var j = 0; j < 3; j++)
+            {
+                var cxj = x - 5 * k.U + j * 5 * k.U;
+                k.Shape(Poly(cxj - 1.2f * k.U, y + 1.5f * k.U, cxj, y - 3 * k.U, cxj + 1.2f * k.U, y + 1.5f * k.U), Light(tint, 0.5f), Dark(tint, 0.3f), 0.5f);
+            }
         }
 
+        // A frozen pool in front with the planet's reflection, and a photographer.
+        k.Shape(Oval(k.X(0.22f), k.Y(0.9f), 14 * k.U, 3.5f * k.U), Hex(0x9AD8F8), Hex(0x5A9AD8), 0.7f);
+        k.Flat(Oval(k.X(0.24f), k.Y(0.9f), 4 * k.U, 1.2f * k.U), Hex(0xB8F0E0));
+        k.Astronaut(k.X(0.42f), k.Y(0.85f), 14 * k.U, Hex(0xFF8A3A), -5);
+        k.Shape(Rect(k.X(0.42f) + 3 * k.U, k.Y(0.8f), k.X(0.42f) + 6.5f * k.U, k.Y(0.82f) + 0.5f * k.U, 0.4f * k.U), Hex(0x3A3A5A), 0.5f);
         Rover(k, k.X(0.66f), k.Y(0.93f), 18 * k.U);
     }
 
