@@ -909,11 +909,33 @@ public sealed class WinterArt : PackArt
     {
         DaySky(k, Hex(0x3A88E0), Hex(0xB8DCFF), 4);
         k.Shape(Poly(k.X(-0.1f), k.Y(0.9f), k.X(0.35f), k.Y(0.1f), k.X(0.55f), k.Y(0.3f), k.X(0.72f), k.Y(0.18f), k.X(1.1f), k.Y(0.9f)), Hex(0xFFFFFF), Hex(0xB0C8EC));
-        k.Inside(Poly(k.X(-0.1f), k.Y(0.9f), k.X(0.35f), k.Y(0.1f), k.X(0.55f), k.Y(0.3f), k.X(0.72f), k.Y(0.18f), k.X(1.1f), k.Y(0.9f)), () =>
+        using var slopes = Poly(k.X(-0.1f), k.Y(0.9f), k.X(0.35f), k.Y(0.1f), k.X(0.55f), k.Y(0.3f), k.X(0.72f), k.Y(0.18f), k.X(1.1f), k.Y(0.9f));
+        k.Inside(slopes, () =>
         {
             k.Flat(Poly(k.X(0.35f), k.Y(0.1f), k.X(0.5f), k.Y(0.9f), k.X(0.3f), k.Y(0.9f)), Hex(0xC8D8F4));
             k.Flat(Poly(k.X(0.72f), k.Y(0.18f), k.X(0.95f), k.Y(0.9f), k.X(0.8f), k.Y(0.9f)), Hex(0xC8D8F4));
+            // Rocks showing through near the tops, and the zigzags skiers carved down each run.
+            for (var i = 0; i < 6; i++)
+            {
+                var (rx, ry) = (k.X(k.R(0.25f, 0.8f)), k.Y(k.R(0.2f, 0.4f)));
+                k.Shape(Poly(rx - 2.5f * k.U, ry + k.U, rx, ry - 1.5f * k.U, rx + 2.5f * k.U, ry + k.U), Hex(0x9A9AB8), Hex(0x6A6A8A), 0.5f);
+            }
+
+            foreach (var (top, drift) in new[] { (0.36f, -0.02f), (0.72f, 0.03f), (0.55f, 0.0f) })
+            {
+                using var zb = new SKPathBuilder();
+                zb.MoveTo(k.X(top), k.Y(0.2f));
+                for (var j = 1; j <= 8; j++)
+                {
+                    zb.LineTo(k.X(top + drift * j + (j % 2 == 0 ? -0.04f : 0.04f)), k.Y(0.2f + j * 0.085f));
+                }
+
+                k.Stroke(zb.Detach(), Hex(0xA8BCE0), 0.5f * k.U);
+            }
         });
+        k.Drifts(slopes, k.Y(0.3f));
+        k.Segment(k.X(0.35f), k.Y(0.1f), k.X(0.35f), k.Y(0.02f), Hex(0x6A4A3A), 0.6f * k.U);
+        k.Shape(Poly(k.X(0.35f), k.Y(0.02f), k.X(0.35f) + 6 * k.U, k.Y(0.04f), k.X(0.35f), k.Y(0.06f)), Hex(0xE8463A), 0.5f);
         // Runs between the trees, each marked by coloured poles.
         k.Forest(k.X(0.08f), k.X(0.28f), k.Y(0.7f), 6 * k.U, 10 * k.U, 3, Hex(0x2A7A6A));
         k.Forest(k.X(0.55f), k.X(0.7f), k.Y(0.58f), 6 * k.U, 10 * k.U, 2, Hex(0x2A7A6A));
@@ -942,12 +964,15 @@ public sealed class WinterArt : PackArt
             var t = 0.16f + i * 0.22f;
             var (cx, cy) = (x0 + (x1 - x0) * t, y0 + (y1 - y0) * t);
             k.Segment(cx, cy, cx, cy + 6 * k.U, Hex(0x3A3A4A), 0.4f * k.U);
+            k.Shape(Rect(cx - 3.4f * k.U, cy + 5 * k.U, cx + 3.4f * k.U, cy + 9.5f * k.U, 0.6f * k.U), Hex(0x5A6A8A), 0.6f);
             k.Kid(cx, cy + 13 * k.U, 10 * k.U, coats[i], coats[(i + 2) % 4]);
-            k.Shape(Rect(cx - 3 * k.U, cy + 6 * k.U, cx + 3 * k.U, cy + 9 * k.U, 0.6f * k.U), Hex(0x5A6A8A), 0.6f);
+            k.Segment(cx - 3.6f * k.U, cy + 10 * k.U, cx + 3.6f * k.U, cy + 10 * k.U, Hex(0x3A3A4A), 0.6f * k.U);
         }
 
         Skier(k, k.X(0.4f), k.Y(0.86f), 18 * k.U, Hex(0xFF5AA0), 15);
         Skier(k, k.X(0.85f), k.Y(0.65f), 10 * k.U, Hex(0x3AC8E8), -20);
+        Skier(k, k.X(0.62f), k.Y(0.4f), 7 * k.U, Hex(0xFFD84A), 20);
+        Skier(k, k.X(0.2f), k.Y(0.52f), 8 * k.U, Hex(0x7AC84A), -25);
         k.Shape(Rect(k.X(0.02f), k.Y(0.84f), k.X(0.22f), k.Y(0.96f)), Hex(0x9A5A3A));
         k.Shape(Poly(k.X(0f), k.Y(0.84f), k.X(0.12f), k.Y(0.76f), k.X(0.24f), k.Y(0.84f)), Hex(0xFFFFFF), Hex(0xD0DCF0));
         k.Glow(k.X(0.12f), k.Y(0.9f), 5 * k.U, Hex(0xFFD86A), 180);
