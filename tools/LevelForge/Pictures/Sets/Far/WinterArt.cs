@@ -1505,23 +1505,6 @@ public sealed class WinterArt : PackArt
     {
         EveningStreet(k, k.Y(0.45f), 14 * k.U, k.Wide ? 7 : 5);
         k.Snow(k.Y(0.48f), 1 * k.U, 1);
-        k.Lights(k.X(-0.02f), k.Y(0.38f), k.X(0.5f), k.Y(0.4f), 3 * k.U, 9);
-        k.Lights(k.X(0.5f), k.Y(0.4f), k.X(1.02f), k.Y(0.36f), 3 * k.U, 9);
-        SKColor[] awnings = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0x4AB86A), Hex(0xE89A3A)];
-        SKColor[] goods = [Hex(0xFFD84A), Hex(0xFF7AB0), Hex(0xE0703A), Hex(0x8AE0FF)];
-        var count = k.Wide ? 4 : 3;
-        for (var i = 0; i < count; i++)
-        {
-            Stall(k, k.X((i + 0.5f) / count), k.Y(0.76f), (k.Wide ? 22 : 26) * k.U, awnings[i], goods[i]);
-        }
-
-        SKColor[] coats = [Hex(0xB05AE0), Hex(0xFFB03A), Hex(0x3AC8A0), Hex(0xE8463A), Hex(0x5A7AE8), Hex(0xFF7AB0)];
-        for (var i = 0; i < 6; i++)
-        {
-            var x = k.X((i + k.R(0.2f, 0.8f)) / 6);
-            k.Kid(x, k.Y(k.R(0.9f, 0.99f)), k.R(13, 18) * k.U, coats[i], coats[(i + 3) % 6], k.R(-5, 5));
-        }
-
         k.Inside(Rect(k.X(0), k.Y(0.78f), k.X(1), k.Y(1)), () =>
         {
             for (var i = 0; i < 30; i++)
@@ -1529,7 +1512,61 @@ public sealed class WinterArt : PackArt
                 k.Flat(Oval(k.X(k.R(0, 1)), k.Y(k.R(0.8f, 1)), k.R(1.5f, 3) * k.U, k.R(0.6f, 1) * k.U), Hex(0xB0BCD8));
             }
         });
+        k.Lights(k.X(-0.02f), k.Y(0.38f), k.X(0.5f), k.Y(0.4f), 3 * k.U, 9);
+        k.Lights(k.X(0.5f), k.Y(0.4f), k.X(1.02f), k.Y(0.36f), 3 * k.U, 9);
+        SKColor[] awnings = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0x4AB86A), Hex(0xE89A3A)];
+        SKColor[] goods = [Hex(0xFFD84A), Hex(0xFF7AB0), Hex(0xE0703A), Hex(0x8AE0FF)];
+        SKColor[] coats = [Hex(0xB05AE0), Hex(0xFFB03A), Hex(0x3AC8A0), Hex(0xE8463A), Hex(0x5A7AE8), Hex(0xFF7AB0)];
+        var count = k.Wide ? 4 : 3;
+        var stallWidth = (k.Wide ? 22 : 26) * k.U;
+        for (var i = 0; i < count; i++)
+        {
+            var x = k.X((i + 0.5f) / count);
+            var top = k.Y(0.76f) - stallWidth * 0.9f;
+            // The keeper behind the counter, then the stall, then what it sells hanging under the awning.
+            k.Kid(x, k.Y(0.76f) - stallWidth * 0.32f, stallWidth * 0.5f, coats[(i + 2) % coats.Length], coats[(i + 4) % coats.Length]);
+            Stall(k, x, k.Y(0.76f), stallWidth, awnings[i], goods[i]);
+            for (var j = 0; j < 4; j++)
+            {
+                var hx = x - stallWidth * 0.36f + j * stallWidth * 0.24f;
+                var hy = top + stallWidth * 0.12f;
+                switch (i % 4)
+                {
+                    case 0:
+                        k.Shape(Rect(hx - 1 * k.U, hy, hx + 1 * k.U, hy + 6 * k.U, 0.5f * k.U), coats[j % coats.Length], 0.5f);
+                        k.Inside(Rect(hx - 1 * k.U, hy, hx + 1 * k.U, hy + 6 * k.U), () => k.Bands(1.5f * k.U, 0.4f * k.U, SKColors.White));
+                        break;
+                    case 1:
+                        k.Glow(hx, hy + 3 * k.U, 3 * k.U, Hex(0xFFC85A), 200);
+                        k.Shape(Oval(hx, hy + 3 * k.U, 1.4f * k.U, 2 * k.U), Hex(0xFFF0A0), coats[j % coats.Length], 0.5f);
+                        break;
+                    case 2:
+                        k.Shape(Circle(hx, hy + 3 * k.U, 2 * k.U), Hex(0x4AB86A), 0.6f);
+                        k.Flat(Circle(hx, hy + 3 * k.U, 1 * k.U), Hex(0xC08A5A));
+                        k.Dot(hx, hy + 5 * k.U, 0.6f * k.U, Hex(0xE8463A));
+                        break;
+                    default:
+                        k.Shape(Rect(hx - 1.4f * k.U, hy + 1 * k.U, hx + 1.4f * k.U, hy + 4.5f * k.U, 0.4f * k.U), Hex(0xFFFFFF), Hex(0xD0D8E8), 0.5f);
+                        using (var sb = new SKPathBuilder())
+                        {
+                            sb.MoveTo(hx, hy + 0.5f * k.U);
+                            sb.QuadTo(hx - 1.5f * k.U, hy - 1.5f * k.U, hx + 0.5f * k.U, hy - 3 * k.U);
+                            k.Stroke(sb.Detach(), SKColors.White.WithAlpha(170), 0.5f * k.U);
+                        }
+
+                        break;
+                }
+            }
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + k.R(0.2f, 0.8f)) / 6);
+            k.Kid(x, k.Y(k.R(0.9f, 0.99f)), k.R(12, 18) * k.U, coats[i], coats[(i + 3) % 6], k.R(-5, 5));
+        }
+
         Lamp(k, k.X(0.03f), k.Y(0.95f), 26 * k.U);
+        Dog(k, k.X(0.96f), k.Y(0.99f), 8 * k.U, Hex(0xC0A080));
         k.Snowfall(90);
     }
 
