@@ -36,7 +36,7 @@ public sealed class WinterArt : PackArt
         new("winter market", Pic(WinterMarket)),
         new("snow monkeys in the hot spring", Pic(HotSpring)),
         new("snow village at night", Pic(VillageAtNight)),
-        new("winter festival fireworks", Pic(Festival)),
+        new("carousel under the fireworks", Pic(Festival)),
     ];
 
     /// <summary>The pack's emblem: a snowman before a big snow crystal, bold enough to read at cell size.</summary>
@@ -1739,33 +1739,54 @@ public sealed class WinterArt : PackArt
             }
         }
 
-        var (cx, by, w) = (k.X(0.5f), k.Y(0.72f), 46 * k.U);
-        k.Glow(cx, by - w * 0.4f, w * 0.8f, Hex(0x7AD8FF), 110);
-        k.Shape(Rect(cx - w * 0.4f, by - w * 0.45f, cx + w * 0.4f, by), Hex(0xE8FCFF), Hex(0x7AC8F0));
-        k.Inside(Rect(cx - w * 0.4f, by - w * 0.45f, cx + w * 0.4f, by), () =>
+        // The carousel: a striped roof with its valance and lights, horses rising and falling on their poles.
+        var (cx, by, w) = (k.X(0.5f), k.Y(0.7f), Math.Min(52 * k.U, k.W * 0.7f));
+        k.Glow(cx, by - w * 0.4f, w * 0.8f, Hex(0xFFC87A), 110);
+        var roofBase = by - w * 0.55f;
+        k.Shape(Oval(cx, by, w * 0.5f, w * 0.08f), Hex(0xF0D8B0), Hex(0xB08A5A));
+        k.Shape(Rect(cx - w * 0.04f, roofBase, cx + w * 0.04f, by), Hex(0xFFE08A), Hex(0xE0A03A));
+        SKColor[] saddles = [Hex(0xE8463A), Hex(0x3A8AE8), Hex(0x7AC84A), Hex(0xB05AE0), Hex(0xFFB03A)];
+        for (var i = 0; i < 5; i++)
         {
-            k.Bands(w * 0.08f, 0.4f * k.U, Hex(0xA8D8F8));
-            k.Stripes(w * 0.12f, 0.4f * k.U, Hex(0xA8D8F8));
-        });
-        foreach (var fx in (ReadOnlySpan<float>)[-0.4f, -0.14f, 0.14f, 0.4f])
-        {
-            var x = cx + fx * w;
-            var top = by - w * (Math.Abs(fx) > 0.3f ? 0.6f : 0.75f);
-            k.Shape(Rect(x - w * 0.07f, top, x + w * 0.07f, by), Hex(0xF0FCFF), Hex(0x8AD0F4));
-            k.Shape(Poly(x - w * 0.09f, top, x, top - w * 0.18f, x + w * 0.09f, top), Hex(0xF0FCFF), Hex(0x8AD0F4));
-            k.Segment(x, top - w * 0.18f, x, top - w * 0.26f, Hex(0x6A6A8A), 0.4f * k.U);
-            k.Shape(Poly(x, top - w * 0.26f, x + w * 0.08f, top - w * 0.23f, x, top - w * 0.2f), bursts[(int)((fx + 0.5f) * 4) % 5], 0.5f);
+            var px = cx + (i - 2) * w * 0.19f;
+            k.Segment(px, roofBase, px, by, Hex(0xFFE08A), 0.7f * k.U);
+            var hy = by - w * (0.22f + (i % 2) * 0.1f);
+            var hs = w * 0.021f;
+            var facing = i < 2 ? -1 : 1;
+            k.Shape(Smooth(px - 4 * hs, hy, px - 3.5f * hs, hy - 2.4f * hs, px + 3.5f * hs, hy - 2.4f * hs, px + 4 * hs, hy, px, hy + 1.6f * hs), Hex(0xFFFFFF), Hex(0xD8D8E8), 0.6f);
+            k.Shape(Smooth(px + facing * 3 * hs, hy - 1.8f * hs, px + facing * 5.5f * hs, hy - 5.5f * hs, px + facing * 6.5f * hs, hy - 4 * hs, px + facing * 4.4f * hs, hy - 0.6f * hs), Hex(0xFFFFFF), Hex(0xD8D8E8), 0.6f);
+            k.Segment(px - 2.5f * hs, hy + hs, px - 3.5f * hs, hy + 3.6f * hs, Hex(0xD8D8E8), hs * 0.8f);
+            k.Segment(px + 2.5f * hs, hy + hs, px + 3.5f * hs, hy + 3.6f * hs, Hex(0xD8D8E8), hs * 0.8f);
+            k.Shape(Rect(px - 1.6f * hs, hy - 2.8f * hs, px + 1.6f * hs, hy - 1.4f * hs, 0.4f * hs), saddles[i], 0.5f);
+            k.Dot(px + facing * 5.6f * hs, hy - 4.6f * hs, 0.35f * hs, Hex(0x222030));
         }
 
-        using (var gb = new SKPathBuilder())
+        var roofTop = roofBase - w * 0.3f;
+        for (var i = 0; i < 8; i++)
         {
-            gb.AddArc(new SKRect(cx - w * 0.1f, by - w * 0.25f, cx + w * 0.1f, by + w * 0.1f), 180, 180);
-            gb.LineTo(cx + w * 0.1f, by);
-            gb.LineTo(cx - w * 0.1f, by);
-            gb.Close();
-            k.Shape(gb.Detach(), Hex(0xFFE08A), Hex(0xFFA03A));
+            var x0 = cx - w * 0.55f + i * w * 0.1375f;
+            var x1 = x0 + w * 0.1375f;
+            k.Flat(Poly(cx, roofTop, x0, roofBase, x1, roofBase), i % 2 == 0 ? Hex(0xE8463A) : Hex(0xFFF4E0));
         }
 
+        using (var roofInk = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = k.Line, StrokeJoin = SKStrokeJoin.Round, Color = Hex(0x5A2A3A) })
+        using (var roof = Poly(cx, roofTop, cx - w * 0.55f, roofBase, cx + w * 0.55f, roofBase))
+        {
+            k.Canvas.DrawPath(roof, roofInk);
+        }
+
+        k.Shape(Smooth(cx - w * 0.2f, roofTop + w * 0.1f, cx, roofTop - w * 0.02f, cx + w * 0.2f, roofTop + w * 0.1f, cx, roofTop + w * 0.06f), Hex(0xFFFFFF), Hex(0xD6E4F6), 0.6f);
+        for (var i = 0; i < 10; i++)
+        {
+            var x = cx - w * 0.5f + (i + 0.5f) * w * 0.1f;
+            k.Shape(Oval(x, roofBase + w * 0.015f, w * 0.05f, w * 0.03f), i % 2 == 0 ? Hex(0xFFD84A) : Hex(0x3A8AE8), 0.5f);
+            k.Glow(x, roofBase + w * 0.05f, 1.6f * k.U, Hex(0xFFF0A0), 230);
+            k.Dot(x, roofBase + w * 0.05f, 0.6f * k.U, Hex(0xFFFFF0));
+        }
+
+        k.Segment(cx, roofTop, cx, roofTop - w * 0.08f, Hex(0x6A6A8A), 0.5f * k.U);
+        k.Shape(Poly(cx, roofTop - w * 0.08f, cx + w * 0.07f, roofTop - w * 0.065f, cx, roofTop - w * 0.05f), Hex(0xFFD84A), 0.5f);
+        w = w * 0.9f;
         k.Lights(k.X(-0.02f), k.Y(0.42f), cx - w * 0.4f, by - w * 0.45f, 3 * k.U, 7);
         k.Lights(cx + w * 0.4f, by - w * 0.45f, k.X(1.02f), k.Y(0.42f), 3 * k.U, 7);
         k.Snow(k.Y(0.72f), 1 * k.U, 1);
