@@ -637,6 +637,17 @@ internal sealed class Kit
         var r = cx + w / 2;
         Shape(Rect(l + w * 0.62f, baseY - h * 1.55f, l + w * 0.76f, baseY - h * 0.9f), Hex(0xA0564A));
         Shape(Rect(l, baseY - h, r, baseY), Light(wall, 0.2f), wall);
+        using (var boards = Rect(l, baseY - h, r, baseY))
+        {
+            Inside(boards, () =>
+            {
+                for (var y = baseY - h + w * 0.07f; y < baseY; y += w * 0.07f)
+                {
+                    Segment(l, y, r, y, Dark(wall, 0.18f), Line * 0.45f);
+                }
+            });
+        }
+
         Shape(Poly(l - w * 0.1f, baseY - h, cx, baseY - h * 1.75f, r + w * 0.1f, baseY - h), roof);
         Shape(Smooth(l - w * 0.12f, baseY - h * 0.96f, cx, baseY - h * 1.82f, r + w * 0.12f, baseY - h * 0.96f, cx, baseY - h * 1.2f), Hex(0xFFFFFF), Hex(0xD6E4F6), 0.8f);
         var window = lit ? Hex(0xFFD866) : Hex(0x9FC4E8);

@@ -385,6 +385,22 @@ public sealed class WinterArt : PackArt
         }
 
         k.Lights(cx - w * 0.6f, by - w * 0.62f, cx + w * 0.6f, by - w * 0.62f, 2 * k.U, 9);
+        // A wreath on the door, a woodpile by the wall, a mailbox at the gate.
+        k.Shape(Circle(cx, by - w * 0.27f, w * 0.055f), Hex(0x3A9A5A), 0.7f);
+        k.Flat(Circle(cx, by - w * 0.27f, w * 0.028f), Hex(0x7A4A2E));
+        k.Dot(cx, by - w * 0.22f, w * 0.015f, Hex(0xE8463A));
+        for (var i = 0; i < 6; i++)
+        {
+            var (lx, ly) = (cx + w * 0.6f + (i % 3) * w * 0.07f + (i / 3) * w * 0.035f, by - w * 0.035f - (i / 3) * w * 0.06f);
+            k.Shape(Circle(lx, ly, w * 0.032f), Hex(0xC08A5A), 0.6f);
+            k.Dot(lx, ly, w * 0.012f, Hex(0xE8C090));
+        }
+
+        k.Flat(Oval(cx + w * 0.67f, by - w * 0.13f, w * 0.12f, w * 0.025f), Hex(0xFFFFFF));
+        var (mx, my) = (cx - w * 0.32f, k.Y(0.9f));
+        k.Segment(mx, my, mx, my - 9 * k.U, Hex(0x6A4A3A), 0.8f * k.U);
+        k.Shape(Rect(mx - 3 * k.U, my - 12 * k.U, mx + 3 * k.U, my - 8 * k.U, 1.5f * k.U), Hex(0xE8463A), 0.7f);
+        k.Flat(Oval(mx, my - 12 * k.U, 3.2f * k.U, 0.8f * k.U), Hex(0xFFFFFF));
         k.Snowman(k.X(0.14f), k.Y(0.96f), 18 * k.U, Hex(0x3AA0E8), Hex(0x6A3A3A));
         k.Pine(k.X(0.86f), k.Y(0.97f), 24 * k.U, Hex(0x2E8A6A));
         k.Snowfall(110);
