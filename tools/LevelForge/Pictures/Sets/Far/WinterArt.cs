@@ -799,7 +799,39 @@ public sealed class WinterArt : PackArt
         k.Shape(Rect(k.X(0.06f), k.Y(0.6f), k.X(0.2f), k.Y(0.7f), k.U), Hex(0xB05A3A));
         k.Pine(k.X(0.13f), k.Y(0.6f), 14 * k.U, Hex(0x3A9A6A), false);
         k.Ball(k.X(0.13f), k.Y(0.44f), 1.2f * k.U, Hex(0xFFF07A), Hex(0xE0B02A), 0.5f);
-        // Cat on the rug below.
+        // A striped rug, a ball of yarn with its thread, slippers.
+        var rug = Oval(k.X(0.5f), k.Y(0.94f), k.W * 0.32f, k.H * 0.07f);
+        using (var rugArea = new SKPath(rug))
+        {
+            k.Shape(rug, Hex(0x5AA0D8));
+            k.Inside(rugArea, () => k.Stripes(4 * k.U, 1.6f * k.U, Hex(0xFFE08A), 0));
+        }
+
+        k.Ball(k.X(0.18f), k.Y(0.9f), 4 * k.U, Hex(0xFF9AC8), Hex(0xD04A8A));
+        k.Inside(Circle(k.X(0.18f), k.Y(0.9f), 4 * k.U), () => k.Stripes(1.4f * k.U, 0.4f * k.U, Hex(0xFFD0E8), 0.8f));
+        using (var yb = new SKPathBuilder())
+        {
+            yb.MoveTo(k.X(0.18f) + 3 * k.U, k.Y(0.92f));
+            yb.CubicTo(k.X(0.28f), k.Y(1f), k.X(0.32f), k.Y(0.86f), k.X(0.42f), k.Y(0.95f));
+            k.Stroke(yb.Detach(), Hex(0xD04A8A), 0.5f * k.U);
+        }
+
+        foreach (var fx in (ReadOnlySpan<float>)[0.82f, 0.9f])
+        {
+            k.Shape(Oval(k.X(fx), k.Y(0.93f), 3 * k.U, 1.6f * k.U), Hex(0xE8463A), 0.7f);
+            k.Flat(Oval(k.X(fx) - 1 * k.U, k.Y(0.925f), 1.6f * k.U, 1 * k.U), Hex(0xFFFFFF));
+        }
+
+        // Cat on the rug below, its tail curled round.
+        using (var cb = new SKPathBuilder())
+        {
+            cb.MoveTo(k.X(0.74f), k.Y(0.96f));
+            cb.QuadTo(k.X(0.82f), k.Y(0.97f), k.X(0.8f), k.Y(0.88f));
+            using var tail = cb.Detach();
+            k.Stroke(tail, Hex(0x2A2A3A), 2.4f * k.U, false);
+            k.Stroke(tail, Hex(0x5A5A6A), 1.5f * k.U, false);
+        }
+
         k.Shape(Smooth(k.X(0.55f), k.Y(0.98f), k.X(0.58f), k.Y(0.84f), k.X(0.72f), k.Y(0.84f), k.X(0.76f), k.Y(0.98f)), Hex(0x5A5A6A));
         k.Shape(Poly(k.X(0.58f), k.Y(0.86f), k.X(0.59f), k.Y(0.8f), k.X(0.62f), k.Y(0.85f)), Hex(0x5A5A6A));
         k.Shape(Poly(k.X(0.71f), k.Y(0.86f), k.X(0.7f), k.Y(0.8f), k.X(0.67f), k.Y(0.85f)), Hex(0x5A5A6A));
