@@ -1255,9 +1255,12 @@ public sealed class WinterArt : PackArt
         k.Stars(new SKRect(k.Box.Left, k.Box.Top, k.Box.Right, k.Y(0.4f)), 120);
         k.Ball(k.X(0.15f), k.Y(0.15f), 6 * k.U, Hex(0xFFFCE8), Hex(0xE0D8C0), 0.5f);
         k.Shape(k.Ground(k.Y(0.48f), 3 * k.U, 0.9f), Hex(0x9A9AD0), Hex(0x7A7AB8), 0.6f);
+        SKColor[] walls = [Hex(0xB06A8A), Hex(0x6A7AB0), Hex(0xC09A5A), Hex(0x7AA07A), Hex(0x9A7AC0), Hex(0xC07A6A)];
         for (var i = 0; i < 6; i++)
         {
-            k.House(k.X((i + 0.5f) / 6), k.Y(0.52f), 9 * k.U, i % 2 == 0 ? Hex(0xB06A8A) : Hex(0x6A7AB0), Hex(0x3A3A5A));
+            var (x, width) = (k.X((i + 0.5f) / 6) + k.R(-2, 2) * k.U, k.R(8, 12) * k.U);
+            k.House(x, k.Y(0.52f), width, walls[i], Hex(0x3A3A5A));
+            Decorate(k, x, k.Y(0.52f), width, i);
         }
 
         // The frozen river winding under the bridge.
@@ -1293,6 +1296,12 @@ public sealed class WinterArt : PackArt
             var t = i / 6f;
             var x = bx0 + (bx1 - bx0) * t;
             var y = by + 6 * k.U - 22 * k.U * t * (1 - t) * 4 * 0.5f;
+            // The lantern's light trembling on the ice below.
+            for (var j = 0; j < 3; j++)
+            {
+                k.Segment(x - (2 - j * 0.5f) * k.U, by + (14 + j * 3) * k.U, x + (2 - j * 0.5f) * k.U, by + (14 + j * 3) * k.U, Hex(0xFFD86A).WithAlpha(170), 0.7f * k.U);
+            }
+
             k.Segment(x, y, x, y - 10 * k.U, Hex(0x3A2A2A), 0.7f * k.U);
             k.Glow(x, y - 11 * k.U, 5 * k.U, Hex(0xFFC85A), 200);
             k.Shape(Rect(x - 1.3f * k.U, y - 13 * k.U, x + 1.3f * k.U, y - 9 * k.U, 0.4f * k.U), Hex(0xFFF0A0), Hex(0xFFA03A), 0.6f);
