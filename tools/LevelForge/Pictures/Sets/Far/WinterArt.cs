@@ -1381,7 +1381,9 @@ public sealed class WinterArt : PackArt
         for (var i = 0; i < houses; i++)
         {
             var x = k.X((i + 0.5f) / houses);
-            k.House(x, baseY + (i % 2) * k.U, houseWidth * k.R(0.85f, 1.1f), walls[i % walls.Length], Hex(0x4A3A5A));
+            var width = houseWidth * k.R(0.85f, 1.1f);
+            k.House(x, baseY + (i % 2) * k.U, width, walls[i % walls.Length], Hex(0x4A3A5A));
+            Decorate(k, x, baseY + (i % 2) * k.U, width, i + 2);
         }
     }
 
@@ -1428,6 +1430,11 @@ public sealed class WinterArt : PackArt
         k.Kid(k.X(0.16f), k.Y(0.96f), 18 * k.U, Hex(0xE8463A), Hex(0xFFFFFF));
         k.Kid(k.X(0.26f), k.Y(0.98f), 14 * k.U, Hex(0x3AA0E8), Hex(0xFFD84A));
         k.Kid(k.X(0.8f), k.Y(0.97f), 17 * k.U, Hex(0x8A5AD8), Hex(0x7AC84A));
+        k.Snowman(k.X(0.08f), k.Y(0.8f), 14 * k.U, Hex(0xFFD84A), Hex(0x3A3A5A));
+        k.Shape(Rect(k.X(0.7f), k.Y(0.8f), k.X(0.7f) + 12 * k.U, k.Y(0.8f) + 1.6f * k.U, 0.5f * k.U), Hex(0xA06A4A), 0.6f);
+        k.Flat(Oval(k.X(0.7f) + 6 * k.U, k.Y(0.8f), 6 * k.U, 0.8f * k.U), Hex(0xFFFFFF));
+        k.Segment(k.X(0.7f) + 1.5f * k.U, k.Y(0.8f) + 1.6f * k.U, k.X(0.7f) + 1.5f * k.U, k.Y(0.84f), Hex(0x6A4A3A), 0.8f * k.U);
+        k.Segment(k.X(0.7f) + 10.5f * k.U, k.Y(0.8f) + 1.6f * k.U, k.X(0.7f) + 10.5f * k.U, k.Y(0.84f), Hex(0x6A4A3A), 0.8f * k.U);
         Lamp(k, k.X(0.92f), k.Y(0.9f), 30 * k.U);
         k.Snowfall(80);
     }
