@@ -669,7 +669,24 @@ public sealed class SpaceArt : PackArt
             Mushroom(k, x, k.Y(k.R(0.84f, 0.97f)), k.R(10, 17) * k.U, caps[i % caps.Length]);
         }
 
-        // A friendly gardener with a watering can.
+        // A stepping-stone path, star-shaped blooms, the gardener's dome and the gardener with its can.
+        for (var i = 0; i < 7; i++)
+        {
+            var t = i / 6f;
+            var (px, py) = (k.X(0.5f + 0.35f * MathF.Sin(t * 2.5f)), k.Y(0.99f - t * 0.3f));
+            k.Shape(Oval(px, py, (3.5f - t * 1.5f) * k.U, (1.4f - t * 0.5f) * k.U), Hex(0xD8D0E8), Hex(0x9A90B8), 0.5f);
+        }
+
+        SKColor[] blooms = [Hex(0xFFE25A), Hex(0xFF7AB0), Hex(0x7AE0FF), Hex(0xFFFFFF), Hex(0xFFA04A)];
+        for (var i = 0; i < 12; i++)
+        {
+            var (fx, fy) = (k.X(k.R(0.02f, 0.98f)), k.Y(k.R(0.72f, 0.98f)));
+            var c = blooms[i % blooms.Length];
+            k.Shape(Star(fx, fy, 1.8f * k.U, 0.8f * k.U, 5 + i % 3), Light(c, 0.3f), c, 0.5f);
+            k.Dot(fx, fy, 0.5f * k.U, Hex(0x5A3A7A));
+        }
+
+        Dome(k, k.X(0.86f), k.Y(0.62f), 8 * k.U, Hex(0xFF7AB0));
         Alien(k, k.X(0.5f), k.Y(0.8f), 26 * k.U, Hex(0x8AE05A));
     }
 
