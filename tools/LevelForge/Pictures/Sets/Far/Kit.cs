@@ -538,12 +538,12 @@ internal sealed class Kit
     }
 
     /// <summary>A row of pines along a line, sizes and greens varied.</summary>
-    public void Forest(float left, float right, float baseY, float hMin, float hMax, int count, SKColor green)
+    public void Forest(float left, float right, float baseY, float hMin, float hMax, int count, SKColor green, bool snowy = true)
     {
         for (var i = 0; i < count; i++)
         {
             var t = (i + R(0.2f, 0.8f)) / count;
-            Pine(left + t * (right - left), baseY + R(-1, 1) * U, R(hMin, hMax), Mix(green, Hex(0x1E6B5C), R(0, 0.5f)));
+            Pine(left + t * (right - left), baseY + R(-1, 1) * U, R(hMin, hMax), Mix(green, Hex(0x1E6B5C), R(0, 0.5f)), snowy);
         }
     }
 

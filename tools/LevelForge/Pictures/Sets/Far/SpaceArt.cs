@@ -839,8 +839,30 @@ public sealed class SpaceArt : PackArt
             k.Stroke(pb.Detach(), Hex(0xC8B890), 3 * k.U);
         }
 
-        k.Forest(k.X(0.02f), k.X(0.3f), k.Y(0.82f), 10 * k.U, 16 * k.U, 4, Hex(0x1E5A5A));
-        k.Forest(k.X(0.8f), k.X(1f), k.Y(0.86f), 10 * k.U, 15 * k.U, 3, Hex(0x1E5A5A));
+        k.Forest(k.X(0.02f), k.X(0.3f), k.Y(0.82f), 10 * k.U, 16 * k.U, 4, Hex(0x2A7A5A), false);
+        k.Forest(k.X(0.8f), k.X(1f), k.Y(0.86f), 10 * k.U, 15 * k.U, 3, Hex(0x2A7A5A), false);
+        // A shooting star, a ringed planet low in the sky, and a stargazer with a little telescope.
+        k.Segment(k.X(0.62f), k.Y(0.1f), k.X(0.78f), k.Y(0.18f), Hex(0xFFF0C0).WithAlpha(200), 0.6f * k.U);
+        k.Sparkle(k.X(0.78f), k.Y(0.18f), 2.4f * k.U, Hex(0xFFF8E0));
+        k.Ring(k.X(0.9f), k.Y(0.42f), 9 * k.U, 2 * k.U, -15, Hex(0xFFE0B0), false);
+        k.Planet(k.X(0.9f), k.Y(0.42f), 4.5f * k.U, Hex(0xC8F0FF), Hex(0x5A8AC8), Hex(0x3A6AA8), 3);
+        k.Ring(k.X(0.9f), k.Y(0.42f), 9 * k.U, 2 * k.U, -15, Hex(0xFFE0B0), true);
+        var (gx, gy) = (k.X(0.22f), k.Y(0.97f));
+        k.Shape(Poly(gx - 14 * k.U, gy, gx - 10 * k.U, gy - 4 * k.U, gx + 6 * k.U, gy - 4 * k.U, gx + 10 * k.U, gy), Hex(0xE85A6A));
+        k.Inside(Poly(gx - 14 * k.U, gy, gx - 10 * k.U, gy - 4 * k.U, gx + 6 * k.U, gy - 4 * k.U, gx + 10 * k.U, gy), () => k.Stripes(3 * k.U, 1.2f * k.U, Hex(0xFFFFFF).WithAlpha(160), 0.8f));
+        k.Kid(gx - 4 * k.U, gy - 2 * k.U, 13 * k.U, Hex(0x5A8AE8), Hex(0xFFD84A));
+        k.Segment(gx + 4 * k.U, gy - 2 * k.U, gx + 6 * k.U, gy - 8 * k.U, Hex(0x5A5A6A), 0.4f * k.U);
+        k.Segment(gx + 8 * k.U, gy - 2 * k.U, gx + 6 * k.U, gy - 8 * k.U, Hex(0x5A5A6A), 0.4f * k.U);
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(-40, gx + 6 * k.U, gy - 9 * k.U);
+        k.Shape(Rect(gx + 3 * k.U, gy - 10 * k.U, gx + 11 * k.U, gy - 8 * k.U, 0.6f * k.U), Hex(0xFFB03A), 0.6f);
+        k.Canvas.Restore();
+        for (var i = 0; i < 14; i++)
+        {
+            var (fx, fy) = (k.X(k.R(0, 1)), k.Y(k.R(0.84f, 1f)));
+            k.Segment(fx, fy, fx - 0.6f * k.U, fy - 1.8f * k.U, Hex(0x5AB87A), 0.4f * k.U);
+            k.Segment(fx, fy, fx + 0.6f * k.U, fy - 1.8f * k.U, Hex(0x5AB87A), 0.4f * k.U);
+        }
         for (var i = 0; i < 9; i++)
         {
             k.Glow(k.X(k.R(0.3f, 0.9f)), k.Y(k.R(0.85f, 0.98f)), 1.2f * k.U, Hex(0xE8FF7A), 255);
