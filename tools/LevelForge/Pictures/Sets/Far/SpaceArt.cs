@@ -1017,6 +1017,13 @@ public sealed class SpaceArt : PackArt
             k.Flat(k.Cloud(k.X(k.R(0, 1)), k.Y(k.R(0.15f, 0.4f)), k.R(14, 24) * k.U, k.R(3, 5) * k.U), Hex(0x5A2A4A).WithAlpha(170));
         }
 
+        // A small far volcano between the two big ones, smoking quietly.
+        k.Shape(Poly(k.X(0.36f), k.Y(0.7f), k.X(0.45f), k.Y(0.46f), k.X(0.52f), k.Y(0.46f), k.X(0.6f), k.Y(0.7f)), Hex(0x8A4A5A), Hex(0x5A2A3A));
+        for (var j = 0; j < 3; j++)
+        {
+            k.Ball(k.X(0.485f) + j * 1.5f * k.U, k.Y(0.44f) - j * 4 * k.U, (2 + j) * k.U, Hex(0xB08A9A), Hex(0x7A5A6A), 0.5f);
+        }
+
         foreach (var (fx, h, w) in new[] { (0.25f, 0.42f, 0.26f), (0.7f, 0.5f, 0.3f) })
         {
             var x = k.X(fx);
@@ -1028,6 +1035,18 @@ public sealed class SpaceArt : PackArt
             k.Shape(cone, Hex(0x6A3A4A), Hex(0x3A1A2A));
             k.Inside(coneArea, () =>
             {
+                // Craggy ledges and boulders on the slopes.
+                for (var j = 0; j < 14; j++)
+                {
+                    var ly = k.Y(k.R(0.8f - h + 0.05f, 0.82f));
+                    var lx = x + k.R(-1, 1) * half * (ly - top) / (k.Y(0.84f) - top);
+                    k.Segment(lx - k.R(2, 5) * k.U, ly, lx + k.R(2, 5) * k.U, ly - 0.5f * k.U, Hex(0x8A5A6A), 0.7f * k.U);
+                    if (j % 3 == 0)
+                    {
+                        k.Shape(Smooth(lx - 2 * k.U, ly + 1.5f * k.U, lx - 1.5f * k.U, ly - 0.5f * k.U, lx + 1.5f * k.U, ly - 0.8f * k.U, lx + 2 * k.U, ly + 1.5f * k.U), Hex(0x7A4A5A), Hex(0x4A2A3A), 0.5f);
+                    }
+                }
+
                 for (var j = 0; j < 3; j++)
                 {
                     using var lb = new SKPathBuilder();
@@ -1071,6 +1090,14 @@ public sealed class SpaceArt : PackArt
         }
 
         Ship(k, k.X(0.5f), k.Y(0.18f), 22 * k.U, Hex(0xE8F0FF), Hex(0x3AA0FF), -20);
+        // Glowing lava pools and a rover in a heat shield exploring between them.
+        foreach (var (px, py) in new[] { (0.12f, 0.88f), (0.85f, 0.86f) })
+        {
+            k.Glow(k.X(px), k.Y(py), 8 * k.U, Hex(0xFF9A3A), 200);
+            k.Shape(Oval(k.X(px), k.Y(py), 6 * k.U, 1.8f * k.U), Hex(0xFFE07A), Hex(0xFF5A1A), 0.6f);
+        }
+
+        Rover(k, k.X(0.36f), k.Y(0.88f), 14 * k.U);
     }
 
     /// <summary>A boxy friendly robot, h tall, on baseY.</summary>
