@@ -738,6 +738,19 @@ public sealed class SpaceArt : PackArt
             {
                 k.Shape(Oval(gx + gr * 0.3f, gy + gr * 0.3f, gr * 0.22f, gr * 0.11f), Hex(0xFF9A7A), Hex(0xC84A3A), 0.6f);
                 k.Flat(Oval(gx + gr * 0.3f, gy + gr * 0.3f, gr * 0.11f, gr * 0.05f), Hex(0xFFC0A0));
+                // Smaller storms of their own colours, a moon's shadow and swirls along the bands.
+                k.Shape(Oval(gx - gr * 0.45f, gy - gr * 0.2f, gr * 0.1f, gr * 0.05f), Hex(0xFFFFFF), Hex(0xE8D8C8), 0.5f);
+                k.Shape(Oval(gx - gr * 0.1f, gy + gr * 0.62f, gr * 0.14f, gr * 0.06f), Hex(0xC09070), Hex(0x8A5A3A), 0.5f);
+                k.Shape(Oval(gx + gr * 0.2f, gy - gr * 0.55f, gr * 0.08f, gr * 0.04f), Hex(0xFFE0C0), Hex(0xE0A070), 0.5f);
+                k.Flat(Circle(gx - gr * 0.25f, gy + gr * 0.05f, gr * 0.05f), Hex(0x3A2030).WithAlpha(200));
+                for (var i = 0; i < 7; i++)
+                {
+                    var (sx, sy) = (gx + k.R(-0.8f, 0.8f) * gr, gy + k.R(-0.8f, 0.8f) * gr);
+                    using var sb = new SKPathBuilder();
+                    sb.MoveTo(sx, sy);
+                    sb.QuadTo(sx + gr * 0.08f, sy - gr * 0.05f, sx + gr * 0.14f, sy + gr * 0.01f);
+                    k.Stroke(sb.Detach(), Hex(0xFFF0E0).WithAlpha(170), 0.5f * k.U);
+                }
             });
         }
 
@@ -762,6 +775,13 @@ public sealed class SpaceArt : PackArt
         });
         k.Craters(groundArea, 8, 2 * k.U, 4 * k.U, Hex(0xC8D8F0));
         k.Astronaut(k.X(0.72f), k.Y(0.8f), 18 * k.U, Hex(0xB05AFF));
+        // Their lander waiting on the ice.
+        var (lx, ly) = (k.X(0.16f), k.Y(0.9f));
+        k.Segment(lx - 6 * k.U, ly, lx - 3 * k.U, ly - 6 * k.U, Hex(0x8A90B0), 0.7f * k.U);
+        k.Segment(lx + 6 * k.U, ly, lx + 3 * k.U, ly - 6 * k.U, Hex(0x8A90B0), 0.7f * k.U);
+        k.Shape(Rect(lx - 5 * k.U, ly - 12 * k.U, lx + 5 * k.U, ly - 5 * k.U, 1.5f * k.U), Hex(0xFFD84A), Hex(0xD0A02A));
+        k.Shape(Oval(lx, ly - 9 * k.U, 2 * k.U, 1.6f * k.U), Hex(0xD8F4FF), Hex(0x3A86C8), 0.6f);
+        k.Shape(Poly(lx - 4 * k.U, ly - 12 * k.U, lx, ly - 16 * k.U, lx + 4 * k.U, ly - 12 * k.U), Hex(0xE0E4F0), Hex(0xA0A8C0));
         k.Segment(k.X(0.85f), k.Y(0.9f), k.X(0.85f), k.Y(0.68f), Hex(0x6A6A8A), 0.6f * k.U);
         k.Shape(Rect(k.X(0.85f), k.Y(0.68f), k.X(0.85f) + 9 * k.U, k.Y(0.68f) + 6 * k.U), Hex(0x5AD87A));
         k.Flat(Star(k.X(0.85f) + 4.5f * k.U, k.Y(0.68f) + 3 * k.U, 2 * k.U, 0.8f * k.U), Hex(0xFFF07A));
