@@ -539,18 +539,37 @@ public sealed class SpaceArt : PackArt
         k.Nebula(k.X(0.8f), k.Y(0.85f), 30 * k.U, Hex(0xFF5A8A), 5, 80);
         k.Stars(k.Box, 240);
         var (sx, sy) = (k.X(-0.05f), k.Y(0.5f));
-        var reach = Math.Max(k.W, k.H) * 1.05f;
+        var reach = k.W * 1.02f;
         k.Glow(sx, sy, 45 * k.U, Hex(0xFFB03A), 220);
         k.Ball(sx, sy, 26 * k.U, Hex(0xFFF4A0), Hex(0xFF8A1A));
         SKColor[] light = [Hex(0xC8C8C8), Hex(0xFFE0A0), Hex(0x7AC8FF), Hex(0xFF8A6A), Hex(0xF0C890), Hex(0xF8E0A8), Hex(0x9AF0F0), Hex(0x7A9AFF)];
         SKColor[] dark = [Hex(0x7A7A7A), Hex(0xC8903A), Hex(0x2A6A3A), Hex(0xB03A2A), Hex(0xB0703A), Hex(0xC0A050), Hex(0x3AA0B0), Hex(0x2A3AB0)];
         float[] size = [2.2f, 3.4f, 3.8f, 3f, 9f, 7.5f, 5f, 5f];
+        // Flares on the sun's rim, an asteroid belt between the small planets and the giants, a comet far out.
+        for (var i = 0; i < 6; i++)
+        {
+            var a = -1.2f + i * 0.48f;
+            k.Glow(sx + 26 * k.U * MathF.Cos(a), sy + 26 * k.U * MathF.Sin(a), 5 * k.U, Hex(0xFFE07A), 200);
+        }
+
+        var belt = 32 * k.U + (reach - 36 * k.U) * 3.5f / 8f;
+        for (var i = 0; i < 60; i++)
+        {
+            var a = k.R(-1.4f, 1.4f);
+            var d = belt + k.R(-2.5f, 2.5f) * k.U;
+            k.Dot(sx + d * MathF.Cos(a), sy + d * MathF.Sin(a), k.R(0.4f, 1.1f) * k.U, k.Rng.Chance(0.5) ? Hex(0xB0A090) : Hex(0x8A7A8A));
+        }
+
+        k.Segment(k.X(0.3f), k.Y(0.93f), k.X(0.12f), k.Y(0.99f), Hex(0x9AE8FF).WithAlpha(170), 1.2f * k.U);
+        k.Ball(k.X(0.3f), k.Y(0.93f), 1.4f * k.U, Hex(0xFFFFFF), Hex(0x9AE8FF), 0.5f);
         for (var i = 0; i < 8; i++)
         {
             var d = 32 * k.U + (reach - 36 * k.U) * i / 8f;
             using var orbit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.3f * k.U, Color = SKColors.White.WithAlpha(90) };
             k.Canvas.DrawCircle(sx, sy, d, orbit);
-            var a = k.R(-0.6f, 0.6f) * MathF.Min(1f, k.H / d * 0.55f);
+            // Angles alternate above and below the middle so neighbours never sit on one another.
+            ReadOnlySpan<float> turn = [-0.35f, 0.4f, -0.55f, 0.3f, -0.2f, 0.55f, -0.5f, 0.15f];
+            var a = (turn[i] + k.R(-0.04f, 0.04f)) / 0.6f * MathF.Asin(MathF.Min(1f, 0.33f * k.H / d));
             var (px, py) = (sx + d * MathF.Cos(a), sy + d * MathF.Sin(a));
             var r = size[i] * k.U;
             if (i == 5)
@@ -559,6 +578,12 @@ public sealed class SpaceArt : PackArt
             }
 
             k.Planet(px, py, r, light[i], dark[i], i >= 4 ? Dark(dark[i], 0.2f) : null, i >= 4 ? 5 : 0);
+            if (i == 2)
+            {
+                using var globe = Circle(px, py, r);
+                k.Inside(globe, () => k.Flat(Smooth(px - r * 0.6f, py, px - r * 0.2f, py - r * 0.6f, px + r * 0.5f, py - r * 0.3f, px + r * 0.2f, py + r * 0.5f), Hex(0x7AD07A)));
+                k.Ball(px + r * 1.6f, py - r * 0.9f, r * 0.3f, Hex(0xF0F0F0), Hex(0x9A9AB0), 0.5f);
+            }
             if (i == 5)
             {
                 k.Ring(px, py, r * 1.9f, r * 0.5f, -20, Hex(0xE8D0A0), true);
