@@ -428,14 +428,32 @@ public sealed class WinterArt : PackArt
             k.Canvas.Restore();
         }
 
+        // Twigs reaching up off the bough, pine cones hanging under it.
         using (var tb = new SKPathBuilder())
         {
-            tb.MoveTo(k.X(0.3f), k.Y(0.6f));
-            tb.QuadTo(k.X(0.25f), k.Y(0.8f), k.X(0.12f), k.Y(0.88f));
-            tb.MoveTo(k.X(0.8f), k.Y(0.62f));
-            tb.QuadTo(k.X(0.85f), k.Y(0.78f), k.X(0.96f), k.Y(0.82f));
-            k.Stroke(tb.Detach(), Hex(0x6A3A2A), 2.5f * k.U);
+            tb.MoveTo(k.X(0.12f), k.Y(0.6f));
+            tb.QuadTo(k.X(0.1f), k.Y(0.5f), k.X(0.04f), k.Y(0.44f));
+            tb.MoveTo(k.X(0.1f), k.Y(0.52f));
+            tb.LineTo(k.X(0.15f), k.Y(0.46f));
+            tb.MoveTo(k.X(0.78f), k.Y(0.6f));
+            tb.QuadTo(k.X(0.82f), k.Y(0.5f), k.X(0.9f), k.Y(0.45f));
+            tb.MoveTo(k.X(0.83f), k.Y(0.5f));
+            tb.LineTo(k.X(0.82f), k.Y(0.43f));
+            k.Stroke(tb.Detach(), Hex(0x6A3A2A), 1.6f * k.U);
         }
+
+        foreach (var fx in (ReadOnlySpan<float>)[0.2f, 0.64f, 0.7f])
+        {
+            var (px, py) = (k.X(fx), k.Y(0.62f) + 3 * k.U);
+            k.Segment(px, py - 2 * k.U, px, py, Hex(0x5A3A2A), 0.4f * k.U);
+            k.Shape(Oval(px, py + 2.5f * k.U, 1.6f * k.U, 2.6f * k.U), Hex(0xB07A4A), Hex(0x7A4A2A), 0.6f);
+            k.Inside(Oval(px, py + 2.5f * k.U, 1.6f * k.U, 2.6f * k.U), () => k.Bands(1 * k.U, 0.3f * k.U, Hex(0x5A3A2A)));
+        }
+
+        // A far hill with a lit cabin under the bough.
+        k.Shape(k.Ground(k.Y(0.8f), 4 * k.U, 0.6f, 0.2f), Hex(0x8A9AD0), Hex(0x6A7AB8), 0.6f);
+        k.House(k.X(0.6f), k.Y(0.8f), 8 * k.U, Hex(0xC07A5A), Hex(0x3A3A5A));
+        k.Forest(k.X(0.66f), k.X(0.9f), k.Y(0.81f), 5 * k.U, 8 * k.U, 3, Hex(0x2A6A6A));
 
         var (cx, by, h) = (k.X(0.42f), k.Y(0.6f), 40 * k.U);
         var s = h / 10f;
