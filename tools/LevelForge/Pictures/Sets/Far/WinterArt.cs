@@ -90,6 +90,16 @@ public sealed class WinterArt : PackArt
         k.Snowman(k.X(0.5f), k.Y(0.9f), 60 * k.U, Hex(0xE8463A), Hex(0x3A3A5A));
         k.Fence(k.X(0.7f), k.X(1.02f), k.Y(0.82f), 9 * k.U, Hex(0xB07A4A));
         k.Ball(k.X(0.22f), k.Y(0.85f), 5 * k.U, Hex(0xFFFFFF), Hex(0xB7CCEB));
+        // A robin on the snowman's arm, a sled leaning on the fence, mittens left on the snowball.
+        var arm = k.Y(0.9f) - 60 * k.U * 0.48f - 60 * k.U * 0.18f * 1.7f;
+        Songbird(k, k.X(0.5f) + 60 * k.U * 0.34f, arm, 6 * k.U, Hex(0x8A6A5A), Hex(0xFF7A4A));
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(-70, k.X(0.8f), k.Y(0.84f));
+        k.Shape(Rect(k.X(0.8f) - 9 * k.U, k.Y(0.84f) - 2 * k.U, k.X(0.8f) + 7 * k.U, k.Y(0.84f) + 0.5f * k.U, 0.6f * k.U), Hex(0xE8463A));
+        k.Segment(k.X(0.8f) - 9 * k.U, k.Y(0.84f) + 1.5f * k.U, k.X(0.8f) + 9 * k.U, k.Y(0.84f) + 1.5f * k.U, Hex(0x5A3A2A), 0.7f * k.U);
+        k.Canvas.Restore();
+        k.Shape(Oval(k.X(0.22f) - 1.5f * k.U, k.Y(0.85f) - 5 * k.U, 1.6f * k.U, 1.1f * k.U), Hex(0x3A8AE8), 0.6f);
+        k.Shape(Oval(k.X(0.22f) + 1.8f * k.U, k.Y(0.85f) - 5 * k.U, 1.6f * k.U, 1.1f * k.U), Hex(0x3A8AE8), 0.6f);
         k.Snowfall(120);
     }
 
@@ -1760,7 +1770,29 @@ public sealed class WinterArt : PackArt
         }
 
         k.Snow(k.Y(0.9f), 1.5f * k.U, 1.3f);
-        k.Forest(k.X(0.02f), k.X(0.98f), k.Y(1.0f), 8 * k.U, 12 * k.U, k.Wide ? 9 : 6, Hex(0x1E5A5A));
+        // Along the front: pines between a lamp, a sled left in the snow, a fence and a lit tree.
+        var front = k.Wide ? 9 : 6;
+        for (var i = 0; i < front; i++)
+        {
+            var x = k.X((i + 0.5f) / front);
+            switch (i % 4)
+            {
+                case 1: Lamp(k, x, k.Y(0.99f), 16 * k.U); break;
+                case 3 when i % 8 == 3:
+                    k.Segment(x - 5 * k.U, k.Y(0.98f), x + 5 * k.U, k.Y(0.98f), Hex(0x5A3A2A), 0.7f * k.U);
+                    k.Shape(Rect(x - 4.5f * k.U, k.Y(0.98f) - 2.4f * k.U, x + 4 * k.U, k.Y(0.98f) - 0.6f * k.U, 0.5f * k.U), Hex(0xE8463A), 0.6f);
+                    break;
+                case 3: k.Fence(x - 6 * k.U, x + 6 * k.U, k.Y(0.99f), 6 * k.U, Hex(0xA06A4A)); break;
+                default:
+                    k.Pine(x, k.Y(1.0f), k.R(8, 12) * k.U, Hex(0x1E5A5A));
+                    if (i % 4 == 2)
+                    {
+                        k.Lights(x - 3 * k.U, k.Y(0.95f), x + 3 * k.U, k.Y(0.93f), 0.5f * k.U, 4);
+                    }
+
+                    break;
+            }
+        }
         k.Snowfall(110);
     }
 
