@@ -31,6 +31,20 @@ public sealed class SeaArt : PackArt
         new("seals on the rocks", Seals),
         new("fishing boat and gulls", FishingBoat),
         new("dolphins at sunrise", Dolphins),
+        new("tropical island", Island),
+        new("pier at dusk", Pier),
+        new("puffins on the cliffs", Puffins),
+        new("lifeguard tower", Lifeguard),
+        new("paddle steamer", Steamer),
+        new("crab by the rock pool", Crab),
+        new("beach umbrellas from above", Umbrellas),
+        new("kites on the beach", Kites),
+        new("container port", Port),
+        new("seaside town", Town),
+        new("sailing race", Regatta),
+        new("rowing boats in a cove", Cove),
+        new("sea arch and kayaks", Arch),
+        new("fireworks over the bay", Fireworks),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Lighthouse(canvas, box, rng);
@@ -512,7 +526,7 @@ public sealed class SeaArt : PackArt
         });
         for (var i = 0; i < 9; i++)
         {
-            k.At(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.1f, 0.45f)), k.F(0.08f, 0.14f), s => Gull(s), k.F(-20, 20));
+            k.At(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.1f, 0.45f)), k.F(0.16f, 0.26f), s => Gull(s), k.F(-20, 20));
         }
 
         foreach (var x in new[] { 0.1f, 0.88f })
@@ -543,6 +557,730 @@ public sealed class SeaArt : PackArt
             Splash(k, x - k.U * 20, y + k.U * 22, 5);
             Splash(k, x + k.U * 22, y + k.U * 24, 4);
         }
+    }
+
+    private static void Island(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.5f, Hex(0x1FA2E8), Hex(0x9EE0F8));
+        k.Clouds(0.04f, 0.28f, k.Wide ? 5 : 3, White, 16);
+        k.Birds(0.05f, 0.05f, 0.95f, 0.35f, 5, Navy);
+        k.Sea(0.45f, 1, Hex(0x1BA6C8), Hex(0x0F6FA0), 0.8f);
+        // The lagoon: pale water around the island.
+        k.Fill(k.Blob(k.X(0.5f), k.Y(0.72f), k.W * 0.46f, k.H * 0.2f, 11, 0.08f), Hex(0x7FE3E0), Hex(0x3CC4CF), false);
+        k.At(k.X(0.5f), k.Y(0.66f), 1, s =>
+        {
+            s.Fill(Smooth(-40, 8, -20, -4, 20, -6, 44, 6, 20, 14, -20, 14), Hex(0xFBE3A8), Hex(0xE8C27A));
+            Palm(s, -18, 2, 1.1f);
+            Palm(s, 6, 0, 0.8f);
+            Palm(s, 26, 4, 0.6f);
+            s.Fill(Poly(-4, 6, -4, -4, 8, -4, 8, 6), Hex(0xC89A5A));
+            s.Fill(Poly(-8, -3, 2, -12, 12, -3), Hex(0xD8B060));
+            s.Fill(Rect(0, 0, 4, 6), Hex(0x6E4A2A));
+            s.Starfish(-30, 10, 2, Hex(0xF2704A));
+            s.Shell(34, 8, 1.6f, Hex(0xF4B6C2));
+        });
+        for (var i = 0; i < 8; i++)
+        {
+            k.Fish(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.82f, 0.97f)), k.F(4, 6), Hex(0xFF9A3D), White, k.Rng.Chance(0.5));
+        }
+
+        k.At(k.X(0.12f), k.Y(0.55f), 0.2f, s => Sailboat(s, Red, White));
+        k.At(k.X(0.88f), k.Y(0.85f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-30, 0, 0, -4, 30, 0, 20, 8, -20, 8), Hex(0xFFCF3A));
+            s.Bar(-24, -8, 24, 4, Wood, 1.2f);
+        });
+    }
+
+    private static void Pier(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.55f, Hex(0x3A2F6E), Hex(0x9A5A9E), Hex(0xF0A07A));
+        k.Stars(0, 0.25f, 30, Hex(0xFFF2D0));
+        k.Clouds(0.1f, 0.38f, k.Wide ? 4 : 3, Hex(0xC07AA0), 18);
+        k.Sea(0.52f, 1, Hex(0x8A6AA0), Hex(0x2A2A60));
+        // The pier runs from the near left out to a pavilion on the right.
+        var deckTop = new SKPoint(k.X(-0.05f), k.Y(0.72f));
+        var far = new SKPoint(k.X(0.72f), k.Y(0.5f));
+        for (var i = 0; i <= 10; i++)
+        {
+            var t = i / 10f;
+            var x = deckTop.X + (far.X - deckTop.X) * t;
+            var y = deckTop.Y + (far.Y - deckTop.Y) * t;
+            var w = k.U * (2.6f - 1.6f * t);
+            k.Bar(x, y, x, y + k.U * (22 - 14 * t), Hex(0x5A3A3A), w);
+        }
+
+        k.Fill(Poly(deckTop.X, deckTop.Y - k.U * 3, far.X, far.Y - k.U, far.X, far.Y + k.U, deckTop.X, deckTop.Y + k.U * 3), Hex(0x9A6A4A));
+        for (var i = 0; i <= 8; i++)
+        {
+            var t = i / 8f;
+            var x = deckTop.X + (far.X - deckTop.X) * t;
+            var y = deckTop.Y + (far.Y - deckTop.Y) * t;
+            var h = k.U * (12 - 7 * t);
+            k.Bar(x, y - k.U * 2, x, y - h, Hex(0x2A2A40), k.U * (0.9f - 0.4f * t));
+            k.Sun(x, y - h, k.U * (1.6f - 0.8f * t), Hex(0xFFE08A), 3);
+        }
+
+        k.At(far.X + k.U * 8, far.Y - k.U * 6, 0.3f, s =>
+        {
+            s.Fill(Rect(-30, -10, 30, 14), White, Hex(0xE0D0E8));
+            for (var i = 0; i < 5; i++)
+            {
+                s.Fill(Rect(-26 + i * 11, -4, -20 + i * 11, 8, 3), Hex(0xFFE08A));
+            }
+
+            s.Fill(Smooth(-34, -10, 0, -34, 34, -10), Hex(0x5FB0A0));
+            s.Fill(Smooth(-8, -30, 0, -44, 8, -30), Hex(0xE0453A));
+            Flag(s, 0, -46, Yellow);
+        });
+        for (var i = 0; i < 26; i++)
+        {
+            var x = k.X(k.F(0, 1));
+            var y = k.Y(k.F(0.6f, 0.98f));
+            k.LineTo(x - k.U * 2, y, x + k.U * 2, y, Hex(0xFFC080).WithAlpha(150), k.U * 0.5f);
+        }
+
+        k.Birds(0.05f, 0.05f, 0.9f, 0.4f, 6, Hex(0x2A1A40));
+    }
+
+    private static void Puffins(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.6f, Hex(0x87C5E8), Hex(0xE0F2F8));
+        k.Clouds(0.04f, 0.3f, k.Wide ? 5 : 3, White, 16);
+        k.Sea(0.45f, 1, Hex(0x5FA8C8), Hex(0x22607E));
+        // Cliff on the left with grass on top and ledges of puffins.
+        var cliff = Smooth(k.X(-0.1f), k.Y(0.3f), k.X(0.35f), k.Y(0.28f), k.X(0.62f), k.Y(0.36f), k.X(0.7f), k.Y(0.7f), k.X(0.5f), k.Y(1.1f), k.X(-0.1f), k.Y(1.1f));
+        k.Fill(cliff, Hex(0xB09A80), Hex(0x6E5E50));
+        k.Fill(Smooth(k.X(-0.1f), k.Y(0.27f), k.X(0.35f), k.Y(0.24f), k.X(0.64f), k.Y(0.34f), k.X(0.4f), k.Y(0.38f), k.X(-0.1f), k.Y(0.36f)), Hex(0x8CCB5A), Hex(0x5A9A3A));
+        for (var i = 0; i < 14; i++)
+        {
+            k.Flat(Circle(k.X(k.F(0, 0.55f)), k.Y(k.F(0.27f, 0.34f)), k.U * 0.8f), i % 2 == 0 ? Hex(0xF8E06A) : Hex(0xF6A6C0));
+        }
+
+        for (var row = 0; row < 3; row++)
+        {
+            var y = k.Y(0.48f + row * 0.16f);
+            k.Stroke(Curve(k.X(-0.05f), y, k.X(0.3f), y - k.U * 3, k.X(0.6f - row * 0.05f), y + k.U), Dark(Hex(0x6E5E50), 0.3f), k.U * 1.2f);
+            var n = row + 2;
+            for (var i = 0; i < n; i++)
+            {
+                k.At(k.X(0.1f + i * 0.45f / n), y - k.U * 8f, 0.26f, s => Puffin(s), 0);
+            }
+        }
+
+        k.Rock(k.X(0.85f), k.Y(0.7f), 10, Stone);
+        k.Rock(k.X(0.92f), k.Y(0.88f), 7, Stone);
+        k.At(k.X(0.8f), k.Y(0.2f), 0.3f, s => Puffin(s), -30);
+        k.At(k.X(0.3f), k.Y(0.12f), 0.25f, s => Gull(s), 10);
+        k.At(k.X(0.9f), k.Y(0.4f), 0.2f, s => Gull(s), -10);
+        Splash(k, k.X(0.72f), k.Y(0.92f), 6);
+    }
+
+    private static void Lifeguard(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.42f, Hex(0xFFB86B), Hex(0xFFE3A8), Hex(0xBFE6F2));
+        k.Sun(k.X(0.15f), k.Y(0.14f), k.U * 8, Hex(0xFFE05A));
+        k.Clouds(0.05f, 0.25f, k.Wide ? 4 : 3, White, 14);
+        k.Sea(0.38f, 0.58f, Hex(0x3FB0C8), Hex(0x7CD8D8), 0.7f);
+        k.Sand(0.55f, 1, Hex(0xF2D49A), 280);
+        k.At(k.X(0.55f), k.Y(0.5f), 1, s =>
+        {
+            foreach (var x in new[] { -16f, 16f })
+            {
+                s.Bar(x, 6, x * 1.4f, 42, White, 2);
+            }
+
+            s.Bar(-18, 24, 18, 30, White, 1.5f);
+            s.Bar(-18, 30, 18, 24, White, 1.5f);
+            s.Fill(Rect(-20, 2, 20, 7), Hex(0x6FA8DC));
+            s.Fill(Rect(-16, -20, 16, 2, 1), Hex(0xFF5A4A));
+            s.Fill(Rect(-12, -16, 12, -4), Hex(0xBFE8FF));
+            s.Bar(-12, -10, 12, -10, White, 0.8f);
+            s.Fill(Poly(-22, -20, 0, -34, 22, -20), Hex(0xFFD54A));
+            s.Fill(Rect(-24, -22, 24, -19), White);
+            s.Bar(20, 2, 22, 36, Wood, 1);
+            s.Bar(26, 2, 28, 36, Wood, 1);
+            for (var i = 0; i < 6; i++)
+            {
+                s.Bar(21, 6 + i * 5, 27, 6 + i * 5, Wood, 0.8f);
+            }
+
+            s.Bar(0, -34, 0, -46, Navy, 0.8f);
+            s.Fill(Poly(0, -46, 14, -43, 0, -40), Red);
+            // Life ring on the side.
+            s.Fill(Circle(-28, -6, 6), White);
+            s.Flat(Circle(-28, -6, 2.5f), Hex(0xBFE8FF));
+            s.Stroke(Circle(-28, -6, 2.5f), Navy, 0.5f);
+            foreach (var a in new[] { 0.8f, 2.4f, 3.9f, 5.5f })
+            {
+                s.Bar(-28 + MathF.Cos(a) * 3.5f, -6 + MathF.Sin(a) * 3.5f, -28 + MathF.Cos(a) * 5.2f, -6 + MathF.Sin(a) * 5.2f, Red, 1.6f);
+            }
+        });
+        k.At(k.X(0.15f), k.Y(0.82f), 0.45f, s =>
+        {
+            s.Fill(Rect(-20, -6, 20, 6, 2), Hex(0x3FB07A));
+            s.Fill(Rect(-20, -2, 20, 2), White, false);
+        }, -8);
+        k.At(k.X(0.86f), k.Y(0.84f), 0.35f, s =>
+        {
+            s.Fill(Circle(0, 0, 12), White);
+            s.Flat(Oval(0, 0, 12, 4), Red);
+            s.Flat(Oval(0, 0, 4, 12), Hex(0x3F9BD8));
+            s.Shine(0, 0, 12);
+        });
+        k.Shell(k.X(0.38f), k.Y(0.94f), 2.4f, Hex(0xF4B6C2));
+        k.Starfish(k.X(0.65f), k.Y(0.95f), 3, Hex(0xF27A4A));
+        for (var i = 0; i < 6; i++)
+        {
+            k.Fill(Circle(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.42f, 0.52f)), k.U * 1.4f), i % 2 == 0 ? Red : Yellow);
+        }
+    }
+
+    private static void Steamer(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.58f, Hex(0xA0D8F0), Hex(0xF4F0DA));
+        k.Clouds(0.05f, 0.3f, k.Wide ? 4 : 3, White, 16);
+        k.Fill(Smooth(k.X(-0.1f), k.Y(0.6f), k.X(0.2f), k.Y(0.44f), k.X(0.45f), k.Y(0.5f), k.X(0.7f), k.Y(0.46f), k.X(1.1f), k.Y(0.58f), k.X(1.1f), k.Y(0.62f)), Hex(0x8CBF6A), Hex(0x5A8A4A));
+        for (var i = 0; i < 6; i++)
+        {
+            k.At(k.X(0.05f + i * 0.18f), k.Y(0.52f + (i % 2) * 0.02f), 0.06f, s =>
+            {
+                s.Fill(Rect(-10, -8, 10, 10), i % 2 == 0 ? White : Hex(0xF6D6A0));
+                s.Fill(Poly(-13, -8, 0, -20, 13, -8), Red);
+            });
+        }
+
+        k.Sea(0.58f, 1, Hex(0x4A90B8), Hex(0x1C4A70));
+        k.At(k.X(0.5f), k.Y(0.66f), 1, s =>
+        {
+            foreach (var x in new[] { -10f, 10f })
+            {
+                s.Fill(Rect(x - 4, -40, x + 4, -14), Hex(0xE0453A));
+                s.Fill(Rect(x - 4, -40, x + 4, -35), Hex(0x222222));
+            }
+
+            s.Fill(Rect(-34, -16, 34, -2, 2), White);
+            for (var i = 0; i < 9; i++)
+            {
+                s.Fill(Circle(-28 + i * 7, -9, 1.8f), Hex(0x6FA8DC));
+            }
+
+            s.Fill(Smooth(-48, -4, 0, -2, 48, -4, 40, 12, -40, 12), Hex(0x233A60), Hex(0x142440));
+            s.Bar(-46, 0, 46, 0, Yellow, 0.8f);
+            s.Fill(Circle(0, -2, 13), Hex(0xE0453A), Dark(Hex(0xE0453A), 0.3f));
+            for (var i = 0; i < 8; i++)
+            {
+                var a = i * MathF.PI / 4;
+                s.LineTo(0, -2, MathF.Cos(a) * 12, -2 + MathF.Sin(a) * 12, White, 1);
+            }
+
+            s.Fill(Circle(0, -2, 3), Yellow);
+            // Smoke trails off to one side.
+            for (var i = 0; i < 5; i++)
+            {
+                s.Fill(Circle(-8 - i * 8, -46 - i * 4, 4 + i * 1.2f), Hex(0xD8D8E0), true, 0.6f);
+                s.Fill(Circle(12 - i * 8, -44 - i * 5, 3.5f + i), Hex(0xE8E8EE), true, 0.6f);
+            }
+        });
+        Splash(k, k.X(0.5f), k.Y(0.8f), 5);
+        k.Birds(0.55f, 0.05f, 0.95f, 0.3f, 5, Navy);
+        foreach (var x in new[] { 0.1f, 0.9f })
+        {
+            k.At(k.X(x), k.Y(0.86f), 0.14f, s =>
+            {
+                s.Fill(Poly(-10, 10, 10, 10, 4, -16, -4, -16), Hex(0x3FB07A));
+                s.Sun(0, -18, 3, Yellow, 2);
+            });
+        }
+    }
+
+    private static void Crab(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Sand(0, 1, Hex(0xF0D49A), 320);
+        // A rock pool across the top and a rock at each side.
+        k.Fill(k.Blob(k.X(0.28f), k.Y(0.2f), k.W * 0.3f, k.H * 0.17f, 11, 0.1f), Hex(0x7FD3E0), Hex(0x3A9AC0), true, 2);
+        k.Weed(k.X(0.2f), k.Y(0.3f), 10, Hex(0x3FA05A));
+        k.Weed(k.X(0.35f), k.Y(0.3f), 8, Hex(0x6AB04A));
+        k.Fish(k.X(0.26f), k.Y(0.16f), 5, Hex(0xFFB347), White);
+        k.Starfish(k.X(0.44f), k.Y(0.22f), 3, Hex(0xC04A8A), 0.5f);
+        k.Rock(k.X(0.85f), k.Y(0.18f), 14, Stone);
+        k.Rock(k.X(0.1f), k.Y(0.85f), 11, Hex(0x7A7060));
+        k.At(k.X(0.52f), k.Y(0.6f), 0.9f, s =>
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    var y = 2 + i * 6;
+                    s.Bar(side * 18, y, side * 32, y + 8, Hex(0xE05A3A), 2.2f);
+                    s.Bar(side * 32, y + 8, side * 36, y + 16, Hex(0xE05A3A), 1.8f);
+                }
+
+                s.Bar(side * 14, -6, side * 26, -20, Hex(0xE05A3A), 3);
+                s.Fill(Smooth(side * 22, -22, side * 34, -36, side * 40, -22, side * 30, -16), Hex(0xF0703A), Hex(0xC0402A));
+                s.Fill(Poly(side * 30, -30, side * 26, -40, side * 36, -32), Hex(0xF0703A));
+                s.Bar(side * 5, -12, side * 7, -22, Hex(0xC0402A), 1);
+                s.Fill(Circle(side * 7, -24, 3.2f), White);
+                s.Flat(Circle(side * 7.5f, -24, 1.6f), Navy);
+            }
+
+            s.Fill(Oval(0, 0, 22, 15), Hex(0xF47A4A), Hex(0xC8402A));
+            s.Stroke(Curve(-8, 6, 0, 10, 8, 6), Navy, 0.8f);
+            for (var i = 0; i < 6; i++)
+            {
+                s.Flat(Circle(s.F(-14, 14), s.F(-9, 2), 1.2f), Hex(0xFFA07A));
+            }
+        });
+        k.Shell(k.X(0.85f), k.Y(0.6f), 3, Hex(0xF6B7C6));
+        k.Shell(k.X(0.9f), k.Y(0.92f), 2.4f, Hex(0xFFF0D0));
+        k.Shell(k.X(0.3f), k.Y(0.95f), 2.2f, Hex(0xC9A0DC));
+        k.Starfish(k.X(0.7f), k.Y(0.92f), 3.5f, Hex(0xF2A03A), 0.2f);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X(0.62f + i * 0.05f);
+            var y = k.Y(0.4f + (i % 2) * 0.03f);
+            k.Flat(Oval(x, y, k.U * 0.8f, k.U * 0.5f), Dark(Hex(0xF0D49A), 0.2f));
+            k.Flat(Oval(x + k.U * 1.5f, y + k.U, k.U * 0.8f, k.U * 0.5f), Dark(Hex(0xF0D49A), 0.2f));
+        }
+
+        k.Fill(Smooth(k.X(0.6f), k.Y(0.75f), k.X(0.7f), k.Y(0.72f), k.X(0.72f), k.Y(0.8f), k.X(0.62f), k.Y(0.8f)), Hex(0x8ABF5A));
+    }
+
+    private static void Umbrellas(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        // Seen from above: sea along the top, surf, then sand with towels and umbrellas.
+        k.Band(0, 0.22f, Hex(0x1A8FC0), Hex(0x4FC4D8));
+        for (var i = 0; i < 40; i++)
+        {
+            var x = k.X(k.F(0, 1));
+            var y = k.Y(k.F(0.02f, 0.2f));
+            k.Stroke(Curve(x - k.U * 3, y, x, y - k.U, x + k.U * 3, y), Hex(0xBFEFF5), k.U * 0.5f);
+        }
+
+        var surf = new SKPathBuilder();
+        surf.MoveTo(k.Box.Left, k.Y(0.22f));
+        for (var i = 0; i < 10; i++)
+        {
+            surf.QuadTo(k.X((i + 0.5f) / 10), k.Y(i % 2 == 0 ? 0.28f : 0.24f), k.X((i + 1) / 10f), k.Y(0.25f));
+        }
+
+        surf.LineTo(k.Box.Right, k.Box.Top);
+        surf.LineTo(k.Box.Left, k.Box.Top);
+        surf.Close();
+        k.Sand(0.2f, 1, Hex(0xF4DCA6), 360);
+        k.Fill(surf, Hex(0x4FC4D8), Hex(0xDFF6F8));
+        var colours = new[] { Red, Hex(0x3F9BD8), Yellow, Hex(0x3FB07A), Hex(0xF27AB0), Hex(0xFF8A3D), Hex(0x8E7CC3) };
+        var cols = k.Wide ? 4 : 3;
+        var rows = k.Wide ? 3 : 4;
+        var n = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var col = 0; col < cols; col++)
+            {
+                var x = k.X((col + 0.5f + (row % 2) * 0.3f - 0.15f) / cols);
+                var y = k.Y(0.36f + row * 0.6f / rows);
+                var a = colours[n % colours.Length];
+                var bb = colours[(n + 3) % colours.Length];
+                n++;
+                k.At(x + k.U * 8, y + k.U * 4, 0.22f, s =>
+                {
+                    s.Fill(Rect(-12, -22, 12, 22, 2), bb);
+                    for (var j = 0; j < 4; j++)
+                    {
+                        s.Flat(Rect(-12, -18 + j * 11, 12, -14 + j * 11), White.WithAlpha(200));
+                    }
+                }, s2(row, col));
+                if ((row + col) % 3 == 1)
+                {
+                    k.Shell(x - k.U * 8, y + k.U * 8, 2, Hex(0xF6B7C6));
+                    continue;
+                }
+
+                k.At(x, y, 0.17f, s =>
+                {
+                    s.Soft(Circle(6, 8, 40), Hex(0x000000).WithAlpha(50), 3);
+                    for (var j = 0; j < 8; j++)
+                    {
+                        var a0 = j * MathF.PI / 4;
+                        s.Fill(Poly(0, 0, MathF.Cos(a0) * 40, MathF.Sin(a0) * 40, MathF.Cos(a0 + MathF.PI / 4) * 40, MathF.Sin(a0 + MathF.PI / 4) * 40), j % 2 == 0 ? a : White);
+                    }
+
+                    s.Fill(Circle(0, 0, 4), a);
+                });
+            }
+        }
+
+        static float s2(int row, int col) => (row * 37 + col * 53) % 60 - 30;
+    }
+
+    private static void Kites(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.68f, Hex(0x3E9EF0), Hex(0xBFE4FB));
+        k.Clouds(0.1f, 0.55f, k.Wide ? 5 : 3, White, 14);
+        k.Sea(0.62f, 0.74f, Hex(0x3AA0C4), Hex(0x72CCD8), 0.5f);
+        k.Sand(0.72f, 1, Hex(0xF0D49A), 200);
+        var colours = new[] { Red, Yellow, Hex(0x3FB07A), Hex(0x8E7CC3), Hex(0xFF8A3D) };
+        var n = k.Wide ? 5 : 4;
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X((i + 0.5f) / n);
+            var y = k.Y(0.15f + (i * 7 % 5) * 0.08f);
+            var holderX = k.X(0.2f + i * 0.6f / n);
+            var holderY = k.Y(0.86f + (i % 2) * 0.06f);
+            k.Stroke(Curve(x, y + k.U * 10, (x + holderX) / 2 + k.U * 8, (y + holderY) / 2, holderX, holderY), Navy.WithAlpha(180), k.U * 0.3f);
+            var colour = colours[i % colours.Length];
+            k.At(x, y, 0.28f, s =>
+            {
+                if (i % 2 == 0)
+                {
+                    s.Fill(Poly(0, -30, 20, -4, 0, 34, -20, -4), colour);
+                    s.Fill(Poly(0, -30, 20, -4, 0, -4), Light(colour, 0.4f), false);
+                    s.Bar(0, -30, 0, 34, Navy, 0.5f);
+                    s.Bar(-20, -4, 20, -4, Navy, 0.5f);
+                }
+                else
+                {
+                    s.Fill(Smooth(-30, 0, -20, -20, 20, -20, 30, 0, 0, -6), colour);
+                    for (var j = 0; j < 3; j++)
+                    {
+                        s.Bar(-24 + j * 20, -4, -24 + j * 20 + 4, 10, White, 1);
+                    }
+                }
+
+                for (var j = 0; j < 4; j++)
+                {
+                    s.Fill(Poly(-3 + j * 2, 36 + j * 9, 3 + j * 2, 40 + j * 9, -3 + j * 2, 44 + j * 9), colours[(i + j + 1) % colours.Length]);
+                }
+            }, (i - 2) * 8);
+            k.At(holderX, holderY, 0.12f, s =>
+            {
+                s.Bar(-4, 10, -6, 28, Navy, 3);
+                s.Bar(4, 10, 6, 28, Navy, 3);
+                s.Fill(Rect(-8, -10, 8, 12, 3), colours[(i + 2) % colours.Length]);
+                s.Bar(6, -6, 14, -16, Hex(0xE8B48A), 2.5f);
+                s.Fill(Circle(0, -18, 8), Hex(0xE8B48A));
+            });
+        }
+
+        k.Grass(k.X(0.05f), k.Y(0.8f), 7, Hex(0x7FA84A));
+        k.Grass(k.X(0.95f), k.Y(0.78f), 8, Hex(0x7FA84A));
+        k.Shell(k.X(0.5f), k.Y(0.97f), 2.4f, Hex(0xF6B7C6));
+    }
+
+    private static void Port(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.5f, Hex(0x8FCBEF), Hex(0xF0F4E8));
+        k.Clouds(0.04f, 0.22f, k.Wide ? 4 : 3, White, 14);
+        // Quay with cranes across the back.
+        k.Fill(Rect(k.Box.Left - 4, k.Y(0.46f), k.Box.Right + 4, k.Y(0.52f)), Hex(0x8A8A90));
+        var cranes = k.Wide ? 3 : 2;
+        for (var i = 0; i < cranes; i++)
+        {
+            k.At(k.X((i + 0.5f) / cranes), k.Y(0.3f), 0.4f, s =>
+            {
+                s.Bar(-16, 40, -10, -30, Hex(0xF0A030), 2.5f);
+                s.Bar(16, 40, 10, -30, Hex(0xF0A030), 2.5f);
+                for (var j = 0; j < 4; j++)
+                {
+                    s.LineTo(-15 + j * 1.2f, 34 - j * 16, 15 - j * 1.2f, 26 - j * 16, Hex(0xC07A20), 1.2f);
+                }
+
+                s.Bar(-40, -30, 44, -30, Hex(0xF0A030), 3);
+                s.Fill(Rect(-6, -40, 6, -30), Hex(0xF0A030));
+                s.Bar(30, -30, 30, -6, Navy, 0.6f);
+                s.Fill(Rect(24, -6, 36, 0), Red);
+            });
+        }
+
+        k.Sea(0.52f, 1, Hex(0x3A7AA0), Hex(0x163A5A), 0.9f);
+        k.At(k.X(0.5f), k.Y(0.72f), 1, s =>
+        {
+            var colours = new[] { Red, Hex(0x3F9BD8), Yellow, Hex(0x3FB07A), Hex(0xF27AB0), Hex(0xFF8A3D), White, Hex(0x8E7CC3) };
+            for (var row = 0; row < 3; row++)
+            {
+                for (var col = 0; col < 8; col++)
+                {
+                    if (row == 2 && col is 0 or 7 or 3)
+                    {
+                        continue;
+                    }
+
+                    var x = -40 + col * 10;
+                    var y = -4 - row * 7;
+                    var colour = colours[(col * 3 + row * 5) % colours.Length];
+                    s.Fill(Rect(x, y - 7, x + 10, y), colour, true, 0.7f);
+                    for (var j = 1; j < 4; j++)
+                    {
+                        s.LineTo(x + j * 2.5f, y - 6, x + j * 2.5f, y - 1, Dark(colour, 0.25f), 0.5f);
+                    }
+                }
+            }
+
+            s.Fill(Rect(36, -30, 46, -4), White);
+            s.Fill(Rect(38, -27, 44, -23), Hex(0x6FA8DC));
+            s.Fill(Smooth(-50, -4, 0, -3, 52, -6, 48, 12, -44, 12), Hex(0x26324A), Hex(0x141C2E));
+            s.Bar(-48, 4, 48, 2, Red, 1.6f);
+        });
+        k.At(k.X(0.15f), k.Y(0.9f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-30, 0, 0, -4, 30, -2, 24, 10, -24, 10), Red);
+            s.Fill(Rect(-8, -12, 10, -2), White);
+            s.Fill(Circle(-28, 4, 4), Hex(0x222222));
+        });
+        k.Birds(0.05f, 0.05f, 0.9f, 0.25f, 5, Navy);
+    }
+
+    private static void Town(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.35f, Hex(0x5FB8F0), Hex(0xD0EEFA));
+        k.Clouds(0.03f, 0.15f, k.Wide ? 5 : 3, White, 12);
+        k.Fill(Smooth(k.X(-0.1f), k.Y(0.95f), k.X(-0.05f), k.Y(0.2f), k.X(0.35f), k.Y(0.14f), k.X(0.75f), k.Y(0.3f), k.X(0.95f), k.Y(0.7f), k.X(1.1f), k.Y(0.95f)), Hex(0x9CCB6A), Hex(0x5E9A44));
+        var colours = new[] { Hex(0xF2C14E), Hex(0xE27D60), Hex(0x85C1E9), Hex(0xF7F3E8), Hex(0xC39BD3), Hex(0x7DCEA0), Hex(0xF5B7B1) };
+        var roofs = new[] { Red, Hex(0x3F5A8A), Hex(0xC0603A) };
+        // Houses climb the hill in rows; each row a little smaller and further up.
+        for (var row = 0; row < 5; row++)
+        {
+            var y = 0.32f + row * 0.12f;
+            var n = 4 + row;
+            for (var i = 0; i < n; i++)
+            {
+                var x = (i + 0.5f + (row % 2) * 0.4f) / n * (0.55f + row * 0.1f) - 0.02f;
+                var size = 0.11f + row * 0.02f;
+                var wall = colours[(row * 3 + i) % colours.Length];
+                var roof = roofs[(row + i) % roofs.Length];
+                k.At(k.X(x), k.Y(y), size, s =>
+                {
+                    s.Fill(Rect(-20, -16, 20, 20), wall);
+                    s.Fill(Poly(-24, -14, 0, -34, 24, -14), roof);
+                    s.Fill(Rect(-14, -8, -4, 2), Hex(0x9FD8F0));
+                    s.Fill(Rect(4, -8, 14, 2), Hex(0x9FD8F0));
+                    s.Fill(Rect(-5, 6, 5, 20), Hex(0x6E4A2A));
+                });
+            }
+        }
+
+        k.Sea(0.82f, 1, Hex(0x3AA0C8), Hex(0x1F6E9C), 0.5f);
+        k.Fill(Rect(k.Box.Left - 4, k.Y(0.8f), k.Box.Right + 4, k.Y(0.84f)), Hex(0xB8A890));
+        k.At(k.X(0.3f), k.Y(0.9f), 0.18f, s => Sailboat(s, Red, White));
+        k.At(k.X(0.75f), k.Y(0.92f), 0.15f, s => Sailboat(s, Hex(0x3FB07A), Yellow));
+        k.At(k.X(0.92f), k.Y(0.3f), 0.35f, s =>
+        {
+            s.Fill(Rect(-8, -30, 8, 30), White);
+            s.Fill(Poly(-10, -30, 0, -44, 10, -30), Red);
+            s.Fill(Rect(-4, -20, 4, -10, 4), Hex(0x9FD8F0));
+        });
+        k.Birds(0.4f, 0.03f, 0.95f, 0.2f, 6, Navy);
+    }
+
+    private static void Regatta(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.42f, Hex(0x2F8FE0), Hex(0xC8EAFA));
+        k.Clouds(0.03f, 0.25f, k.Wide ? 6 : 4, White, 14);
+        k.Fill(Smooth(k.X(-0.1f), k.Y(0.42f), k.X(0.2f), k.Y(0.34f), k.X(0.5f), k.Y(0.4f), k.X(0.8f), k.Y(0.33f), k.X(1.1f), k.Y(0.42f), k.X(1.1f), k.Y(0.44f)), Hex(0x7FAF6A), Hex(0x5A8A4A));
+        k.Sea(0.4f, 1, Hex(0x3E9AC8), Hex(0x135A8A), 1.2f);
+        var sails = new[] { Red, Yellow, Hex(0x3FB07A), Hex(0xF27AB0), Hex(0x8E7CC3), Hex(0xFF8A3D), White, Hex(0x3F9BD8) };
+        var hulls = new[] { White, Navy, Hex(0xE0453A), Hex(0xF4E0B0) };
+        var n = k.Wide ? 8 : 6;
+        for (var i = 0; i < n; i++)
+        {
+            var depth = (i % 3) / 2f;
+            var x = k.X((i + 0.5f) / n + k.F(-0.03f, 0.03f));
+            var y = k.Y(0.5f + depth * 0.32f);
+            var size = 0.16f + depth * 0.14f;
+            var sail = sails[i % sails.Length];
+            var hull = hulls[i % hulls.Length];
+            k.At(x, y, size, s =>
+            {
+                Sailboat(s, hull, sail, 8);
+                s.Fill(Circle(8, -14, 5), White);
+                s.Stroke(Curve(5, -14, 8, -18, 11, -14), Navy, 1.2f);
+            });
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            k.At(k.X(0.12f + i * 0.26f), k.Y(0.66f + (i % 2) * 0.2f), 0.08f, s =>
+            {
+                s.Fill(Smooth(-14, 8, -10, -14, 10, -14, 14, 8), Hex(0xFF8A3D));
+                s.Fill(Rect(-14, -2, 14, 3), White);
+            });
+        }
+
+        k.At(k.X(0.5f), k.Y(0.95f), 0.35f, s =>
+        {
+            for (var i = -6; i <= 6; i++)
+            {
+                s.Fill(Poly(i * 12 - 5, -40, i * 12 + 5, -40, i * 12, -30), sails[(i + 6) % sails.Length]);
+            }
+
+            s.Stroke(Curve(-80, -40, 0, -36, 80, -40), Navy, 0.8f);
+        });
+    }
+
+    private static void Cove(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.35f, Hex(0xFFD9A8), Hex(0xE6F2E8));
+        k.Sun(k.X(0.5f), k.Y(0.2f), k.U * 7, Hex(0xFFE07A));
+        k.Birds(0.2f, 0.05f, 0.8f, 0.25f, 5, Navy);
+        k.Sea(0.3f, 1, Hex(0x6FC3C8), Hex(0x2A7E9A), 0.9f);
+        // Cliffs frame the cove on both sides, with pines on top.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var edge = side < 0 ? -0.1f : 1.1f;
+            var inner = side < 0 ? 0.28f : 0.72f;
+            k.Fill(Smooth(k.X(edge), k.Y(0.2f), k.X((edge + inner) / 2), k.Y(0.18f), k.X(inner), k.Y(0.42f), k.X(inner - side * 0.04f), k.Y(0.8f), k.X(edge), k.Y(1.1f)), Hex(0xC09A70), Hex(0x7A5A40));
+            for (var i = 0; i < 3; i++)
+            {
+                var px = k.X(edge + (inner - edge) * (0.25f + i * 0.22f));
+                var py = k.Y(0.2f + i * 0.03f);
+                k.Fill(Poly(px, py - k.U * 12, px + k.U * 4, py, px - k.U * 4, py), Hex(0x3E8A4A));
+            }
+
+            for (var i = 0; i < 5; i++)
+            {
+                k.Stroke(Curve(k.X(edge), k.Y(0.35f + i * 0.12f), k.X((edge + inner) / 2), k.Y(0.33f + i * 0.12f), k.X(inner - side * 0.02f * i), k.Y(0.38f + i * 0.12f)), Hex(0x8A6A4A), k.U * 0.6f);
+            }
+        }
+
+        k.Fill(Smooth(k.X(0.3f), k.Y(1.1f), k.X(0.4f), k.Y(0.88f), k.X(0.6f), k.Y(0.88f), k.X(0.7f), k.Y(1.1f)), Hex(0xF4DCA6), Hex(0xE0BC7A));
+        var colours = new[] { Red, Hex(0x3F9BD8), Yellow };
+        for (var i = 0; i < 3; i++)
+        {
+            var colour = colours[i];
+            k.At(k.X(0.36f + i * 0.14f), k.Y(0.5f + i * 0.12f), 0.22f + i * 0.04f, s =>
+            {
+                s.Fill(Smooth(-30, 0, 0, 2, 30, 0, 22, 12, -22, 12), colour, Dark(colour, 0.3f));
+                s.Fill(Smooth(-26, 0, 0, 3, 26, 0, 0, -2), Hex(0xC08A50));
+                s.Bar(-6, -1, 6, -1, Wood, 1.5f);
+                s.Bar(-10, 0, -34, 10, Wood, 1.2f);
+                s.Bar(10, 0, 34, 10, Wood, 1.2f);
+            }, (i - 1) * 10);
+        }
+
+        k.Rock(k.X(0.46f), k.Y(0.38f), 4, Stone);
+        k.Rock(k.X(0.6f), k.Y(0.42f), 3, Stone);
+    }
+
+    private static void Arch(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.5f, Hex(0x58B8F0), Hex(0xE8F6F8));
+        k.Clouds(0.04f, 0.3f, k.Wide ? 4 : 3, White, 16);
+        k.Sea(0.48f, 1, Hex(0x2FA8C0), Hex(0x0E5F80));
+        // The arch: a big rock with a hole through which the sea shows.
+        var rock = Smooth(k.X(0.18f), k.Y(0.7f), k.X(0.2f), k.Y(0.28f), k.X(0.5f), k.Y(0.16f), k.X(0.8f), k.Y(0.26f), k.X(0.84f), k.Y(0.7f));
+        k.Fill(rock, Hex(0xD0A070), Hex(0x8A5A3A));
+        k.Fill(Smooth(k.X(0.36f), k.Y(0.72f), k.X(0.38f), k.Y(0.42f), k.X(0.52f), k.Y(0.36f), k.X(0.64f), k.Y(0.44f), k.X(0.66f), k.Y(0.72f)), Hex(0x6FC8D8), Hex(0x2FA8C0));
+        for (var i = 0; i < 6; i++)
+        {
+            var y = k.Y(0.3f + i * 0.07f);
+            k.Stroke(Curve(k.X(0.2f + (i % 2) * 0.02f), y, k.X(0.27f), y - k.U * 2, k.X(0.34f), y + k.U), Hex(0xA0704A), k.U * 0.7f);
+            k.Stroke(Curve(k.X(0.68f), y + k.U, k.X(0.74f), y - k.U * 2, k.X(0.82f - (i % 2) * 0.02f), y), Hex(0xA0704A), k.U * 0.7f);
+        }
+
+        k.Fill(Smooth(k.X(0.22f), k.Y(0.25f), k.X(0.5f), k.Y(0.12f), k.X(0.78f), k.Y(0.23f), k.X(0.5f), k.Y(0.2f)), Hex(0x7FC05A), Hex(0x4E8A3A));
+        k.Flat(Rect(k.X(0.15f), k.Y(0.68f), k.X(0.88f), k.Y(0.74f), k.U * 3), Hex(0xFFFFFF).WithAlpha(150));
+        k.At(k.X(0.88f), k.Y(0.12f), 0.22f, s => Gull(s), 8);
+        k.At(k.X(0.12f), k.Y(0.18f), 0.2f, s => Gull(s), -8);
+        var colours = new[] { Hex(0xFFD23A), Red, Hex(0x3FB07A) };
+        for (var i = 0; i < 3; i++)
+        {
+            var colour = colours[i];
+            k.At(k.X(0.2f + i * 0.3f), k.Y(0.82f + (i % 2) * 0.08f), 0.3f, s =>
+            {
+                s.Fill(Smooth(-40, 0, -20, -4, 20, -4, 40, 0, 20, 4, -20, 4), colour);
+                s.Fill(Oval(0, -1, 6, 2.5f), Hex(0x333333));
+                s.Fill(Rect(-4, -14, 4, -2, 3), Hex(0xFF8A3D));
+                s.Fill(Circle(0, -17, 3.5f), Hex(0xE8B48A));
+                s.Bar(-18, -14, 18, -2, Hex(0x6B4226), 1);
+                s.Fill(Oval(-18, -14, 4, 1.8f), Hex(0x2F5D8A));
+                s.Fill(Oval(18, -2, 4, 1.8f), Hex(0x2F5D8A));
+            }, (i - 1) * 6);
+        }
+    }
+
+    private static void Fireworks(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 0.62f, Hex(0x0A0E2A), Hex(0x1E2060), Hex(0x3A2E70));
+        k.Stars(0, 0.55f, 60, Hex(0xFFF6D0));
+        var colours = new[] { Hex(0xFF5A6A), Hex(0xFFD54A), Hex(0x6AE0FF), Hex(0x9AF07A), Hex(0xE08AFF), Hex(0xFF9A4A) };
+        var n = k.Wide ? 6 : 4;
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X((i + 0.5f) / n + k.F(-0.04f, 0.04f));
+            var y = k.Y(k.F(0.12f, 0.42f));
+            var colour = colours[i % colours.Length];
+            var size = k.U * k.F(9, 15);
+            k.Soft(Circle(x, y, size), colour.WithAlpha(70), 4);
+            var rays = 14 + i % 3 * 4;
+            for (var j = 0; j < rays; j++)
+            {
+                var a = j * MathF.Tau / rays;
+                k.LineTo(x + MathF.Cos(a) * size * 0.25f, y + MathF.Sin(a) * size * 0.25f, x + MathF.Cos(a) * size, y + MathF.Sin(a) * size, colour, k.U * 0.6f);
+                k.Flat(Circle(x + MathF.Cos(a) * size * 1.1f, y + MathF.Sin(a) * size * 1.1f, k.U * 0.7f), Light(colour, 0.5f));
+            }
+
+            k.Stroke(Curve(x, y + size * 0.3f, x + k.U * 2, k.Y(0.55f), x - k.U * 3, k.Y(0.62f)), colour.WithAlpha(120), k.U * 0.4f);
+        }
+
+        // Far shore with lit houses, then the bay with coloured reflections.
+        k.Fill(Smooth(k.X(-0.1f), k.Y(0.66f), k.X(0.3f), k.Y(0.56f), k.X(0.7f), k.Y(0.58f), k.X(1.1f), k.Y(0.64f), k.X(1.1f), k.Y(0.68f)), Hex(0x1E2440), Hex(0x12162A));
+        for (var i = 0; i < 18; i++)
+        {
+            var x = k.X(k.F(0.02f, 0.98f));
+            k.Fill(Rect(x, k.Y(0.6f) - k.U * 1.5f, x + k.U * 4, k.Y(0.64f)), Hex(0x3A3A5A), true, 0.5f);
+            k.Flat(Rect(x + k.U, k.Y(0.61f), x + k.U * 2.5f, k.Y(0.62f)), Hex(0xFFE08A));
+        }
+
+        k.Sea(0.64f, 1, Hex(0x2A2A6A), Hex(0x0E1030), 0.8f);
+        for (var i = 0; i < 40; i++)
+        {
+            var x = k.X(k.F(0, 1));
+            var y = k.Y(k.F(0.66f, 0.98f));
+            k.LineTo(x - k.U * 2, y, x + k.U * 2, y, colours[i % colours.Length].WithAlpha(170), k.U * 0.6f);
+        }
+
+        k.At(k.X(0.5f), k.Y(0.86f), 0.45f, s =>
+        {
+            s.Bar(0, 8, 0, -40, Hex(0xC8C8D0), 1.2f);
+            s.Stroke(Curve(0, -40, -20, -20, -40, 4), Navy, 0.4f);
+            s.Stroke(Curve(0, -40, 20, -20, 40, 4), Navy, 0.4f);
+            for (var i = 0; i < 8; i++)
+            {
+                s.Sun(-36 + i * 4.5f + (i > 3 ? 4 : 0), -4 - (i > 3 ? 7 - i : i) * 9, 1.2f, colours[i % colours.Length], 2);
+            }
+
+            s.Fill(Smooth(-40, 6, 0, 8, 40, 6, 32, 18, -32, 18), Hex(0xE8E0D0), Hex(0xA09890));
+            for (var i = 0; i < 6; i++)
+            {
+                s.Fill(Circle(-22 + i * 9, 11, 1.6f), Hex(0xFFE08A), false);
+            }
+        });
+    }
+
+    private static void Puffin(WaterKit s)
+    {
+        s.Fill(Oval(0, 4, 14, 20), Hex(0x222630));
+        s.Fill(Oval(3, 8, 9, 14), White);
+        s.Fill(Circle(0, -16, 10), Hex(0x222630));
+        s.Fill(Oval(2, -15, 7, 6), White);
+        s.Fill(Poly(8, -20, 20, -14, 8, -8), Hex(0xF07A2A));
+        s.Bar(8, -15, 16, -14, Yellow, 1);
+        s.Fill(Circle(4, -17, 1.4f), Navy, false);
+        s.Fill(Poly(-6, 24, 0, 28, 6, 24), Hex(0xF07A2A));
     }
 
     private static void Battlements(WaterKit s, float left, float right, float top, SKColor colour)
