@@ -1,0 +1,802 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Water.WaterKit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Water;
+
+/// <summary>
+/// Under the water: reef creatures, wrecks and divers. Every picture keeps its water busy with
+/// light, bubbles, weed and small fish, so no piece is only blue.
+/// </summary>
+public sealed class ReefArt : PackArt
+{
+    private static readonly SKColor Deep = Hex(0x13304A);
+    private static readonly SKColor Sand = Hex(0xEBD29C);
+    private static readonly SKColor Coral = Hex(0xFF7A6A);
+    private static readonly SKColor Orange = Hex(0xFF8A2A);
+    private static readonly SKColor White = Hex(0xFBFAF4);
+    private static readonly SKColor Yellow = Hex(0xFFD54A);
+    private static readonly SKColor Purple = Hex(0x9A6AD0);
+    private static readonly SKColor Pink = Hex(0xF58AB8);
+    private static readonly SKColor Green = Hex(0x4FB06A);
+    private static readonly SKColor[] Bright = [Hex(0xFFB03A), Hex(0xFF6A8A), Hex(0x6AD0FF), Hex(0xFFE04A), Hex(0x9AE07A), Hex(0xC08AF0)];
+
+    public override string Theme => "reef";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("clownfish and anemone", Clownfish),
+        new("sea turtle", Turtle),
+        new("jellyfish", Jellyfish),
+        new("octopus on a rock", Octopus),
+        new("treasure chest", Treasure),
+        new("seahorses in the seagrass", Seahorses),
+        new("manta ray", Manta),
+        new("pufferfish", Puffer),
+        new("shipwreck", Shipwreck),
+        new("diver with a torch", Diver),
+        new("friendly shark", Shark),
+        new("angelfish pair", Angelfish),
+    ];
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Clownfish(canvas, box, rng);
+
+    private static WaterKit Kit(SKCanvas c, SKRect b, SeededRandom r) => new(c, b, r, Deep);
+
+    /// <summary>Water from the bright surface down to the given deep colour, with a rippled surface and light shafts.</summary>
+    private static void Water(WaterKit k, SKColor top, SKColor bottom, int rays = 5)
+    {
+        k.Band(0, 1, top, bottom);
+        for (var row = 0; row < 3; row++)
+        {
+            var y = k.Y(0.025f + row * 0.03f);
+            var step = k.U * (6 + row * 3);
+            for (var x = k.Box.Left - k.F(0, step); x < k.Box.Right; x += step * k.F(0.8f, 1.3f))
+            {
+                k.Stroke(Curve(x, y, x + step * 0.3f, y + k.U * 1.2f, x + step * 0.6f, y), Light(top, 0.5f).WithAlpha(200), k.U * 0.5f);
+            }
+        }
+
+        k.Rays(rays, 0, 0.9f, SKColors.White);
+    }
+
+    /// <summary>The sea floor from y (fraction) down: sand with ripples, pebbles and a few shells.</summary>
+    private static void Floor(WaterKit k, float top, SKColor sand)
+    {
+        var edge = new SKPathBuilder();
+        edge.MoveTo(k.Box.Left, k.Box.Bottom);
+        edge.LineTo(k.Box.Left, k.Y(top + 0.02f));
+        for (var i = 0; i < 6; i++)
+        {
+            edge.QuadTo(k.X((i + 0.5f) / 6), k.Y(top + (i % 2 == 0 ? -0.03f : 0.02f)), k.X((i + 1) / 6f), k.Y(top + 0.01f));
+        }
+
+        edge.LineTo(k.Box.Right, k.Box.Bottom);
+        edge.Close();
+        k.Fill(edge, Light(sand, 0.15f), Dark(sand, 0.25f));
+        var rows = 5;
+        for (var row = 0; row < rows; row++)
+        {
+            var y = k.Y(top + (1 - top) * (row + 0.6f) / rows);
+            for (var x = k.Box.Left + k.F(0, k.U * 10); x < k.Box.Right; x += k.U * k.F(10, 18))
+            {
+                k.Stroke(Curve(x, y, x + k.U * 4, y - k.U * 1.5f, x + k.U * 8, y), Dark(sand, 0.2f), k.U * 0.5f);
+            }
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            k.Flat(Circle(k.X(k.F(0, 1)), k.Y(k.F(top + 0.03f, 1)), k.U * k.F(0.4f, 1)), k.Rng.Chance(0.5) ? Dark(sand, 0.3f) : Light(sand, 0.4f));
+        }
+    }
+
+    /// <summary>Small fish dotted over a region, each its own colour and way.</summary>
+    private static void Shoal(WaterKit k, float left, float top, float right, float bottom, int count, float size = 5)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var colour = Bright[k.Rng.Next(Bright.Length)];
+            k.Fish(k.X(k.F(left, right)), k.Y(k.F(top, bottom)), size * k.F(0.7f, 1.3f), colour, k.Rng.Chance(0.5) ? White : Dark(colour, 0.4f), k.Rng.Chance(0.5));
+        }
+    }
+
+    /// <summary>A branching coral rooted at x, y (absolute), h units tall.</summary>
+    private static void Branch(WaterKit k, float x, float y, float h, SKColor colour, int depth = 3)
+    {
+        void Grow(float bx, float by, float angle, float length, int level)
+        {
+            var ex = bx + MathF.Cos(angle) * length;
+            var ey = by + MathF.Sin(angle) * length;
+            var width = k.U * (0.9f + level * 0.9f);
+            k.LineTo(bx, by, ex, ey, Deep, width + k.Line * 2);
+            k.LineTo(bx, by, ex, ey, colour, width);
+            if (level == 0)
+            {
+                k.Flat(Circle(ex, ey, width * 0.7f), Light(colour, 0.4f));
+                return;
+            }
+
+            Grow(ex, ey, angle - k.F(0.3f, 0.6f), length * 0.72f, level - 1);
+            Grow(ex, ey, angle + k.F(0.3f, 0.6f), length * 0.72f, level - 1);
+        }
+
+        Grow(x, y, -MathF.PI / 2 + k.F(-0.15f, 0.15f), h * k.U * 0.4f, depth);
+    }
+
+    /// <summary>A round brain coral with winding grooves.</summary>
+    private static void Brain(WaterKit k, float x, float y, float r, SKColor colour)
+    {
+        k.Fill(Oval(x, y, r * k.U, r * k.U * 0.7f), Light(colour, 0.2f), Dark(colour, 0.3f));
+        for (var i = 0; i < 5; i++)
+        {
+            var yy = y - r * k.U * 0.45f + i * r * k.U * 0.22f;
+            var half = r * k.U * MathF.Sqrt(Math.Max(0.05f, 1 - MathF.Pow((yy - y) / (r * k.U * 0.7f), 2))) * 0.85f;
+            var p = new SKPathBuilder();
+            p.MoveTo(x - half, yy);
+            for (var j = 0; j < 6; j++)
+            {
+                p.QuadTo(x - half + (j + 0.5f) * half / 3, yy + (j % 2 == 0 ? -1 : 1) * k.U * 1.2f, x - half + (j + 1) * half / 3, yy);
+            }
+
+            k.Stroke(p, Dark(colour, 0.3f), k.U * 0.5f);
+        }
+    }
+
+    /// <summary>A sea fan: a lattice of thin branches spread like a hand.</summary>
+    private static void Fan(WaterKit k, float x, float y, float h, SKColor colour)
+    {
+        var fan = Smooth(x, y, x - h * k.U * 0.5f, y - h * k.U * 0.6f, x - h * k.U * 0.3f, y - h * k.U, x + h * k.U * 0.3f, y - h * k.U, x + h * k.U * 0.5f, y - h * k.U * 0.6f);
+        k.Fill(new SKPath(fan), colour.WithAlpha(120), Dark(colour, 0.2f).WithAlpha(120));
+        k.Canvas.Save();
+        k.Canvas.ClipPath(fan, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 9; i++)
+        {
+            var a = -MathF.PI / 2 + (i - 4) * 0.17f;
+            k.LineTo(x, y, x + MathF.Cos(a) * h * k.U * 1.1f, y + MathF.Sin(a) * h * k.U * 1.1f, colour, k.U * 0.8f);
+        }
+
+        for (var i = 1; i < 6; i++)
+        {
+            k.Stroke(Circle(x, y, h * k.U * i / 5.5f), colour, k.U * 0.5f);
+        }
+
+        k.Canvas.Restore();
+        fan.Dispose();
+    }
+
+    /// <summary>Tube sponges: open-topped tubes of a few heights.</summary>
+    private static void Tubes(WaterKit k, float x, float y, float h, SKColor colour)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var tx = x + (i - 1) * k.U * 4.5f;
+            var th = h * k.U * (i == 1 ? 1 : 0.7f);
+            k.Fill(Rect(tx - k.U * 2, y - th, tx + k.U * 2, y, k.U * 1.5f), Light(colour, 0.1f), Dark(colour, 0.3f));
+            k.Fill(Oval(tx, y - th, k.U * 2, k.U * 0.8f), Dark(colour, 0.5f));
+        }
+    }
+
+    /// <summary>An anemone: a soft base with waving tentacles.</summary>
+    private static void Anemone(WaterKit k, float x, float y, float r, SKColor colour)
+    {
+        var n = 16;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var t = i / (n - 1f) - 0.5f;
+                var bx = x + t * r * k.U * 1.6f;
+                var tipX = bx + t * r * k.U * 1.2f + k.F(-2, 2) * k.U;
+                var tipY = y - r * k.U * (0.9f + (0.5f - MathF.Abs(t)) * 0.9f) + k.F(-2, 2) * k.U;
+                var path = Curve(bx, y, bx + k.F(-3, 3) * k.U, (y + tipY) / 2, tipX, tipY);
+                if (pass == 0)
+                {
+                    k.Stroke(path, Deep, k.U * 3.4f);
+                }
+                else
+                {
+                    k.Stroke(path, i % 2 == 0 ? colour : Light(colour, 0.25f), k.U * 2.2f);
+                    k.Flat(Circle(tipX, tipY, k.U * 1.3f), Light(colour, 0.55f));
+                }
+            }
+        }
+
+        k.Fill(Oval(x, y + k.U, r * k.U * 0.9f, r * k.U * 0.25f), Dark(colour, 0.2f), Dark(colour, 0.45f));
+    }
+
+    private static void Clownfish(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x6FE0F0), Hex(0x1270A8));
+        Floor(k, 0.8f, Sand);
+        Branch(k, k.X(0.1f), k.Y(0.85f), 40, Pink);
+        Brain(k, k.X(0.88f), k.Y(0.84f), 12, Hex(0xE0B040));
+        Fan(k, k.X(0.82f), k.Y(0.8f), 30, Purple);
+        Anemone(k, k.X(0.5f), k.Y(0.86f), 30, Hex(0xC070E0));
+        k.At(k.X(0.42f), k.Y(0.42f), 0.42f, s => ClownFish(s, true), -8);
+        k.At(k.X(0.7f), k.Y(0.28f), 0.28f, s => ClownFish(s, false), 6);
+        k.Bubbles(0.05f, 0.08f, 0.95f, 0.6f, 14);
+        Shoal(k, 0.05f, 0.12f, 0.3f, 0.55f, 3);
+        k.Weed(k.X(0.28f), k.Y(0.92f), 30, Green);
+        k.Weed(k.X(0.66f), k.Y(0.94f), 22, Hex(0x7FC04A));
+        k.Starfish(k.X(0.34f), k.Y(0.94f), 3.5f, Orange);
+    }
+
+    private static void ClownFish(WaterKit s, bool right)
+    {
+        var d = right ? 1 : -1;
+        s.Fill(Smooth(-d * 30, 0, -d * 42, -14, -d * 44, 14), Orange);
+        s.Fill(Smooth(-d * 4, -14, d * 6, -30, d * 16, -16), Orange);
+        var body = Oval(0, 0, 34, 20);
+        s.Fill(new SKPath(body), Hex(0xFFA03A), Hex(0xE85A10));
+        s.Canvas.Save();
+        s.Canvas.ClipPath(body, SKClipOperation.Intersect, true);
+        foreach (var x in new[] { 18f, -2f, -24f })
+        {
+            s.Fill(Rect(d * x - 4, -24, d * x + 4, 24, 3), White, Hex(0xE8ECF0), true, 1.6f);
+        }
+
+        s.Canvas.Restore();
+        s.Stroke(body, Deep, s.Line * 1.5f);
+        s.Fill(Smooth(d * 2, 12, d * 10, 26, d * 16, 12), Orange);
+        s.Fill(Circle(d * 24, -5, 5), White);
+        s.Flat(Circle(d * 25, -5, 3), Deep);
+        s.Flat(Circle(d * 24, -6.5f, 1), White);
+        s.Stroke(Curve(d * 28, 6, d * 31, 9, d * 33, 5), Deep, 0.8f);
+    }
+
+    private static void Turtle(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x8CE8E8), Hex(0x1A8AB8), 6);
+        Floor(k, 0.86f, Hex(0xF2DCA8));
+        k.At(k.X(0.48f), k.Y(0.46f), 0.95f, s =>
+        {
+            var skin = Hex(0x8AB85A);
+            s.Fill(Smooth(-14, -10, -40, -34, -46, -26, -22, -4), skin);
+            s.Fill(Smooth(16, -12, 40, -34, 46, -24, 24, -4), skin);
+            s.Fill(Smooth(-16, 14, -30, 26, -20, 28, -8, 18), skin);
+            s.Fill(Smooth(16, 14, 30, 26, 20, 28, 8, 18), skin);
+            s.Fill(Oval(0, -24, 9, 10), Light(skin, 0.1f), skin);
+            s.Fill(Circle(-3.5f, -27, 1.6f), Deep, false);
+            s.Fill(Circle(3.5f, -27, 1.6f), Deep, false);
+            s.Stroke(Curve(-3, -20, 0, -18, 3, -20), Deep, 0.7f);
+            var shell = Oval(0, 2, 24, 26);
+            s.Fill(new SKPath(shell), Hex(0xC89A4A), Hex(0x7A5A2A));
+            s.Canvas.Save();
+            s.Canvas.ClipPath(shell, SKClipOperation.Intersect, true);
+            s.Fill(Poly(-8, -10, 8, -10, 12, 4, 0, 14, -12, 4), Hex(0xD8AA5A), Hex(0xA07A3A));
+            s.LineTo(-8, -10, -16, -24, Deep, s.Line);
+            s.LineTo(8, -10, 16, -24, Deep, s.Line);
+            s.LineTo(-12, 4, -26, 2, Deep, s.Line);
+            s.LineTo(12, 4, 26, 2, Deep, s.Line);
+            s.LineTo(0, 14, 0, 30, Deep, s.Line);
+            s.Canvas.Restore();
+            s.Stroke(shell, Deep, s.Line * 1.4f);
+            for (var i = 0; i < 10; i++)
+            {
+                s.Flat(Circle(s.F(-36, 36), s.F(-30, -8), 0.9f), Dark(skin, 0.25f));
+            }
+        }, -12);
+        Branch(k, k.X(0.06f), k.Y(0.9f), 28, Coral);
+        Tubes(k, k.X(0.93f), k.Y(0.9f), 16, Purple);
+        Brain(k, k.X(0.75f), k.Y(0.9f), 8, Hex(0x9AD05A));
+        k.Weed(k.X(0.2f), k.Y(0.93f), 20, Green);
+        k.Weed(k.X(0.55f), k.Y(0.95f), 14, Hex(0x3FA08A));
+        Shoal(k, 0.05f, 0.15f, 0.95f, 0.75f, 7, 4.5f);
+        k.Bubbles(0.5f, 0.05f, 0.7f, 0.3f, 8);
+        k.Shell(k.X(0.38f), k.Y(0.95f), 2.4f, Pink);
+    }
+
+    private static void Jellyfish(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x3A7AC8), Hex(0x0C1848), 4);
+        var colours = new[] { Pink, Hex(0xC08AF0), Hex(0x7AD8F0), Hex(0xFFB07A), Hex(0xF0A0E0) };
+        var n = k.Wide ? 6 : 4;
+        for (var i = 0; i < n; i++)
+        {
+            var colour = colours[i % colours.Length];
+            var x = k.X((i + 0.5f) / n + k.F(-0.03f, 0.03f));
+            var y = k.Y(i % 2 == 0 ? 0.3f : 0.58f);
+            var size = i % 3 == 1 ? 0.5f : 0.36f;
+            k.Soft(Circle(x, y, k.U * size * 40), colour.WithAlpha(60), 5);
+            k.At(x, y, size, s =>
+            {
+                for (var j = 0; j < 6; j++)
+                {
+                    var tx = -14 + j * 5.6f;
+                    var path = new SKPathBuilder();
+                    path.MoveTo(tx, 0);
+                    path.CubicTo(tx - 8, 16, tx + 8, 30, tx - 2, 48 + (j % 3) * 8);
+                    s.Stroke(path, Light(colour, 0.3f).WithAlpha(220), 1.6f);
+                }
+
+                for (var j = 0; j < 2; j++)
+                {
+                    var path = new SKPathBuilder();
+                    path.MoveTo(-5 + j * 10, 0);
+                    path.CubicTo(-12 + j * 24, 12, 8 - j * 16, 26, 0, 40);
+                    path.LineTo(4, 38);
+                    path.CubicTo(12 - j * 16, 24, -4 + j * 14, 12, 1 + j * 10, 0);
+                    path.Close();
+                    s.Fill(path, Light(colour, 0.2f), colour);
+                }
+
+                var bell = new SKPathBuilder();
+                bell.MoveTo(-22, 2);
+                bell.CubicTo(-24, -28, 24, -28, 22, 2);
+                for (var j = 0; j < 6; j++)
+                {
+                    bell.QuadTo(22 - (j + 0.5f) * 44 / 6, j % 2 == 0 ? 6 : -1, 22 - (j + 1) * 44 / 6f, 2);
+                }
+
+                bell.Close();
+                s.Fill(bell, Light(colour, 0.45f), Dark(colour, 0.1f));
+                s.Flat(Oval(-8, -12, 6, 3.5f), White.WithAlpha(160));
+                for (var j = 0; j < 4; j++)
+                {
+                    s.Flat(Circle(-10 + j * 7, -4, 2), Light(colour, 0.6f));
+                }
+            }, k.F(-12, 12));
+        }
+
+        k.Bubbles(0, 0.05f, 1, 0.95f, 22, 1.2f);
+        for (var i = 0; i < 30; i++)
+        {
+            k.Flat(Circle(k.X(k.F(0, 1)), k.Y(k.F(0.1f, 1)), k.U * k.F(0.3f, 0.7f)), Hex(0xBFEFFF).WithAlpha(150));
+        }
+
+        k.Fill(Smooth(k.X(-0.1f), k.Y(1.05f), k.X(0.2f), k.Y(0.9f), k.X(0.5f), k.Y(0.95f), k.X(0.8f), k.Y(0.88f), k.X(1.1f), k.Y(1.05f)), Hex(0x2A3A6A), Hex(0x141C3A));
+        Branch(k, k.X(0.2f), k.Y(0.96f), 18, Hex(0x6A5AB0), 2);
+        Branch(k, k.X(0.78f), k.Y(0.94f), 20, Hex(0x3A8AB0), 2);
+    }
+
+    private static void Octopus(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x7AD8E8), Hex(0x1A5A98));
+        Floor(k, 0.84f, Sand);
+        k.Rock(k.X(0.5f), k.Y(0.8f), 26, Hex(0x7A7F8A));
+        k.Rock(k.X(0.82f), k.Y(0.86f), 12, Hex(0x6A6E7A));
+        k.At(k.X(0.5f), k.Y(0.42f), 0.9f, s =>
+        {
+            var skin = Hex(0xF07A4A);
+            for (var i = 0; i < 8; i++)
+            {
+                var t = i / 7f - 0.5f;
+                var bx = t * 26;
+                var ex = t * 90;
+                var ey = 24 + MathF.Abs(t) * 10 + (i % 2) * 6;
+                var arm = new SKPathBuilder();
+                arm.MoveTo(bx - 4, 4);
+                arm.CubicTo(bx - 6, 20, ex - 10, ey + 10, ex, ey);
+                arm.QuadTo(ex + 6 * MathF.Sign(t + 0.01f), ey - 10, ex - 2 * MathF.Sign(t + 0.01f), ey - 12);
+                arm.CubicTo(ex - 6, ey, bx + 6, 18, bx + 4, 4);
+                arm.Close();
+                s.Fill(arm, Light(skin, 0.1f), Dark(skin, 0.2f));
+                for (var j = 1; j < 4; j++)
+                {
+                    var u = j / 4f;
+                    s.Flat(Circle(bx + (ex - bx) * u, 10 + (ey - 10) * u + 2, 1.3f), Hex(0xFFD0B0));
+                }
+            }
+
+            s.Fill(Smooth(-18, 6, -22, -20, 0, -36, 22, -20, 18, 6), Light(skin, 0.2f), skin);
+            s.Fill(Circle(-8, -6, 6), White);
+            s.Fill(Circle(8, -6, 6), White);
+            s.Flat(Circle(-7, -5, 3.5f), Deep);
+            s.Flat(Circle(9, -5, 3.5f), Deep);
+            s.Stroke(Curve(-5, 4, 0, 8, 5, 4), Deep, 1);
+            for (var i = 0; i < 6; i++)
+            {
+                s.Flat(Circle(s.F(-14, 14), s.F(-30, -14), s.F(1, 2)), Hex(0xFFA07A));
+            }
+
+            s.Flat(Oval(-8, -24, 5, 3), White.WithAlpha(130));
+        });
+        Branch(k, k.X(0.08f), k.Y(0.9f), 30, Yellow);
+        Fan(k, k.X(0.92f), k.Y(0.84f), 26, Pink);
+        k.Weed(k.X(0.22f), k.Y(0.93f), 22, Green);
+        Shoal(k, 0.05f, 0.08f, 0.95f, 0.3f, 6, 4);
+        k.Bubbles(0.3f, 0.05f, 0.7f, 0.2f, 8);
+        k.Shell(k.X(0.3f), k.Y(0.96f), 2.5f, Pink);
+        k.Starfish(k.X(0.7f), k.Y(0.96f), 3, Purple);
+    }
+
+    private static void Treasure(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x5ACCE0), Hex(0x0F4A80));
+        Floor(k, 0.7f, Hex(0xE8CC8E));
+        k.At(k.X(0.5f), k.Y(0.62f), 0.85f, s =>
+        {
+            var wood = Hex(0x9A5A2A);
+            var gold = Hex(0xFFCC33);
+            s.Soft(Circle(0, -14, 30), Hex(0xFFE680).WithAlpha(120), 6);
+            s.Fill(Poly(-34, -30, 34, -30, 30, -42, -30, -42), Dark(wood, 0.2f));
+            s.Fill(Rect(-30, -44, 30, -40, 2), gold);
+            for (var i = 0; i < 18; i++)
+            {
+                s.Fill(Oval(s.F(-26, 26), s.F(-16, -6), 3.5f, 2), Light(gold, 0.2f), Dark(gold, 0.2f), true, 0.7f);
+            }
+
+            s.Fill(Circle(-10, -18, 4), White);
+            s.Fill(Circle(12, -16, 3.5f), Hex(0xFF4A6A));
+            s.Fill(Poly(2, -24, 6, -18, 2, -12, -2, -18), Hex(0x5AD0FF));
+            s.Fill(Rect(-32, -10, 32, 22, 2), Light(wood, 0.1f), Dark(wood, 0.25f));
+            for (var i = 0; i < 3; i++)
+            {
+                s.LineTo(-30, 0 + i * 8, 30, 0 + i * 8, Dark(wood, 0.35f), 0.6f);
+            }
+
+            s.Fill(Rect(-32, -10, -26, 22), gold);
+            s.Fill(Rect(26, -10, 32, 22), gold);
+            s.Fill(Rect(-5, -8, 5, 4, 1), gold);
+            s.Flat(Circle(0, -3, 1.5f), Deep);
+            // Coins and pearls spilled on the sand.
+            for (var i = 0; i < 12; i++)
+            {
+                s.Fill(Oval(s.F(-50, 50), s.F(24, 34), 3.2f, 1.6f), gold, true, 0.7f);
+            }
+
+            s.Fill(Circle(40, 20, 3), White);
+            s.Fill(Circle(44, 24, 2.5f), White);
+        });
+        k.Rock(k.X(0.12f), k.Y(0.78f), 12, Hex(0x6A707A));
+        Branch(k, k.X(0.88f), k.Y(0.86f), 30, Coral);
+        Branch(k, k.X(0.14f), k.Y(0.92f), 22, Hex(0x7AD0B0), 2);
+        k.Weed(k.X(0.32f), k.Y(0.9f), 18, Green);
+        k.Weed(k.X(0.72f), k.Y(0.88f), 26, Hex(0x3FA08A));
+        k.At(k.X(0.78f), k.Y(0.4f), 0.25f, s => Skull(s));
+        Shoal(k, 0.05f, 0.1f, 0.95f, 0.45f, 8, 4.5f);
+        k.Bubbles(0.35f, 0.1f, 0.65f, 0.4f, 10);
+    }
+
+    private static void Skull(WaterKit s)
+    {
+        // An anchor, half buried: the chest's ship is not far.
+        s.Bar(0, -30, 0, 26, Hex(0x6A707A), 4);
+        s.Stroke(Circle(0, -34, 5), Deep, 4.5f);
+        s.Stroke(Circle(0, -34, 5), Hex(0x6A707A), 3);
+        s.Bar(-12, -18, 12, -18, Hex(0x6A707A), 3);
+        s.Stroke(Curve(-24, 10, -18, 30, 0, 30), Deep, 5.5f);
+        s.Stroke(Curve(24, 10, 18, 30, 0, 30), Deep, 5.5f);
+        s.Stroke(Curve(-24, 10, -18, 30, 0, 30), Hex(0x6A707A), 4);
+        s.Stroke(Curve(24, 10, 18, 30, 0, 30), Hex(0x6A707A), 4);
+        s.Fill(Poly(-24, 4, -28, 14, -19, 12), Hex(0x6A707A));
+        s.Fill(Poly(24, 4, 28, 14, 19, 12), Hex(0x6A707A));
+    }
+
+    private static void Seahorses(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x9AE8D8), Hex(0x1A7A9A));
+        Floor(k, 0.86f, Hex(0xEADBB0));
+        for (var i = 0; i < 14; i++)
+        {
+            var x = k.X((i + 0.5f) / 14);
+            k.Weed(x, k.Y(0.95f), k.F(24, 50), i % 2 == 0 ? Green : Hex(0x8AC04A), 0.7f);
+        }
+
+        k.At(k.X(0.35f), k.Y(0.45f), 0.7f, s => Seahorse(s, Hex(0xFFB03A), true));
+        k.At(k.X(0.66f), k.Y(0.4f), 0.6f, s => Seahorse(s, Hex(0xF07AA0), false));
+        k.At(k.X(0.86f), k.Y(0.2f), 0.3f, s => Seahorse(s, Hex(0xC08AF0), false));
+        Shoal(k, 0.05f, 0.06f, 0.95f, 0.3f, 5, 4);
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.6f, 12);
+        k.Shell(k.X(0.2f), k.Y(0.96f), 2.5f, Pink);
+        k.Starfish(k.X(0.55f), k.Y(0.96f), 3, Orange);
+    }
+
+    private static void Seahorse(WaterKit s, SKColor colour, bool right)
+    {
+        var d = right ? 1 : -1;
+        var body = new SKPathBuilder();
+        body.MoveTo(d * 6, -34);
+        body.CubicTo(d * 20, -32, d * 22, -18, d * 12, -12);
+        body.CubicTo(d * 22, 0, d * 18, 22, d * 4, 26);
+        body.CubicTo(d * -4, 30, d * -12, 38, d * -4, 44);
+        body.CubicTo(d * 4, 48, d * 8, 40, d * 2, 38);
+        body.CubicTo(d * -6, 36, d * 2, 30, d * 6, 30);
+        body.CubicTo(d * -2, 34, d * -14, 24, d * -6, 4);
+        body.CubicTo(d * -2, -6, d * -4, -14, d * 0, -22);
+        body.LineTo(d * -10, -22);
+        body.LineTo(d * -12, -28);
+        body.LineTo(d * -2, -30);
+        body.Close();
+        s.Fill(body, Light(colour, 0.25f), Dark(colour, 0.2f));
+        for (var i = 0; i < 6; i++)
+        {
+            s.Stroke(Curve(d * -4, -6 + i * 5, d * 6, -4 + i * 5, d * 16, -6 + i * 5), Dark(colour, 0.25f), 0.7f);
+        }
+
+        s.Fill(Smooth(d * -6, -2, d * -16, -6, d * -14, 8), Light(colour, 0.4f));
+        for (var i = 0; i < 4; i++)
+        {
+            s.Fill(Poly(d * (6 + i * 3), -33 + i * 2, d * (8 + i * 3), -40 + i * 2, d * (10 + i * 3), -32 + i * 2), Dark(colour, 0.1f));
+        }
+
+        s.Fill(Circle(d * 6, -26, 2.8f), White);
+        s.Flat(Circle(d * 6.5f, -26, 1.5f), Deep);
+    }
+
+    private static void Manta(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x6ACCF0), Hex(0x0C3A78), 7);
+        Floor(k, 0.9f, Hex(0xE0CCA0));
+        k.At(k.X(0.5f), k.Y(0.42f), 1, s =>
+        {
+            var ray = new SKPathBuilder();
+            ray.MoveTo(-10, -18);
+            ray.CubicTo(-30, -16, -50, -4, -62, 8);
+            ray.CubicTo(-40, 6, -24, 12, -10, 18);
+            ray.LineTo(0, 22);
+            ray.LineTo(10, 18);
+            ray.CubicTo(24, 12, 40, 6, 62, 8);
+            ray.CubicTo(50, -4, 30, -16, 10, -18);
+            ray.LineTo(8, -24);
+            ray.LineTo(4, -18);
+            ray.LineTo(-4, -18);
+            ray.LineTo(-8, -24);
+            ray.Close();
+            s.Stroke(Curve(0, 20, 4, 34, -6, 48), Deep, 2.4f);
+            s.Stroke(Curve(0, 20, 4, 34, -6, 48), Hex(0x3A4A70), 1.2f);
+            s.Fill(ray, Hex(0x4A5E8E), Hex(0x1E2A50));
+            s.Flat(Smooth(-6, -12, -20, 0, -10, 10, 0, 14, 10, 10, 20, 0, 6, -12), Hex(0x6A80B0));
+            for (var i = 0; i < 6; i++)
+            {
+                s.Stroke(Curve(-30 - i * 4, -6 + i, -20 - i * 3, 4 + i, -12, 10), Hex(0x8AA0C8), 0.5f);
+                s.Stroke(Curve(30 + i * 4, -6 + i, 20 + i * 3, 4 + i, 12, 10), Hex(0x8AA0C8), 0.5f);
+            }
+
+            s.Fill(Circle(-6, -16, 1.4f), White, false);
+            s.Fill(Circle(6, -16, 1.4f), White, false);
+        });
+        var remoras = new[] { (0.42f, 0.62f), (0.58f, 0.64f) };
+        foreach (var (x, y) in remoras)
+        {
+            k.Fish(k.X(x), k.Y(y), 5, Hex(0xA0A8B8), Hex(0x5A6070));
+        }
+
+        Shoal(k, 0.05f, 0.06f, 0.3f, 0.35f, 5, 4);
+        Shoal(k, 0.7f, 0.06f, 0.95f, 0.35f, 5, 4);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X((i + 0.5f) / 7);
+            if (i % 3 == 0)
+            {
+                Branch(k, x, k.Y(0.96f), 18, Bright[i % Bright.Length], 2);
+            }
+            else if (i % 3 == 1)
+            {
+                Brain(k, x, k.Y(0.95f), 7, Bright[(i + 2) % Bright.Length]);
+            }
+            else
+            {
+                k.Weed(x, k.Y(0.97f), 18, Green);
+            }
+        }
+
+        k.Bubbles(0.05f, 0.6f, 0.95f, 0.85f, 12);
+    }
+
+    private static void Puffer(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x8AE0D0), Hex(0x1A6A90));
+        Floor(k, 0.84f, Sand);
+        Fan(k, k.X(0.1f), k.Y(0.86f), 36, Hex(0xFF9A5A));
+        Fan(k, k.X(0.9f), k.Y(0.86f), 30, Purple);
+        Tubes(k, k.X(0.22f), k.Y(0.92f), 14, Hex(0x5AB0E0));
+        Brain(k, k.X(0.76f), k.Y(0.92f), 9, Hex(0xE0A040));
+        k.At(k.X(0.5f), k.Y(0.45f), 0.75f, s =>
+        {
+            var skin = Hex(0xF2D46A);
+            for (var i = 0; i < 22; i++)
+            {
+                var a = i * MathF.Tau / 22;
+                s.Fill(Poly(MathF.Cos(a - 0.1f) * 28, MathF.Sin(a - 0.1f) * 28, MathF.Cos(a) * 38, MathF.Sin(a) * 38, MathF.Cos(a + 0.1f) * 28, MathF.Sin(a + 0.1f) * 28), Hex(0xE8C050));
+            }
+
+            s.Fill(Poly(-28, 0, -42, -12, -42, 12), Hex(0xE8C050));
+            s.Fill(Circle(0, 0, 30), Light(skin, 0.3f), Dark(skin, 0.15f));
+            s.Flat(Smooth(-26, 8, 0, 30, 26, 8, 0, 18), Hex(0xFFF6D8));
+            for (var i = 0; i < 9; i++)
+            {
+                s.Flat(Circle(s.F(-22, 22), s.F(-24, 0), s.F(1.5f, 3)), Hex(0xB08A3A));
+            }
+
+            s.Fill(Circle(12, -8, 8), White);
+            s.Flat(Circle(14, -8, 4.5f), Deep);
+            s.Flat(Circle(12.5f, -10, 1.5f), White);
+            s.Fill(Oval(28, 4, 3, 4), Hex(0xF08A6A));
+            s.Fill(Smooth(-8, 12, -18, 20, -4, 22), Hex(0xE8C050));
+            s.Shine(0, 0, 30);
+        });
+        Shoal(k, 0.05f, 0.08f, 0.3f, 0.7f, 4);
+        Shoal(k, 0.72f, 0.08f, 0.95f, 0.7f, 4);
+        k.Bubbles(0.3f, 0.05f, 0.7f, 0.2f, 10);
+        k.Weed(k.X(0.4f), k.Y(0.95f), 14, Green);
+        k.Weed(k.X(0.62f), k.Y(0.96f), 16, Hex(0x8AC04A));
+    }
+
+    private static void Shipwreck(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x4AA8C8), Hex(0x0A2A50), 4);
+        Floor(k, 0.78f, Hex(0xC8B890));
+        k.At(k.X(0.5f), k.Y(0.6f), 1, s =>
+        {
+            var wood = Hex(0x7A5A3A);
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(-10);
+            s.Bar(-6, 0, -14, -56, Dark(wood, 0.2f), 3);
+            s.Bar(-20, -40, 4, -44, Dark(wood, 0.2f), 2);
+            s.Fill(Smooth(-18, -38, -4, -40, -6, -20, -16, -18), Hex(0xC8C0A0).WithAlpha(190));
+            s.Bar(20, 0, 26, -36, Dark(wood, 0.2f), 2.5f);
+            var hull = Smooth(-56, -6, 0, -4, 52, -10, 44, 20, -44, 22);
+            s.Fill(new SKPath(hull), Light(wood, 0.1f), Dark(wood, 0.3f));
+            s.Canvas.ClipPath(hull, SKClipOperation.Intersect, true);
+            for (var i = 0; i < 5; i++)
+            {
+                s.LineTo(-60, -2 + i * 5, 60, -6 + i * 5, Dark(wood, 0.4f), 0.6f);
+            }
+
+            s.Fill(Smooth(4, 0, 18, -2, 20, 12, 8, 14), Hex(0x0A2A50));
+            for (var i = 0; i < 4; i++)
+            {
+                s.Fill(Circle(-36 + i * 11, 4, 2.2f), Hex(0x1A2A3A));
+            }
+
+            s.Canvas.Restore();
+            hull.Dispose();
+            for (var i = 0; i < 10; i++)
+            {
+                s.Flat(Circle(s.F(-50, 40), s.F(-8, 12), s.F(1.2f, 2.4f)), Hex(0x6AA07A).WithAlpha(200));
+            }
+        });
+        Shoal(k, 0.05f, 0.1f, 0.95f, 0.4f, 10, 4.5f);
+        k.Weed(k.X(0.08f), k.Y(0.92f), 30, Hex(0x3A8A5A));
+        k.Weed(k.X(0.15f), k.Y(0.94f), 22, Hex(0x5AA04A));
+        k.Weed(k.X(0.88f), k.Y(0.92f), 32, Hex(0x3A8A5A));
+        Brain(k, k.X(0.72f), k.Y(0.9f), 8, Hex(0xB08AD0));
+        k.Rock(k.X(0.3f), k.Y(0.9f), 8, Hex(0x6A6E7A));
+        k.Bubbles(0.3f, 0.1f, 0.6f, 0.5f, 14);
+        k.At(k.X(0.6f), k.Y(0.92f), 0.12f, s => Skull(s), 70);
+    }
+
+    private static void Diver(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x4A9AD0), Hex(0x0A2050), 3);
+        Floor(k, 0.86f, Hex(0xD8C090));
+        // The torch's beam lights a wedge of water and the reef it falls on.
+        k.Soft(Poly(k.X(0.5f), k.Y(0.45f), k.X(1.05f), k.Y(0.62f), k.X(1.05f), k.Y(0.98f)), Hex(0xFFF4B0).WithAlpha(110), 2);
+        k.At(k.X(0.4f), k.Y(0.42f), 0.75f, s =>
+        {
+            var suit = Hex(0x2A3A5A);
+            s.Fill(Rect(-30, -20, 6, -8, 6), Yellow);
+            s.Fill(Smooth(-40, 4, -28, -10, 14, -12, 24, 0, 12, 10, -28, 12), Light(suit, 0.15f), Dark(suit, 0.2f));
+            s.Fill(Smooth(-38, 4, -58, -2, -70, 2, -60, 10, -40, 12), suit);
+            s.Fill(Poly(-66, -4, -84, -12, -80, 8, -64, 8), Hex(0xFF5A4A));
+            s.Fill(Poly(-62, 8, -80, 12, -70, 22, -58, 12), Hex(0xFF5A4A));
+            s.Bar(10, -4, 28, 4, suit, 4);
+            s.Fill(Rect(26, 0, 40, 6, 2), Hex(0x5A5A6A));
+            s.Fill(Circle(40, 3, 3), Hex(0xFFF4B0));
+            s.Fill(Circle(26, -6, 9), Hex(0xE8B48A));
+            s.Fill(Rect(24, -12, 38, -2, 3), Hex(0x9AD8F0).WithAlpha(220));
+            s.Flat(Circle(34, -8, 1.5f), Deep);
+            s.Stroke(Curve(18, -4, 10, -18, -14, -16), Deep, 1);
+            s.Bar(-10, -14, -10, -6, Hex(0x5A5A6A), 1.5f);
+        });
+        k.Bubbles(0.45f, 0.05f, 0.55f, 0.35f, 14, 1.4f);
+        Branch(k, k.X(0.85f), k.Y(0.9f), 32, Hex(0xFF6A4A));
+        Fan(k, k.X(0.7f), k.Y(0.88f), 24, Hex(0xFFC04A));
+        Brain(k, k.X(0.95f), k.Y(0.94f), 7, Pink);
+        Tubes(k, k.X(0.15f), k.Y(0.92f), 12, Hex(0x5A6AA0));
+        k.Weed(k.X(0.3f), k.Y(0.94f), 20, Hex(0x2A6A5A));
+        Shoal(k, 0.62f, 0.5f, 0.98f, 0.75f, 5, 4);
+        Shoal(k, 0.05f, 0.1f, 0.3f, 0.4f, 3, 3.5f);
+        k.At(k.X(0.88f), k.Y(0.16f), 0.18f, s => Turtleish(s), 15);
+    }
+
+    /// <summary>A small distant turtle, as a dark shape against the light.</summary>
+    private static void Turtleish(WaterKit s)
+    {
+        s.Fill(Oval(0, 0, 24, 18), Hex(0x3A5A5A));
+        s.Fill(Oval(26, -4, 8, 6), Hex(0x3A5A5A));
+        s.Fill(Smooth(-4, -10, 10, -34, 18, -30, 8, -8), Hex(0x3A5A5A));
+        s.Fill(Smooth(-4, 10, 10, 34, 18, 30, 8, 8), Hex(0x3A5A5A));
+    }
+
+    private static void Shark(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x5AC0E8), Hex(0x0A3A78), 6);
+        Floor(k, 0.88f, Sand);
+        k.At(k.X(0.5f), k.Y(0.45f), 1, s =>
+        {
+            var skin = Hex(0x7A8AA8);
+            s.Fill(Poly(-38, -2, -60, -22, -54, 0, -60, 18), Dark(skin, 0.1f));
+            s.Fill(Poly(-4, -12, 4, -34, 14, -12), skin);
+            var body = new SKPathBuilder();
+            body.MoveTo(-44, 0);
+            body.CubicTo(-20, -18, 30, -18, 46, -2);
+            body.CubicTo(44, 6, 30, 14, 0, 14);
+            body.CubicTo(-20, 14, -36, 8, -44, 0);
+            body.Close();
+            s.Fill(body, Light(skin, 0.15f), Dark(skin, 0.2f));
+            s.Fill(Smooth(-30, 6, 0, 14, 40, 4, 10, 6), Hex(0xF0F0F4), false);
+            s.Fill(Poly(-2, 8, -14, 22, 10, 10), skin);
+            s.Fill(Circle(30, -5, 2.6f), White);
+            s.Flat(Circle(30.8f, -5, 1.5f), Deep);
+            s.Stroke(Curve(28, 5, 36, 9, 42, 3), Deep, 0.9f);
+            for (var i = 0; i < 3; i++)
+            {
+                s.Stroke(Curve(16 + i * 3, -4, 18 + i * 3, 0, 16 + i * 3, 4), Dark(skin, 0.3f), 0.6f);
+            }
+        });
+        // Little pilot fish keep it company, and a reef waits below.
+        for (var i = 0; i < 4; i++)
+        {
+            k.Fish(k.X(0.5f + (i - 1.5f) * 0.07f), k.Y(0.64f + (i % 2) * 0.04f), 4, Hex(0xDDE4F0), Hex(0x2A3A5A));
+        }
+
+        Shoal(k, 0.05f, 0.06f, 0.95f, 0.25f, 8, 3.5f);
+        for (var i = 0; i < 8; i++)
+        {
+            var x = k.X((i + 0.5f) / 8);
+            if (i % 2 == 0)
+            {
+                Branch(k, x, k.Y(0.96f), 16 + i, Bright[i % Bright.Length], 2);
+            }
+            else
+            {
+                Brain(k, x, k.Y(0.95f), 6, Bright[(i + 3) % Bright.Length]);
+            }
+        }
+
+        k.Bubbles(0.05f, 0.3f, 0.95f, 0.85f, 12);
+    }
+
+    private static void Angelfish(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x9AE0F0), Hex(0x1A6AA8));
+        Floor(k, 0.88f, Sand);
+        for (var i = 0; i < 5; i++)
+        {
+            Branch(k, k.X(0.05f + i * 0.22f), k.Y(0.95f), 22 + (i % 2) * 10, Bright[i % Bright.Length], 3);
+        }
+
+        k.At(k.X(0.36f), k.Y(0.42f), 0.6f, s => AngelFish(s, Hex(0xFFD23A), Hex(0x2A5AC0), true));
+        k.At(k.X(0.68f), k.Y(0.52f), 0.48f, s => AngelFish(s, Hex(0x6AD0FF), Hex(0xFFB03A), false));
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.7f, 14);
+        Shoal(k, 0.05f, 0.05f, 0.95f, 0.2f, 5, 3.5f);
+        k.Weed(k.X(0.14f), k.Y(0.96f), 30, Green);
+        k.Weed(k.X(0.86f), k.Y(0.96f), 26, Hex(0x8AC04A));
+    }
+
+    private static void AngelFish(WaterKit s, SKColor body, SKColor stripe, bool right)
+    {
+        var d = right ? 1 : -1;
+        s.Fill(Smooth(-d * 6, -16, d * 4, -50, d * 16, -14), Dark(body, 0.05f));
+        s.Fill(Smooth(-d * 6, 16, d * 4, 50, d * 16, 14), Dark(body, 0.05f));
+        s.Fill(Poly(-d * 18, 0, -d * 32, -12, -d * 32, 12), stripe);
+        var shape = Smooth(d * 26, 0, d * 10, -22, -d * 18, 0, d * 10, 22);
+        s.Fill(new SKPath(shape), Light(body, 0.3f), Dark(body, 0.1f));
+        s.Canvas.Save();
+        s.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 3; i++)
+        {
+            s.Bar(-d * 10 + d * i * 10, -24, -d * 6 + d * i * 10, 24, stripe, 2.5f);
+        }
+
+        s.Canvas.Restore();
+        shape.Dispose();
+        s.Fill(Circle(d * 16, -3, 3), White);
+        s.Flat(Circle(d * 16.5f, -3, 1.8f), Deep);
+    }
+}
