@@ -38,6 +38,19 @@ public sealed class ReefArt : PackArt
         new("diver with a torch", Diver),
         new("friendly shark", Shark),
         new("angelfish pair", Angelfish),
+        new("starfish on the sea floor", SeaFloor),
+        new("yellow submarine", Submarine),
+        new("school of silver fish", School),
+        new("kelp forest", Kelp),
+        new("lobster in its cave", Lobster),
+        new("sunken temple", Temple),
+        new("moray eel", Moray),
+        new("anglerfish in the deep", Angler),
+        new("pearl oyster", Oyster),
+        new("nautilus shells", Nautilus),
+        new("parrotfish and coral heads", Parrotfish),
+        new("coral garden", Garden),
+        new("busy reef", BusyReef),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Clownfish(canvas, box, rng);
@@ -798,5 +811,593 @@ public sealed class ReefArt : PackArt
         shape.Dispose();
         s.Fill(Circle(d * 16, -3, 3), White);
         s.Flat(Circle(d * 16.5f, -3, 1.8f), Deep);
+    }
+
+    private static void SeaFloor(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        // Looking down at the sand through shallow water.
+        Floor(k, -0.05f, Hex(0xF2DDA8));
+        for (var i = 0; i < 14; i++)
+        {
+            var x = k.X(k.F(0, 1));
+            var y = k.Y(k.F(0, 1));
+            k.Stroke(Smooth(x, y, x + k.U * 12, y - k.U * 4, x + k.U * 20, y + k.U * 3, x + k.U * 8, y + k.U * 8), Hex(0xFFFFFF).WithAlpha(110), k.U * 0.8f);
+        }
+
+        var stars = new[] { Orange, Hex(0xC04A8A), Hex(0xFF5A4A), Purple, Yellow, Hex(0x3A8AD0) };
+        var cols = k.Wide ? 4 : 3;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < cols; col++)
+            {
+                var x = k.X((col + 0.5f + (row % 2) * 0.25f - 0.12f) / cols);
+                var y = k.Y((row + 0.5f) / 3);
+                var what = (row * 2 + col) % 5;
+                switch (what)
+                {
+                    case 0:
+                    case 3:
+                        k.Starfish(x, y, 11, stars[(row + col) % stars.Length], row + col);
+                        break;
+                    case 1:
+                        Urchin(k, x, y, 7, Hex(0x4A2A6A));
+                        break;
+                    case 2:
+                        SandDollar(k, x, y, 8);
+                        break;
+                    default:
+                        k.Shell(x, y, 8, Pink);
+                        break;
+                }
+            }
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            k.Shell(k.X(k.F(0.02f, 0.98f)), k.Y(k.F(0.02f, 0.98f)), 2.4f, Bright[i % Bright.Length]);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            k.Fish(k.X(k.F(0.1f, 0.9f)), k.Y(k.F(0.1f, 0.9f)), 5, Hex(0xC8D0D8), Hex(0x5A6070), k.Rng.Chance(0.5));
+        }
+    }
+
+    private static void Urchin(WaterKit k, float x, float y, float r, SKColor colour)
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            var a = i * MathF.Tau / 24;
+            k.LineTo(x, y, x + MathF.Cos(a) * r * k.U * 1.6f, y + MathF.Sin(a) * r * k.U * 1.6f, i % 2 == 0 ? colour : Light(colour, 0.3f), k.U * 0.7f);
+        }
+
+        k.Fill(Circle(x, y, r * k.U), Light(colour, 0.2f), Dark(colour, 0.2f));
+        k.Shine(x, y, r * k.U);
+    }
+
+    private static void SandDollar(WaterKit k, float x, float y, float r)
+    {
+        k.Fill(Circle(x, y, r * k.U), Hex(0xF4ECD8), Hex(0xD8C8A8));
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * MathF.Tau / 5 - MathF.PI / 2;
+            k.Fill(Oval(x + MathF.Cos(a) * r * k.U * 0.4f, y + MathF.Sin(a) * r * k.U * 0.4f, r * k.U * 0.12f, r * k.U * 0.12f), Hex(0xC8B898), false);
+        }
+    }
+
+    private static void Submarine(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x4AB0D8), Hex(0x0A2A60), 4);
+        Floor(k, 0.88f, Hex(0xD8C090));
+        k.Soft(Poly(k.X(0.68f), k.Y(0.48f), k.X(1.05f), k.Y(0.7f), k.X(1.05f), k.Y(1)), Hex(0xFFF4B0).WithAlpha(110), 2);
+        k.At(k.X(0.45f), k.Y(0.45f), 0.95f, s =>
+        {
+            var hull = Hex(0xFFCC2A);
+            s.Fill(Poly(-40, 0, -56, -14, -56, 14), Dark(hull, 0.1f));
+            s.Fill(Rect(-8, -30, 16, -12, 4), hull);
+            s.Bar(4, -30, 4, -42, Hex(0x6A6A7A), 1.5f);
+            s.Bar(4, -42, 12, -42, Hex(0x6A6A7A), 1.5f);
+            s.Fill(Oval(0, 0, 44, 18), Light(hull, 0.25f), Dark(hull, 0.25f));
+            for (var i = 0; i < 4; i++)
+            {
+                s.Fill(Circle(-22 + i * 14, 0, 5), Hex(0x8A8A9A));
+                s.Fill(Circle(-22 + i * 14, 0, 3.4f), Hex(0x9AE0FF));
+                s.Flat(Circle(-23 + i * 14, -1, 1), White);
+            }
+
+            s.Fill(Circle(42, 0, 3), Hex(0xFFF4B0));
+            s.Fill(Rect(-58, -2, -50, 2), Hex(0x6A6A7A));
+            s.Fill(Smooth(-62, -8, -58, -12, -54, 0, -58, 12, -62, 8), Hex(0x6A6A7A));
+            for (var i = 0; i < 6; i++)
+            {
+                s.Flat(Circle(-36 + i * 14, 12, 1), Dark(hull, 0.3f));
+            }
+        });
+        k.Bubbles(0.05f, 0.35f, 0.2f, 0.55f, 12);
+        Shoal(k, 0.65f, 0.6f, 0.98f, 0.85f, 6, 4);
+        Shoal(k, 0.05f, 0.06f, 0.95f, 0.25f, 6, 3.5f);
+        Branch(k, k.X(0.9f), k.Y(0.94f), 24, Coral);
+        Brain(k, k.X(0.75f), k.Y(0.94f), 7, Hex(0x9AD05A));
+        Tubes(k, k.X(0.2f), k.Y(0.95f), 14, Purple);
+        k.Weed(k.X(0.4f), k.Y(0.96f), 20, Green);
+        k.Weed(k.X(0.55f), k.Y(0.96f), 14, Hex(0x3FA08A));
+    }
+
+    private static void School(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x7AD0F0), Hex(0x123A80), 6);
+        Floor(k, 0.9f, Sand);
+        // A ring of fish swimming round, lit on top and darker below.
+        var n = 70;
+        for (var i = 0; i < n; i++)
+        {
+            var a = k.F(0, MathF.Tau);
+            var rr = k.F(0.45f, 1);
+            var x = k.X(0.5f) + MathF.Cos(a) * rr * k.W * 0.36f;
+            var y = k.Y(0.45f) + MathF.Sin(a) * rr * k.H * 0.34f;
+            var tone = Mix(Hex(0xE8F0F8), Hex(0x7A90B0), (MathF.Sin(a) + 1) / 2);
+            k.At(x, y, 0.055f, s => s.Fish(0, 0, 50, tone, Hex(0x3A4A6A)), a * 180 / MathF.PI + 90);
+        }
+
+        k.At(k.X(0.5f), k.Y(0.45f), 0.16f, s => s.Fish(0, 0, 60, Hex(0xFFB03A), White), 0);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + 0.5f) / 6);
+            if (i % 2 == 0)
+            {
+                Branch(k, x, k.Y(0.96f), 14, Bright[i], 2);
+            }
+            else
+            {
+                k.Weed(x, k.Y(0.97f), 14, Green);
+            }
+        }
+
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.85f, 10);
+    }
+
+    private static void Kelp(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0xB0E8C8), Hex(0x1A5A5A), 7);
+        Floor(k, 0.9f, Hex(0xC8B080));
+        var n = k.Wide ? 9 : 7;
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X((i + 0.5f) / n);
+            var colour = i % 2 == 0 ? Hex(0x7A8A2A) : Hex(0x9A8A3A);
+            var p = new SKPathBuilder();
+            var sway = k.F(-8, 8) * k.U;
+            p.MoveTo(x, k.Y(1));
+            p.CubicTo(x + sway, k.Y(0.7f), x - sway, k.Y(0.35f), x + sway * 0.5f, k.Y(0.02f));
+            k.Stroke(p.Detach(), Deep, k.U * 2.4f);
+            using (var stem = new SKPathBuilder())
+            {
+                stem.MoveTo(x, k.Y(1));
+                stem.CubicTo(x + sway, k.Y(0.7f), x - sway, k.Y(0.35f), x + sway * 0.5f, k.Y(0.02f));
+                k.Stroke(stem.Detach(), colour, k.U * 1.2f);
+            }
+
+            for (var j = 0; j < 9; j++)
+            {
+                var t = (j + 0.5f) / 9;
+                var ly = k.Y(1 - t * 0.95f);
+                var side = j % 2 == 0 ? 1 : -1;
+                var lx = x + sway * MathF.Sin(t * 3) * 0.6f;
+                k.Fill(Smooth(lx, ly, lx + side * k.U * 6, ly - k.U * 4, lx + side * k.U * 10, ly - k.U * 2, lx + side * k.U * 5, ly + k.U), Light(colour, 0.25f), colour);
+                k.Fill(Circle(lx, ly, k.U * 0.9f), Hex(0xC8B04A), true, 0.5f);
+            }
+        }
+
+        k.At(k.X(0.5f), k.Y(0.12f), 0.3f, s =>
+        {
+            // A sea otter floating on its back at the surface.
+            var fur = Hex(0x8A5A3A);
+            s.Fill(Smooth(-40, 0, -20, -10, 30, -8, 40, 4, 10, 10, -30, 8), Light(fur, 0.15f), Dark(fur, 0.2f));
+            s.Fill(Circle(36, -6, 10), Light(fur, 0.2f));
+            s.Fill(Oval(38, -3, 6, 4), Hex(0xE8D0B8));
+            s.Flat(Circle(34, -9, 1.4f), Deep);
+            s.Flat(Circle(40, -9, 1.4f), Deep);
+            s.Flat(Circle(39, -4, 1.4f), Deep);
+            s.Fill(Circle(14, -14, 5), Hex(0xD8D0C8));
+            s.Bar(20, -10, 14, -14, fur, 3);
+        });
+        k.At(k.X(0.3f), k.Y(0.5f), 0.16f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A)));
+        k.At(k.X(0.72f), k.Y(0.66f), 0.12f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A), false));
+        Shoal(k, 0.05f, 0.25f, 0.95f, 0.85f, 8, 3.5f);
+        k.Bubbles(0.05f, 0.2f, 0.95f, 0.8f, 12);
+        Urchin(k, k.X(0.2f), k.Y(0.95f), 2.5f, Purple);
+        Urchin(k, k.X(0.8f), k.Y(0.96f), 2.5f, Hex(0x4A2A6A));
+    }
+
+    private static void Lobster(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x5AB8D0), Hex(0x0E3A6A), 4);
+        Floor(k, 0.86f, Hex(0xD8C8A0));
+        // Rock arch around a dark cave mouth.
+        k.Fill(Smooth(k.X(0.02f), k.Y(0.95f), k.X(0.05f), k.Y(0.3f), k.X(0.5f), k.Y(0.1f), k.X(0.95f), k.Y(0.3f), k.X(0.98f), k.Y(0.95f)), Hex(0x8A8A9A), Hex(0x4A4A5A));
+        for (var i = 0; i < 16; i++)
+        {
+            k.Rock(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.2f, 0.5f)), k.F(4, 8), Hex(0x7A7A8A));
+        }
+
+        k.Fill(Smooth(k.X(0.22f), k.Y(0.92f), k.X(0.25f), k.Y(0.5f), k.X(0.5f), k.Y(0.38f), k.X(0.75f), k.Y(0.5f), k.X(0.78f), k.Y(0.92f)), Hex(0x1A2A40), Hex(0x0A121E));
+        k.At(k.X(0.5f), k.Y(0.7f), 0.75f, s =>
+        {
+            var shell = Hex(0xD84A2A);
+            s.Stroke(Curve(-6, -22, -30, -60, -60, -50), shell, 1.2f);
+            s.Stroke(Curve(6, -22, 30, -60, 60, -50), shell, 1.2f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                s.Bar(side * 8, -14, side * 22, -28, shell, 3);
+                s.Fill(Smooth(side * 20, -28, side * 30, -46, side * 40, -40, side * 34, -24), Light(shell, 0.15f), Dark(shell, 0.2f));
+                s.Fill(Poly(side * 34, -40, side * 44, -50, side * 40, -36), shell);
+                for (var j = 0; j < 3; j++)
+                {
+                    s.Bar(side * 8, -4 + j * 6, side * 20, 2 + j * 6, shell, 1.4f);
+                }
+            }
+
+            for (var j = 0; j < 5; j++)
+            {
+                s.Fill(Oval(0, 4 + j * 6, 9 - j, 4), Light(shell, 0.1f), Dark(shell, 0.2f));
+            }
+
+            s.Fill(Poly(0, 32, -10, 40, 10, 40), shell);
+            s.Fill(Oval(0, -12, 10, 14), Light(shell, 0.2f), shell);
+            s.Fill(Circle(-4, -22, 2.2f), Hex(0x1A1A1A));
+            s.Fill(Circle(4, -22, 2.2f), Hex(0x1A1A1A));
+        });
+        k.Weed(k.X(0.1f), k.Y(0.96f), 24, Green);
+        k.Weed(k.X(0.9f), k.Y(0.96f), 22, Hex(0x3FA08A));
+        Anemone(k, k.X(0.16f), k.Y(0.3f), 6, Pink);
+        Anemone(k, k.X(0.86f), k.Y(0.34f), 5, Yellow);
+        Shoal(k, 0.05f, 0.05f, 0.95f, 0.16f, 5, 3.5f);
+        k.Starfish(k.X(0.3f), k.Y(0.95f), 3, Orange);
+        k.Shell(k.X(0.7f), k.Y(0.96f), 2.4f, Pink);
+    }
+
+    private static void Temple(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x6AC8D8), Hex(0x0E3A70), 5);
+        Floor(k, 0.84f, Hex(0xE0D0A8));
+        var stone = Hex(0xD8CCB0);
+        k.At(k.X(0.5f), k.Y(0.55f), 0.95f, s =>
+        {
+            s.Fill(Rect(-52, 26, 52, 34), stone, Dark(stone, 0.25f));
+            s.Fill(Poly(-50, -26, 0, -46, 50, -26), stone, Dark(stone, 0.2f));
+            s.Fill(Rect(-50, -28, 50, -22), Dark(stone, 0.1f));
+            foreach (var x in new[] { -40f, -20f, 20f })
+            {
+                s.Fill(Rect(x - 5, -22, x + 5, 26), stone, Dark(stone, 0.3f));
+                for (var j = -2; j <= 2; j += 2)
+                {
+                    s.LineTo(x + j, -20, x + j, 24, Dark(stone, 0.25f), 0.5f);
+                }
+            }
+
+            // The last column has fallen and broken.
+            s.Fill(Rect(35, 8, 45, 26), stone, Dark(stone, 0.3f));
+            s.Fill(Rect(50, 20, 80, 28, 2), stone, Dark(stone, 0.3f));
+            s.Fill(Circle(0, -34, 4), Hex(0x5AD0E0));
+            for (var i = 0; i < 16; i++)
+            {
+                s.Flat(Circle(s.F(-50, 50), s.F(-40, 30), s.F(1, 2.2f)), Hex(0x6AA07A).WithAlpha(200));
+            }
+
+            s.Fill(Circle(0, 10, 8), Hex(0xE0C060));
+            s.Flat(Circle(-3, 8, 1.4f), Deep);
+            s.Flat(Circle(3, 8, 1.4f), Deep);
+        });
+        Shoal(k, 0.05f, 0.08f, 0.95f, 0.3f, 9, 4);
+        k.Weed(k.X(0.08f), k.Y(0.92f), 30, Green);
+        k.Weed(k.X(0.93f), k.Y(0.92f), 26, Hex(0x8AC04A));
+        Branch(k, k.X(0.18f), k.Y(0.94f), 16, Pink, 2);
+        Brain(k, k.X(0.8f), k.Y(0.94f), 6, Yellow);
+        k.Bubbles(0.1f, 0.05f, 0.9f, 0.7f, 10);
+        k.At(k.X(0.14f), k.Y(0.5f), 0.2f, s => AngelFish(s, Hex(0xFFD23A), Hex(0x2A5AC0), true));
+    }
+
+    private static void Moray(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x7ADAE0), Hex(0x125A8A));
+        Floor(k, 0.9f, Sand);
+        k.Fill(Smooth(k.X(-0.05f), k.Y(1), k.X(-0.05f), k.Y(0.25f), k.X(0.3f), k.Y(0.2f), k.X(0.55f), k.Y(0.5f), k.X(0.5f), k.Y(1)), Hex(0x9A8A7A), Hex(0x5A4A3A));
+        for (var i = 0; i < 10; i++)
+        {
+            k.Rock(k.X(k.F(0, 0.45f)), k.Y(k.F(0.35f, 0.9f)), k.F(4, 7), Hex(0x8A7A6A));
+        }
+
+        k.Fill(Oval(k.X(0.3f), k.Y(0.52f), k.U * 10, k.U * 8), Hex(0x1A1A24));
+        k.At(k.X(0.3f), k.Y(0.52f), 1, s =>
+        {
+            var skin = Hex(0x7AA84A);
+            var eel = new SKPathBuilder();
+            eel.MoveTo(-6, 6);
+            eel.CubicTo(10, 10, 16, -20, 40, -18);
+            eel.CubicTo(50, -18, 56, -10, 54, -4);
+            eel.CubicTo(40, -6, 20, 0, 6, -6);
+            eel.Close();
+            s.Fill(eel, Light(skin, 0.2f), Dark(skin, 0.25f));
+            for (var i = 0; i < 14; i++)
+            {
+                s.Flat(Circle(s.F(8, 48), s.F(-16, -4), 0.9f), Hex(0xE0E07A));
+            }
+
+            s.Fill(Circle(46, -14, 2), Yellow);
+            s.Flat(Circle(46.5f, -14, 1), Deep);
+            s.Stroke(Curve(44, -6, 50, -8, 54, -5), Deep, 0.8f);
+        });
+        Fan(k, k.X(0.72f), k.Y(0.9f), 30, Pink);
+        Branch(k, k.X(0.88f), k.Y(0.92f), 24, Yellow);
+        Tubes(k, k.X(0.6f), k.Y(0.94f), 10, Purple);
+        Anemone(k, k.X(0.15f), k.Y(0.3f), 6, Hex(0xFF9A6A));
+        k.Starfish(k.X(0.4f), k.Y(0.42f), 3, Hex(0xFF4A6A));
+        Shoal(k, 0.55f, 0.08f, 0.98f, 0.6f, 8, 4.5f);
+        k.Bubbles(0.5f, 0.05f, 0.9f, 0.4f, 8);
+    }
+
+    private static void Angler(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        k.Band(0, 1, Hex(0x1A2A5A), Hex(0x04061A));
+        for (var i = 0; i < 70; i++)
+        {
+            k.Flat(Circle(k.X(k.F(0, 1)), k.Y(k.F(0, 1)), k.U * k.F(0.2f, 0.6f)), Hex(0x7AF0FF).WithAlpha((byte)k.Rng.Range(60, 200)));
+        }
+
+        // Glowing jellies and a few lantern fish keep the dark from being empty.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X((i + 0.5f) / 6);
+            var y = k.Y(i % 2 == 0 ? 0.18f : 0.8f);
+            var colour = Bright[i % Bright.Length];
+            k.Soft(Circle(x, y, k.U * 6), colour.WithAlpha(100), 2);
+            k.Fill(Smooth(x - k.U * 4, y, x, y - k.U * 5, x + k.U * 4, y), Light(colour, 0.3f).WithAlpha(200), colour.WithAlpha(200), false);
+            for (var j = 0; j < 4; j++)
+            {
+                k.Stroke(Curve(x - k.U * 3 + j * k.U * 2, y, x - k.U * 4 + j * k.U * 2, y + k.U * 4, x - k.U * 2 + j * k.U * 2, y + k.U * 8), colour.WithAlpha(180), k.U * 0.4f);
+            }
+        }
+
+        k.At(k.X(0.48f), k.Y(0.52f), 0.9f, s =>
+        {
+            var skin = Hex(0x4A3A6A);
+            s.Soft(Circle(30, -42, 10), Hex(0xFFF4A0).WithAlpha(140), 4);
+            s.Stroke(Curve(6, -20, 14, -50, 30, -42), Deep, 2.4f);
+            s.Stroke(Curve(6, -20, 14, -50, 30, -42), skin, 1.2f);
+            s.Fill(Circle(30, -42, 4), Hex(0xFFF8C0), Hex(0xFFD04A));
+            s.Fill(Poly(-30, 0, -50, -16, -48, 16), Dark(skin, 0.1f));
+            s.Fill(Smooth(-34, 0, -20, -24, 16, -26, 34, -6, 32, 20, 0, 26, -26, 16), Light(skin, 0.2f), Dark(skin, 0.2f));
+            var mouth = Smooth(8, 2, 34, -6, 36, 18, 12, 14);
+            s.Fill(mouth, Hex(0x1A0A2A));
+            for (var i = 0; i < 5; i++)
+            {
+                s.Fill(Poly(14 + i * 4.5f, -1 + i * -1.2f, 16 + i * 4.5f, 6, 18 + i * 4.5f, -2 + i * -1.2f), White, true, 0.4f);
+                s.Fill(Poly(14 + i * 4.5f, 15, 16 + i * 4.5f, 9, 18 + i * 4.5f, 15 - i * 0.2f), White, true, 0.4f);
+            }
+
+            s.Fill(Circle(4, -12, 5), White);
+            s.Flat(Circle(5, -12, 3), Deep);
+            s.Fill(Smooth(-10, 10, -2, 20, -16, 22), Dark(skin, 0.15f));
+        });
+        k.Bubbles(0.1f, 0.1f, 0.9f, 0.9f, 8, 1);
+        k.Fill(Smooth(k.X(-0.1f), k.Y(1.05f), k.X(0.3f), k.Y(0.93f), k.X(0.7f), k.Y(0.96f), k.X(1.1f), k.Y(1.05f)), Hex(0x2A2A40), Hex(0x10101A));
+    }
+
+    private static void Oyster(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x8ADAF0), Hex(0x1A5A98));
+        Floor(k, 0.72f, Hex(0xEEDDB0));
+        k.At(k.X(0.5f), k.Y(0.58f), 0.9f, s =>
+        {
+            var shell = Hex(0xA89AB8);
+            s.Soft(Circle(0, 0, 22), Hex(0xFFFFFF).WithAlpha(150), 5);
+            s.Fill(Smooth(-44, 4, -30, -36, 0, -44, 30, -36, 44, 4, 0, 0), Light(shell, 0.2f), Dark(shell, 0.2f));
+            for (var i = 0; i < 7; i++)
+            {
+                s.Stroke(Curve(0, 0, -30 + i * 10, -20, -36 + i * 12, -30 + MathF.Abs(i - 3) * 3), Dark(shell, 0.2f), 0.7f);
+            }
+
+            s.Fill(Smooth(-40, 8, -30, 2, 30, 2, 40, 8, 20, 28, -20, 28), Hex(0xE8D8F0), Hex(0xB8A0D0));
+            s.Fill(Smooth(-44, 8, 0, 34, 44, 8, 30, 38, 0, 42, -30, 38), Light(shell, 0.1f), Dark(shell, 0.3f));
+            s.Fill(Circle(0, 8, 10), Hex(0xFFFFFF), Hex(0xE0D8F0));
+            s.Shine(0, 8, 10);
+        });
+        k.Rock(k.X(0.12f), k.Y(0.84f), 12, Hex(0x7A7A8A));
+        Branch(k, k.X(0.88f), k.Y(0.86f), 34, Pink);
+        Fan(k, k.X(0.15f), k.Y(0.76f), 24, Hex(0xFFB03A));
+        Brain(k, k.X(0.76f), k.Y(0.92f), 7, Hex(0x9AD05A));
+        k.Weed(k.X(0.3f), k.Y(0.9f), 20, Green);
+        k.Weed(k.X(0.66f), k.Y(0.9f), 18, Hex(0x3FA08A));
+        for (var i = 0; i < 5; i++)
+        {
+            k.Fill(Circle(k.X(0.3f + i * 0.1f), k.Y(0.93f + (i % 2) * 0.03f), k.U * 1.2f), White);
+        }
+
+        Shoal(k, 0.05f, 0.08f, 0.95f, 0.4f, 9, 4);
+        k.Bubbles(0.35f, 0.05f, 0.65f, 0.35f, 10);
+    }
+
+    private static void Nautilus(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x5A9AD0), Hex(0x0E2058), 5);
+        Floor(k, 0.9f, Hex(0xD8C8A8));
+        var n = k.Wide ? 4 : 3;
+        for (var i = 0; i < n; i++)
+        {
+            var size = i == 1 ? 0.6f : 0.36f;
+            k.At(k.X((i + 0.5f) / n), k.Y(i % 2 == 0 ? 0.32f : 0.58f), size, s =>
+            {
+                for (var j = 0; j < 8; j++)
+                {
+                    s.Stroke(Curve(-22, 4 + j, -36 - j * 2, 10 + j * 2, -44 + j, 20 + j * 2), Hex(0xE8B89A), 1.5f);
+                }
+
+                var spiral = new SKPathBuilder();
+                spiral.MoveTo(30, 0);
+                for (var t = 0f; t < MathF.Tau * 2.2f; t += 0.2f)
+                {
+                    var rr = 30 * MathF.Exp(-0.18f * t);
+                    spiral.LineTo(MathF.Cos(t) * rr, MathF.Sin(t) * rr);
+                }
+
+                s.Fill(Circle(0, 0, 30), Hex(0xFFF4E8), Hex(0xE8D0C0));
+                using (var clip = Circle(0, 0, 30))
+                {
+                    s.Canvas.Save();
+                    s.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+                    for (var j = 0; j < 7; j++)
+                    {
+                        var a = -1.2f + j * 0.42f;
+                        s.Fill(Smooth(MathF.Cos(a) * 10, MathF.Sin(a) * 10, MathF.Cos(a + 0.2f) * 34, MathF.Sin(a + 0.2f) * 34, MathF.Cos(a + 0.4f) * 30, MathF.Sin(a + 0.4f) * 30), Hex(0xC06A3A), false);
+                    }
+
+                    s.Canvas.Restore();
+                }
+
+                s.Stroke(spiral, Deep, 0.8f);
+                s.Fill(Circle(-26, 6, 3), White);
+                s.Flat(Circle(-26.5f, 6, 1.6f), Deep);
+            });
+        }
+
+        Shoal(k, 0.05f, 0.05f, 0.95f, 0.85f, 10, 3.5f);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X((i + 0.5f) / 7);
+            if (i % 2 == 0)
+            {
+                Fan(k, x, k.Y(0.96f), 16, Bright[i % Bright.Length]);
+            }
+            else
+            {
+                k.Weed(x, k.Y(0.97f), 16, Green);
+            }
+        }
+
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.85f, 12);
+    }
+
+    private static void Parrotfish(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x9AF0E8), Hex(0x1A8AB8));
+        Floor(k, 0.8f, Hex(0xF4E4C0));
+        var heads = new[] { Hex(0xE0B040), Hex(0xB08AD0), Hex(0x9AD05A), Hex(0xF08A8A) };
+        for (var i = 0; i < 5; i++)
+        {
+            Brain(k, k.X(0.1f + i * 0.2f), k.Y(0.84f + (i % 2) * 0.06f), 12 - (i % 2) * 3, heads[i % heads.Length]);
+        }
+
+        k.At(k.X(0.45f), k.Y(0.45f), 0.8f, s =>
+        {
+            var body = Hex(0x3AC8A8);
+            s.Fill(Smooth(-30, 0, -46, -16, -42, 0, -46, 16), Hex(0xF07AB0));
+            s.Fill(Smooth(-20, -14, 0, -30, 20, -14), Hex(0xF07AB0));
+            var shape = Smooth(-34, 0, -10, -18, 26, -16, 40, 0, 26, 16, -10, 18);
+            s.Fill(new SKPath(shape), Light(body, 0.3f), Dark(body, 0.2f));
+            s.Canvas.Save();
+            s.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+            for (var row = 0; row < 4; row++)
+            {
+                for (var col = 0; col < 8; col++)
+                {
+                    s.Stroke(Curve(-28 + col * 7 + (row % 2) * 3.5f, -12 + row * 7, -24 + col * 7 + (row % 2) * 3.5f, -8 + row * 7, -28 + col * 7 + (row % 2) * 3.5f, -4 + row * 7), Hex(0xF07AB0), 0.8f);
+                }
+            }
+
+            s.Canvas.Restore();
+            shape.Dispose();
+            s.Fill(Smooth(30, -6, 42, -2, 42, 4, 30, 6), Hex(0xFFE0A0));
+            s.Fill(Circle(24, -6, 3.5f), White);
+            s.Flat(Circle(25, -6, 2), Deep);
+            s.Fill(Smooth(4, 6, 12, 18, 0, 16), Hex(0xF07AB0));
+        });
+        for (var i = 0; i < 14; i++)
+        {
+            k.Flat(Circle(k.X(0.72f + i * 0.012f), k.Y(0.55f + (i % 3) * 0.02f), k.U * 0.6f), Hex(0xF4E4C0));
+        }
+
+        Shoal(k, 0.05f, 0.06f, 0.95f, 0.3f, 8, 4);
+        k.Weed(k.X(0.3f), k.Y(0.96f), 18, Green);
+        k.Weed(k.X(0.7f), k.Y(0.96f), 22, Hex(0x8AC04A));
+        k.Bubbles(0.05f, 0.3f, 0.95f, 0.7f, 10);
+    }
+
+    private static void Garden(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x8AE8F0), Hex(0x1A7AB0));
+        Floor(k, 0.7f, Sand);
+        // Rows of corals climb from the front to the back of the garden, each kind in turn.
+        var rows = 3;
+        for (var row = 0; row < rows; row++)
+        {
+            var y = k.Y(0.62f + row * 0.15f);
+            var n = 5 + row;
+            for (var i = 0; i < n; i++)
+            {
+                var x = k.X((i + 0.5f + (row % 2) * 0.3f - 0.15f) / n);
+                var colour = Bright[(i + row * 2) % Bright.Length];
+                var size = 10 + row * 5;
+                switch ((i + row) % 5)
+                {
+                    case 0: Branch(k, x, y, size * 2, colour, 3); break;
+                    case 1: Brain(k, x, y - k.U * 3, size * 0.5f, colour); break;
+                    case 2: Fan(k, x, y, size * 1.6f, colour); break;
+                    case 3: Tubes(k, x, y, size * 0.9f, colour); break;
+                    default: Anemone(k, x, y, size * 0.6f, colour); break;
+                }
+            }
+        }
+
+        Shoal(k, 0.05f, 0.06f, 0.95f, 0.45f, 14, 4.5f);
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.5f, 12);
+        k.At(k.X(0.5f), k.Y(0.22f), 0.2f, s => ClownFish(s, true));
+    }
+
+    private static void BusyReef(SKCanvas c, SKRect b, SeededRandom r)
+    {
+        var k = Kit(c, b, r);
+        Water(k, Hex(0x7AE0F0), Hex(0x12609A), 6);
+        Floor(k, 0.76f, Sand);
+        Branch(k, k.X(0.06f), k.Y(0.86f), 34, Pink);
+        Fan(k, k.X(0.22f), k.Y(0.82f), 26, Purple);
+        Brain(k, k.X(0.4f), k.Y(0.88f), 9, Hex(0xE0B040));
+        Anemone(k, k.X(0.58f), k.Y(0.9f), 12, Hex(0xC070E0));
+        Tubes(k, k.X(0.75f), k.Y(0.9f), 14, Hex(0xFF8A5A));
+        Branch(k, k.X(0.92f), k.Y(0.88f), 30, Yellow);
+        k.At(k.X(0.58f), k.Y(0.8f), 0.1f, s => ClownFish(s, true));
+        k.At(k.X(0.3f), k.Y(0.3f), 0.35f, s =>
+        {
+            s.Fill(Smooth(-14, -10, -40, -34, -46, -26, -22, -4), Hex(0x8AB85A));
+            s.Fill(Smooth(16, -12, 40, -34, 46, -24, 24, -4), Hex(0x8AB85A));
+            s.Fill(Oval(0, -24, 9, 10), Hex(0x8AB85A));
+            s.Fill(Oval(0, 2, 24, 26), Hex(0xC89A4A), Hex(0x7A5A2A));
+            s.Fill(Poly(-8, -10, 8, -10, 12, 4, 0, 14, -12, 4), Hex(0xD8AA5A));
+        }, 60);
+        k.At(k.X(0.75f), k.Y(0.25f), 0.18f, s => Seahorse(s, Hex(0xFFB03A), false));
+        k.At(k.X(0.8f), k.Y(0.58f), 0.2f, s => AngelFish(s, Hex(0xFFD23A), Hex(0x2A5AC0), false));
+        k.Starfish(k.X(0.3f), k.Y(0.95f), 3.5f, Orange);
+        k.Starfish(k.X(0.85f), k.Y(0.96f), 3, Hex(0xFF4A6A));
+        Urchin(k, k.X(0.5f), k.Y(0.96f), 2, Hex(0x4A2A6A));
+        k.Shell(k.X(0.66f), k.Y(0.97f), 2.4f, Pink);
+        Shoal(k, 0.02f, 0.05f, 0.98f, 0.7f, 22, 4);
+        k.Bubbles(0.05f, 0.05f, 0.95f, 0.7f, 16);
+        k.At(k.X(0.52f), k.Y(0.5f), 0.22f, s =>
+        {
+            s.Fill(Oval(0, 0, 30, 30), Hex(0xF2D46A));
+            s.Fill(Circle(12, -8, 7), White);
+            s.Flat(Circle(14, -8, 4), Deep);
+        });
     }
 }
