@@ -686,8 +686,8 @@ public sealed class ReefArt : PackArt
         Water(k, Hex(0x4A9AD0), Hex(0x0A2050), 3);
         Floor(k, 0.86f, Hex(0xD8C090));
         // The torch's beam lights a wedge of water and the reef it falls on.
-        k.Soft(Poly(k.X(0.5f), k.Y(0.45f), k.X(1.05f), k.Y(0.62f), k.X(1.05f), k.Y(0.98f)), Hex(0xFFF4B0).WithAlpha(110), 2);
-        k.At(k.X(0.4f), k.Y(0.42f), 0.75f, s =>
+        k.Soft(Poly(k.X(0.6f), k.Y(0.42f), k.X(1.05f), k.Y(0.6f), k.X(1.05f), k.Y(0.98f)), Hex(0xFFF4B0).WithAlpha(110), 2);
+        k.At(k.X(0.55f), k.Y(0.4f), 0.62f, s =>
         {
             var suit = Hex(0x2A3A5A);
             s.Fill(Rect(-30, -20, 6, -8, 6), Yellow);
@@ -704,7 +704,7 @@ public sealed class ReefArt : PackArt
             s.Stroke(Curve(18, -4, 10, -18, -14, -16), Deep, 1);
             s.Bar(-10, -14, -10, -6, Hex(0x5A5A6A), 1.5f);
         });
-        k.Bubbles(0.45f, 0.05f, 0.55f, 0.35f, 14, 1.4f);
+        k.Bubbles(0.55f, 0.05f, 0.65f, 0.3f, 14, 1.4f);
         Branch(k, k.X(0.85f), k.Y(0.9f), 32, Hex(0xFF6A4A));
         Fan(k, k.X(0.7f), k.Y(0.88f), 24, Hex(0xFFC04A));
         Brain(k, k.X(0.95f), k.Y(0.94f), 7, Pink);
@@ -795,22 +795,24 @@ public sealed class ReefArt : PackArt
     private static void AngelFish(WaterKit s, SKColor body, SKColor stripe, bool right)
     {
         var d = right ? 1 : -1;
-        s.Fill(Smooth(-d * 6, -16, d * 4, -50, d * 16, -14), Dark(body, 0.05f));
-        s.Fill(Smooth(-d * 6, 16, d * 4, 50, d * 16, 14), Dark(body, 0.05f));
-        s.Fill(Poly(-d * 18, 0, -d * 32, -12, -d * 32, 12), stripe);
-        var shape = Smooth(d * 26, 0, d * 10, -22, -d * 18, 0, d * 10, 22);
+        // Tall swept-back fins and a fan tail, all drawn before the body overlaps them.
+        s.Fill(Smooth(d * 12, -10, -d * 4, -50, -d * 14, -36, -d * 12, -8), Dark(body, 0.05f));
+        s.Fill(Smooth(d * 12, 10, -d * 4, 50, -d * 14, 36, -d * 12, 8), Dark(body, 0.05f));
+        s.Fill(Poly(-d * 10, 0, -d * 30, -14, -d * 26, 0, -d * 30, 14), stripe);
+        var shape = Smooth(d * 30, 0, d * 12, -26, -d * 20, 0, d * 12, 26);
         s.Fill(new SKPath(shape), Light(body, 0.3f), Dark(body, 0.1f));
         s.Canvas.Save();
         s.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
         for (var i = 0; i < 3; i++)
         {
-            s.Bar(-d * 10 + d * i * 10, -24, -d * 6 + d * i * 10, 24, stripe, 2.5f);
+            s.Bar(-d * 6 + d * i * 9, -24, -d * 2 + d * i * 9, 24, stripe, 2.5f);
         }
 
         s.Canvas.Restore();
         shape.Dispose();
-        s.Fill(Circle(d * 16, -3, 3), White);
-        s.Flat(Circle(d * 16.5f, -3, 1.8f), Deep);
+        s.Fill(Circle(d * 17, -3, 3), White);
+        s.Flat(Circle(d * 17.5f, -3, 1.8f), Deep);
+        s.Fill(Smooth(d * 4, 4, -d * 6, 12, d * 2, 10), Light(body, 0.2f));
     }
 
     private static void SeaFloor(SKCanvas c, SKRect b, SeededRandom r)
@@ -931,18 +933,19 @@ public sealed class ReefArt : PackArt
         Water(k, Hex(0x7AD0F0), Hex(0x123A80), 6);
         Floor(k, 0.9f, Sand);
         // A ring of fish swimming round, lit on top and darker below.
-        var n = 70;
+        var n = 60;
         for (var i = 0; i < n; i++)
         {
             var a = k.F(0, MathF.Tau);
-            var rr = k.F(0.45f, 1);
+            var rr = k.F(0.5f, 1);
             var x = k.X(0.5f) + MathF.Cos(a) * rr * k.W * 0.36f;
             var y = k.Y(0.45f) + MathF.Sin(a) * rr * k.H * 0.34f;
             var tone = Mix(Hex(0xE8F0F8), Hex(0x7A90B0), (MathF.Sin(a) + 1) / 2);
-            k.At(x, y, 0.055f, s => s.Fish(0, 0, 50, tone, Hex(0x3A4A6A)), a * 180 / MathF.PI + 90);
+            k.At(x, y, 0.11f, s => s.Fish(0, 0, 60, tone, Hex(0x3A4A6A)), a * 180 / MathF.PI + 90);
         }
 
-        k.At(k.X(0.5f), k.Y(0.45f), 0.16f, s => s.Fish(0, 0, 60, Hex(0xFFB03A), White), 0);
+        k.At(k.X(0.5f), k.Y(0.45f), 0.3f, s => s.Fish(0, 0, 60, Hex(0xFFB03A), White), 0);
+        k.At(k.X(0.14f), k.Y(0.2f), 0.22f, s => s.Fish(0, 0, 60, Hex(0x5A7090), Hex(0xE0E8F0), false), 10);
         for (var i = 0; i < 6; i++)
         {
             var x = k.X((i + 0.5f) / 6);
@@ -964,34 +967,39 @@ public sealed class ReefArt : PackArt
         var k = Kit(c, b, r);
         Water(k, Hex(0xB0E8C8), Hex(0x1A5A5A), 7);
         Floor(k, 0.9f, Hex(0xC8B080));
-        var n = k.Wide ? 9 : 7;
+        var n = k.Wide ? 7 : 5;
+        var greens = new[] { Hex(0x7A8A2A), Hex(0x9A8A3A), Hex(0x5A8A3A), Hex(0xA07A2A) };
         for (var i = 0; i < n; i++)
         {
-            var x = k.X((i + 0.5f) / n);
-            var colour = i % 2 == 0 ? Hex(0x7A8A2A) : Hex(0x9A8A3A);
-            var p = new SKPathBuilder();
+            var x = k.X((i + k.F(0.3f, 0.7f)) / n);
+            var colour = greens[i % greens.Length];
+            var top = k.F(0.02f, 0.35f);
             var sway = k.F(-8, 8) * k.U;
-            p.MoveTo(x, k.Y(1));
-            p.CubicTo(x + sway, k.Y(0.7f), x - sway, k.Y(0.35f), x + sway * 0.5f, k.Y(0.02f));
-            k.Stroke(p.Detach(), Deep, k.U * 2.4f);
-            using (var stem = new SKPathBuilder())
+            for (var pass = 0; pass < 2; pass++)
             {
+                var stem = new SKPathBuilder();
                 stem.MoveTo(x, k.Y(1));
-                stem.CubicTo(x + sway, k.Y(0.7f), x - sway, k.Y(0.35f), x + sway * 0.5f, k.Y(0.02f));
-                k.Stroke(stem.Detach(), colour, k.U * 1.2f);
+                stem.CubicTo(x + sway, k.Y(0.7f), x - sway, k.Y(0.35f + top / 2), x + sway * 0.5f, k.Y(top));
+                k.Stroke(stem, pass == 0 ? Deep : colour, k.U * (pass == 0 ? 2.4f : 1.2f));
             }
 
-            for (var j = 0; j < 9; j++)
+            var leaves = 5 + k.Rng.Next(4);
+            for (var j = 0; j < leaves; j++)
             {
-                var t = (j + 0.5f) / 9;
-                var ly = k.Y(1 - t * 0.95f);
-                var side = j % 2 == 0 ? 1 : -1;
+                var t = (j + k.F(0.2f, 0.8f)) / leaves;
+                var ly = k.Y(1 - t * (1 - top) * 0.95f);
+                var side = (j + i) % 2 == 0 ? 1 : -1;
                 var lx = x + sway * MathF.Sin(t * 3) * 0.6f;
-                k.Fill(Smooth(lx, ly, lx + side * k.U * 6, ly - k.U * 4, lx + side * k.U * 10, ly - k.U * 2, lx + side * k.U * 5, ly + k.U), Light(colour, 0.25f), colour);
+                var len = k.U * k.F(7, 12);
+                k.Fill(Smooth(lx, ly, lx + side * len * 0.6f, ly - k.U * 4, lx + side * len, ly - k.U * 2, lx + side * len * 0.5f, ly + k.U), Light(colour, 0.25f), colour);
                 k.Fill(Circle(lx, ly, k.U * 0.9f), Hex(0xC8B04A), true, 0.5f);
             }
         }
 
+        k.Rock(k.X(0.3f), k.Y(0.93f), 7, Hex(0x6A6A70));
+        k.Rock(k.X(0.66f), k.Y(0.95f), 9, Hex(0x7A6A60));
+        Anemone(k, k.X(0.5f), k.Y(0.96f), 5, Pink);
+        k.Starfish(k.X(0.1f), k.Y(0.95f), 3, Orange);
         k.At(k.X(0.5f), k.Y(0.12f), 0.3f, s =>
         {
             // A sea otter floating on its back at the surface.
@@ -1005,8 +1013,9 @@ public sealed class ReefArt : PackArt
             s.Fill(Circle(14, -14, 5), Hex(0xD8D0C8));
             s.Bar(20, -10, 14, -14, fur, 3);
         });
-        k.At(k.X(0.3f), k.Y(0.5f), 0.16f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A)));
-        k.At(k.X(0.72f), k.Y(0.66f), 0.12f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A), false));
+        k.At(k.X(0.3f), k.Y(0.5f), 0.25f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A)));
+        k.At(k.X(0.72f), k.Y(0.66f), 0.2f, s => s.Fish(0, 0, 60, Hex(0xFF7A1A), Hex(0xFFB05A), false));
+        k.At(k.X(0.82f), k.Y(0.3f), 0.2f, s => Seahorse(s, Hex(0xC8A040), false));
         Shoal(k, 0.05f, 0.25f, 0.95f, 0.85f, 8, 3.5f);
         k.Bubbles(0.05f, 0.2f, 0.95f, 0.8f, 12);
         Urchin(k, k.X(0.2f), k.Y(0.95f), 2.5f, Purple);
@@ -1381,10 +1390,12 @@ public sealed class ReefArt : PackArt
         {
             s.Fill(Smooth(-14, -10, -40, -34, -46, -26, -22, -4), Hex(0x8AB85A));
             s.Fill(Smooth(16, -12, 40, -34, 46, -24, 24, -4), Hex(0x8AB85A));
-            s.Fill(Oval(0, -24, 9, 10), Hex(0x8AB85A));
+            s.Fill(Oval(0, -30, 9, 10), Hex(0x8AB85A));
             s.Fill(Oval(0, 2, 24, 26), Hex(0xC89A4A), Hex(0x7A5A2A));
             s.Fill(Poly(-8, -10, 8, -10, 12, 4, 0, 14, -12, 4), Hex(0xD8AA5A));
-        }, 60);
+            s.Fill(Circle(-3, -33, 1.4f), Deep, false);
+            s.Fill(Circle(3, -33, 1.4f), Deep, false);
+        }, 20);
         k.At(k.X(0.75f), k.Y(0.25f), 0.18f, s => Seahorse(s, Hex(0xFFB03A), false));
         k.At(k.X(0.8f), k.Y(0.58f), 0.2f, s => AngelFish(s, Hex(0xFFD23A), Hex(0x2A5AC0), false));
         k.Starfish(k.X(0.3f), k.Y(0.95f), 3.5f, Orange);
