@@ -466,25 +466,41 @@ public sealed class SeaArt : PackArt
     {
         var k = Kit(c, b, r);
         k.Band(0, 0.5f, Hex(0x9CC9E0), Hex(0xE4F1F2));
-        k.Clouds(0.04f, 0.35f, k.Wide ? 5 : 4, Hex(0xF2F4F6), 18);
-        k.Birds(0.05f, 0.05f, 0.95f, 0.4f, 8, Hex(0x3A4A5A));
+        k.Clouds(0.04f, 0.3f, k.Wide ? 5 : 4, Hex(0xF2F4F6), 16);
+        k.Birds(0.05f, 0.05f, 0.95f, 0.35f, 8, Hex(0x3A4A5A));
+        k.Fill(Smooth(k.X(0.65f), k.Y(0.46f), k.X(0.8f), k.Y(0.4f), k.X(0.95f), k.Y(0.42f), k.X(1.1f), k.Y(0.47f)), Hex(0x7A9A8A), Hex(0x5A7A6A));
         k.Sea(0.45f, 1, Hex(0x4E97B0), Hex(0x1F5670));
-        k.At(k.X(0.5f), k.Y(0.7f), 1, s =>
+        k.At(k.X(0.5f), k.Y(0.68f), 1, s =>
         {
-            s.Rock(-20, 10, 34, Hex(0x7A7468));
-            s.Rock(26, 16, 26, Hex(0x8C8273));
-            s.Rock(-50, 24, 18, Hex(0x6E6A62));
-            for (var i = 0; i < 20; i++)
+            s.Fill(s.Blob(0, 10, 46, 13, 12, 0.12f), Hex(0x9A9284), Hex(0x5E584E));
+            s.Rock(-36, 18, 12, Hex(0x7A7468));
+            s.Rock(34, 16, 14, Hex(0x8C8273));
+            for (var i = 0; i < 24; i++)
             {
-                s.Flat(Circle(s.F(-45, 45), s.F(10, 30), s.F(0.6f, 1.4f)), Hex(0x4E6E3A));
+                s.Flat(Circle(s.F(-42, 42), s.F(4, 20), s.F(0.6f, 1.4f)), i % 3 == 0 ? Hex(0xE8E0C8) : Hex(0x4E6E3A));
             }
 
-            Seal(s, -24, -8, 1, Hex(0x8A8E96));
-            Seal(s, 22, -2, -1, Hex(0x6E6560));
-            Seal(s, -48, 12, 1, Hex(0xA8A4A0), 0.6f);
+            Seal(s, -12, -2, -1, Hex(0x8A8E96), 0.5f);
+            Seal(s, 14, 0, 1, Hex(0x7A6E66), 0.45f);
+            Seal(s, 2, 10, 1, Hex(0xB0AAA4), 0.24f);
         });
-        Splash(k, k.X(0.12f), k.Y(0.92f), 6);
-        Splash(k, k.X(0.88f), k.Y(0.9f), 7);
+        k.At(k.X(0.14f), k.Y(0.6f), 0.3f, s =>
+        {
+            // One more seal, swimming, only its head above the water.
+            s.Fill(Circle(0, 0, 10), Hex(0x6A6E76));
+            s.Fill(Oval(8, 3, 6, 4), Hex(0x9A9EA6));
+            s.Fill(Circle(2, -3, 1.6f), Hex(0x1A1A1A), false);
+            s.Flat(Oval(13, 1, 2, 1.5f), Hex(0x1A1A1A));
+            s.Stroke(Curve(-14, 9, 0, 6, 16, 9), White, 1.2f);
+        });
+        k.At(k.X(0.86f), k.Y(0.56f), 0.12f, s =>
+        {
+            s.Fill(Oval(0, 0, 14, 16), Red);
+            s.Fill(Rect(-15, -4, 15, 4), White);
+            s.Bar(0, -16, 0, -30, Navy, 2);
+        });
+        Splash(k, k.X(0.1f), k.Y(0.92f), 6);
+        Splash(k, k.X(0.9f), k.Y(0.9f), 7);
     }
 
     private static void FishingBoat(SKCanvas c, SKRect b, SeededRandom r)
@@ -1042,44 +1058,77 @@ public sealed class SeaArt : PackArt
     private static void Town(SKCanvas c, SKRect b, SeededRandom r)
     {
         var k = Kit(c, b, r);
-        k.Band(0, 0.35f, Hex(0x5FB8F0), Hex(0xD0EEFA));
+        k.Band(0, 0.85f, Hex(0x5FB8F0), Hex(0xD0EEFA));
         k.Clouds(0.03f, 0.15f, k.Wide ? 5 : 3, White, 12);
-        k.Fill(Smooth(k.X(-0.1f), k.Y(0.95f), k.X(-0.05f), k.Y(0.2f), k.X(0.35f), k.Y(0.14f), k.X(0.75f), k.Y(0.3f), k.X(0.95f), k.Y(0.7f), k.X(1.1f), k.Y(0.95f)), Hex(0x9CCB6A), Hex(0x5E9A44));
-        var colours = new[] { Hex(0xF2C14E), Hex(0xE27D60), Hex(0x85C1E9), Hex(0xF7F3E8), Hex(0xC39BD3), Hex(0x7DCEA0), Hex(0xF5B7B1) };
-        var roofs = new[] { Red, Hex(0x3F5A8A), Hex(0xC0603A) };
-        // Houses climb the hill in rows; each row a little smaller and further up.
+        k.Fill(Smooth(k.X(-0.2f), k.Y(1.2f), k.X(-0.1f), k.Y(0.2f), k.X(0.45f), k.Y(0.1f), k.X(0.95f), k.Y(0.3f), k.X(1.2f), k.Y(0.7f), k.X(1.2f), k.Y(1.2f)), Hex(0x9CCB6A), Hex(0x5E9A44));
+        // A lane winds down the hill between the houses.
+        var lane = new SKPathBuilder();
+        lane.MoveTo(k.X(0.55f), k.Y(0.2f));
+        lane.CubicTo(k.X(0.1f), k.Y(0.35f), k.X(0.95f), k.Y(0.5f), k.X(0.4f), k.Y(0.82f));
+        k.Stroke(lane, Hex(0xE8D8B0), k.U * 4);
+        var colours = new[] { Hex(0xF2C14E), Hex(0xE27D60), Hex(0x85C1E9), Hex(0xF7F3E8), Hex(0xC39BD3), Hex(0x7DCEA0), Hex(0xF5B7B1), Hex(0xF0A05A) };
+        var roofs = new[] { Red, Hex(0x3F5A8A), Hex(0xC0603A), Hex(0x5A7A4A) };
+        var n = 0;
         for (var row = 0; row < 5; row++)
         {
-            var y = 0.32f + row * 0.12f;
-            var n = 4 + row;
-            for (var i = 0; i < n; i++)
+            var y = 0.26f + row * 0.12f;
+            var size = 0.13f + row * 0.025f;
+            var x = k.F(-0.05f, 0.05f);
+            while (x < 1.05f)
             {
-                var x = (i + 0.5f + (row % 2) * 0.4f) / n * (0.55f + row * 0.1f) - 0.02f;
-                var size = 0.11f + row * 0.02f;
-                var wall = colours[(row * 3 + i) % colours.Length];
-                var roof = roofs[(row + i) % roofs.Length];
-                k.At(k.X(x), k.Y(y), size, s =>
+                var wall = colours[n % colours.Length];
+                var roof = roofs[(n * 3 + row) % roofs.Length];
+                var kind = n % 4;
+                var tall = k.F(1, 1.5f);
+                var hx = x;
+                n++;
+                if (k.Rng.Chance(0.18))
                 {
-                    s.Fill(Rect(-20, -16, 20, 20), wall);
-                    s.Fill(Poly(-24, -14, 0, -34, 24, -14), roof);
-                    s.Fill(Rect(-14, -8, -4, 2), Hex(0x9FD8F0));
-                    s.Fill(Rect(4, -8, 14, 2), Hex(0x9FD8F0));
-                    s.Fill(Rect(-5, 6, 5, 20), Hex(0x6E4A2A));
-                });
+                    k.Puffs([new SKPoint3(k.X(hx), k.Y(y) - k.U * 3, k.U * size * 22), new SKPoint3(k.X(hx) + k.U * size * 12, k.Y(y), k.U * size * 18)], Hex(0x6ABF5A), Hex(0x3E8A3E));
+                }
+                else
+                {
+                    k.At(k.X(hx), k.Y(y), size, s =>
+                    {
+                        var top = -16 * tall;
+                        s.Fill(Rect(-20, top, 20, 20), wall);
+                        s.Fill(Poly(-24, top + 2, kind == 2 ? -24 : 0, top - 18, kind == 2 ? 24 : 24, kind == 2 ? top - 18 : top + 2, 24, top + 2), roof);
+                        if (kind == 1)
+                        {
+                            s.Fill(Rect(8, top - 18, 14, top - 4), Hex(0x9A5A3A));
+                        }
+
+                        s.Fill(Rect(-5, 6, 5, 20, kind == 3 ? 5 : 0), Hex(0x6E4A2A));
+                        for (var f = 0; f < (tall > 1.25f ? 2 : 1); f++)
+                        {
+                            var wy = -8 - f * 14;
+                            s.Fill(kind == 3 ? Circle(-9, wy + 5, 4.5f) : Rect(-14, wy, -4, wy + 10), Hex(0x9FD8F0));
+                            s.Fill(kind == 3 ? Circle(9, wy + 5, 4.5f) : Rect(4, wy, 14, wy + 10), Hex(0x9FD8F0));
+                            if (kind == 0)
+                            {
+                                s.Fill(Rect(-15, wy + 10, -3, wy + 13), Hex(0xE05A7A));
+                                s.Fill(Rect(3, wy + 10, 15, wy + 13), Hex(0xE05A7A));
+                            }
+                        }
+                    });
+                }
+
+                x += size * (0.42f + k.F(0, 0.12f)) * k.H / k.W;
             }
         }
 
-        k.Sea(0.82f, 1, Hex(0x3AA0C8), Hex(0x1F6E9C), 0.5f);
-        k.Fill(Rect(k.Box.Left - 4, k.Y(0.8f), k.Box.Right + 4, k.Y(0.84f)), Hex(0xB8A890));
-        k.At(k.X(0.3f), k.Y(0.9f), 0.18f, s => Sailboat(s, Red, White));
-        k.At(k.X(0.75f), k.Y(0.92f), 0.15f, s => Sailboat(s, Hex(0x3FB07A), Yellow));
-        k.At(k.X(0.92f), k.Y(0.3f), 0.35f, s =>
+        k.At(k.X(0.5f), k.Y(0.17f), 0.3f, s =>
         {
             s.Fill(Rect(-8, -30, 8, 30), White);
-            s.Fill(Poly(-10, -30, 0, -44, 10, -30), Red);
+            s.Fill(Poly(-10, -30, 0, -48, 10, -30), Red);
             s.Fill(Rect(-4, -20, 4, -10, 4), Hex(0x9FD8F0));
+            s.Fill(Circle(0, 4, 5), Yellow);
         });
-        k.Birds(0.4f, 0.03f, 0.95f, 0.2f, 6, Navy);
+        k.Fill(Rect(k.Box.Left - 4, k.Y(0.82f), k.Box.Right + 4, k.Y(0.86f)), Hex(0xB8A890));
+        k.Sea(0.86f, 1, Hex(0x3AA0C8), Hex(0x1F6E9C), 0.5f);
+        k.At(k.X(0.3f), k.Y(0.9f), 0.16f, s => Sailboat(s, Red, White));
+        k.At(k.X(0.75f), k.Y(0.92f), 0.14f, s => Sailboat(s, Hex(0x3FB07A), Yellow));
+        k.Birds(0.05f, 0.03f, 0.95f, 0.12f, 6, Navy);
     }
 
     private static void Regatta(SKCanvas c, SKRect b, SeededRandom r)
@@ -1321,17 +1370,34 @@ public sealed class SeaArt : PackArt
         s.Fill(Circle(x + 6 * size, top + 3 * size, 2.5f * size), Hex(0x7A4A2A));
     }
 
-    private static void Seal(WaterKit s, float x, float y, float facing, SKColor colour, float size = 1)
+    private static void Seal(WaterKit s, float x, float y, float facing, SKColor colour, float size)
     {
-        var d = facing * size;
-        s.Fill(Smooth(x - 22 * d, y + 6 * size, x - 10 * d, y - 2 * size, x + 6 * d, y - 6 * size, x + 14 * d, y - 16 * size, x + 20 * d, y - 14 * size, x + 16 * d, y + 4 * size, x, y + 10 * size), Light(colour, 0.2f), Dark(colour, 0.2f));
-        s.Fill(Poly(x - 20 * d, y + 6 * size, x - 30 * d, y + 1 * size, x - 28 * d, y + 10 * size), Dark(colour, 0.15f));
-        s.Fill(Circle(x + 17 * d, y - 14 * size, 1.2f * size), Navy, false);
-        s.Fill(Circle(x + 22 * d, y - 12 * size, 1.4f * size), Hex(0x2A2A2A), false);
-        for (var i = 0; i < 3; i++)
+        s.Canvas.Save();
+        s.Canvas.Translate(x, y);
+        s.Canvas.Scale(facing * size, size);
+        var belly = Light(colour, 0.35f);
+        s.Fill(Poly(-38, 6, -52, -2, -50, 16), Dark(colour, 0.15f));
+        s.Fill(Smooth(-42, 10, -30, -4, 0, -8, 22, -14, 32, -2, 26, 12, 0, 14, -30, 14), Light(colour, 0.2f), Dark(colour, 0.2f));
+        s.Flat(Smooth(-26, 11, 0, 9, 22, 6, 20, 12, 0, 14), belly);
+        s.Fill(Circle(30, -18, 12), Light(colour, 0.25f), colour);
+        s.Fill(Oval(40, -14, 7, 5), belly);
+        s.Fill(Oval(45, -16, 2.4f, 1.8f), Hex(0x1A1A1A), false);
+        s.Fill(Circle(28, -22, 2.6f), Hex(0x1A1A1A), false);
+        s.Fill(Circle(36, -22, 2.6f), Hex(0x1A1A1A), false);
+        s.Flat(Circle(27.5f, -23, 0.9f), White);
+        s.Flat(Circle(35.5f, -23, 0.9f), White);
+        for (var i = -1; i <= 1; i++)
         {
-            s.Flat(Circle(x - 6 * d + i * 6 * d, y + 1 * size - i * 2 * size, 1.3f * size), Dark(colour, 0.25f));
+            s.LineTo(44, -12, 54, -13 + i * 4, Hex(0x3A3A3A), 0.5f);
         }
+
+        s.Fill(Smooth(8, 6, 20, 18, 4, 16), Dark(colour, 0.1f));
+        for (var i = 0; i < 6; i++)
+        {
+            s.Flat(Circle(-24 + i * 8, -1 - (i % 2) * 3, 1.6f), Dark(colour, 0.25f));
+        }
+
+        s.Canvas.Restore();
     }
 
     private static void Gull(WaterKit s)
