@@ -1203,23 +1203,66 @@ public sealed class SeaArt : PackArt
             }
         }
 
-        k.Fill(Smooth(k.X(0.3f), k.Y(1.1f), k.X(0.4f), k.Y(0.88f), k.X(0.6f), k.Y(0.88f), k.X(0.7f), k.Y(1.1f)), Hex(0xF4DCA6), Hex(0xE0BC7A));
+        // Bushes and boulders on the cliff faces, a cottage on the left and steps down on the right.
+        for (var i = 0; i < 10; i++)
+        {
+            var left = i % 2 == 0;
+            var x = left ? k.F(0.0f, 0.2f) : k.F(0.8f, 1.0f);
+            var y = k.F(0.3f, 0.9f);
+            if (i % 4 < 2)
+            {
+                k.Puffs([new SKPoint3(k.X(x), k.Y(y), k.U * 4), new SKPoint3(k.X(x) + k.U * 4, k.Y(y) + k.U, k.U * 3)], Hex(0x7ABF5A), Hex(0x3E8A3E));
+            }
+            else
+            {
+                k.Rock(k.X(x), k.Y(y), 4, Hex(0x9A8A7A));
+            }
+        }
+
+        k.At(k.X(0.1f), k.Y(0.24f), 0.22f, s =>
+        {
+            s.Fill(Rect(-18, -10, 18, 14), White);
+            s.Fill(Poly(-22, -8, 0, -26, 22, -8), Hex(0x3F5A8A));
+            s.Fill(Rect(-4, 2, 4, 14), Red);
+            s.Fill(Rect(-14, -4, -7, 3), Hex(0x9FD8F0));
+            s.Fill(Rect(7, -4, 14, 3), Hex(0x9FD8F0));
+        });
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X(0.78f + i * 0.025f);
+            var y = k.Y(0.3f + i * 0.08f);
+            k.Fill(Rect(x - k.U * 3, y, x + k.U * 3, y + k.U * 1.6f), Hex(0xE8D8B0), true, 0.6f);
+        }
+
+        k.Fill(Smooth(k.X(0.3f), k.Y(1.1f), k.X(0.4f), k.Y(0.86f), k.X(0.6f), k.Y(0.86f), k.X(0.7f), k.Y(1.1f)), Hex(0xF4DCA6), Hex(0xE0BC7A));
+        k.At(k.X(0.44f), k.Y(0.95f), 0.2f, s =>
+        {
+            s.Fill(Rect(-20, -8, 20, 8, 2), Hex(0xF27AB0));
+            s.Fill(Rect(-20, -2, 20, 2), White, false);
+        }, -6);
+        k.Shell(k.X(0.58f), k.Y(0.93f), 2.4f, Hex(0xF6B7C6));
+        k.Starfish(k.X(0.52f), k.Y(0.98f), 2.6f, Hex(0xF27A4A));
         var colours = new[] { Red, Hex(0x3F9BD8), Yellow };
+        var shirts = new[] { Yellow, White, Hex(0x3FB07A) };
         for (var i = 0; i < 3; i++)
         {
             var colour = colours[i];
-            k.At(k.X(0.36f + i * 0.14f), k.Y(0.5f + i * 0.12f), 0.22f + i * 0.04f, s =>
+            var shirt = shirts[i];
+            k.At(k.X(0.4f + i * 0.1f), k.Y(0.45f + i * 0.13f), 0.3f + i * 0.08f, s =>
             {
                 s.Fill(Smooth(-30, 0, 0, 2, 30, 0, 22, 12, -22, 12), colour, Dark(colour, 0.3f));
                 s.Fill(Smooth(-26, 0, 0, 3, 26, 0, 0, -2), Hex(0xC08A50));
-                s.Bar(-6, -1, 6, -1, Wood, 1.5f);
-                s.Bar(-10, 0, -34, 10, Wood, 1.2f);
-                s.Bar(10, 0, 34, 10, Wood, 1.2f);
-            }, (i - 1) * 10);
+                s.Fill(Rect(-5, -14, 5, 0, 3), shirt);
+                s.Fill(Circle(0, -18, 4.5f), Hex(0xE8B48A));
+                s.Bar(-4, -8, -34, 10, Wood, 1.4f);
+                s.Bar(4, -8, 34, 10, Wood, 1.4f);
+                s.Fill(Oval(-34, 10, 5, 2), Wood);
+                s.Fill(Oval(34, 10, 5, 2), Wood);
+            }, (i - 1) * 8);
         }
 
-        k.Rock(k.X(0.46f), k.Y(0.38f), 4, Stone);
-        k.Rock(k.X(0.6f), k.Y(0.42f), 3, Stone);
+        k.Rock(k.X(0.5f), k.Y(0.36f), 4, Stone);
+        k.Rock(k.X(0.62f), k.Y(0.39f), 3, Stone);
     }
 
     private static void Arch(SKCanvas c, SKRect b, SeededRandom r)
