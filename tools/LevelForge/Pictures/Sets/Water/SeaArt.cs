@@ -871,15 +871,8 @@ public sealed class SeaArt : PackArt
     private static void Umbrellas(SKCanvas c, SKRect b, SeededRandom r)
     {
         var k = Kit(c, b, r);
-        // Seen from above: sea along the top, surf, then sand with towels and umbrellas.
-        k.Band(0, 0.22f, Hex(0x1A8FC0), Hex(0x4FC4D8));
-        for (var i = 0; i < 40; i++)
-        {
-            var x = k.X(k.F(0, 1));
-            var y = k.Y(k.F(0.02f, 0.2f));
-            k.Stroke(Curve(x - k.U * 3, y, x, y - k.U, x + k.U * 3, y), Hex(0xBFEFF5), k.U * 0.5f);
-        }
-
+        // Seen from above: sand with towels and umbrellas, the sea along the top with swimmers.
+        k.Sand(0, 1, Hex(0xF4DCA6), 360);
         var surf = new SKPathBuilder();
         surf.MoveTo(k.Box.Left, k.Y(0.22f));
         for (var i = 0; i < 10; i++)
@@ -890,8 +883,26 @@ public sealed class SeaArt : PackArt
         surf.LineTo(k.Box.Right, k.Box.Top);
         surf.LineTo(k.Box.Left, k.Box.Top);
         surf.Close();
-        k.Sand(0.2f, 1, Hex(0xF4DCA6), 360);
-        k.Fill(surf, Hex(0x4FC4D8), Hex(0xDFF6F8));
+        k.Fill(surf, Hex(0x1A8FC0), Hex(0xBFEFF5));
+        for (var i = 0; i < 40; i++)
+        {
+            var x = k.X(k.F(0, 1));
+            var y = k.Y(k.F(0.02f, 0.18f));
+            k.Stroke(Curve(x - k.U * 3, y, x, y - k.U, x + k.U * 3, y), Hex(0xBFEFF5), k.U * 0.5f);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var ring = Bright(i);
+            k.At(k.X(0.12f + i * 0.25f), k.Y(0.1f + (i % 2) * 0.06f), 0.16f, s =>
+            {
+                s.Stroke(Circle(0, 0, 16), Navy, 12);
+                s.Stroke(Circle(0, 0, 16), ring, 10);
+                s.Fill(Circle(0, 0, 8), Hex(0xE8B48A));
+                s.Fill(Circle(0, -2, 5), Hex(0x5A3A20), false);
+            });
+        }
+
         var colours = new[] { Red, Hex(0x3F9BD8), Yellow, Hex(0x3FB07A), Hex(0xF27AB0), Hex(0xFF8A3D), Hex(0x8E7CC3) };
         var cols = k.Wide ? 4 : 3;
         var rows = k.Wide ? 3 : 4;
@@ -901,7 +912,7 @@ public sealed class SeaArt : PackArt
             for (var col = 0; col < cols; col++)
             {
                 var x = k.X((col + 0.5f + (row % 2) * 0.3f - 0.15f) / cols);
-                var y = k.Y(0.36f + row * 0.6f / rows);
+                var y = k.Y(0.38f + row * 0.5f / (rows - 1));
                 var a = colours[n % colours.Length];
                 var bb = colours[(n + 3) % colours.Length];
                 n++;
@@ -919,7 +930,7 @@ public sealed class SeaArt : PackArt
                     continue;
                 }
 
-                k.At(x, y, 0.17f, s =>
+                k.At(x, y, 0.2f, s =>
                 {
                     s.Soft(Circle(6, 8, 40), Hex(0x000000).WithAlpha(50), 3);
                     for (var j = 0; j < 8; j++)
@@ -933,7 +944,15 @@ public sealed class SeaArt : PackArt
             }
         }
 
+        // Footprints from the water up the beach.
+        for (var i = 0; i < 12; i++)
+        {
+            var x = k.X(0.5f + MathF.Sin(i * 0.6f) * 0.08f + (i % 2) * 0.015f);
+            k.Flat(Oval(x, k.Y(0.3f + i * 0.055f), k.U * 0.9f, k.U * 1.5f), Dark(Hex(0xF4DCA6), 0.15f));
+        }
+
         static float s2(int row, int col) => (row * 37 + col * 53) % 60 - 30;
+        static SKColor Bright(int i) => i switch { 0 => Red, 1 => Yellow, 2 => Hex(0x3FB07A), _ => Hex(0xF27AB0) };
     }
 
     private static void Kites(SKCanvas c, SKRect b, SeededRandom r)
