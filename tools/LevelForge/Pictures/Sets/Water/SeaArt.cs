@@ -614,11 +614,19 @@ public sealed class SeaArt : PackArt
         var k = Kit(c, b, r);
         k.Band(0, 0.55f, Hex(0x3A2F6E), Hex(0x9A5A9E), Hex(0xF0A07A));
         k.Stars(0, 0.25f, 30, Hex(0xFFF2D0));
+        k.Sun(k.X(0.84f), k.Y(0.16f), k.U * 6, Hex(0xFFF1C0));
         k.Clouds(0.1f, 0.38f, k.Wide ? 4 : 3, Hex(0xC07AA0), 18);
         k.Sea(0.52f, 1, Hex(0x8A6AA0), Hex(0x2A2A60));
         // The pier runs from the near left out to a pavilion on the right.
-        var deckTop = new SKPoint(k.X(-0.05f), k.Y(0.72f));
-        var far = new SKPoint(k.X(0.72f), k.Y(0.5f));
+        for (var i = 0; i < 10; i++)
+        {
+            var w = k.U * (2 + i * 0.6f) * k.F(0.6f, 1.2f);
+            var y = k.Y(0.56f + i * 0.045f);
+            k.LineTo(k.X(0.84f) - w, y, k.X(0.84f) + w, y, Hex(0xFFF1C0), k.U * 0.8f);
+        }
+
+        var deckTop = new SKPoint(k.X(-0.05f), k.Y(0.8f));
+        var far = new SKPoint(k.X(0.66f), k.Y(0.5f));
         for (var i = 0; i <= 10; i++)
         {
             var t = i / 10f;
@@ -641,6 +649,11 @@ public sealed class SeaArt : PackArt
 
         k.At(far.X + k.U * 8, far.Y - k.U * 6, 0.3f, s =>
         {
+            for (var i = 0; i < 5; i++)
+            {
+                s.Bar(-26 + i * 13, 14, -26 + i * 13, 40, Hex(0x5A3A3A), 2.5f);
+            }
+
             s.Fill(Rect(-30, -10, 30, 14), White, Hex(0xE0D0E8));
             for (var i = 0; i < 5; i++)
             {
@@ -659,6 +672,21 @@ public sealed class SeaArt : PackArt
         }
 
         k.Birds(0.05f, 0.05f, 0.9f, 0.4f, 6, Hex(0x2A1A40));
+        k.At(k.X(0.72f), k.Y(0.84f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-30, 0, 0, 2, 30, 0, 22, 12, -22, 12), Hex(0x3FB07A), Hex(0x1F6A4A));
+            s.Bar(10, 0, 10, -24, Wood, 1.2f);
+            s.Sun(10, -26, 3, Hex(0xFFD27A), 3);
+            s.Fill(Rect(-10, -12, -2, 0, 2), Hex(0xF27AB0));
+            s.Fill(Circle(-6, -16, 4), Hex(0xE8B48A));
+        });
+        k.At(k.X(0.36f), k.Y(0.9f), 0.14f, s =>
+        {
+            s.Fill(Oval(0, 0, 14, 16), Red);
+            s.Fill(Rect(-15, -4, 15, 4), White);
+            s.Bar(0, -16, 0, -30, Navy, 2);
+            s.Sun(0, -32, 3, Hex(0xFFD27A), 3);
+        });
     }
 
     private static void Puffins(SKCanvas c, SKRect b, SeededRandom r)
