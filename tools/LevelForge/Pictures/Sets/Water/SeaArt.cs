@@ -704,20 +704,44 @@ public sealed class SeaArt : PackArt
             k.Flat(Circle(k.X(k.F(0, 0.55f)), k.Y(k.F(0.27f, 0.34f)), k.U * 0.8f), i % 2 == 0 ? Hex(0xF8E06A) : Hex(0xF6A6C0));
         }
 
+        // Cracks, burrows and tufts so each part of the cliff face is its own.
+        for (var i = 0; i < 14; i++)
+        {
+            var x = k.X(k.F(0, 0.58f));
+            var y = k.Y(k.F(0.4f, 0.95f));
+            k.Stroke(Curve(x, y, x + k.U * k.F(-3, 3), y + k.U * 3, x + k.U * k.F(-4, 4), y + k.U * 7), Dark(Hex(0x6E5E50), 0.3f), k.U * 0.5f);
+        }
+
+        var n = 0;
         for (var row = 0; row < 3; row++)
         {
             var y = k.Y(0.48f + row * 0.16f);
-            k.Stroke(Curve(k.X(-0.05f), y, k.X(0.3f), y - k.U * 3, k.X(0.6f - row * 0.05f), y + k.U), Dark(Hex(0x6E5E50), 0.3f), k.U * 1.2f);
-            var n = row + 2;
-            for (var i = 0; i < n; i++)
+            var end = 0.6f - row * 0.05f;
+            k.Stroke(Curve(k.X(-0.05f), y, k.X(end / 2), y - k.U * 3, k.X(end), y + k.U), Dark(Hex(0x6E5E50), 0.3f), k.U * 1.2f);
+            var x = k.F(0.04f, 0.1f);
+            while (x < end - 0.06f)
             {
-                k.At(k.X(0.1f + i * 0.45f / n), y - k.U * 8f, 0.26f, s => Puffin(s), 0);
+                var kind = n++ % 4;
+                var px = k.X(x);
+                if (kind == 3)
+                {
+                    k.Flat(Oval(px, y - k.U * 3, k.U * 4, k.U * 2.5f), Hex(0x2A221C));
+                    k.Grass(px + k.U * 5, y, 4, Hex(0x6FAA4A));
+                }
+                else
+                {
+                    var facing = kind == 1 ? -1f : 1f;
+                    var fish = kind == 2;
+                    k.At(px, y - k.U * 8, 0.24f + row * 0.02f, s => Puffin(s, facing, fish), kind == 0 ? -6 : 0);
+                }
+
+                x += k.F(0.1f, 0.15f) * k.H / k.W * 1.3f;
             }
         }
 
         k.Rock(k.X(0.85f), k.Y(0.7f), 10, Stone);
         k.Rock(k.X(0.92f), k.Y(0.88f), 7, Stone);
-        k.At(k.X(0.8f), k.Y(0.2f), 0.3f, s => Puffin(s), -30);
+        k.At(k.X(0.8f), k.Y(0.2f), 0.3f, s => Puffin(s, -1, true), 30);
         k.At(k.X(0.3f), k.Y(0.12f), 0.25f, s => Gull(s), 10);
         k.At(k.X(0.9f), k.Y(0.4f), 0.2f, s => Gull(s), -10);
         Splash(k, k.X(0.72f), k.Y(0.92f), 6);
@@ -1410,16 +1434,31 @@ public sealed class SeaArt : PackArt
         });
     }
 
-    private static void Puffin(WaterKit s)
+    private static void Puffin(WaterKit s, float facing, bool fish)
     {
+        s.Canvas.Save();
+        s.Canvas.Scale(facing, 1);
+        s.Fill(Poly(-6, 24, -2, 29, 4, 24), Hex(0xF07A2A));
+        s.Fill(Poly(2, 24, 6, 29, 10, 24), Hex(0xF07A2A));
         s.Fill(Oval(0, 4, 14, 20), Hex(0x222630));
         s.Fill(Oval(3, 8, 9, 14), White);
         s.Fill(Circle(0, -16, 10), Hex(0x222630));
-        s.Fill(Oval(2, -15, 7, 6), White);
-        s.Fill(Poly(8, -20, 20, -14, 8, -8), Hex(0xF07A2A));
-        s.Bar(8, -15, 16, -14, Yellow, 1);
-        s.Fill(Circle(4, -17, 1.4f), Navy, false);
-        s.Fill(Poly(-6, 24, 0, 28, 6, 24), Hex(0xF07A2A));
+        s.Fill(Oval(2, -15, 7, 6), Hex(0xE8E8EC));
+        s.Fill(Poly(8, -21, 20, -14, 8, -8), Hex(0xF07A2A));
+        s.Bar(9, -18, 9, -11, Yellow, 0.8f);
+        s.Bar(14, -16, 14, -13, Hex(0x3A4A8A), 0.8f);
+        s.Fill(Circle(4, -17, 1.6f), Navy, false);
+        s.Stroke(Curve(2, -19, 4, -20, 7, -19), Hex(0xE05A3A), 0.8f);
+        s.Fill(Smooth(-12, 0, -4, -4, -2, 18, -12, 14), Hex(0x2E3440));
+        if (fish)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                s.Fill(Smooth(14, -14, 16 + i * 2, -4, 18 + i * 3, 4, 14 + i * 2, -4), Hex(0xC8D4E0));
+            }
+        }
+
+        s.Canvas.Restore();
     }
 
     private static void Battlements(WaterKit s, float left, float right, float top, SKColor colour)
