@@ -1342,26 +1342,62 @@ public sealed class SeaArt : PackArt
         k.Band(0, 0.5f, Hex(0x58B8F0), Hex(0xE8F6F8));
         k.Clouds(0.04f, 0.3f, k.Wide ? 4 : 3, White, 16);
         k.Sea(0.48f, 1, Hex(0x2FA8C0), Hex(0x0E5F80));
-        // The arch: a big rock with a hole through which the sea shows.
+        // A thin sea stack on each side, then the arch: a big rock with the far sea seen through it.
+        k.Fill(Smooth(k.X(0.02f), k.Y(0.72f), k.X(0.04f), k.Y(0.36f), k.X(0.1f), k.Y(0.32f), k.X(0.14f), k.Y(0.72f)), Hex(0xC09070), Hex(0x7A5A3A));
+        k.Fill(Smooth(k.X(0.88f), k.Y(0.7f), k.X(0.9f), k.Y(0.44f), k.X(0.95f), k.Y(0.4f), k.X(0.99f), k.Y(0.7f)), Hex(0xC09070), Hex(0x7A5A3A));
         var rock = Smooth(k.X(0.18f), k.Y(0.7f), k.X(0.2f), k.Y(0.28f), k.X(0.5f), k.Y(0.16f), k.X(0.8f), k.Y(0.26f), k.X(0.84f), k.Y(0.7f));
-        k.Fill(rock, Hex(0xD0A070), Hex(0x8A5A3A));
-        k.Fill(Smooth(k.X(0.36f), k.Y(0.72f), k.X(0.38f), k.Y(0.42f), k.X(0.52f), k.Y(0.36f), k.X(0.64f), k.Y(0.44f), k.X(0.66f), k.Y(0.72f)), Hex(0x6FC8D8), Hex(0x2FA8C0));
-        for (var i = 0; i < 6; i++)
+        k.Fill(new SKPath(rock), Hex(0xD0A070), Hex(0x8A5A3A));
+        k.Canvas.Save();
+        k.Canvas.ClipPath(rock, SKClipOperation.Intersect, true);
+        var bands = new[] { Hex(0xE0B080), Hex(0xB07A50), Hex(0xC89060), Hex(0x9A6A44) };
+        for (var i = 0; i < 8; i++)
         {
-            var y = k.Y(0.3f + i * 0.07f);
-            k.Stroke(Curve(k.X(0.2f + (i % 2) * 0.02f), y, k.X(0.27f), y - k.U * 2, k.X(0.34f), y + k.U), Hex(0xA0704A), k.U * 0.7f);
-            k.Stroke(Curve(k.X(0.68f), y + k.U, k.X(0.74f), y - k.U * 2, k.X(0.82f - (i % 2) * 0.02f), y), Hex(0xA0704A), k.U * 0.7f);
+            var y = k.Y(0.22f + i * 0.065f);
+            var band = new SKPathBuilder();
+            band.MoveTo(k.Box.Left, y);
+            for (var j = 0; j < 6; j++)
+            {
+                band.QuadTo(k.X((j + 0.5f) / 6), y + k.U * (j % 2 == 0 ? -2 : 2), k.X((j + 1) / 6f), y);
+            }
+
+            band.LineTo(k.Box.Right, y + k.U * 3);
+            band.LineTo(k.Box.Left, y + k.U * 3);
+            band.Close();
+            k.Fill(band, bands[i % bands.Length], bands[i % bands.Length], false);
+        }
+
+        k.Canvas.Restore();
+        k.Stroke(rock, Navy, k.Line);
+        var hole = Smooth(k.X(0.36f), k.Y(0.72f), k.X(0.38f), k.Y(0.42f), k.X(0.52f), k.Y(0.36f), k.X(0.64f), k.Y(0.44f), k.X(0.66f), k.Y(0.72f));
+        k.Canvas.Save();
+        k.Canvas.ClipPath(hole, SKClipOperation.Intersect, true);
+        k.Band(0.3f, 0.5f, Hex(0xA8DCF5), Hex(0xE8F6F8));
+        k.Sea(0.5f, 0.75f, Hex(0x5AC0D0), Hex(0x2FA8C0), 0.6f);
+        k.At(k.X(0.55f), k.Y(0.49f), 0.12f, s => Sailboat(s, Red, White));
+        k.Cloud(k.X(0.45f), k.Y(0.42f), 8, White);
+        k.Canvas.Restore();
+        k.Stroke(hole, Navy, k.Line * 1.5f);
+        for (var i = 0; i < 5; i++)
+        {
+            k.At(k.X(0.24f + i * 0.12f), k.Y(0.32f + (i % 2) * 0.08f + (i == 2 ? -0.1f : 0)), 0.09f, s => Gull(s));
         }
 
         k.Fill(Smooth(k.X(0.22f), k.Y(0.25f), k.X(0.5f), k.Y(0.12f), k.X(0.78f), k.Y(0.23f), k.X(0.5f), k.Y(0.2f)), Hex(0x7FC05A), Hex(0x4E8A3A));
-        k.Flat(Rect(k.X(0.15f), k.Y(0.68f), k.X(0.88f), k.Y(0.74f), k.U * 3), Hex(0xFFFFFF).WithAlpha(150));
+        // The near water laps over the feet of the rocks.
+        k.Sea(0.68f, 1, Mix(Hex(0x2FA8C0), Hex(0x0E5F80), 0.4f), Hex(0x0E5F80), 0.8f);
+        k.At(k.X(0.085f), k.Y(0.31f), 0.2f, s => Gull(s));
+        k.At(k.X(0.935f), k.Y(0.39f), 0.18f, s => Gull(s));
+        Splash(k, k.X(0.22f), k.Y(0.7f), 5);
+        Splash(k, k.X(0.8f), k.Y(0.7f), 5);
+        Splash(k, k.X(0.5f), k.Y(0.7f), 4);
+        Splash(k, k.X(0.08f), k.Y(0.71f), 3.5f);
         k.At(k.X(0.88f), k.Y(0.12f), 0.22f, s => Gull(s), 8);
         k.At(k.X(0.12f), k.Y(0.18f), 0.2f, s => Gull(s), -8);
         var colours = new[] { Hex(0xFFD23A), Red, Hex(0x3FB07A) };
         for (var i = 0; i < 3; i++)
         {
             var colour = colours[i];
-            k.At(k.X(0.2f + i * 0.3f), k.Y(0.82f + (i % 2) * 0.08f), 0.3f, s =>
+            k.At(k.X(0.2f + i * 0.3f), k.Y(0.82f + (i % 2) * 0.08f), 0.38f, s =>
             {
                 s.Fill(Smooth(-40, 0, -20, -4, 20, -4, 40, 0, 20, 4, -20, 4), colour);
                 s.Fill(Oval(0, -1, 6, 2.5f), Hex(0x333333));
