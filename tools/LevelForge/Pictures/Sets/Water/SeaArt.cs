@@ -1047,7 +1047,7 @@ public sealed class SeaArt : PackArt
                     s.Fill(Poly(-3 + j * 2, 36 + j * 9, 3 + j * 2, 40 + j * 9, -3 + j * 2, 44 + j * 9), colours[(i + j + 1) % colours.Length]);
                 }
             }, (i - 2) * 8);
-            k.At(holderX, holderY, 0.12f, s =>
+            k.At(holderX, holderY, 0.18f, s =>
             {
                 s.Bar(-4, 10, -6, 28, Navy, 3);
                 s.Bar(4, 10, 6, 28, Navy, 3);
@@ -1060,6 +1060,28 @@ public sealed class SeaArt : PackArt
         k.Grass(k.X(0.05f), k.Y(0.8f), 7, Hex(0x7FA84A));
         k.Grass(k.X(0.95f), k.Y(0.78f), 8, Hex(0x7FA84A));
         k.Shell(k.X(0.5f), k.Y(0.97f), 2.4f, Hex(0xF6B7C6));
+        // A striped windbreak on one side and a dog chasing along the sand on the other.
+        k.At(k.X(0.9f), k.Y(0.9f), 0.3f, s =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                s.Fill(Rect(-25 + i * 10, -12, -15 + i * 10, 12), i % 2 == 0 ? Red : White);
+                s.Bar(-25 + i * 10, -14, -25 + i * 10, 16, Wood, 1.2f);
+            }
+        });
+        k.At(k.X(0.1f), k.Y(0.92f), 0.16f, s =>
+        {
+            var fur = Hex(0xC8904A);
+            s.Bar(-14, 4, -18, 16, fur, 3);
+            s.Bar(12, 4, 16, 16, fur, 3);
+            s.Stroke(Curve(-18, -4, -26, -12, -24, -20), Navy, 4.5f);
+            s.Stroke(Curve(-18, -4, -26, -12, -24, -20), fur, 3);
+            s.Fill(Oval(0, 0, 20, 9), fur);
+            s.Fill(Circle(20, -8, 8), fur);
+            s.Fill(Oval(16, -12, 3, 6), Dark(fur, 0.3f));
+            s.Fill(Circle(22, -10, 1.4f), Navy, false);
+            s.Fill(Circle(28, -6, 1.6f), Navy, false);
+        });
     }
 
     private static void Port(SKCanvas c, SKRect b, SeededRandom r)
