@@ -1229,6 +1229,7 @@ public sealed class SeaArt : PackArt
         var k = Kit(c, b, r);
         k.Band(0, 0.42f, Hex(0x2F8FE0), Hex(0xC8EAFA));
         k.Clouds(0.03f, 0.25f, k.Wide ? 6 : 4, White, 14);
+        k.Birds(0.05f, 0.05f, 0.95f, 0.3f, 7, Navy);
         k.Fill(Smooth(k.X(-0.1f), k.Y(0.42f), k.X(0.2f), k.Y(0.34f), k.X(0.5f), k.Y(0.4f), k.X(0.8f), k.Y(0.33f), k.X(1.1f), k.Y(0.42f), k.X(1.1f), k.Y(0.44f)), Hex(0x7FAF6A), Hex(0x5A8A4A));
         k.Sea(0.4f, 1, Hex(0x3E9AC8), Hex(0x135A8A), 1.2f);
         var sails = new[] { Red, Yellow, Hex(0x3FB07A), Hex(0xF27AB0), Hex(0x8E7CC3), Hex(0xFF8A3D), White, Hex(0x3F9BD8) };
@@ -1245,29 +1246,45 @@ public sealed class SeaArt : PackArt
             k.At(x, y, size, s =>
             {
                 Sailboat(s, hull, sail, 8);
+                // The class badge on the sail: a white disc with a coloured bar.
                 s.Fill(Circle(8, -14, 5), White);
-                s.Stroke(Curve(5, -14, 8, -18, 11, -14), Navy, 1.2f);
+                s.Flat(Rect(5, -15.5f, 11, -12.5f), hull == White ? Navy : hull);
             });
         }
 
         for (var i = 0; i < 4; i++)
         {
-            k.At(k.X(0.12f + i * 0.26f), k.Y(0.66f + (i % 2) * 0.2f), 0.08f, s =>
+            k.At(k.X(0.12f + i * 0.26f), k.Y(0.62f + (i % 2) * 0.2f), 0.12f, s =>
             {
                 s.Fill(Smooth(-14, 8, -10, -14, 10, -14, 14, 8), Hex(0xFF8A3D));
                 s.Fill(Rect(-14, -2, 14, 3), White);
             });
         }
 
-        k.At(k.X(0.5f), k.Y(0.95f), 0.35f, s =>
+        // The committee boat at the finish, dressed with flags, and the far shore's houses.
+        k.At(k.X(0.55f), k.Y(0.94f), 0.36f, s =>
         {
-            for (var i = -6; i <= 6; i++)
+            s.Bar(0, 0, 0, -40, Hex(0xE8E2D4), 1.4f);
+            for (var i = 0; i < 6; i++)
             {
-                s.Fill(Poly(i * 12 - 5, -40, i * 12 + 5, -40, i * 12, -30), sails[(i + 6) % sails.Length]);
+                s.Fill(Poly(0 - i * 6, -40 + i * 6.5f, -6 - i * 6, -40 + i * 6.5f + 2, -3 - i * 6, -40 + i * 6.5f + 6), sails[i % sails.Length], true, 0.5f);
+                s.Fill(Poly(0 + i * 6, -40 + i * 6.5f, 6 + i * 6, -40 + i * 6.5f + 2, 3 + i * 6, -40 + i * 6.5f + 6), sails[(i + 3) % sails.Length], true, 0.5f);
             }
 
-            s.Stroke(Curve(-80, -40, 0, -36, 80, -40), Navy, 0.8f);
+            s.Fill(Rect(-14, -10, 10, 2, 1), White);
+            s.Fill(Rect(-10, -7, -4, -2), Hex(0x9FD8F0));
+            s.Fill(Rect(0, -7, 6, -2), Hex(0x9FD8F0));
+            s.Fill(Smooth(-34, 0, 0, 2, 34, 0, 28, 14, -28, 14), Navy, Hex(0x101830));
         });
+        for (var i = 0; i < 6; i++)
+        {
+            var x = k.X(0.05f + i * 0.17f);
+            k.At(x, k.Y(0.365f), 0.09f, s =>
+            {
+                s.Fill(Rect(-10, -8, 10, 10), i % 2 == 0 ? White : Hex(0xF6D6A0));
+                s.Fill(Poly(-13, -8, 0, -20, 13, -8), i % 3 == 0 ? Hex(0x3F5A8A) : Red);
+            });
+        }
     }
 
     private static void Cove(SKCanvas c, SKRect b, SeededRandom r)
