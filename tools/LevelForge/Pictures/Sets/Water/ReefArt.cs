@@ -647,7 +647,8 @@ public sealed class ReefArt : PackArt
             s.Canvas.RotateDegrees(-10);
             s.Bar(-6, 0, -14, -56, Dark(wood, 0.2f), 3);
             s.Bar(-20, -40, 4, -44, Dark(wood, 0.2f), 2);
-            s.Fill(Smooth(-18, -38, -4, -40, -6, -20, -16, -18), Hex(0xC8C0A0).WithAlpha(190));
+            s.Fill(Poly(-19, -39, 3, -43, 4, -30, 0, -33, -2, -26, -6, -30, -10, -22, -13, -28, -17, -24), Hex(0xD8D0B0).WithAlpha(210), Hex(0xA8A080).WithAlpha(210));
+            s.Fill(Poly(-16, -35, -8, -36, -9, -33, -15, -32), Hex(0x8A8470).WithAlpha(150), false);
             s.Bar(20, 0, 26, -36, Dark(wood, 0.2f), 2.5f);
             var hull = Smooth(-56, -6, 0, -4, 52, -10, 44, 20, -44, 22);
             s.Fill(new SKPath(hull), Light(wood, 0.1f), Dark(wood, 0.3f));
@@ -665,11 +666,28 @@ public sealed class ReefArt : PackArt
 
             s.Canvas.Restore();
             hull.Dispose();
+            // The ship's wheel at the stern, barnacles, and weed hanging from the rail.
+            s.Stroke(Circle(36, -18, 6), Deep, 2.4f);
+            s.Stroke(Circle(36, -18, 6), Hex(0xA07A4A), 1.4f);
+            for (var i = 0; i < 8; i++)
+            {
+                var a = i * MathF.PI / 4;
+                s.LineTo(36, -18, 36 + MathF.Cos(a) * 8, -18 + MathF.Sin(a) * 8, Hex(0xA07A4A), 1);
+            }
+
             for (var i = 0; i < 10; i++)
             {
-                s.Flat(Circle(s.F(-50, 40), s.F(-8, 12), s.F(1.2f, 2.4f)), Hex(0x6AA07A).WithAlpha(200));
+                s.Fill(Circle(s.F(-50, 40), s.F(-2, 14), s.F(0.8f, 1.6f)), Hex(0xE8E0D0), true, 0.5f);
+            }
+
+            for (var i = 0; i < 6; i++)
+            {
+                var x = -44 + i * 15;
+                s.Fill(Smooth(x - 2, -6 - i * 0.8f, x + 2, -6 - i * 0.8f, x + 3, 4, x, 10 + i % 3 * 3, x - 3, 4), Hex(0x4A8A5A).WithAlpha(220), Hex(0x2A6A4A).WithAlpha(220), false);
             }
         });
+        Branch(k, k.X(0.3f), k.Y(0.6f), 12, Coral, 2);
+        Branch(k, k.X(0.62f), k.Y(0.53f), 10, Yellow, 2);
         Shoal(k, 0.05f, 0.1f, 0.95f, 0.4f, 10, 4.5f);
         k.Weed(k.X(0.08f), k.Y(0.92f), 30, Hex(0x3A8A5A));
         k.Weed(k.X(0.15f), k.Y(0.94f), 22, Hex(0x5AA04A));
