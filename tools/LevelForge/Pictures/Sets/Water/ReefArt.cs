@@ -218,6 +218,27 @@ public sealed class ReefArt : PackArt
         k.Fill(Oval(x, y + k.U, r * k.U * 0.9f, r * k.U * 0.25f), Dark(colour, 0.2f), Dark(colour, 0.45f));
     }
 
+    /// <summary>A row of mixed reef growth along the floor at y: each spot a different kind and colour.</summary>
+    private static void Bed(WaterKit k, float y, int count, float size = 1)
+    {
+        var first = k.Rng.Next(6);
+        for (var i = 0; i < count; i++)
+        {
+            var x = k.X((i + k.F(0.3f, 0.7f)) / count);
+            var colour = Bright[(i * 5 + first) % Bright.Length];
+            var yy = k.Y(y + k.F(-0.01f, 0.02f));
+            switch ((i + first) % 6)
+            {
+                case 0: Branch(k, x, yy, 18 * size, colour, 2); break;
+                case 1: Brain(k, x, yy, 7 * size, colour); break;
+                case 2: Fan(k, x, yy, 16 * size, colour); break;
+                case 3: Tubes(k, x, yy, 10 * size, colour); break;
+                case 4: Anemone(k, x, yy, 6 * size, colour); break;
+                default: k.Weed(x, yy, 18 * size, Green); break;
+            }
+        }
+    }
+
     private static void Clownfish(SKCanvas c, SKRect b, SeededRandom r)
     {
         var k = Kit(c, b, r);
@@ -575,23 +596,7 @@ public sealed class ReefArt : PackArt
 
         Shoal(k, 0.05f, 0.06f, 0.3f, 0.35f, 5, 4);
         Shoal(k, 0.7f, 0.06f, 0.95f, 0.35f, 5, 4);
-        for (var i = 0; i < 7; i++)
-        {
-            var x = k.X((i + 0.5f) / 7);
-            if (i % 3 == 0)
-            {
-                Branch(k, x, k.Y(0.96f), 18, Bright[i % Bright.Length], 2);
-            }
-            else if (i % 3 == 1)
-            {
-                Brain(k, x, k.Y(0.95f), 7, Bright[(i + 2) % Bright.Length]);
-            }
-            else
-            {
-                k.Weed(x, k.Y(0.97f), 18, Green);
-            }
-        }
-
+        Bed(k, 0.95f, 8);
         k.Bubbles(0.05f, 0.6f, 0.95f, 0.85f, 12);
     }
 
@@ -776,19 +781,7 @@ public sealed class ReefArt : PackArt
         }
 
         Shoal(k, 0.05f, 0.06f, 0.95f, 0.25f, 8, 3.5f);
-        for (var i = 0; i < 8; i++)
-        {
-            var x = k.X((i + 0.5f) / 8);
-            if (i % 2 == 0)
-            {
-                Branch(k, x, k.Y(0.96f), 16 + i, Bright[i % Bright.Length], 2);
-            }
-            else
-            {
-                Brain(k, x, k.Y(0.95f), 6, Bright[(i + 3) % Bright.Length]);
-            }
-        }
-
+        Bed(k, 0.95f, 8);
         k.Bubbles(0.05f, 0.3f, 0.95f, 0.85f, 12);
     }
 
@@ -964,19 +957,7 @@ public sealed class ReefArt : PackArt
 
         k.At(k.X(0.5f), k.Y(0.45f), 0.3f, s => s.Fish(0, 0, 60, Hex(0xFFB03A), White), 0);
         k.At(k.X(0.14f), k.Y(0.2f), 0.22f, s => s.Fish(0, 0, 60, Hex(0x5A7090), Hex(0xE0E8F0), false), 10);
-        for (var i = 0; i < 6; i++)
-        {
-            var x = k.X((i + 0.5f) / 6);
-            if (i % 2 == 0)
-            {
-                Branch(k, x, k.Y(0.96f), 14, Bright[i], 2);
-            }
-            else
-            {
-                k.Weed(x, k.Y(0.97f), 14, Green);
-            }
-        }
-
+        Bed(k, 0.95f, 7);
         k.Bubbles(0.05f, 0.05f, 0.95f, 0.85f, 10);
     }
 
@@ -1262,6 +1243,7 @@ public sealed class ReefArt : PackArt
         for (var i = 0; i < n; i++)
         {
             var size = i == 1 ? 0.6f : 0.36f;
+            var stripe = new[] { Hex(0xC06A3A), Hex(0xA05A8A), Hex(0xD08A2A), Hex(0x8A5A3A) }[i % 4];
             k.At(k.X((i + 0.5f) / n), k.Y(i % 2 == 0 ? 0.32f : 0.58f), size, s =>
             {
                 for (var j = 0; j < 8; j++)
@@ -1285,7 +1267,7 @@ public sealed class ReefArt : PackArt
                     for (var j = 0; j < 7; j++)
                     {
                         var a = -1.2f + j * 0.42f;
-                        s.Fill(Smooth(MathF.Cos(a) * 10, MathF.Sin(a) * 10, MathF.Cos(a + 0.2f) * 34, MathF.Sin(a + 0.2f) * 34, MathF.Cos(a + 0.4f) * 30, MathF.Sin(a + 0.4f) * 30), Hex(0xC06A3A), false);
+                        s.Fill(Smooth(MathF.Cos(a) * 10, MathF.Sin(a) * 10, MathF.Cos(a + 0.2f) * 34, MathF.Sin(a + 0.2f) * 34, MathF.Cos(a + 0.4f) * 30, MathF.Sin(a + 0.4f) * 30), stripe, false);
                     }
 
                     s.Canvas.Restore();
@@ -1294,23 +1276,11 @@ public sealed class ReefArt : PackArt
                 s.Stroke(spiral, Deep, 0.8f);
                 s.Fill(Circle(-26, 6, 3), White);
                 s.Flat(Circle(-26.5f, 6, 1.6f), Deep);
-            });
+            }, (i - 1) * 14);
         }
 
         Shoal(k, 0.05f, 0.05f, 0.95f, 0.85f, 10, 3.5f);
-        for (var i = 0; i < 7; i++)
-        {
-            var x = k.X((i + 0.5f) / 7);
-            if (i % 2 == 0)
-            {
-                Fan(k, x, k.Y(0.96f), 16, Bright[i % Bright.Length]);
-            }
-            else
-            {
-                k.Weed(x, k.Y(0.97f), 16, Green);
-            }
-        }
-
+        Bed(k, 0.96f, 7);
         k.Bubbles(0.05f, 0.05f, 0.95f, 0.85f, 12);
     }
 
