@@ -53,7 +53,16 @@ public sealed class ReefArt : PackArt
         new("busy reef", BusyReef),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Clownfish(canvas, box, rng);
+    /// <summary>The pack's emblem: one big clownfish over its anemone, bold enough for a small cell.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = Kit(canvas, box, rng);
+        Water(k, Hex(0x6FE0F0), Hex(0x1270A8), 4);
+        Floor(k, 0.84f, Sand);
+        Anemone(k, k.X(0.5f), k.Y(0.92f), 22, Hex(0xC070E0));
+        k.At(k.X(0.5f), k.Y(0.45f), 0.85f, s => ClownFish(s, true), -6);
+        k.Bubbles(0.1f, 0.08f, 0.9f, 0.3f, 6, 2.4f);
+    }
 
     private static WaterKit Kit(SKCanvas c, SKRect b, SeededRandom r) => new(c, b, r, Deep);
 

@@ -47,7 +47,22 @@ public sealed class SeaArt : PackArt
         new("fireworks over the bay", Fireworks),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Lighthouse(canvas, box, rng);
+    /// <summary>The pack's emblem: one bold sailing boat on bright waves, big enough to read in a small cell.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = Kit(canvas, box, rng);
+        k.Band(0, 0.62f, Hex(0x3E9EF0), Hex(0xBFE6FA));
+        k.Sun(k.X(0.8f), k.Y(0.2f), k.U * 11, Yellow);
+        k.Cloud(k.X(0.22f), k.Y(0.2f), 30, White);
+        k.Sea(0.6f, 1, Hex(0x3B9AD0), Hex(0x124A80), 0.6f);
+        k.At(k.X(0.5f), k.Y(0.56f), 1.05f, s =>
+        {
+            Sailboat(s, Red, White, 4);
+            s.Stroke(Curve(-2, -30, 12, -10, 22, 8), Hex(0x3F9BD8), 3);
+        });
+        Splash(k, k.X(0.22f), k.Y(0.84f), 7);
+        Splash(k, k.X(0.8f), k.Y(0.86f), 6);
+    }
 
     private static WaterKit Kit(SKCanvas c, SKRect b, SeededRandom r) => new(c, b, r, Navy);
 
