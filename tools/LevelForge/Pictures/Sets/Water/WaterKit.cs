@@ -347,6 +347,16 @@ internal sealed class WaterKit
     public void Sea(float top, float bottom, SKColor far, SKColor near, float busy = 1)
     {
         Band(top, bottom, far, near);
+        // A sideways wash of lighter and darker water, so the left and right of the sea differ.
+        var lit = Light(near, 0.3f).WithAlpha(70);
+        var shade = Dark(near, 0.25f).WithAlpha(70);
+        var clear = near.WithAlpha(0);
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(Box.Left, 0), new SKPoint(Box.Right, 0), Rng.Chance(0.5) ? [lit, clear, shade] : [shade, clear, lit], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = shader })
+        {
+            Canvas.DrawRect(new SKRect(Box.Left, Y(top), Box.Right, Y(bottom)), paint);
+        }
+
         var rows = (int)(12 * busy);
         for (var row = 0; row < rows; row++)
         {
@@ -365,6 +375,18 @@ internal sealed class WaterKit
                 Stroke(Curve(x - w, yy, x, yy - w * 0.55f, x + w, yy), colour, U * (0.3f + 0.35f * t));
                 x += step * F(0.8f, 1.4f);
             }
+        }
+
+        // Glints of light on the water here and there.
+        var glints = (int)(10 * busy * W / Math.Max(W, H) + 4);
+        using var glint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(220) };
+        for (var i = 0; i < glints; i++)
+        {
+            var gx = X(F(0, 1));
+            var gy = Y(F(top + (bottom - top) * 0.1f, bottom));
+            var g = U * F(0.8f, 1.6f);
+            using var star = Poly(gx, gy - g * 1.6f, gx + g * 0.3f, gy - g * 0.3f, gx + g * 1.6f, gy, gx + g * 0.3f, gy + g * 0.3f, gx, gy + g * 1.6f, gx - g * 0.3f, gy + g * 0.3f, gx - g * 1.6f, gy, gx - g * 0.3f, gy - g * 0.3f);
+            Canvas.DrawPath(star, glint);
         }
     }
 
