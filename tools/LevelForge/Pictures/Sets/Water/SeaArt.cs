@@ -1629,19 +1629,28 @@ public sealed class SeaArt : PackArt
 
     private static void Dolphin(WaterKit s, SKColor colour)
     {
+        // Fin and flukes first, so the body covers where they join.
+        s.Fill(Poly(-6, -16, -16, -34, 10, -17), Dark(colour, 0.1f));
+        s.Fill(Poly(-40, 14, -58, 2, -50, 16, -58, 28), Dark(colour, 0.1f));
         var body = new SKPathBuilder();
-        body.MoveTo(-40, 10);
-        body.CubicTo(-20, -20, 20, -26, 38, -8);
-        body.LineTo(46, -4);
-        body.LineTo(38, -2);
-        body.CubicTo(20, -8, 0, -2, -32, 16);
+        body.MoveTo(-46, 15);
+        body.CubicTo(-30, -8, 0, -22, 30, -14);
+        body.QuadTo(40, -11, 50, -8);
+        body.LineTo(50, -5);
+        body.QuadTo(40, -3, 32, -2);
+        body.CubicTo(10, 4, -20, 12, -42, 19);
         body.Close();
-        s.Fill(body, Light(colour, 0.2f), Dark(colour, 0.25f));
-        s.Fill(Poly(0, -18, -6, -32, 8, -19), colour);
-        s.Fill(Poly(-38, 12, -50, 4, -46, 20), colour);
-        s.Fill(Poly(6, -6, 2, 6, 14, -3), Dark(colour, 0.1f));
-        s.Fill(Circle(30, -10, 1.3f), Navy, false);
-        s.Stroke(Curve(-30, 12, 0, -4, 34, -4), Light(colour, 0.5f), 1.2f);
+        using var outline = body.Detach();
+        s.Fill(new SKPath(outline), Light(colour, 0.2f), Dark(colour, 0.25f));
+        s.Canvas.Save();
+        s.Canvas.ClipPath(outline, SKClipOperation.Intersect, true);
+        s.Flat(Smooth(-40, 20, -10, 2, 30, -4, 48, -6, 30, 6, -10, 16), Hex(0xE6ECF2));
+        s.Canvas.Restore();
+        s.Stroke(new SKPath(outline), Navy, s.Line);
+        s.Fill(Poly(8, 0, 0, 14, 18, 2), Dark(colour, 0.05f));
+        s.Fill(Circle(33, -10, 1.6f), Navy, false);
+        s.Stroke(Curve(36, -4, 42, -4, 48, -6), Navy, 0.6f);
+        s.Stroke(Curve(-26, -2, 0, -14, 26, -12), Light(colour, 0.45f), 1.2f);
     }
 
     /// <summary>Foam thrown up where a wave meets something.</summary>
