@@ -372,18 +372,33 @@ public sealed class SeaArt : PackArt
         k.At(k.X(0.4f), k.Y(0.55f), 1.1f, s =>
         {
             var wave = new SKPathBuilder();
-            wave.MoveTo(-90, 50);
+            wave.MoveTo(-90, 110);
             wave.LineTo(-90, 10);
             wave.CubicTo(-60, -30, -10, -48, 20, -36);
             wave.CubicTo(40, -28, 42, -10, 28, -6);
             wave.CubicTo(20, -16, 6, -20, -2, -10);
             wave.CubicTo(-10, 4, 10, 30, 70, 50);
+            wave.LineTo(130, 110);
             wave.Close();
-            s.Fill(wave, Hex(0x5CD0E6), Hex(0x0E6E9C));
-            for (var i = 0; i < 5; i++)
+            using var face = wave.Detach();
+            wave.Dispose();
+            s.Fill(new SKPath(face), Hex(0x5CD0E6), Hex(0x0E6E9C));
+            // Bands and streaks follow the curl across the whole face of the wave.
+            s.Canvas.Save();
+            s.Canvas.ClipPath(face, SKClipOperation.Intersect, true);
+            for (var i = 0; i < 22; i++)
             {
-                s.Stroke(Curve(-80 + i * 10, 20 - i * 6, -40 + i * 8, -20 - i * 3, 10 + i * 2, -30 + i * 2), Hex(0xA8ECF5).WithAlpha(160), 0.9f);
+                var tone = i % 3 == 0 ? Hex(0x0A5A84).WithAlpha(90) : Hex(0xA8ECF5).WithAlpha(150);
+                s.Stroke(Curve(-95 + i * 2, 108 - i * 7, -50 + i * 5, 20 - i * 4, 10 + i * 1.5f, -34 + i * 3.5f), tone, i % 3 == 0 ? 3 : 0.9f);
             }
+
+            for (var i = 0; i < 30; i++)
+            {
+                s.Fill(Circle(s.F(-88, 40), s.F(0, 90), s.F(0.6f, 1.6f)), White.WithAlpha(200), true, 0.4f);
+            }
+
+            s.Canvas.Restore();
+            s.Stroke(new SKPath(face), Navy, s.Line);
 
             Span<SKPoint3> foam = stackalloc SKPoint3[8];
             for (var i = 0; i < foam.Length; i++)
@@ -405,6 +420,16 @@ public sealed class SeaArt : PackArt
             s.Fill(Circle(1, -14, 3.5f), Hex(0xE8B48A));
             s.Fill(Smooth(-3, -16, 1, -19, 5, -16, 2, -14), Hex(0x5A3A20));
         });
+        // A second surfer paddles out on the face of the wave.
+        k.At(k.X(0.2f), k.Y(0.88f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-30, 4, 0, 0, 30, 2, 0, 8), Hex(0x3FB07A));
+            s.Fill(Rect(-12, -6, 10, 2, 4), Hex(0xF27AB0));
+            s.Fill(Circle(16, -4, 5), Hex(0xE8B48A));
+            s.Fill(Smooth(12, -6, 16, -10, 21, -6, 16, -5), Hex(0x2A1A10));
+            s.Bar(4, 0, 0, 10, Hex(0xE8B48A), 2);
+            s.Stroke(Curve(-36, 8, -44, 6, -52, 9), White, 1.5f);
+        }, -18);
         Splash(k, k.X(0.82f), k.Y(0.9f), 6);
         k.At(k.X(0.9f), k.Y(0.62f), 0.45f, s =>
         {
