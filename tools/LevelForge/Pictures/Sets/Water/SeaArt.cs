@@ -856,7 +856,7 @@ public sealed class SeaArt : PackArt
         k.Fill(Smooth(k.X(-0.1f), k.Y(0.6f), k.X(0.2f), k.Y(0.44f), k.X(0.45f), k.Y(0.5f), k.X(0.7f), k.Y(0.46f), k.X(1.1f), k.Y(0.58f), k.X(1.1f), k.Y(0.62f)), Hex(0x8CBF6A), Hex(0x5A8A4A));
         for (var i = 0; i < 6; i++)
         {
-            k.At(k.X(0.05f + i * 0.18f), k.Y(0.52f + (i % 2) * 0.02f), 0.06f, s =>
+            k.At(k.X(0.05f + i * 0.18f), k.Y(0.52f + (i % 2) * 0.02f), 0.1f, s =>
             {
                 s.Fill(Rect(-10, -8, 10, 10), i % 2 == 0 ? White : Hex(0xF6D6A0));
                 s.Fill(Poly(-13, -8, 0, -20, 13, -8), Red);
@@ -888,18 +888,50 @@ public sealed class SeaArt : PackArt
             }
 
             s.Fill(Circle(0, -2, 3), Yellow);
-            // Smoke trails off to one side.
+            // Smoke trails off to one side, and bunting runs between the funnels.
+            Span<SKPoint3> smoke = stackalloc SKPoint3[6];
+            foreach (var x in new[] { -10f, 10f })
+            {
+                for (var i = 0; i < smoke.Length; i++)
+                {
+                    smoke[i] = new SKPoint3(x - i * 7, -45 - i * 4.5f, 3.5f + i * 1.1f);
+                }
+
+                s.Puffs(smoke, Hex(0xF0F0F4), Hex(0xC8C8D4));
+            }
+
+            s.Stroke(Curve(-10, -40, 0, -34, 10, -40), Navy, 0.4f);
             for (var i = 0; i < 5; i++)
             {
-                s.Fill(Circle(-8 - i * 8, -46 - i * 4, 4 + i * 1.2f), Hex(0xD8D8E0), true, 0.6f);
-                s.Fill(Circle(12 - i * 8, -44 - i * 5, 3.5f + i), Hex(0xE8E8EE), true, 0.6f);
+                var fx = -8 + i * 4;
+                var fy = -39 + (2 - MathF.Abs(i - 2)) * 1.3f;
+                s.Fill(Poly(fx - 1.5f, fy, fx + 1.5f, fy, fx, fy + 3), i % 2 == 0 ? Yellow : Hex(0x3F9BD8), true, 0.3f);
+            }
+
+            for (var i = 0; i < 4; i++)
+            {
+                s.Fill(Circle(-26 + i * 17, -13, 1.4f), Hex(0xE8B48A), false);
             }
         });
+        for (var i = 0; i < 4; i++)
+        {
+            var y = k.Y(0.78f + i * 0.05f);
+            k.Stroke(Curve(k.X(0.5f) - k.U * (10 + i * 12), y, k.X(0.5f), y + k.U * 2, k.X(0.5f) + k.U * (10 + i * 12), y), White.WithAlpha(200), k.U * 0.9f);
+        }
+
         Splash(k, k.X(0.5f), k.Y(0.8f), 5);
+        k.At(k.X(0.22f), k.Y(0.93f), 0.22f, s =>
+        {
+            s.Fill(Smooth(-30, 0, 0, 2, 30, 0, 22, 12, -22, 12), Hex(0xFFB347));
+            s.Fill(Rect(-5, -14, 5, 0, 3), Hex(0x3F9BD8));
+            s.Fill(Circle(0, -18, 4.5f), Hex(0xE8B48A));
+            s.Bar(-4, -8, -32, 10, Wood, 1.4f);
+            s.Bar(4, -8, 32, 10, Wood, 1.4f);
+        });
         k.Birds(0.55f, 0.05f, 0.95f, 0.3f, 5, Navy);
         foreach (var x in new[] { 0.1f, 0.9f })
         {
-            k.At(k.X(x), k.Y(0.86f), 0.14f, s =>
+            k.At(k.X(x), k.Y(0.86f), 0.22f, s =>
             {
                 s.Fill(Poly(-10, 10, 10, 10, 4, -16, -4, -16), Hex(0x3FB07A));
                 s.Sun(0, -18, 3, Yellow, 2);
