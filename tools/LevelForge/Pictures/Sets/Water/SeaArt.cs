@@ -1164,19 +1164,35 @@ public sealed class SeaArt : PackArt
         // Quay with cranes across the back.
         k.Fill(Rect(k.Box.Left - 4, k.Y(0.46f), k.Box.Right + 4, k.Y(0.52f)), Hex(0x8A8A90));
         var cranes = k.Wide ? 3 : 2;
+        var craneColours = new[] { Hex(0xF0A030), Hex(0x3F8FD0), Hex(0xE0503A) };
+        // Containers stacked on the quay between the cranes.
+        var boxes = new[] { Red, Hex(0x3F9BD8), Yellow, Hex(0x3FB07A), Hex(0xF27AB0), White };
+        for (var i = 0; i < 14; i++)
+        {
+            var x = k.X(i / 14f + 0.01f);
+            var h = 1 + (i * 7 % 3);
+            for (var j = 0; j < h; j++)
+            {
+                k.Fill(Rect(x, k.Y(0.46f) - k.U * 4 * (j + 1), x + k.W / 15f, k.Y(0.46f) - k.U * 4 * j), boxes[(i * 3 + j) % boxes.Length], true, 0.6f);
+            }
+        }
+
         for (var i = 0; i < cranes; i++)
         {
-            k.At(k.X((i + 0.5f) / cranes), k.Y(0.3f), 0.4f, s =>
+            var steel = craneColours[i % craneColours.Length];
+            var shade = Dark(steel, 0.25f);
+            k.At(k.X((i + 0.5f) / cranes), k.Y(0.3f - (i % 2) * 0.04f), 0.4f, s =>
             {
-                s.Bar(-16, 40, -10, -30, Hex(0xF0A030), 2.5f);
-                s.Bar(16, 40, 10, -30, Hex(0xF0A030), 2.5f);
+                s.Bar(-16, 40, -10, -30, steel, 2.5f);
+                s.Bar(16, 40, 10, -30, steel, 2.5f);
                 for (var j = 0; j < 4; j++)
                 {
-                    s.LineTo(-15 + j * 1.2f, 34 - j * 16, 15 - j * 1.2f, 26 - j * 16, Hex(0xC07A20), 1.2f);
+                    s.LineTo(-15 + j * 1.2f, 34 - j * 16, 15 - j * 1.2f, 26 - j * 16, shade, 1.2f);
                 }
 
-                s.Bar(-40, -30, 44, -30, Hex(0xF0A030), 3);
-                s.Fill(Rect(-6, -40, 6, -30), Hex(0xF0A030));
+                s.Bar(-40, -30, 44, -30, steel, 3);
+                s.Fill(Rect(-6, -40, 6, -30), steel);
+                s.Fill(Rect(-4, -38, 4, -33), Hex(0x9FD8F0));
                 s.Bar(30, -30, 30, -6, Navy, 0.6f);
                 s.Fill(Rect(24, -6, 36, 0), Red);
             });
@@ -1210,8 +1226,15 @@ public sealed class SeaArt : PackArt
             s.Fill(Rect(38, -27, 44, -23), Hex(0x6FA8DC));
             s.Fill(Smooth(-50, -4, 0, -3, 52, -6, 48, 12, -44, 12), Hex(0x26324A), Hex(0x141C2E));
             s.Bar(-48, 4, 48, 2, Red, 1.6f);
+            for (var i = 0; i < 7; i++)
+            {
+                s.Fill(Circle(-36 + i * 11, -1, 1), Hex(0xFFE08A), false);
+            }
+
+            s.Stroke(Circle(-40, 7, 2), Hex(0xC8C8D0), 0.7f);
+            s.Bar(-40, 9, -40, 12, Hex(0xC8C8D0), 0.5f);
         });
-        k.At(k.X(0.15f), k.Y(0.9f), 0.3f, s =>
+        k.At(k.X(0.15f), k.Y(0.9f), 0.4f, s =>
         {
             s.Fill(Smooth(-30, 0, 0, -4, 30, -2, 24, 10, -24, 10), Red);
             s.Fill(Rect(-8, -12, 10, -2), White);
