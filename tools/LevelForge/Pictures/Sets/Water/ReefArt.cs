@@ -1086,12 +1086,23 @@ public sealed class ReefArt : PackArt
         var stone = Hex(0xD8CCB0);
         k.At(k.X(0.5f), k.Y(0.55f), 0.95f, s =>
         {
+            s.Fill(Rect(-48, -24, 48, 26), Hex(0x1E4A6A), Hex(0x0E2A48), false);
+            // A golden figure on a plinth inside, with its crown.
+            s.Fill(Rect(-7, 14, 7, 26), stone, Dark(stone, 0.3f));
+            s.Fill(Smooth(-12, 14, -10, 4, 10, 4, 12, 14), Hex(0xE8C050), Hex(0xB08A2A));
+            s.Fill(Circle(0, -2, 6), Hex(0xF0D070), Hex(0xC09A3A));
+            s.Fill(Poly(-6, -7, -5, -13, -2, -9, 0, -14, 2, -9, 5, -13, 6, -7), Hex(0xFFD54A));
+            s.Flat(Circle(-2, -2, 0.9f), Deep);
+            s.Flat(Circle(2, -2, 0.9f), Deep);
+            s.Fill(Rect(-60, 34, 60, 40), Dark(stone, 0.1f), Dark(stone, 0.3f));
             s.Fill(Rect(-52, 26, 52, 34), stone, Dark(stone, 0.25f));
             s.Fill(Poly(-50, -26, 0, -46, 50, -26), stone, Dark(stone, 0.2f));
             s.Fill(Rect(-50, -28, 50, -22), Dark(stone, 0.1f));
             foreach (var x in new[] { -40f, -20f, 20f })
             {
                 s.Fill(Rect(x - 5, -22, x + 5, 26), stone, Dark(stone, 0.3f));
+                s.Fill(Rect(x - 7, -22, x + 7, -18), Light(stone, 0.1f));
+                s.Fill(Rect(x - 7, 22, x + 7, 26), Light(stone, 0.1f));
                 for (var j = -2; j <= 2; j += 2)
                 {
                     s.LineTo(x + j, -20, x + j, 24, Dark(stone, 0.25f), 0.5f);
@@ -1107,9 +1118,12 @@ public sealed class ReefArt : PackArt
                 s.Flat(Circle(s.F(-50, 50), s.F(-40, 30), s.F(1, 2.2f)), Hex(0x6AA07A).WithAlpha(200));
             }
 
-            s.Fill(Circle(0, 10, 8), Hex(0xE0C060));
-            s.Flat(Circle(-3, 8, 1.4f), Deep);
-            s.Flat(Circle(3, 8, 1.4f), Deep);
+            // An amphora lies by the fallen column.
+            s.Fill(Smooth(56, 34, 52, 24, 58, 14, 66, 14, 72, 24, 68, 34), Hex(0xD0804A), Hex(0x9A5A30));
+            s.Fill(Rect(59, 8, 65, 15), Hex(0xC0703A));
+            s.Stroke(Curve(59, 12, 54, 14, 56, 20), Deep, 0.8f);
+            s.Stroke(Curve(65, 12, 70, 14, 68, 20), Deep, 0.8f);
+            s.LineTo(53, 24, 71, 24, Hex(0x3A2A1A), 0.8f);
         });
         Shoal(k, 0.05f, 0.08f, 0.95f, 0.3f, 9, 4);
         k.Weed(k.X(0.08f), k.Y(0.92f), 30, Green);
