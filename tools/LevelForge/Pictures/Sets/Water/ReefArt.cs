@@ -1149,27 +1149,39 @@ public sealed class ReefArt : PackArt
         k.At(k.X(0.3f), k.Y(0.52f), 1, s =>
         {
             var skin = Hex(0x7AA84A);
-            var eel = new SKPathBuilder();
-            eel.MoveTo(-6, 6);
-            eel.CubicTo(10, 10, 16, -20, 40, -18);
-            eel.CubicTo(50, -18, 56, -10, 54, -4);
-            eel.CubicTo(40, -6, 20, 0, 6, -6);
-            eel.Close();
-            s.Fill(eel, Light(skin, 0.2f), Dark(skin, 0.25f));
-            for (var i = 0; i < 14; i++)
+            // The eel is a thick ribbon out of the hole, ending in its head.
+            using var spine = Curve(0, 2, 14, -22, 36, -16);
+            s.Stroke(new SKPath(spine), Deep, 13);
+            s.Stroke(new SKPath(spine), skin, 11.5f);
+            s.Stroke(Curve(2, 6, 16, -16, 36, -11), Light(skin, 0.35f), 3);
+            s.Stroke(Curve(-2, -2, 10, -28, 34, -23), Dark(skin, 0.2f), 1.6f);
+            for (var i = 0; i < 12; i++)
             {
-                s.Flat(Circle(s.F(8, 48), s.F(-16, -4), 0.9f), Hex(0xE0E07A));
+                var t = (i + 0.5f) / 12;
+                var x = (1 - t) * (1 - t) * 0 + 2 * (1 - t) * t * 14 + t * t * 36;
+                var y = (1 - t) * (1 - t) * 2 + 2 * (1 - t) * t * -22 + t * t * -16;
+                s.Flat(Circle(x + (i % 2 == 0 ? -2 : 2), y + (i % 3 - 1) * 2, 0.9f), Hex(0xE0E07A));
             }
 
-            s.Fill(Circle(46, -14, 2), Yellow);
-            s.Flat(Circle(46.5f, -14, 1), Deep);
-            s.Stroke(Curve(44, -6, 50, -8, 54, -5), Deep, 0.8f);
+            s.Fill(Smooth(32, -24, 46, -26, 58, -18, 58, -12, 46, -8, 32, -8), Light(skin, 0.15f), Dark(skin, 0.15f));
+            s.Fill(Poly(48, -14, 58, -15, 56, -10, 48, -11), Hex(0x5A1A2A));
+            for (var i = 0; i < 3; i++)
+            {
+                s.Fill(Poly(50 + i * 2.5f, -14, 51 + i * 2.5f, -12.5f, 52 + i * 2.5f, -14), White, false);
+            }
+
+            s.Fill(Circle(44, -20, 2.2f), Yellow);
+            s.Flat(Circle(44.5f, -20, 1.1f), Deep);
+            for (var i = 0; i < 5; i++)
+            {
+                s.Flat(Circle(36 + i * 3, -22 + (i % 2) * 6, 0.8f), Hex(0xE0E07A));
+            }
         });
         Fan(k, k.X(0.72f), k.Y(0.9f), 30, Pink);
         Branch(k, k.X(0.88f), k.Y(0.92f), 24, Yellow);
         Tubes(k, k.X(0.6f), k.Y(0.94f), 10, Purple);
         Anemone(k, k.X(0.15f), k.Y(0.3f), 6, Hex(0xFF9A6A));
-        k.Starfish(k.X(0.4f), k.Y(0.42f), 3, Hex(0xFF4A6A));
+        k.Starfish(k.X(0.1f), k.Y(0.62f), 3, Hex(0xFF4A6A));
         Shoal(k, 0.55f, 0.08f, 0.98f, 0.6f, 8, 4.5f);
         k.Bubbles(0.5f, 0.05f, 0.9f, 0.4f, 8);
     }
