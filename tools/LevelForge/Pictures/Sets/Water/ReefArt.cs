@@ -1324,45 +1324,49 @@ public sealed class ReefArt : PackArt
         var k = Kit(c, b, r);
         Water(k, Hex(0x9AF0E8), Hex(0x1A8AB8));
         Floor(k, 0.8f, Hex(0xF4E4C0));
+        Fan(k, k.X(0.3f), k.Y(0.8f), 24, Hex(0xFFB03A));
+        Branch(k, k.X(0.7f), k.Y(0.82f), 24, Hex(0x6AD0FF), 3);
         var heads = new[] { Hex(0xE0B040), Hex(0xB08AD0), Hex(0x9AD05A), Hex(0xF08A8A) };
         for (var i = 0; i < 5; i++)
         {
             Brain(k, k.X(0.1f + i * 0.2f), k.Y(0.84f + (i % 2) * 0.06f), 12 - (i % 2) * 3, heads[i % heads.Length]);
         }
 
-        k.At(k.X(0.45f), k.Y(0.45f), 0.8f, s =>
-        {
-            var body = Hex(0x3AC8A8);
-            s.Fill(Smooth(-30, 0, -46, -16, -42, 0, -46, 16), Hex(0xF07AB0));
-            s.Fill(Smooth(-20, -14, 0, -30, 20, -14), Hex(0xF07AB0));
-            var shape = Smooth(-34, 0, -10, -18, 26, -16, 40, 0, 26, 16, -10, 18);
-            s.Fill(new SKPath(shape), Light(body, 0.3f), Dark(body, 0.2f));
-            s.Canvas.Save();
-            s.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
-            for (var row = 0; row < 4; row++)
-            {
-                for (var col = 0; col < 8; col++)
-                {
-                    s.Stroke(Curve(-28 + col * 7 + (row % 2) * 3.5f, -12 + row * 7, -24 + col * 7 + (row % 2) * 3.5f, -8 + row * 7, -28 + col * 7 + (row % 2) * 3.5f, -4 + row * 7), Hex(0xF07AB0), 0.8f);
-                }
-            }
-
-            s.Canvas.Restore();
-            shape.Dispose();
-            s.Fill(Smooth(30, -6, 42, -2, 42, 4, 30, 6), Hex(0xFFE0A0));
-            s.Fill(Circle(24, -6, 3.5f), White);
-            s.Flat(Circle(25, -6, 2), Deep);
-            s.Fill(Smooth(4, 6, 12, 18, 0, 16), Hex(0xF07AB0));
-        });
+        k.At(k.X(0.45f), k.Y(0.45f), 0.8f, s => Parrot(s, Hex(0x3AC8A8), Hex(0xF07AB0)));
+        k.At(k.X(0.85f), k.Y(0.22f), 0.32f, s => Parrot(s, Hex(0x5A8AF0), Hex(0xFFD23A)), 8);
         for (var i = 0; i < 14; i++)
         {
             k.Flat(Circle(k.X(0.72f + i * 0.012f), k.Y(0.55f + (i % 3) * 0.02f), k.U * 0.6f), Hex(0xF4E4C0));
         }
 
         Shoal(k, 0.05f, 0.06f, 0.95f, 0.3f, 8, 4);
-        k.Weed(k.X(0.3f), k.Y(0.96f), 18, Green);
-        k.Weed(k.X(0.7f), k.Y(0.96f), 22, Hex(0x8AC04A));
+        k.Weed(k.X(0.2f), k.Y(0.97f), 18, Green);
+        k.Weed(k.X(0.8f), k.Y(0.97f), 22, Hex(0x8AC04A));
         k.Bubbles(0.05f, 0.3f, 0.95f, 0.7f, 10);
+    }
+
+    private static void Parrot(WaterKit s, SKColor body, SKColor fins)
+    {
+        s.Fill(Poly(-18, 0, -46, -18, -40, 0, -46, 18), fins);
+        s.Fill(Smooth(-20, -14, 0, -30, 20, -14), fins);
+        var shape = Smooth(-34, 0, -10, -18, 26, -16, 40, 0, 26, 16, -10, 18);
+        s.Fill(new SKPath(shape), Light(body, 0.3f), Dark(body, 0.2f));
+        s.Canvas.Save();
+        s.Canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var col = 0; col < 8; col++)
+            {
+                s.Stroke(Curve(-28 + col * 7 + (row % 2) * 3.5f, -12 + row * 7, -24 + col * 7 + (row % 2) * 3.5f, -8 + row * 7, -28 + col * 7 + (row % 2) * 3.5f, -4 + row * 7), fins, 0.8f);
+            }
+        }
+
+        s.Canvas.Restore();
+        shape.Dispose();
+        s.Fill(Smooth(30, -6, 42, -2, 42, 4, 30, 6), Hex(0xFFE0A0));
+        s.Fill(Circle(24, -6, 3.5f), White);
+        s.Flat(Circle(25, -6, 2), Deep);
+        s.Fill(Smooth(4, 6, 12, 18, 0, 16), fins);
     }
 
     private static void Garden(SKCanvas c, SKRect b, SeededRandom r)
