@@ -1043,7 +1043,33 @@ public sealed class ReefArt : PackArt
         }
 
         k.Fill(Smooth(k.X(0.22f), k.Y(0.92f), k.X(0.25f), k.Y(0.5f), k.X(0.5f), k.Y(0.38f), k.X(0.75f), k.Y(0.5f), k.X(0.78f), k.Y(0.92f)), Hex(0x1A2A40), Hex(0x0A121E));
-        k.At(k.X(0.5f), k.Y(0.7f), 0.75f, s =>
+        for (var i = 0; i < 8; i++)
+        {
+            var x = i % 2 == 0 ? k.F(0.06f, 0.2f) : k.F(0.8f, 0.94f);
+            k.Rock(k.X(x), k.Y(k.F(0.55f, 0.85f)), k.F(3, 6), Hex(0x7A7A8A));
+        }
+
+        Urchin(k, k.X(0.12f), k.Y(0.62f), 2.5f, Purple);
+        Urchin(k, k.X(0.88f), k.Y(0.7f), 2.5f, Hex(0x4A2A6A));
+        // Who else lives in the cave: a pair of eyes in the dark and two little shrimps.
+        foreach (var (x, y) in new[] { (0.3f, 0.62f), (0.7f, 0.58f) })
+        {
+            k.Flat(Circle(k.X(x), k.Y(y), k.U * 1.1f), Hex(0xFFF0A0));
+            k.Flat(Circle(k.X(x) + k.U * 3, k.Y(y), k.U * 1.1f), Hex(0xFFF0A0));
+        }
+
+        foreach (var (x, y, d) in new[] { (0.32f, 0.82f, 1f), (0.68f, 0.8f, -1f) })
+        {
+            k.At(k.X(x), k.Y(y), 0.2f, s =>
+            {
+                s.Stroke(Curve(-d * 20, -4, 0, -20, d * 20, 0), Deep, 10);
+                s.Stroke(Curve(-d * 20, -4, 0, -20, d * 20, 0), Hex(0xFF9AAA), 8);
+                s.Stroke(Curve(d * 18, -2, d * 30, -20, d * 40, -24), Hex(0xFF9AAA), 1);
+                s.Flat(Circle(d * 16, -4, 1.6f), Deep);
+            });
+        }
+
+        k.At(k.X(0.5f), k.Y(0.62f), 0.66f, s =>
         {
             var shell = Hex(0xD84A2A);
             s.Stroke(Curve(-6, -22, -30, -60, -60, -50), shell, 1.2f);
