@@ -234,9 +234,10 @@ public sealed class ReefArt : PackArt
         for (var i = 0; i < count; i++)
         {
             var x = k.X((i + k.F(0.3f, 0.7f)) / count);
-            var colour = Bright[(i * 5 + first) % Bright.Length];
+            // Past six spots the kinds and colours shift, so no two spots repeat side by side.
+            var colour = Bright[(i * 5 + first + i / 6 * 2) % Bright.Length];
             var yy = k.Y(y + k.F(-0.01f, 0.02f));
-            switch ((i + first) % 6)
+            switch ((i + first + i / 6 * 3) % 6)
             {
                 case 0: Branch(k, x, yy, 18 * size, colour, 2); break;
                 case 1: Brain(k, x, yy, 7 * size, colour); break;
@@ -394,6 +395,10 @@ public sealed class ReefArt : PackArt
         k.Fill(Smooth(k.X(-0.1f), k.Y(1.05f), k.X(0.2f), k.Y(0.9f), k.X(0.5f), k.Y(0.95f), k.X(0.8f), k.Y(0.88f), k.X(1.1f), k.Y(1.05f)), Hex(0x2A3A6A), Hex(0x141C3A));
         Branch(k, k.X(0.2f), k.Y(0.96f), 18, Hex(0x6A5AB0), 2);
         Branch(k, k.X(0.78f), k.Y(0.94f), 20, Hex(0x3A8AB0), 2);
+        Anemone(k, k.X(0.5f), k.Y(0.97f), 6, Hex(0x5AE0C0));
+        k.Starfish(k.X(0.36f), k.Y(0.97f), 2.6f, Hex(0xE07AB0), 0.4f);
+        k.Starfish(k.X(0.92f), k.Y(0.98f), 2.2f, Hex(0xFFB07A), 0.1f);
+        Brain(k, k.X(0.06f), k.Y(0.98f), 5, Hex(0x6A6AB0));
     }
 
     private static void Octopus(SKCanvas c, SKRect b, SeededRandom r)
@@ -588,6 +593,10 @@ public sealed class ReefArt : PackArt
             s.Stroke(Curve(0, 20, 4, 34, -6, 48), Hex(0x3A4A70), 1.2f);
             s.Fill(ray, Hex(0x4A5E8E), Hex(0x1E2A50));
             s.Flat(Smooth(-6, -12, -20, 0, -10, 10, 0, 14, 10, 10, 20, 0, 6, -12), Hex(0x6A80B0));
+            for (var i = 0; i < 7; i++)
+            {
+                s.Flat(Circle(s.F(-9, 9), s.F(-4, 9), s.F(0.8f, 1.6f)), Hex(0x3A4A78));
+            }
             for (var i = 0; i < 6; i++)
             {
                 s.Stroke(Curve(-30 - i * 4, -6 + i, -20 - i * 3, 4 + i, -12, 10), Hex(0x8AA0C8), 0.5f);
