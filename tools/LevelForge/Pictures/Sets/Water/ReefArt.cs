@@ -1274,27 +1274,54 @@ public sealed class ReefArt : PackArt
         var k = Kit(c, b, r);
         Water(k, Hex(0x8ADAF0), Hex(0x1A5A98));
         Floor(k, 0.72f, Hex(0xEEDDB0));
+        k.Weed(k.X(0.3f), k.Y(0.9f), 20, Green);
+        k.Weed(k.X(0.66f), k.Y(0.9f), 18, Hex(0x3FA08A));
         k.At(k.X(0.5f), k.Y(0.58f), 0.9f, s =>
         {
             var shell = Hex(0xA89AB8);
-            s.Soft(Circle(0, 0, 22), Hex(0xFFFFFF).WithAlpha(150), 5);
             s.Fill(Smooth(-44, 4, -30, -36, 0, -44, 30, -36, 44, 4, 0, 0), Light(shell, 0.2f), Dark(shell, 0.2f));
             for (var i = 0; i < 7; i++)
             {
                 s.Stroke(Curve(0, 0, -30 + i * 10, -20, -36 + i * 12, -30 + MathF.Abs(i - 3) * 3), Dark(shell, 0.2f), 0.7f);
             }
 
-            s.Fill(Smooth(-40, 8, -30, 2, 30, 2, 40, 8, 20, 28, -20, 28), Hex(0xE8D8F0), Hex(0xB8A0D0));
-            s.Fill(Smooth(-44, 8, 0, 34, 44, 8, 30, 38, 0, 42, -30, 38), Light(shell, 0.1f), Dark(shell, 0.3f));
-            s.Fill(Circle(0, 8, 10), Hex(0xFFFFFF), Hex(0xE0D8F0));
-            s.Shine(0, 8, 10);
+            for (var j = 1; j < 4; j++)
+            {
+                s.Stroke(Curve(-38 + j * 7, -4 - j * 3, 0, -44 + j * 9, 38 - j * 7, -4 - j * 3), Light(shell, 0.3f), 0.8f);
+            }
+
+            for (var i = 0; i < 6; i++)
+            {
+                var bx = s.F(-30, 30);
+                var by = s.F(-30, -10);
+                s.Fill(Poly(bx - 2.6f, by + 1.6f, bx - 1.1f, by - 1.4f, bx + 1.1f, by - 1.4f, bx + 2.6f, by + 1.6f), Hex(0xE8E0D0), true, 0.5f);
+                s.LineTo(bx - 0.6f, by - 1.2f, bx + 0.6f, by - 1.2f, Deep, 0.6f);
+            }
+
+            s.Fill(Oval(0, 8, 38, 9), Hex(0xF4ECF8), Hex(0xC8B0E0));
+            var lower = new SKPathBuilder();
+            lower.MoveTo(-44, 8);
+            lower.QuadTo(0, 56, 44, 8);
+            for (var i = 0; i < 8; i++)
+            {
+                lower.QuadTo(44 - (i + 0.5f) * 11, i % 2 == 0 ? 14 : 9, 44 - (i + 1) * 11, 10);
+            }
+
+            lower.Close();
+            s.Fill(lower, Light(shell, 0.1f), Dark(shell, 0.3f));
+            for (var i = 0; i < 5; i++)
+            {
+                s.Stroke(Curve(-30 + i * 15, 14, -24 + i * 12, 26, 0, 36), Dark(shell, 0.2f), 0.6f);
+            }
+
+            s.Soft(Circle(0, 4, 16), Hex(0xFFFFFF).WithAlpha(170), 4);
+            s.Fill(Circle(0, 4, 10), Hex(0xFFFFFF), Hex(0xE0D8F0));
+            s.Shine(0, 4, 10);
         });
         k.Rock(k.X(0.12f), k.Y(0.84f), 12, Hex(0x7A7A8A));
         Branch(k, k.X(0.88f), k.Y(0.86f), 34, Pink);
         Fan(k, k.X(0.15f), k.Y(0.76f), 24, Hex(0xFFB03A));
         Brain(k, k.X(0.76f), k.Y(0.92f), 7, Hex(0x9AD05A));
-        k.Weed(k.X(0.3f), k.Y(0.9f), 20, Green);
-        k.Weed(k.X(0.66f), k.Y(0.9f), 18, Hex(0x3FA08A));
         for (var i = 0; i < 5; i++)
         {
             k.Fill(Circle(k.X(0.3f + i * 0.1f), k.Y(0.93f + (i % 2) * 0.03f), k.U * 1.2f), White);
