@@ -327,39 +327,60 @@ public sealed class SeaArt : PackArt
         k.Sea(0.6f, 1, Hex(0x3B9AD0), Hex(0x174E80));
         k.At(k.X(0.45f), k.Y(0.52f), 1.05f, s =>
         {
-            foreach (var (x, h) in new[] { (-22f, 36f), (2f, 44f), (24f, 30f) })
+            var canvasTop = Hex(0xF6ECD2);
+            var canvasBottom = Hex(0xCDBA92);
+            var masts = new[] { (-22f, 36f), (2f, 46f), (24f, 32f) };
+            // Rigging first, so the sails hang in front of it.
+            foreach (var (x, h) in masts)
+            {
+                s.LineTo(x, -h, -44, 8, Hex(0x5A3A20), 0.4f);
+                s.LineTo(x, -h, 50, 2, Hex(0x5A3A20), 0.4f);
+            }
+
+            foreach (var (x, h) in masts)
             {
                 s.Bar(x, 18, x, -h, Hex(0x6B4226), 1.6f);
-                s.Fill(Smooth(x - 13, -h + 8, x, -h + 4, x + 13, -h + 8, x + 15, -h + 22, x, -h + 24, x - 15, -h + 22), Hex(0xF3E6C8), Hex(0xCDBA92));
-                s.Fill(Smooth(x - 11, -h + 27, x, -h + 24, x + 11, -h + 27, x + 13, -h + 40, x, -h + 42, x - 13, -h + 40), Hex(0xF3E6C8), Hex(0xCDBA92));
+                var w = 11 + h * 0.06f;
+                Sail(s, x, -h + 6, -h + 22, w, canvasTop, canvasBottom);
+                Sail(s, x, -h + 25, -h + 41, w + 2, canvasTop, canvasBottom);
+                s.Bar(x - w, -h + 6, x + w, -h + 6, Hex(0x6B4226), 0.9f);
+                s.Bar(x - w - 2, -h + 25, x + w + 2, -h + 25, Hex(0x6B4226), 0.9f);
             }
 
-            s.Fill(Poly(2, -44, 16, -40, 2, -36), Hex(0x222222));
-            s.Fill(Circle(7.5f, -40.5f, 1.4f), White, false);
-            s.Fill(Smooth(-44, 14, -36, 12, 36, 12, 46, 6, 40, 28, -36, 28), Hex(0x8A5A34), Hex(0x4E2F1A));
-            s.Fill(Poly(-46, 4, -30, 4, -30, 14, -44, 14), Hex(0x8A5A34));
-            s.Bar(-44, 18, 40, 18, Yellow, 0.8f);
+            s.Fill(Rect(-1, -38, 5, -35), Hex(0x6B4226));
+            s.Fill(Poly(2, -46, 18, -45, 16, -41, 18, -37, 2, -38), Hex(0x222222));
+            s.Fill(Circle(9, -42.5f, 1.6f), White, false);
+            // The skull and crossbones on the main sail.
+            s.LineTo(-5, -20, 9, -12, White, 2.2f);
+            s.LineTo(9, -20, -5, -12, White, 2.2f);
+            s.Fill(Circle(2, -20, 5), White);
+            s.Fill(Rect(-1, -17, 5, -13, 1), White);
+            s.Flat(Circle(0, -20.5f, 1.3f), Navy);
+            s.Flat(Circle(4, -20.5f, 1.3f), Navy);
+            s.Fill(Poly(-48, -4, -28, -4, -28, 12, -46, 12), Hex(0x8A5A34), Hex(0x6A4024));
+            for (var i = 0; i < 3; i++)
+            {
+                s.Fill(Rect(-45 + i * 5.5f, 0, -42 + i * 5.5f, 4), Yellow, true, 0.5f);
+            }
+
+            s.Fill(Smooth(-48, 12, -36, 10, 36, 10, 48, 4, 42, 28, -38, 28), Hex(0x8A5A34), Hex(0x4E2F1A));
+            s.Bar(-44, 17, 42, 16, Yellow, 0.8f);
             for (var i = 0; i < 5; i++)
             {
-                s.Fill(Circle(-26 + i * 13, 22, 2), Hex(0x2A1A10));
+                s.Fill(Circle(-26 + i * 13, 21, 2), Hex(0x2A1A10));
             }
 
-            s.Bar(40, 8, 56, 0, Hex(0x6B4226), 1.2f);
-            // Skull on the middle sail.
-            s.Fill(Circle(2, -28, 4.5f), White);
-            s.Flat(Circle(0.3f, -28.5f, 1.1f), Navy);
-            s.Flat(Circle(3.7f, -28.5f, 1.1f), Navy);
-            s.LineTo(-4, -21, 8, -18, Navy, 1.2f);
-            s.LineTo(8, -21, -4, -18, Navy, 1.2f);
+            s.Bar(42, 8, 58, 0, Hex(0x6B4226), 1.2f);
         });
         Splash(k, k.X(0.15f), k.Y(0.76f), 6);
         Splash(k, k.X(0.74f), k.Y(0.78f), 5);
+        // A barrel bobbing in the ship's wake.
         k.At(k.X(0.12f), k.Y(0.9f), 0.3f, s =>
         {
-            s.Fill(Rect(-10, -8, 10, 8, 2), Hex(0x8A5A34));
-            s.Fill(Rect(-11, -10, 11, -4, 3), Hex(0xA86B3C));
-            s.Fill(Rect(-2, -6, 2, 0), Yellow);
-        });
+            s.Fill(Smooth(-14, -10, 0, -12, 14, -10, 16, 0, 14, 10, 0, 12, -14, 10, -16, 0), Hex(0xA86B3C), Hex(0x6A4024));
+            s.Bar(-8, -10, -8, 10, Hex(0x5A5A6A), 1.2f);
+            s.Bar(8, -10, 8, 10, Hex(0x5A5A6A), 1.2f);
+        }, 70);
     }
 
     private static void Surfer(SKCanvas c, SKRect b, SeededRandom r)
@@ -1629,6 +1650,21 @@ public sealed class SeaArt : PackArt
         }
 
         s.Canvas.Restore();
+    }
+
+    /// <summary>A square sail bellied by the wind, between two yards.</summary>
+    private static void Sail(WaterKit s, float x, float top, float bottom, float w, SKColor light, SKColor dark)
+    {
+        var sail = new SKPathBuilder();
+        sail.MoveTo(x - w, top);
+        sail.LineTo(x + w, top);
+        sail.QuadTo(x + w + 3, (top + bottom) / 2, x + w * 0.9f, bottom);
+        sail.QuadTo(x, bottom + 4, x - w * 0.9f, bottom);
+        sail.QuadTo(x - w - 3, (top + bottom) / 2, x - w, top);
+        sail.Close();
+        s.Fill(sail, light, dark);
+        s.Stroke(Curve(x - w * 0.6f, top + 2, x - w * 0.7f, (top + bottom) / 2, x - w * 0.5f, bottom - 1), Dark(light, 0.15f), 0.5f);
+        s.Stroke(Curve(x + w * 0.6f, top + 2, x + w * 0.7f, (top + bottom) / 2, x + w * 0.5f, bottom - 1), Dark(light, 0.15f), 0.5f);
     }
 
     private static void Battlements(WaterKit s, float left, float right, float top, SKColor colour)
