@@ -645,6 +645,22 @@ public sealed class SeaArt : PackArt
         k.Sea(0.45f, 1, Hex(0x1BA6C8), Hex(0x0F6FA0), 0.8f);
         // The lagoon: pale water around the island.
         k.Fill(k.Blob(k.X(0.5f), k.Y(0.72f), k.W * 0.46f, k.H * 0.2f, 11, 0.08f), Hex(0x7FE3E0), Hex(0x3CC4CF), false);
+        // Coral patches show through the shallow lagoon, with ripples on top.
+        for (var i = 0; i < 9; i++)
+        {
+            var a = i * MathF.Tau / 9 + k.F(-0.2f, 0.2f);
+            var x = k.X(0.5f) + MathF.Cos(a) * k.W * 0.36f;
+            var y = k.Y(0.72f) + MathF.Sin(a) * k.H * 0.15f;
+            k.Flat(k.Blob(x, y, k.U * k.F(3, 5), k.U * k.F(1.5f, 2.5f), 7, 0.25f), Hex(0x4FB8B0));
+        }
+
+        for (var i = 0; i < 16; i++)
+        {
+            var a = i * MathF.Tau / 16;
+            var x = k.X(0.5f) + MathF.Cos(a) * k.W * 0.4f;
+            var y = k.Y(0.72f) + MathF.Sin(a) * k.H * 0.17f;
+            k.Stroke(Curve(x - k.U * 3, y, x, y - k.U, x + k.U * 3, y), White.WithAlpha(200), k.U * 0.5f);
+        }
         k.At(k.X(0.5f), k.Y(0.66f), 1, s =>
         {
             s.Fill(Smooth(-40, 8, -20, -4, 20, -6, 44, 6, 20, 14, -20, 14), Hex(0xFBE3A8), Hex(0xE8C27A));
