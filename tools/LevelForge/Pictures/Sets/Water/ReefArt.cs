@@ -497,14 +497,14 @@ public sealed class ReefArt : PackArt
         Branch(k, k.X(0.14f), k.Y(0.92f), 22, Hex(0x7AD0B0), 2);
         k.Weed(k.X(0.32f), k.Y(0.9f), 18, Green);
         k.Weed(k.X(0.72f), k.Y(0.88f), 26, Hex(0x3FA08A));
-        k.At(k.X(0.78f), k.Y(0.4f), 0.25f, s => Skull(s));
+        k.At(k.X(0.78f), k.Y(0.4f), 0.25f, s => Anchor(s));
         Shoal(k, 0.05f, 0.1f, 0.95f, 0.45f, 8, 4.5f);
         k.Bubbles(0.35f, 0.1f, 0.65f, 0.4f, 10);
     }
 
-    private static void Skull(WaterKit s)
+    /// <summary>A ship's anchor lying on the floor: the wreck it came from is not far.</summary>
+    private static void Anchor(WaterKit s)
     {
-        // An anchor, half buried: the chest's ship is not far.
         s.Bar(0, -30, 0, 26, Hex(0x6A707A), 4);
         s.Stroke(Circle(0, -34, 5), Deep, 4.5f);
         s.Stroke(Circle(0, -34, 5), Hex(0x6A707A), 3);
@@ -718,7 +718,7 @@ public sealed class ReefArt : PackArt
         Brain(k, k.X(0.72f), k.Y(0.9f), 8, Hex(0xB08AD0));
         k.Rock(k.X(0.3f), k.Y(0.9f), 8, Hex(0x6A6E7A));
         k.Bubbles(0.3f, 0.1f, 0.6f, 0.5f, 14);
-        k.At(k.X(0.6f), k.Y(0.92f), 0.12f, s => Skull(s), 70);
+        k.At(k.X(0.6f), k.Y(0.92f), 0.12f, s => Anchor(s), 70);
     }
 
     private static void Diver(SKCanvas c, SKRect b, SeededRandom r)
@@ -753,11 +753,11 @@ public sealed class ReefArt : PackArt
         k.Weed(k.X(0.3f), k.Y(0.94f), 20, Hex(0x2A6A5A));
         Shoal(k, 0.62f, 0.5f, 0.98f, 0.75f, 5, 4);
         Shoal(k, 0.05f, 0.1f, 0.3f, 0.4f, 3, 3.5f);
-        k.At(k.X(0.88f), k.Y(0.16f), 0.18f, s => Turtleish(s), 15);
+        k.At(k.X(0.88f), k.Y(0.16f), 0.18f, s => DistantTurtle(s), 15);
     }
 
     /// <summary>A small distant turtle, as a dark shape against the light.</summary>
-    private static void Turtleish(WaterKit s)
+    private static void DistantTurtle(WaterKit s)
     {
         s.Fill(Oval(0, 0, 24, 18), Hex(0x3A5A5A));
         s.Fill(Oval(26, -4, 8, 6), Hex(0x3A5A5A));
@@ -887,6 +887,12 @@ public sealed class ReefArt : PackArt
         for (var i = 0; i < 10; i++)
         {
             k.Shell(k.X(k.F(0.02f, 0.98f)), k.Y(k.F(0.02f, 0.98f)), 2.4f, Bright[i % Bright.Length]);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            k.Grass(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.1f, 0.95f)), 5, i % 2 == 0 ? Green : Hex(0x8AC04A));
+            k.Rock(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.05f, 0.95f)), k.F(2, 3.5f), Hex(0x8A8478));
         }
 
         for (var i = 0; i < 4; i++)

@@ -432,8 +432,8 @@ internal sealed class WaterKit
         }
 
         using var path = Poly(xy);
-        using var pen = Pen(Ink, Line * 2);
-        pen.StrokeJoin = SKStrokeJoin.Round;
+        // The fill is stroked round to soften the points, so the outline is that much wider.
+        using var pen = Pen(Ink, Line * 2 + s * U * 0.12f);
         Canvas.DrawPath(path, pen);
         using var fill = new SKPaint { IsAntialias = true, Color = colour, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = s * U * 0.12f, StrokeJoin = SKStrokeJoin.Round };
         Canvas.DrawPath(path, fill);
