@@ -81,6 +81,23 @@ public sealed class ReefArt : PackArt
         }
 
         k.Rays(rays, 0, 0.9f, SKColors.White);
+
+        // Far-off fish as soft shadows in the blue, and drifting specks, so open water has marks too.
+        var far = Mix(top, bottom, 0.6f).WithAlpha(150);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = k.X((i + k.F(0.1f, 0.9f)) / 7);
+            var y = k.Y(k.F(0.12f, 0.7f));
+            var l = k.U * k.F(3, 6);
+            var d = k.Rng.Chance(0.5) ? 1 : -1;
+            k.Flat(Oval(x, y, l, l * 0.45f), far);
+            k.Flat(Poly(x - d * l * 0.8f, y, x - d * l * 1.5f, y - l * 0.45f, x - d * l * 1.5f, y + l * 0.45f), far);
+        }
+
+        for (var i = 0; i < 24; i++)
+        {
+            k.Flat(Circle(k.X(k.F(0, 1)), k.Y(k.F(0.1f, 0.85f)), k.U * k.F(0.25f, 0.5f)), Light(top, 0.5f).WithAlpha(170));
+        }
     }
 
     /// <summary>The sea floor from y (fraction) down: sand with ripples, pebbles and a few shells.</summary>
