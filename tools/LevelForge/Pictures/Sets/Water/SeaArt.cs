@@ -578,6 +578,14 @@ public sealed class SeaArt : PackArt
             s.Stroke(Curve(6, -30, -20, -20, -36, 6), Navy, 0.6f);
             s.Fill(Rect(-16, -14, 8, 8, 1), White);
             s.Fill(Rect(-12, -10, -4, -3), Hex(0x9FD8F0));
+            // The skipper at the window, in a yellow sou'wester, and a crate of the catch on deck.
+            s.Fill(Circle(-8, -5, 2.2f), Hex(0xE8B48A), false);
+            s.Fill(Poly(-11, -6.5f, -8, -9.5f, -5, -6.5f), Yellow, false);
+            s.Fill(Rect(12, -2, 24, 5, 1), Wood);
+            for (var i = 0; i < 3; i++)
+            {
+                s.Fill(Oval(15 + i * 3.5f, -2.5f, 2, 1), Hex(0xC8D4E0), true, 0.4f);
+            }
             s.Fill(Rect(0, -10, 5, -3), Hex(0x9FD8F0));
             s.Fill(Rect(-18, -18, 10, -14), Red);
             s.Fill(Rect(-8, -26, -2, -18), Hex(0x3A3A3A));
@@ -608,7 +616,7 @@ public sealed class SeaArt : PackArt
 
         foreach (var x in new[] { 0.1f, 0.88f })
         {
-            k.At(k.X(x), k.Y(0.82f), 0.12f, s =>
+            k.At(k.X(x), k.Y(0.82f), 0.2f, s =>
             {
                 s.Fill(Oval(0, 0, 14, 16), Red);
                 s.Fill(Rect(-15, -4, 15, 4), White);
