@@ -840,6 +840,20 @@ public sealed class SeaArt : PackArt
         k.Clouds(0.05f, 0.25f, k.Wide ? 4 : 3, White, 14);
         k.Sea(0.38f, 0.58f, Hex(0x3FB0C8), Hex(0x7CD8D8), 0.7f);
         k.Sand(0.55f, 1, Hex(0xF2D49A), 280);
+        // Swimmers between the flags.
+        for (var i = 0; i < 5; i++)
+        {
+            var x = k.X(0.08f + i * 0.2f + k.F(-0.03f, 0.03f));
+            var y = k.Y(k.F(0.44f, 0.52f));
+            k.Stroke(Curve(x - k.U * 3, y + k.U, x, y + k.U * 2.2f, x + k.U * 3, y + k.U), White, k.U * 0.6f);
+            k.Fill(Circle(x, y, k.U * 1.6f), Hex(0xE8B48A));
+            k.Fill(Oval(x, y - k.U * 0.9f, k.U * 1.6f, k.U * 0.8f), i % 2 == 0 ? Red : Hex(0x3F9BD8), false);
+            if (i % 2 == 1)
+            {
+                k.Bar(x + k.U * 1.5f, y, x + k.U * 3.5f, y - k.U * 3, Hex(0xE8B48A), k.U * 0.7f);
+            }
+        }
+
         k.At(k.X(0.55f), k.Y(0.5f), 1, s =>
         {
             foreach (var x in new[] { -16f, 16f })
@@ -852,6 +866,8 @@ public sealed class SeaArt : PackArt
             s.Fill(Rect(-20, 2, 20, 7), Hex(0x6FA8DC));
             s.Fill(Rect(-16, -20, 16, 2, 1), Hex(0xFF5A4A));
             s.Fill(Rect(-12, -16, 12, -4), Hex(0xBFE8FF));
+            s.Fill(Circle(5, -9, 3), Hex(0xE8B48A), false);
+            s.Fill(Rect(2, -12.5f, 8, -11), Hex(0x222222), false);
             s.Bar(-12, -10, 12, -10, White, 0.8f);
             s.Fill(Poly(-22, -20, 0, -34, 22, -20), Hex(0xFFD54A));
             s.Fill(Rect(-24, -22, 24, -19), White);
@@ -887,9 +903,27 @@ public sealed class SeaArt : PackArt
         });
         k.Shell(k.X(0.38f), k.Y(0.94f), 2.4f, Hex(0xF4B6C2));
         k.Starfish(k.X(0.65f), k.Y(0.95f), 3, Hex(0xF27A4A));
-        for (var i = 0; i < 6; i++)
+        foreach (var x in new[] { 0.05f, 0.22f })
         {
-            k.Fill(Circle(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.42f, 0.52f)), k.U * 1.4f), i % 2 == 0 ? Red : Yellow);
+            k.At(k.X(x), k.Y(0.6f), 0.32f, s =>
+            {
+                s.Bar(0, 20, 0, -30, White, 1.5f);
+                s.Fill(Rect(0, -30, 18, -20), Red);
+                s.Fill(Rect(0, -20, 18, -10), Yellow);
+            });
+        }
+
+        // A board stood in the sand, and footprints up to the tower.
+        k.At(k.X(0.92f), k.Y(0.7f), 0.3f, s =>
+        {
+            s.Fill(Smooth(0, -34, 8, -10, 6, 24, -6, 24, -8, -10), Hex(0xFF8A3D));
+            s.Bar(0, -30, 0, 22, White, 1.2f);
+        }, 8);
+        for (var i = 0; i < 10; i++)
+        {
+            var t = i / 10f;
+            var x = k.X(0.2f + t * 0.25f + (i % 2) * 0.012f);
+            k.Flat(Oval(x, k.Y(0.95f - t * 0.3f), k.U * 0.8f, k.U * 1.3f), Dark(Hex(0xF2D49A), 0.15f));
         }
     }
 
