@@ -744,23 +744,27 @@ public sealed class ReefArt : PackArt
         Water(k, Hex(0x4A9AD0), Hex(0x0A2050), 3);
         Floor(k, 0.86f, Hex(0xD8C090));
         // The torch's beam lights a wedge of water and the reef it falls on.
-        k.Soft(Poly(k.X(0.6f), k.Y(0.42f), k.X(1.05f), k.Y(0.6f), k.X(1.05f), k.Y(0.98f)), Hex(0xFFF4B0).WithAlpha(110), 2);
-        k.At(k.X(0.55f), k.Y(0.4f), 0.62f, s =>
+        k.Soft(Poly(k.X(0.62f), k.Y(0.45f), k.X(1.05f), k.Y(0.6f), k.X(1.05f), k.Y(0.98f)), Hex(0xFFF4B0).WithAlpha(110), 2);
+        k.At(k.X(0.52f), k.Y(0.42f), 0.68f, s =>
         {
-            var suit = Hex(0x2A3A5A);
-            s.Fill(Rect(-30, -20, 6, -8, 6), Yellow);
-            s.Fill(Smooth(-40, 4, -28, -10, 14, -12, 24, 0, 12, 10, -28, 12), Light(suit, 0.15f), Dark(suit, 0.2f));
-            s.Fill(Smooth(-38, 4, -58, -2, -70, 2, -60, 10, -40, 12), suit);
-            s.Fill(Poly(-66, -4, -84, -12, -80, 8, -64, 8), Hex(0xFF5A4A));
-            s.Fill(Poly(-62, 8, -80, 12, -70, 22, -58, 12), Hex(0xFF5A4A));
-            s.Bar(10, -4, 28, 4, suit, 4);
-            s.Fill(Rect(26, 0, 40, 6, 2), Hex(0x5A5A6A));
-            s.Fill(Circle(40, 3, 3), Hex(0xFFF4B0));
-            s.Fill(Circle(26, -6, 9), Hex(0xE8B48A));
-            s.Fill(Rect(24, -12, 38, -2, 3), Hex(0x9AD8F0).WithAlpha(220));
-            s.Flat(Circle(34, -8, 1.5f), Deep);
-            s.Stroke(Curve(18, -4, 10, -18, -14, -16), Deep, 1);
-            s.Bar(-10, -14, -10, -6, Hex(0x5A5A6A), 1.5f);
+            var suit = Hex(0x2A4A7A);
+            // Legs and fins behind, then the body, the tank on the back, the torch arm and the head.
+            s.Bar(-22, -2, -50, -8, suit, 6);
+            s.Bar(-22, 4, -48, 10, Dark(suit, 0.15f), 6);
+            s.Fill(Poly(-50, -11, -72, -20, -68, -2, -50, -4), Hex(0xFF5A4A));
+            s.Fill(Poly(-48, 7, -68, 6, -64, 20, -48, 13), Hex(0xFF5A4A));
+            s.Fill(Rect(-26, -20, 6, -10, 5), Yellow, Hex(0xE0A020));
+            s.Fill(Smooth(-30, -6, -10, -12, 16, -10, 22, 2, 6, 10, -28, 8), Light(suit, 0.15f), Dark(suit, 0.2f));
+            s.Bar(-6, -9, -4, 8, Yellow, 1.6f);
+            s.Bar(-22, -7, -22, 8, Hex(0x1A1A24), 2.4f);
+            s.Bar(12, -2, 28, 5, suit, 4.5f);
+            s.Fill(Rect(26, 2, 40, 8, 2), Hex(0x5A5A6A));
+            s.Fill(Circle(40, 5, 3), Hex(0xFFF4B0));
+            s.Fill(Circle(24, -9, 8), Hex(0xE8B48A));
+            s.Fill(Smooth(17, -12, 22, -18, 30, -16, 26, -12), Hex(0x5A3A20));
+            s.Fill(Rect(24, -14, 36, -6, 3), Hex(0x9AD8F0).WithAlpha(230));
+            s.Flat(Circle(32, -10, 1.4f), Deep);
+            s.Stroke(Curve(22, -3, 12, -18, -10, -18), Deep, 1);
         });
         k.Bubbles(0.55f, 0.05f, 0.65f, 0.3f, 14, 1.4f);
         Branch(k, k.X(0.85f), k.Y(0.9f), 32, Hex(0xFF6A4A));
