@@ -539,10 +539,33 @@ public sealed class ReefArt : PackArt
         var k = Kit(c, b, r);
         Water(k, Hex(0x9AE8D8), Hex(0x1A7A9A));
         Floor(k, 0.86f, Hex(0xEADBB0));
+        var grass = new[] { Green, Hex(0x8AC04A), Hex(0x3FA08A), Hex(0xA0B040) };
         for (var i = 0; i < 14; i++)
         {
-            var x = k.X((i + 0.5f) / 14);
-            k.Weed(x, k.Y(0.95f), k.F(24, 50), i % 2 == 0 ? Green : Hex(0x8AC04A), 0.7f);
+            var x = k.X((i + k.F(0.2f, 0.8f)) / 14);
+            k.Weed(x, k.Y(0.95f), k.F(14, 52), grass[k.Rng.Next(grass.Length)], k.F(0.4f, 1.2f));
+        }
+
+        // Life at the roots: a snail, a hermit crab in its shell, pebbles.
+        k.At(k.X(0.42f), k.Y(0.92f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-20, 8, -10, 2, 20, 4, 26, 10), Hex(0xC8A0A0));
+            s.Fill(Circle(0, -2, 12), Hex(0xE0A050), Hex(0xA06A2A));
+            s.Stroke(Curve(0, -2, 6, -10, -2, -10), Deep, 1.2f);
+            s.Bar(20, 4, 26, -6, Hex(0xC8A0A0), 1.2f);
+        });
+        k.At(k.X(0.78f), k.Y(0.94f), 0.3f, s =>
+        {
+            s.Fill(Smooth(-14, 6, -16, -8, 0, -16, 14, -4, 10, 6), Hex(0xF0D8C0), Hex(0xC0A080));
+            s.Bar(12, 2, 24, -4, Hex(0xE05A3A), 2);
+            s.Fill(Circle(26, -6, 4), Hex(0xE05A3A));
+            s.Bar(8, 6, 16, 12, Hex(0xE05A3A), 1.5f);
+            s.Fill(Circle(14, -10, 2), White);
+            s.Flat(Circle(14.5f, -10, 1), Deep);
+        });
+        for (var i = 0; i < 6; i++)
+        {
+            k.Rock(k.X(k.F(0.05f, 0.95f)), k.Y(k.F(0.93f, 0.98f)), k.F(1.5f, 3), Hex(0x9A9488));
         }
 
         k.At(k.X(0.35f), k.Y(0.45f), 0.7f, s => Seahorse(s, Hex(0xFFB03A), true));
