@@ -1314,9 +1314,23 @@ public sealed class ReefArt : PackArt
             s.Fill(Circle(4, -12, 5), White);
             s.Flat(Circle(5, -12, 3), Deep);
             s.Fill(Smooth(-10, 10, -2, 20, -16, 22), Dark(skin, 0.15f));
+            for (var i = 0; i < 6; i++)
+            {
+                s.Fill(Circle(-22 + i * 6, 12 - MathF.Abs(i - 2.5f) * 1.5f, 1), Hex(0x7AF0FF), false);
+            }
         });
         k.Bubbles(0.1f, 0.1f, 0.9f, 0.9f, 8, 1);
         k.Fill(Smooth(k.X(-0.1f), k.Y(1.05f), k.X(0.3f), k.Y(0.93f), k.X(0.7f), k.Y(0.96f), k.X(1.1f), k.Y(1.05f)), Hex(0x2A2A40), Hex(0x10101A));
+        // Glowing tube worms on the deep floor, each tipped with its own colour.
+        for (var i = 0; i < 9; i++)
+        {
+            var x = k.X((i + k.F(0.2f, 0.8f)) / 9);
+            var top = k.Y(k.F(0.84f, 0.92f));
+            var colour = Bright[i % Bright.Length];
+            k.Bar(x, k.Y(1.02f), x + k.F(-1, 1) * k.U, top, Hex(0x5A5070), k.U * 1.2f);
+            k.Soft(Circle(x, top, k.U * 2.4f), colour.WithAlpha(140), 1);
+            k.Fill(Circle(x, top, k.U * 1.1f), Light(colour, 0.4f), colour, false);
+        }
     }
 
     private static void Oyster(SKCanvas c, SKRect b, SeededRandom r)
