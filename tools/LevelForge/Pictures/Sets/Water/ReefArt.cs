@@ -480,8 +480,10 @@ public sealed class ReefArt : PackArt
             var wood = Hex(0x9A5A2A);
             var gold = Hex(0xFFCC33);
             s.Soft(Circle(0, -14, 30), Hex(0xFFE680).WithAlpha(120), 6);
-            s.Fill(Poly(-34, -30, 34, -30, 30, -42, -30, -42), Dark(wood, 0.2f));
-            s.Fill(Rect(-30, -44, 30, -40, 2), gold);
+            // The open lid stands up behind the pile, its inside showing.
+            s.Fill(Poly(-32, -8, 32, -8, 36, -40, -36, -40), Dark(wood, 0.35f), Dark(wood, 0.15f));
+            s.Fill(Rect(-37, -44, 37, -39, 2), gold);
+            s.Fill(Rect(-4, -40, 4, -34, 1), gold);
             for (var i = 0; i < 18; i++)
             {
                 s.Fill(Oval(s.F(-26, 26), s.F(-16, -6), 3.5f, 2), Light(gold, 0.2f), Dark(gold, 0.2f), true, 0.7f);
