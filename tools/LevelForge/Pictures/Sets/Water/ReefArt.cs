@@ -448,7 +448,7 @@ public sealed class ReefArt : PackArt
                 }
             }
 
-            s.Fill(Smooth(-18, 6, -22, -20, 0, -36, 22, -20, 18, 6), Light(skin, 0.2f), skin);
+            s.Fill(Smooth(-18, 6, -22, -20, 0, -36, 22, -20, 18, 6, 0, 12), Light(skin, 0.2f), skin);
             s.Fill(Circle(-8, -6, 6), White);
             s.Fill(Circle(8, -6, 6), White);
             s.Flat(Circle(-7, -5, 3.5f), Deep);
@@ -464,7 +464,8 @@ public sealed class ReefArt : PackArt
         Branch(k, k.X(0.08f), k.Y(0.9f), 30, Yellow);
         Fan(k, k.X(0.92f), k.Y(0.84f), 26, Pink);
         k.Weed(k.X(0.22f), k.Y(0.93f), 22, Green);
-        Shoal(k, 0.05f, 0.08f, 0.95f, 0.3f, 6, 4);
+        Shoal(k, 0.03f, 0.08f, 0.28f, 0.5f, 4, 4);
+        Shoal(k, 0.72f, 0.08f, 0.97f, 0.5f, 4, 4);
         k.Bubbles(0.3f, 0.05f, 0.7f, 0.2f, 8);
         k.Shell(k.X(0.3f), k.Y(0.96f), 2.5f, Pink);
         k.Starfish(k.X(0.7f), k.Y(0.96f), 3, Purple);
