@@ -684,7 +684,7 @@ public sealed class ReefArt : PackArt
             s.Flat(Smooth(-26, 8, 0, 30, 26, 8, 0, 18), Hex(0xFFF6D8));
             for (var i = 0; i < 9; i++)
             {
-                s.Flat(Circle(s.F(-22, 22), s.F(-24, 0), s.F(1.5f, 3)), Hex(0xB08A3A));
+                s.Flat(Circle(s.F(-17, 17), s.F(-19, 0), s.F(1.5f, 3)), Hex(0xB08A3A));
             }
 
             s.Fill(Circle(12, -8, 8), White);
