@@ -1848,7 +1848,14 @@ public sealed class SeaArt : PackArt
         s.Fill(Poly(-4, 14, -4, -40, 30, 14), sail, Dark(sail, 0.15f));
         s.Fill(Poly(-8, 14, -8, -30, -32, 14), Light(sail, 0.1f), Dark(sail, 0.2f));
         s.Bar(-6, 16, -6, -44, Wood, 1.5f);
+        s.Fill(Poly(-6, -44, 8, -41, -6, -38), Red);
         s.Fill(Poly(-38, 16, 38, 16, 28, 30, -30, 30), hull, Dark(hull, 0.3f));
+        s.LineTo(-35, 20, 35, 20, Light(hull, 0.5f), 1.6f);
+        for (var i = 0; i < 3; i++)
+        {
+            s.Fill(Circle(-14 + i * 14, 25, 1.8f), Hex(0xBFE8FF), true, 0.6f);
+        }
+
         s.Canvas.Restore();
     }
 }
