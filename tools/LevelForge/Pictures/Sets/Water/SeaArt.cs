@@ -1068,7 +1068,21 @@ public sealed class SeaArt : PackArt
             k.Flat(Oval(x + k.U * 1.5f, y + k.U, k.U * 0.8f, k.U * 0.5f), Dark(Hex(0xF0D49A), 0.2f));
         }
 
-        k.Fill(Smooth(k.X(0.6f), k.Y(0.75f), k.X(0.7f), k.Y(0.72f), k.X(0.72f), k.Y(0.8f), k.X(0.62f), k.Y(0.8f)), Hex(0x8ABF5A));
+        // Washed up on the sand: a strand of weed and a bottle with a rolled note.
+        k.Fill(Smooth(k.X(0.12f), k.Y(0.5f), k.X(0.2f), k.Y(0.47f), k.X(0.22f), k.Y(0.53f), k.X(0.14f), k.Y(0.55f)), Hex(0x8ABF5A));
+        k.At(k.X(0.85f), k.Y(0.76f), 0.3f, s =>
+        {
+            s.Fill(Rect(-20, -7, 14, 7, 6), Hex(0x8ADCC0).WithAlpha(220), Hex(0x4AA890).WithAlpha(220));
+            s.Fill(Rect(14, -3, 24, 3, 1), Hex(0x8ADCC0));
+            s.Fill(Rect(24, -3.5f, 28, 3.5f, 1), Wood);
+            s.Fill(Rect(-12, -3, 6, 3, 1.5f), Hex(0xF4E8C8), false);
+            s.LineTo(-10, 0, 4, 0, Hex(0xC04A3A), 0.6f);
+            s.Flat(Oval(-10, -4, 6, 1.2f), White.WithAlpha(180));
+        }, -20);
+        for (var i = 0; i < 5; i++)
+        {
+            k.Stroke(Curve(k.X(0.08f + i * 0.09f), k.Y(0.2f + (i % 2) * 0.05f), k.X(0.12f + i * 0.09f), k.Y(0.18f + (i % 2) * 0.05f), k.X(0.16f + i * 0.09f), k.Y(0.2f + (i % 2) * 0.05f)), White.WithAlpha(190), k.U * 0.5f);
+        }
     }
 
     private static void Umbrellas(SKCanvas c, SKRect b, SeededRandom r)
