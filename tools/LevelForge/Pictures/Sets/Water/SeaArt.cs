@@ -1177,6 +1177,8 @@ public sealed class SeaArt : PackArt
         var k = Kit(c, b, r);
         k.Band(0, 0.68f, Hex(0x3E9EF0), Hex(0xBFE4FB));
         k.Clouds(0.1f, 0.55f, k.Wide ? 5 : 3, White, 14);
+        k.Clouds(0.0f, 0.08f, k.Wide ? 4 : 3, Hex(0xE8F4FC), 9);
+        k.Birds(0.1f, 0.04f, 0.9f, 0.4f, 6, Navy);
         k.Sea(0.62f, 0.74f, Hex(0x3AA0C4), Hex(0x72CCD8), 0.5f);
         k.Sand(0.72f, 1, Hex(0xF0D49A), 200);
         var colours = new[] { Red, Yellow, Hex(0x3FB07A), Hex(0x8E7CC3), Hex(0xFF8A3D) };
