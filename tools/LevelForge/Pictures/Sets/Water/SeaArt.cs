@@ -289,6 +289,16 @@ public sealed class SeaArt : PackArt
             {
                 s.Flat(Circle(s.F(-34, 34), s.F(-20, 22), s.F(0.4f, 0.9f)), Dark(castle, 0.2f));
             }
+
+            // Shells pressed into the walls, and two arched windows.
+            var shells = new[] { Hex(0xF6B7C6), Hex(0xFFF0D0), Hex(0xC9A0DC), Hex(0xFFC89A) };
+            for (var i = 0; i < 6; i++)
+            {
+                s.Shell(-22 + i * 9, i % 2 == 0 ? 2 : -2, 1.8f, shells[i % shells.Length]);
+            }
+
+            s.Fill(Rect(-18, 8, -12, 16, 3), Hex(0x6E4A2A));
+            s.Fill(Rect(12, 8, 18, 16, 3), Hex(0x6E4A2A));
         });
         k.At(k.X(0.13f), k.Y(0.78f), 0.4f, s =>
         {
