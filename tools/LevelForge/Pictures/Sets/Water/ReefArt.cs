@@ -1562,7 +1562,16 @@ public sealed class ReefArt : PackArt
         k.Bubbles(0.05f, 0.05f, 0.95f, 0.7f, 16);
         k.At(k.X(0.52f), k.Y(0.5f), 0.22f, s =>
         {
+            // A small pufferfish: spines, tail and fin round its body.
+            for (var i = 0; i < 16; i++)
+            {
+                var a = i * MathF.Tau / 16;
+                s.Fill(Poly(MathF.Cos(a - 0.12f) * 28, MathF.Sin(a - 0.12f) * 28, MathF.Cos(a) * 38, MathF.Sin(a) * 38, MathF.Cos(a + 0.12f) * 28, MathF.Sin(a + 0.12f) * 28), Hex(0xE8C050));
+            }
+
+            s.Fill(Poly(-28, 0, -44, -12, -44, 12), Hex(0xE8C050));
             s.Fill(Oval(0, 0, 30, 30), Hex(0xF2D46A));
+            s.Flat(Smooth(-24, 8, 0, 28, 24, 8, 0, 16), Hex(0xFFF6D8));
             s.Fill(Circle(12, -8, 7), White);
             s.Flat(Circle(14, -8, 4), Deep);
         });
