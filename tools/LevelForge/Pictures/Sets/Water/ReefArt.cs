@@ -1,9 +1,9 @@
 using SkiaSharp;
 using Tangloom.LevelForge.Pictures.Illustration;
 using Tangloom.Levels.Cutting;
-using static Tangloom.LevelForge.Pictures.Sets.Water.WaterKit;
+using static Tangloom.LevelForge.Pictures.Sets.Seaside.WaterKit;
 
-namespace Tangloom.LevelForge.Pictures.Sets.Water;
+namespace Tangloom.LevelForge.Pictures.Sets.Seaside;
 
 /// <summary>
 /// Under the water: reef creatures, wrecks and divers. Every picture keeps its water busy with

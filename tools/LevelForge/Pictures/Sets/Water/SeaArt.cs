@@ -1,9 +1,9 @@
 using SkiaSharp;
 using Tangloom.LevelForge.Pictures.Illustration;
 using Tangloom.Levels.Cutting;
-using static Tangloom.LevelForge.Pictures.Sets.Water.WaterKit;
+using static Tangloom.LevelForge.Pictures.Sets.Seaside.WaterKit;
 
-namespace Tangloom.LevelForge.Pictures.Sets.Water;
+namespace Tangloom.LevelForge.Pictures.Sets.Seaside;
 
 /// <summary>The seaside above the water: its coasts, boats and weather, bold scenes first.</summary>
 public sealed class SeaArt : PackArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tangloom.Levels.Cutting;
 
-namespace Tangloom.LevelForge.Pictures.Sets.Water;
+namespace Tangloom.LevelForge.Pictures.Sets.Seaside;
 
 /// <summary>
 /// The drawing kit of the sea and reef pictures: outlined shapes with a top-to-bottom gradient,
