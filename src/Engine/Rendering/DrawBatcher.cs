@@ -34,10 +34,12 @@ public sealed class DrawBatcher
     /// a later opaque quad over all of <paramref name="surface"/>; valid until the next call.
     /// </summary>
     public ReadOnlySpan<int> Order(DrawList list, Core.Point surface)
+        => Order(list, FirstShown(list.Commands, surface), list.Count);
+
+    /// <summary>Indices of the commands from <paramref name="first"/> up to <paramref name="end"/> of <paramref name="list"/> in drawing order; valid until the next call.</summary>
+    public ReadOnlySpan<int> Order(DrawList list, int first, int end)
     {
-        var commands = list.Commands;
-        var first = FirstShown(commands, surface);
-        commands = commands[first..];
+        var commands = list.Commands[first..end];
         var n = commands.Length;
         Grow(ref _next, n);
         Grow(ref _order, n);
@@ -105,8 +107,8 @@ public sealed class DrawBatcher
         return _order.AsSpan(0, n);
     }
 
-    /// <summary>The last command that paints the whole surface opaque, or 0.</summary>
-    private static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
+    /// <summary>The last command that paints the whole <paramref name="surface"/> opaque (nothing before it shows), or 0.</summary>
+    public static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
     {
         if (surface.X <= 0 || surface.Y <= 0)
         {
