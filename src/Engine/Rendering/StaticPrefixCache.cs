@@ -48,6 +48,11 @@ public sealed class StaticPrefixCache
         var stable = _last.MatchingRun(list, first, 0);
         _last.Take(list, first, shown);
 
+        if (_base.Count > 0 && _base.MatchingRun(list, first, 0) < _base.Count)
+        {
+            _base.Invalidate();
+        }
+
         var top = _top.Count;
         if (top > 0)
         {
@@ -57,21 +62,12 @@ public sealed class StaticPrefixCache
                 // What held through the top picture's whole life is likely to hold on: keep it as the base.
                 _top.Invalidate();
                 top = 0;
-                if (_base.MatchingRun(list, first, 0) < _base.Count || _base.Count == 0)
+                if (_base.Count == 0 && held >= MinimumCommands)
                 {
-                    _base.Invalidate();
-                    if (held >= MinimumCommands)
-                    {
-                        _base.Take(list, first, held);
-                        plan.BuildBase = true;
-                    }
+                    _base.Take(list, first, held);
+                    plan.BuildBase = true;
                 }
             }
-        }
-
-        if (!plan.BuildBase && _base.Count > 0 && _base.MatchingRun(list, first, 0) < _base.Count)
-        {
-            _base.Invalidate();
         }
 
         var baseCount = _base.Count;

@@ -6,9 +6,11 @@ namespace Tangloom.Engine.Backends.Raylib;
 
 /// <summary>
 /// With <c>TANGLOOM_DRAW_CHECK=1</c>, every window frame that took part of its picture from
-/// the kept one is drawn again off-screen twice, with the kept picture and without it, and
-/// the two are compared pixel for pixel; a frame that differs is reported on stderr at once,
-/// and the totals when the window closes. Slow: for tests and for looking into a wrong frame.
+/// a kept one is drawn again off-screen twice, as it was drawn and whole, and the two are
+/// compared pixel for pixel; a frame that differs is reported on stderr at once, and the
+/// totals when the window closes. Both go to off-screen targets because the window itself
+/// rounds a few pixels of a frame differently from any off-screen target (by at most 2 of
+/// 255, kept picture or not). Slow: for tests and for looking into a wrong frame.
 /// </summary>
 internal sealed class KeptPictureCheck : IDisposable
 {
@@ -28,6 +30,7 @@ internal sealed class KeptPictureCheck : IDisposable
             return;
         }
 
+        var stats = drawer.Stats;
         Fit(ref _withKept, surface);
         Fit(ref _direct, surface);
         RL.BeginTextureMode(_withKept);

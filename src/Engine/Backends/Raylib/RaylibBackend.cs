@@ -203,13 +203,12 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         RL.BeginDrawing();
         _drawer.Draw(engine.DrawList, size, plan, background);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _check?.Compare(_drawer, engine.DrawList, size, plan, background);
         RL.EndDrawing();
         if (ReportStats)
         {
             Report(engine.DrawList.Count, t0, t1, System.Diagnostics.Stopwatch.GetTimestamp());
         }
-
-        _check?.Compare(_drawer, engine.DrawList, size, plan, background);
 
         // Ending a drawn frame polls the devices.
         SampleDevices();
