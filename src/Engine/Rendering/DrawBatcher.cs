@@ -10,6 +10,7 @@ namespace Tangloom.Engine.Rendering;
 /// stays linear; all storage is kept between frames. Given the surface size, it also leaves
 /// out everything before the last opaque quad (flat, or of an opaque texture) that covers the whole surface: a screen
 /// drawn over a screen (two views, each clearing its background) costs only the top one.
+/// Quads wholly outside their clip or the surface are left out too.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -34,11 +35,16 @@ public sealed class DrawBatcher
     /// a later opaque quad over all of <paramref name="surface"/>; valid until the next call.
     /// </summary>
     public ReadOnlySpan<int> Order(DrawList list, Core.Point surface)
-        => Order(list, FirstShown(list.Commands, surface), list.Count);
+        => Order(list, FirstShown(list.Commands, surface), list.Count, surface);
 
-    /// <summary>Indices of the commands from <paramref name="first"/> up to <paramref name="end"/> of <paramref name="list"/> in drawing order; valid until the next call.</summary>
-    public ReadOnlySpan<int> Order(DrawList list, int first, int end)
+    /// <summary>
+    /// Indices of the commands from <paramref name="first"/> up to <paramref name="end"/> of
+    /// <paramref name="list"/> in drawing order, without the quads that fall wholly outside
+    /// <paramref name="surface"/> (when it has a size) or outside their clip; valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<int> Order(DrawList list, int first, int end, Core.Point surface)
     {
+        var whole = new Rect(0f, 0f, surface.X, surface.Y);
         var commands = list.Commands[first..end];
         var n = commands.Length;
         Grow(ref _next, n);
@@ -57,6 +63,11 @@ public sealed class DrawBatcher
             _next[i] = -1;
             var text = c.Kind != DrawCommandKind.Quad;
             var box = text ? default : Box(c);
+            if (!text && !Shows(box, c.Clip, whole))
+            {
+                continue;
+            }
+
             var joined = -1;
             if (!text)
             {
@@ -104,7 +115,7 @@ public sealed class DrawBatcher
         }
 
         RunCount = runs;
-        return _order.AsSpan(0, n);
+        return _order.AsSpan(0, k);
     }
 
     /// <summary>The last command that paints the whole <paramref name="surface"/> opaque (nothing before it shows), or 0.</summary>
@@ -128,6 +139,10 @@ public sealed class DrawBatcher
 
         return 0;
     }
+
+    // A quad scrolled out of its list or off the window costs a draw call's setup for nothing.
+    private static bool Shows(Rect box, Rect clip, Rect whole)
+        => (clip.Width <= 0f || clip.Height <= 0f || box.Overlaps(clip)) && (whole.Width <= 0f || whole.Height <= 0f || box.Overlaps(whole));
 
     // Only an upright rectangle: a turned quad that covers the surface is too rare to be worth the test.
     private static bool Covers(in DrawCommand c, Rect whole)

@@ -45,7 +45,7 @@ internal sealed class RaylibDrawer
         {
             RL.BeginTextureMode(_basePicture);
             RL.ClearBackground(background);
-            DrawRange(list, plan.First, plan.BaseEnd);
+            DrawRange(list, plan.First, plan.BaseEnd, surface);
             RL.EndTextureMode();
             KeptBuilds++;
         }
@@ -62,7 +62,7 @@ internal sealed class RaylibDrawer
                 RL.ClearBackground(background);
             }
 
-            DrawRange(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd);
+            DrawRange(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd, surface);
             RL.EndTextureMode();
             KeptBuilds++;
         }
@@ -74,7 +74,7 @@ internal sealed class RaylibDrawer
     public void Draw(DrawList list, Core.Point surface)
     {
         Stats = default;
-        DrawRange(list, DrawBatcher.FirstShown(list.Commands, surface), list.Count);
+        DrawRange(list, DrawBatcher.FirstShown(list.Commands, surface), list.Count, surface);
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ internal sealed class RaylibDrawer
             RL.ClearBackground(background);
         }
 
-        DrawRange(list, plan.DrawFrom, list.Count);
+        DrawRange(list, plan.DrawFrom, list.Count, surface);
         Stats.Kept = plan.DrawFrom - plan.First;
     }
 
@@ -158,14 +158,14 @@ internal sealed class RaylibDrawer
         Stats.Area += (double)surface.X * surface.Y;
     }
 
-    private void DrawRange(DrawList list, int first, int end)
+    private void DrawRange(DrawList list, int first, int end, Core.Point surface)
     {
         Rlgl.DisableBackfaceCulling();
         _lastTexture = uint.MaxValue;
         var clip = default(Rendering.Rect);
         var scissor = false;
         var commands = list.Commands;
-        foreach (var index in _batcher.Order(list, first, end))
+        foreach (var index in _batcher.Order(list, first, end, surface))
         {
             ref readonly var c = ref commands[index];
             if (c.Clip != clip)
