@@ -152,7 +152,7 @@ public sealed class DrawBatcher
     private static bool Contains(Rect outer, Rect inner)
         => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
-    private static Rect Box(in DrawCommand c)
+    internal static Rect Box(in DrawCommand c)
     {
         var min = Vector2.Min(Vector2.Min(c.P0, c.P1), Vector2.Min(c.P2, c.P3));
         var max = Vector2.Max(Vector2.Max(c.P0, c.P1), Vector2.Max(c.P2, c.P3));

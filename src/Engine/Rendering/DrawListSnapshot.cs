@@ -44,6 +44,23 @@ public sealed class DrawListSnapshot
         return i;
     }
 
+    /// <summary>
+    /// How many commands at the end of <paramref name="list"/>, from <paramref name="from"/> on,
+    /// are the same, one for one, as the kept ones at the kept end.
+    /// </summary>
+    public int MatchingTail(DrawList list, int from)
+    {
+        var current = list.Commands;
+        var n = Math.Min(current.Length - from, Count);
+        var i = 0;
+        while (i < n && Same(current[current.Length - 1 - i], _commands[Count - 1 - i], _versions[Count - 1 - i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
     public void Take(DrawList list) => Take(list, 0, list.Count);
 
     /// <summary>Keeps <paramref name="count"/> commands of <paramref name="list"/> from <paramref name="from"/> on.</summary>

@@ -23,6 +23,9 @@ public sealed class StaticPrefixCache
     private readonly DrawListSnapshot _last = new();
     private readonly DrawListSnapshot _base = new();
     private readonly DrawListSnapshot _top = new();
+    private readonly DrawListSnapshot _tail = new();
+    private Rect[] _tailBoxes = new Rect[64];
+    private Rect[] _fittingBoxes = new Rect[64];
     private Point _surface;
 
     /// <summary>How many commands the base and the top picture hold; 0 when there is none.</summary>
@@ -44,8 +47,10 @@ public sealed class StaticPrefixCache
         }
 
         var plan = new KeptPlan { First = first };
-        var shown = list.Count - first;
+        var count = list.Count;
+        var shown = count - first;
         var stable = _last.MatchingRun(list, first, 0);
+        var stableTail = Math.Min(_last.MatchingTail(list, first), Math.Min(shown, _last.Count) - stable);
         _last.Take(list, first, shown);
 
         if (_base.Count > 0 && _base.MatchingRun(list, first, 0) < _base.Count)
@@ -54,19 +59,25 @@ public sealed class StaticPrefixCache
         }
 
         var top = _top.Count;
+        var tail = _tail.Count;
         if (top > 0)
         {
             var held = _top.MatchingRun(list, first, 0);
             if (held < top)
             {
                 // What held through the top picture's whole life is likely to hold on: keep it as the base.
-                _top.Invalidate();
-                top = 0;
+                DropTop();
+                top = tail = 0;
                 if (_base.Count == 0 && held >= MinimumCommands)
                 {
                     _base.Take(list, first, held);
                     plan.BuildBase = true;
                 }
+            }
+            else if (tail > 0 && (top + tail > shown || _tail.MatchingTail(list, first + top) < tail || Overlaps(list, first + top, count - tail, _tailBoxes, tail)))
+            {
+                DropTop();
+                top = tail = 0;
             }
         }
 
@@ -75,21 +86,27 @@ public sealed class StaticPrefixCache
 
         // The top picture is built anew only when that is worth it: when it takes in more than
         // half of what is drawn directly now.
-        if (top > 0 && stable - top <= (shown - top) / 2)
+        var fitting = FittingTail(list, first + stable, stableTail);
+        if (top > 0 && (stable - top) + (fitting - tail) <= (shown - top - tail) / 2)
         {
             plan.TopEnd = first + top;
+            plan.Tail = tail;
             return plan;
         }
 
-        if (stable < shown && stable - baseCount >= MinimumCommands)
+        if (stable < shown && stable + fitting - baseCount >= MinimumCommands)
         {
             _top.Take(list, first, stable);
+            _tail.Take(list, count - fitting, fitting);
+            (_tailBoxes, _fittingBoxes) = (_fittingBoxes, _tailBoxes);
             plan.TopEnd = first + stable;
+            plan.Tail = fitting;
             plan.BuildTop = true;
         }
         else if (top > 0)
         {
             plan.TopEnd = first + top;
+            plan.Tail = tail;
         }
 
         return plan;
@@ -99,6 +116,75 @@ public sealed class StaticPrefixCache
     {
         _last.Invalidate();
         _base.Invalidate();
+        DropTop();
+    }
+
+    private void DropTop()
+    {
         _top.Invalidate();
+        _tail.Invalidate();
+    }
+
+    /// <summary>
+    /// How many of the last <paramref name="wanted"/> commands of <paramref name="list"/> the top
+    /// picture can hold: all when none of them overlaps what lies between them and
+    /// <paramref name="middle"/> (then that middle may be drawn after them without changing the
+    /// picture), else none. Their boxes are left in the fitting boxes.
+    /// </summary>
+    private int FittingTail(DrawList list, int middle, int wanted)
+    {
+        var count = list.Count;
+        if (wanted <= 0)
+        {
+            return 0;
+        }
+
+        if (_fittingBoxes.Length < wanted)
+        {
+            _fittingBoxes = new Rect[Math.Max(wanted, _fittingBoxes.Length * 2)];
+        }
+
+        for (var i = 0; i < wanted; i++)
+        {
+            _fittingBoxes[i] = Bounds(list.Commands[count - wanted + i]);
+        }
+
+        return Overlaps(list, middle, count - wanted, _fittingBoxes, wanted) ? 0 : wanted;
+    }
+
+    /// <summary>Where a command may paint: a text's measured line with half its size around it for overhangs and bold.</summary>
+    private static Rect Bounds(in DrawCommand c)
+    {
+        if (c.Kind == DrawCommandKind.Quad)
+        {
+            return DrawBatcher.Box(c);
+        }
+
+        if (c.Text == null || c.Font == null)
+        {
+            return new Rect(float.MinValue / 4f, float.MinValue / 4f, float.MaxValue / 2f, float.MaxValue / 2f);
+        }
+
+        var size = c.Font.Measure(c.Text, c.FontSize);
+        var margin = c.FontSize / 2f;
+        return new Rect(c.P0.X - margin, c.P0.Y - margin, size.X + (2f * margin), size.Y + (2f * margin));
+    }
+
+    private static bool Overlaps(DrawList list, int from, int end, Rect[] boxes, int count)
+    {
+        var commands = list.Commands;
+        for (var i = from; i < end; i++)
+        {
+            var box = Bounds(commands[i]);
+            for (var t = 0; t < count; t++)
+            {
+                if (boxes[t].Overlaps(box))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

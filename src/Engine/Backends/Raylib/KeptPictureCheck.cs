@@ -40,6 +40,7 @@ internal sealed class KeptPictureCheck : IDisposable
         RL.ClearBackground(background);
         drawer.Draw(list, surface);
         RL.EndTextureMode();
+        drawer.Stats = stats;
 
         var a = RL.LoadImageFromTexture(_withKept.Texture);
         var b = RL.LoadImageFromTexture(_direct.Texture);

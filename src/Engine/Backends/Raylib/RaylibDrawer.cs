@@ -63,6 +63,7 @@ internal sealed class RaylibDrawer
             }
 
             DrawRange(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd, surface);
+            DrawRange(list, list.Count - plan.Tail, list.Count, surface);
             RL.EndTextureMode();
             KeptBuilds++;
         }
@@ -97,8 +98,8 @@ internal sealed class RaylibDrawer
             RL.ClearBackground(background);
         }
 
-        DrawRange(list, plan.DrawFrom, list.Count, surface);
-        Stats.Kept = plan.DrawFrom - plan.First;
+        DrawRange(list, plan.DrawFrom, plan.DrawEnd(list.Count), surface);
+        Stats.Kept = list.Count - plan.First - (plan.DrawEnd(list.Count) - plan.DrawFrom);
     }
 
     private static bool Fit(ref RenderTexture2D target, Core.Point surface)

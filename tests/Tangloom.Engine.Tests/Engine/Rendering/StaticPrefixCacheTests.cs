@@ -158,12 +158,49 @@ public sealed class StaticPrefixCacheTests
         Assert.Equal(200 * 300, drawn);
     }
 
+    [Fact]
+    public void Bars_drawn_above_the_dragged_piece_stay_in_the_picture_while_the_piece_keeps_clear_of_them()
+    {
+        var cache = new StaticPrefixCache();
+        var pictures = new Pictures();
+        KeptPlan plan = default;
+        DrawList list = new();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            list = Scene(board: 60, dragX: frame, bars: true);
+            plan = pictures.Run(cache, list);
+        }
+
+        Assert.Equal((60, 61, 5), (plan.DrawFrom, plan.DrawEnd(list.Count), plan.Tail));
+
+        // A bar changes: the picture does not show the old one.
+        list = Scene(board: 60, dragX: 3f, bars: true);
+        list[61].Color = Color.Black;
+        pictures.Run(cache, list);
+
+        // Up into the bars, or onto the label under them: the piece must be drawn under them
+        // again, in order (the pictures check that nothing is drawn over what it overlaps).
+        foreach (var (x, y) in new[] { (3f, 10f), (4f, 10f), (430f, 80f), (431f, 80f) })
+        {
+            pictures.Run(cache, Scene(board: 60, dragX: x, pieceY: y, bars: true));
+        }
+
+        // And clear of them again.
+        for (var frame = 5; frame < 8; frame++)
+        {
+            list = Scene(board: 60, dragX: frame, bars: true);
+            plan = pictures.Run(cache, list);
+        }
+
+        Assert.Equal((60, 61, 5), (plan.DrawFrom, plan.DrawEnd(list.Count), plan.Tail));
+    }
+
     /// <summary>
-    /// The frame: a full-surface background, board cells with a label among them, and a dragged
-    /// piece on top. <paramref name="lift"/> takes the cell at that index off the board and
+    /// The frame: a full-surface background, board cells with a label among them, a dragged
+    /// piece on top and, with <paramref name="bars"/>, a bar with a label along the top above it. <paramref name="lift"/> takes the cell at that index off the board and
     /// puts it on top, as lifting a resting piece does.
     /// </summary>
-    private static DrawList Scene(int board, float dragX, int lift = -1)
+    private static DrawList Scene(int board, float dragX, int lift = -1, float pieceY = 400f, bool bars = false)
     {
         var list = new DrawList();
         list.AddRect(Board, new Rect(0f, 0f, 4f, 4f), new Rect(0f, 0f, Surface.X, Surface.Y), Color.White);
@@ -188,7 +225,17 @@ public sealed class StaticPrefixCacheTests
             list.AddRect(Board, new Rect(0f, 0f, 4f, 4f), new Rect(dragX, 500f, 30f, 30f), Color.White);
         }
 
-        list.AddRect(Piece, new Rect(0f, 0f, 4f, 4f), new Rect(dragX, 400f, 40f, 40f), Color.White);
+        list.AddRect(Piece, new Rect(0f, 0f, 4f, 4f), new Rect(dragX, pieceY, 40f, 40f), Color.White);
+        if (bars)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                list.AddRect(Board, new Rect(0f, 0f, 4f, 4f), new Rect(i * 130f, 0f, 120f, 60f), Color.White);
+            }
+
+            list.AddText("25", Font, 30f, new Vector2(420f, 70f), Color.White);
+        }
+
         return list;
     }
 
@@ -223,14 +270,22 @@ public sealed class StaticPrefixCacheTests
             {
                 var over = plan.BaseEnd > 0 ? _base : [];
                 Assert.Equal(Describe(list, plan.First, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First), over);
-                _top = [.. over, .. Describe(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd)];
+                _top = [.. over, .. Describe(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd), .. Describe(list, list.Count - plan.Tail, list.Count)];
                 Builds++;
             }
 
-            // The picture shown must hold exactly the frame's commands it stands for.
+            // The picture shown must hold exactly the frame's commands it stands for, and what is
+            // drawn over it out of order must not meet its tail.
             if (plan.TopEnd > 0)
             {
-                Assert.Equal(Describe(list, plan.First, plan.TopEnd), _top);
+                Assert.Equal([.. Describe(list, plan.First, plan.TopEnd), .. Describe(list, list.Count - plan.Tail, list.Count)], _top);
+                for (var m = plan.TopEnd; m < list.Count - plan.Tail; m++)
+                {
+                    for (var t = list.Count - plan.Tail; t < list.Count; t++)
+                    {
+                        Assert.False(Box(list[m]).Overlaps(Box(list[t])), $"{m} is drawn after {t}, which it overlaps");
+                    }
+                }
             }
             else if (plan.BaseEnd > 0)
             {
@@ -239,6 +294,19 @@ public sealed class StaticPrefixCacheTests
 
             Assert.InRange(plan.DrawFrom, plan.First, list.Count);
             return plan;
+        }
+
+        private static Rect Box(in DrawCommand c)
+        {
+            if (c.Kind == DrawCommandKind.Text)
+            {
+                var size = c.Font!.Measure(c.Text!, c.FontSize);
+                return new Rect(c.P0.X, c.P0.Y, size.X, size.Y);
+            }
+
+            var min = Vector2.Min(Vector2.Min(c.P0, c.P1), Vector2.Min(c.P2, c.P3));
+            var max = Vector2.Max(Vector2.Max(c.P0, c.P1), Vector2.Max(c.P2, c.P3));
+            return Rect.FromMinMax(min, max);
         }
 
         private static string[] Describe(DrawList list, int from, int end)
