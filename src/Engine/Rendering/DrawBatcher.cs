@@ -10,6 +10,7 @@ namespace Tangloom.Engine.Rendering;
 /// stays linear; all storage is kept between frames. Given the surface size, it also leaves
 /// out everything before the last opaque quad (flat, or of an opaque texture) that covers the whole surface: a screen
 /// drawn over a screen (two views, each clearing its background) costs only the top one.
+/// Quads wholly outside their clip or the surface are left out too.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -34,10 +35,17 @@ public sealed class DrawBatcher
     /// a later opaque quad over all of <paramref name="surface"/>; valid until the next call.
     /// </summary>
     public ReadOnlySpan<int> Order(DrawList list, Core.Point surface)
+        => Order(list, FirstShown(list.Commands, surface), list.Count, surface);
+
+    /// <summary>
+    /// Indices of the commands from <paramref name="first"/> up to <paramref name="end"/> of
+    /// <paramref name="list"/> in drawing order, without the quads that fall wholly outside
+    /// <paramref name="surface"/> (when it has a size) or outside their clip; valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<int> Order(DrawList list, int first, int end, Core.Point surface)
     {
-        var commands = list.Commands;
-        var first = FirstShown(commands, surface);
-        commands = commands[first..];
+        var whole = new Rect(0f, 0f, surface.X, surface.Y);
+        var commands = list.Commands[first..end];
         var n = commands.Length;
         Grow(ref _next, n);
         Grow(ref _order, n);
@@ -55,6 +63,11 @@ public sealed class DrawBatcher
             _next[i] = -1;
             var text = c.Kind != DrawCommandKind.Quad;
             var box = text ? default : Box(c);
+            if (!text && !Shows(box, c.Clip, whole))
+            {
+                continue;
+            }
+
             var joined = -1;
             if (!text)
             {
@@ -102,11 +115,11 @@ public sealed class DrawBatcher
         }
 
         RunCount = runs;
-        return _order.AsSpan(0, n);
+        return _order.AsSpan(0, k);
     }
 
-    /// <summary>The last command that paints the whole surface opaque, or 0.</summary>
-    private static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
+    /// <summary>The last command that paints the whole <paramref name="surface"/> opaque (nothing before it shows), or 0.</summary>
+    public static int FirstShown(ReadOnlySpan<DrawCommand> commands, Core.Point surface)
     {
         if (surface.X <= 0 || surface.Y <= 0)
         {
@@ -127,6 +140,10 @@ public sealed class DrawBatcher
         return 0;
     }
 
+    // A quad scrolled out of its list or off the window costs a draw call's setup for nothing.
+    private static bool Shows(Rect box, Rect clip, Rect whole)
+        => (clip.Width <= 0f || clip.Height <= 0f || box.Overlaps(clip)) && (whole.Width <= 0f || whole.Height <= 0f || box.Overlaps(whole));
+
     // Only an upright rectangle: a turned quad that covers the surface is too rare to be worth the test.
     private static bool Covers(in DrawCommand c, Rect whole)
         => c.P0.X == c.P3.X && c.P1.X == c.P2.X && c.P0.Y == c.P1.Y && c.P3.Y == c.P2.Y
@@ -135,7 +152,7 @@ public sealed class DrawBatcher
     private static bool Contains(Rect outer, Rect inner)
         => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
-    private static Rect Box(in DrawCommand c)
+    internal static Rect Box(in DrawCommand c)
     {
         var min = Vector2.Min(Vector2.Min(c.P0, c.P1), Vector2.Min(c.P2, c.P3));
         var max = Vector2.Max(Vector2.Max(c.P0, c.P1), Vector2.Max(c.P2, c.P3));

@@ -22,28 +22,51 @@ public sealed class DrawListSnapshot
         _count = -1;
     }
 
-    public bool Matches(DrawList list)
+    /// <summary>How many commands the kept frame has; 0 when none was taken.</summary>
+    public int Count => Math.Max(_count, 0);
+
+    public bool Matches(DrawList list) => list.Count == _count && MatchingRun(list, 0, 0) == _count;
+
+    /// <summary>
+    /// How many commands of <paramref name="list"/> from <paramref name="from"/> on are the same,
+    /// one for one, as the kept ones from <paramref name="keptFrom"/> on.
+    /// </summary>
+    public int MatchingRun(DrawList list, int from, int keptFrom)
     {
-        if (list.Count != _count)
-        {
-            return false;
-        }
-
         var current = list.Commands;
-        for (var i = 0; i < current.Length; i++)
+        var n = Math.Min(current.Length - from, Count - keptFrom);
+        var i = 0;
+        while (i < n && Same(current[from + i], _commands[keptFrom + i], _versions[keptFrom + i]))
         {
-            if (!Same(current[i], _commands[i], _versions[i]))
-            {
-                return false;
-            }
+            i++;
         }
 
-        return true;
+        return i;
     }
 
-    public void Take(DrawList list)
+    /// <summary>
+    /// How many commands at the end of <paramref name="list"/>, from <paramref name="from"/> on,
+    /// are the same, one for one, as the kept ones at the kept end.
+    /// </summary>
+    public int MatchingTail(DrawList list, int from)
     {
         var current = list.Commands;
+        var n = Math.Min(current.Length - from, Count);
+        var i = 0;
+        while (i < n && Same(current[current.Length - 1 - i], _commands[Count - 1 - i], _versions[Count - 1 - i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    public void Take(DrawList list) => Take(list, 0, list.Count);
+
+    /// <summary>Keeps <paramref name="count"/> commands of <paramref name="list"/> from <paramref name="from"/> on.</summary>
+    public void Take(DrawList list, int from, int count)
+    {
+        var current = list.Commands.Slice(from, count);
         if (current.Length > _commands.Length)
         {
             var size = Math.Max(current.Length, _commands.Length * 2);

@@ -1,51 +1,26 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Tangloom.Engine.Rendering;
 using Xunit.Abstractions;
 
 namespace Tangloom.Tests.Smoke;
 
-/// <summary>Runs the real game in a window under a virtual display and checks its screenshot.</summary>
+/// <summary>Runs the real game in a window under a virtual display and checks what it drew.</summary>
 public sealed class WindowSmokeTests(ITestOutputHelper output)
 {
     [Fact]
     public async Task The_window_writes_a_screenshot_of_the_demo()
     {
-        var xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so the window cannot be tested here.");
-            return;
-        }
-
         var shot = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.png");
         try
         {
-            var game = typeof(GameHost).Assembly.Location;
-            var info = new ProcessStartInfo(xvfb, ["-a", "dotnet", game, "--frames", "60", "--screenshot", shot])
+            var run = await RunGame(["--frames", "60", "--screenshot", shot], Path.Combine(Path.GetTempPath(), "tangloom-smoke-data"), check: false);
+            if (run == null)
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            info.Environment["TANGLOOM_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "tangloom-smoke-data");
-            using var process = Process.Start(info)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            try
-            {
-                await process.WaitForExitAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                process.Kill(true);
-                Assert.Fail("the game did not quit after 60 frames");
+                return;
             }
 
-            var errors = await stderr;
-            output.WriteLine(await stdout);
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors}");
-            Assert.True(File.Exists(shot), "no screenshot was written: " + errors);
+            Assert.True(File.Exists(shot), "no screenshot was written: " + run.Value.Errors);
 
             var image = ImageDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
             Assert.Equal((540, 960), (image.Width, image.Height));
@@ -63,6 +38,87 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         {
             File.Delete(shot);
         }
+    }
+
+    /// <summary>
+    /// Frames that take their unchanged start from a kept picture show exactly what drawing them
+    /// whole shows: dragging on the largest level alone and on the game screen (with its bars
+    /// above the pieces), and a popup opening over a screen. The three windows run side by side.
+    /// </summary>
+    [Fact]
+    public async Task Frames_drawn_over_a_kept_picture_match_the_same_frames_drawn_whole()
+    {
+        string[][] runs =
+        [
+            ["--puzzle", "7:24", "--autoplay", "1", "--frames", "300"],
+            ["--level", "7:24", "--autoplay", "1", "--ads-instant", "--frames", "300"],
+            ["--show", "Rate", "--frames", "480"],
+        ];
+        var data = Directory.CreateTempSubdirectory("tangloom-kept-").FullName;
+        try
+        {
+            var results = await Task.WhenAll(runs.Select((args, i) => RunGame(args, Path.Combine(data, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), check: true)));
+            for (var i = 0; i < runs.Length; i++)
+            {
+                if (results[i] is not { } run)
+                {
+                    return;
+                }
+
+                var total = Regex.Match(run.Errors, @"draw check: (\d+) frames drawn with a kept picture, (\d+) differ");
+                Assert.True(total.Success, $"{string.Join(' ', runs[i])}: no check totals: {run.Errors}");
+                output.WriteLine($"{string.Join(' ', runs[i])}: {total.Value}");
+                Assert.Equal("0", total.Groups[2].Value);
+                Assert.True(int.Parse(total.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) >= 10, $"{string.Join(' ', runs[i])}: too few frames used a kept picture to tell: {total.Value}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    /// <summary>The game's exit code 0 is asserted; null (with a note) where the window cannot be tested.</summary>
+    private async Task<(string Output, string Errors)?> RunGame(string[] args, string dataDir, bool check)
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null)
+        {
+            output.WriteLine("SKIPPED: xvfb-run is not installed, so the window cannot be tested here.");
+            return null;
+        }
+
+        var game = typeof(GameHost).Assembly.Location;
+        var info = new ProcessStartInfo(xvfb, ["-a", "dotnet", game, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["TANGLOOM_DATA_DIR"] = dataDir;
+        if (check)
+        {
+            info.Environment["TANGLOOM_DRAW_CHECK"] = "1";
+        }
+
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(true);
+            Assert.Fail($"the game did not quit: {string.Join(' ', args)}");
+        }
+
+        var errors = await stderr;
+        output.WriteLine(await stdout);
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors}");
+        return (await stdout, errors);
     }
 
     private static string? FindOnPath(string name)

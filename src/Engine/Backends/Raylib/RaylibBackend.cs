@@ -34,6 +34,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private RaylibAudioDevice? _audioDevice;
     private IAudioDevice _audio = new SilentAudioDevice();
     private readonly DrawListSnapshot _shown = new();
+    private readonly KeptPictureCheck? _check = KeptPictureCheck.FromEnvironment();
     private readonly System.Diagnostics.Stopwatch _clock = new();
     private RenderTexture2D _capture;
     private bool _open;
@@ -193,14 +194,16 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             return;
         }
 
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var background = ToRaylib(LetterboxColor);
+        var plan = _drawer.Prepare(engine.DrawList, size, background);
         _shown.Take(engine.DrawList);
         _shownSize = size;
         _windowChanged = false;
         RL.BeginDrawing();
-        RL.ClearBackground(ToRaylib(LetterboxColor));
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        _drawer.Draw(engine.DrawList, size);
+        _drawer.Draw(engine.DrawList, size, plan, background);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _check?.Compare(_drawer, engine.DrawList, size, plan, background);
         RL.EndDrawing();
         if (ReportStats)
         {
@@ -216,6 +219,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private long _statFrames;
     private double _statDraw;
     private double _statEnd;
+    private long _statBuilds;
 
     // Per-frame figures of the drawn frames, averaged over two seconds, on stderr.
     private void Report(int commands, long t0, long t1, long t2)
@@ -226,7 +230,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         if (_statFrames % 120 == 0)
         {
             var s = _drawer.Stats;
-            Console.Error.WriteLine($"draw stats: commands {commands} quads {s.Quads} texture switches {s.TextureSwitches} clip changes {s.ScissorChanges} area {s.Area / (RL.GetScreenWidth() * RL.GetScreenHeight()):F2} screens; drawer {_statDraw / 120:F2} ms, end/swap {_statEnd / 120:F2} ms");
+            Console.Error.WriteLine($"draw stats: commands {commands} kept {s.Kept} quads {s.Quads} texture switches {s.TextureSwitches} clip changes {s.ScissorChanges} area {s.Area / (RL.GetScreenWidth() * RL.GetScreenHeight()):F2} screens; kept picture drawn {_drawer.KeptBuilds - _statBuilds} times; drawer {_statDraw / 120:F2} ms, end/swap {_statEnd / 120:F2} ms");
+            _statBuilds = _drawer.KeptBuilds;
             _statDraw = 0;
             _statEnd = 0;
         }
@@ -307,6 +312,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             _capture = default;
         }
 
+        _check?.Dispose();
         _drawer.Unload();
         foreach (var f in _fonts)
         {

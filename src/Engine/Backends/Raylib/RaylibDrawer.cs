@@ -16,22 +16,157 @@ internal sealed class RaylibDrawer
 {
     private readonly List<(WeakReference<Rendering.Texture> Texture, Texture2D Gpu)> _uploaded = new();
     private readonly DrawBatcher _batcher = new();
+    private readonly StaticPrefixCache _kept = new();
+    private RenderTexture2D _basePicture;
+    private RenderTexture2D _topPicture;
     private RaylibFontHandle? _defaultFont;
     private uint _lastTexture;
 
-    /// <summary>What the last <see cref="Draw"/> sent to the GPU, for measuring.</summary>
+    /// <summary>What the last <see cref="Draw(DrawList, Core.Point, in KeptPlan, Raylib_cs.Color)"/> sent to the GPU, for measuring.</summary>
     public DrawStats Stats;
+
+    /// <summary>How often a kept picture was drawn anew.</summary>
+    public long KeptBuilds { get; private set; }
+
+    /// <summary>
+    /// Before a window frame is begun: plans which part of <paramref name="list"/> comes from the
+    /// kept pictures (see <see cref="StaticPrefixCache"/>) and draws the pictures that changed.
+    /// </summary>
+    public KeptPlan Prepare(DrawList list, Core.Point surface, Raylib_cs.Color background)
+    {
+        var plan = _kept.Plan(list, surface, DrawBatcher.FirstShown(list.Commands, surface));
+        if ((plan.BuildBase && !Fit(ref _basePicture, surface)) || (plan.BuildTop && !Fit(ref _topPicture, surface)))
+        {
+            _kept.Invalidate();
+            return new KeptPlan { First = plan.First };
+        }
+
+        if (plan.BuildBase)
+        {
+            RL.BeginTextureMode(_basePicture);
+            RL.ClearBackground(background);
+            DrawRange(list, plan.First, plan.BaseEnd, surface);
+            RL.EndTextureMode();
+            KeptBuilds++;
+        }
+
+        if (plan.BuildTop)
+        {
+            RL.BeginTextureMode(_topPicture);
+            if (plan.BaseEnd > 0)
+            {
+                Copy(_basePicture, surface);
+            }
+            else
+            {
+                RL.ClearBackground(background);
+            }
+
+            DrawRange(list, plan.BaseEnd > 0 ? plan.BaseEnd : plan.First, plan.TopEnd, surface);
+            DrawRange(list, list.Count - plan.Tail, list.Count, surface);
+            RL.EndTextureMode();
+            KeptBuilds++;
+        }
+
+        return plan;
+    }
 
     /// <summary>Draws <paramref name="list"/> onto the current target of <paramref name="surface"/> pixels.</summary>
     public void Draw(DrawList list, Core.Point surface)
     {
-        Rlgl.DisableBackfaceCulling();
         Stats = default;
+        DrawRange(list, DrawBatcher.FirstShown(list.Commands, surface), list.Count, surface);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="list"/> onto the current target as <paramref name="plan"/> (from
+    /// <see cref="Prepare"/>) says: the kept picture, else a clear to <paramref name="background"/>, then the rest.
+    /// </summary>
+    public void Draw(DrawList list, Core.Point surface, in KeptPlan plan, Raylib_cs.Color background)
+    {
+        Stats = default;
+        if (plan.TopEnd > 0)
+        {
+            Copy(_topPicture, surface);
+        }
+        else if (plan.BaseEnd > 0)
+        {
+            Copy(_basePicture, surface);
+        }
+        else
+        {
+            RL.ClearBackground(background);
+        }
+
+        DrawRange(list, plan.DrawFrom, plan.DrawEnd(list.Count), surface);
+        Stats.Kept = list.Count - plan.First - (plan.DrawEnd(list.Count) - plan.DrawFrom);
+    }
+
+    private static bool Fit(ref RenderTexture2D target, Core.Point surface)
+    {
+        if (target.Id != 0 && target.Texture.Width == surface.X && target.Texture.Height == surface.Y)
+        {
+            return true;
+        }
+
+        Unload(ref target);
+        target = RL.LoadRenderTexture(surface.X, surface.Y);
+        if (target.Id == 0)
+        {
+            return false;
+        }
+
+        // Copied pixel for pixel: no filtering may blur it.
+        RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    private static void Unload(ref RenderTexture2D target)
+    {
+        if (target.Id != 0)
+        {
+            RL.UnloadRenderTexture(target);
+            target = default;
+        }
+    }
+
+    /// <summary>Puts <paramref name="picture"/> over the whole current target, replacing what is there.</summary>
+    private void Copy(RenderTexture2D picture, Core.Point surface)
+    {
+        // Not blended: the picture's alpha is not one where it was drawn with blending (alpha
+        // is blended like a colour), and the copy must show its colours as they are.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+
+        // Render targets are stored bottom row first.
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(0f, surface.Y);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(surface.X, surface.Y);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(surface.X, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Stats.Quads++;
+        Stats.TextureSwitches++;
+        Stats.Area += (double)surface.X * surface.Y;
+    }
+
+    private void DrawRange(DrawList list, int first, int end, Core.Point surface)
+    {
+        Rlgl.DisableBackfaceCulling();
         _lastTexture = uint.MaxValue;
         var clip = default(Rendering.Rect);
         var scissor = false;
         var commands = list.Commands;
-        foreach (var index in _batcher.Order(list, surface))
+        foreach (var index in _batcher.Order(list, first, end, surface))
         {
             ref readonly var c = ref commands[index];
             if (c.Clip != clip)
@@ -72,6 +207,9 @@ internal sealed class RaylibDrawer
 
     public void Unload()
     {
+        Unload(ref _basePicture);
+        Unload(ref _topPicture);
+        _kept.Invalidate();
         foreach (var (weak, gpu) in _uploaded)
         {
             RL.UnloadTexture(gpu);

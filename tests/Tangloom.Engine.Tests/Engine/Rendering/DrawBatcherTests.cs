@@ -150,6 +150,28 @@ public sealed class DrawBatcherTests
         AssertSamePicture(list, order);
     }
 
+    [Theory]
+    [InlineData("left of the surface", -30f, 10f, 0f, false)]
+    [InlineData("below the surface", 10f, 70f, 0f, false)]
+    [InlineData("across the surface's edge", 50f, 50f, 0f, true)]
+    [InlineData("scrolled out of its clip", 10f, 40f, 32f, false)]
+    [InlineData("half in its clip", 10f, 24f, 32f, true)]
+    public void Quads_wholly_off_the_surface_or_outside_their_clip_are_left_out(string name, float x, float y, float clipHeight, bool shown)
+    {
+        _ = name;
+        var list = new DrawList();
+        Quad(list, Red, 0f, 0f, 20f);
+        list.Clip = clipHeight > 0f ? new Rect(0f, 0f, 64f, clipHeight) : default;
+        Quad(list, Blue, x, y, 20f);
+        list.Clip = default;
+        list.AddText("1", Font, 8f, new Vector2(-100f, -100f), Color.White);
+
+        var order = new DrawBatcher().Order(list, new Tangloom.Engine.Core.Point(64, 64)).ToArray();
+
+        Assert.Equal(shown ? [0, 1, 2] : [0, 2], order);
+        AssertSamePicture(list, order);
+    }
+
     private static void Quad(DrawList list, Texture texture, float x, float y, float size)
         => list.AddRect(texture, new Rect(0f, 0f, 2f, 2f), new Rect(x, y, size, size), Color.White);
 
