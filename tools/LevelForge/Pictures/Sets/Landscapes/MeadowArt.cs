@@ -25,6 +25,15 @@ public sealed class MeadowArt : PackArt
         new("red barn", Barn),
         new("sunflower", Sunflower),
         new("beehive", Beehive),
+        new("scarecrow in the wheat", Scarecrow),
+        new("sheep on the hill", Sheep),
+        new("red tractor", Tractor),
+        new("duck pond", DuckPond),
+        new("hay bales", HayBales),
+        new("hen house", HenHouse),
+        new("rabbit warren", Rabbits),
+        new("picnic under the oak", Picnic),
+        new("vegetable garden", Vegetables),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Barn(canvas, box, rng);
@@ -257,4 +266,586 @@ public sealed class MeadowArt : PackArt
         using var lid = Rect(jx - u * 0.065f, ground - u * 0.14f, jx + u * 0.065f, ground - u * 0.105f, u * 0.01f);
         Fill(c, lid, Hex(0xE04A4A), lay.Line);
     }
+
+    private static void Scarecrow(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.5f, 0.2f);
+        var u = lay.S(1);
+        // Wheat field in bands of gold, with rows of ears.
+        using var wheat = HillLayer(c, lay, lay.Y(0.58f), lay.S(0.03f), rng, Hex(0xF2C14E), 3);
+        Hatch(c, wheat, 12, u * 0.05f, Hex(0xD9A03A), lay.S(0.01f));
+        for (var i = 0; i < 90; i++)
+        {
+            var x = lay.X(rng.Float(0, 1));
+            var y = lay.Y(rng.Float(0.62f, 1));
+            Ear(c, x, y, u * (0.02f + 0.05f * (y - lay.Y(0.6f)) / lay.H), lay.Line);
+        }
+
+        var cx = lay.X(0.48f);
+        var ground = lay.Y(0.9f);
+        var top = lay.Y(0.22f);
+        Line(c, cx, ground, cx, top + u * 0.1f, Hex(0x7A4E33), lay.S(0.025f));
+        Line(c, cx - u * 0.3f, top + u * 0.22f, cx + u * 0.3f, top + u * 0.22f, Hex(0x7A4E33), lay.S(0.022f));
+        // Shirt with patches, straw poking out of the cuffs.
+        using var shirt = Poly(cx - u * 0.3f, top + u * 0.18f, cx + u * 0.3f, top + u * 0.18f, cx + u * 0.3f, top + u * 0.27f, cx + u * 0.12f, top + u * 0.27f, cx + u * 0.14f, top + u * 0.5f, cx - u * 0.14f, top + u * 0.5f, cx - u * 0.12f, top + u * 0.27f, cx - u * 0.3f, top + u * 0.27f);
+        Fill(c, shirt, Hex(0x3E7CC9), lay.Line);
+        Hatch(c, shirt, 0, u * 0.03f, Hex(0x2F63A8), lay.S(0.005f));
+        Hatch(c, shirt, 90, u * 0.03f, Hex(0x2F63A8), lay.S(0.005f));
+        using var patch = Rect(cx + u * 0.03f, top + u * 0.33f, cx + u * 0.09f, top + u * 0.39f);
+        Fill(c, patch, Hex(0xE04A4A), lay.Line * 0.7f);
+        for (var s = -1; s <= 1; s += 2)
+        {
+            for (var k = 0; k < 4; k++)
+            {
+                Line(c, cx + s * u * 0.3f, top + u * (0.19f + k * 0.025f), cx + s * u * 0.36f, top + u * (0.17f + k * 0.035f), Hex(0xF2C14E), lay.S(0.008f));
+            }
+        }
+
+        using var trousers = Poly(cx - u * 0.14f, top + u * 0.5f, cx + u * 0.14f, top + u * 0.5f, cx + u * 0.16f, top + u * 0.72f, cx + u * 0.03f, top + u * 0.72f, cx, top + u * 0.58f, cx - u * 0.03f, top + u * 0.72f, cx - u * 0.16f, top + u * 0.72f);
+        Fill(c, trousers, Hex(0x8A6A3A), lay.Line);
+        using var face = Circle(cx, top + u * 0.1f, u * 0.085f);
+        Fill(c, face, Hex(0xF0DDA8), lay.Line);
+        Dot(c, cx - u * 0.03f, top + u * 0.09f, u * 0.012f, Hex(0x2E2A2A));
+        Dot(c, cx + u * 0.03f, top + u * 0.09f, u * 0.012f, Hex(0x2E2A2A));
+        using var smile = new SKPathBuilder();
+        smile.MoveTo(cx - u * 0.035f, top + u * 0.13f);
+        smile.QuadTo(cx, top + u * 0.16f, cx + u * 0.035f, top + u * 0.13f);
+        Stroke(c, smile, Hex(0x2E2A2A), lay.Line);
+        using var brim = Oval(cx, top + u * 0.035f, u * 0.16f, u * 0.03f);
+        Fill(c, brim, Hex(0xE8C170), lay.Line);
+        using var crown = Poly(cx - u * 0.08f, top + u * 0.03f, cx - u * 0.06f, top - u * 0.06f, cx + u * 0.06f, top - u * 0.06f, cx + u * 0.08f, top + u * 0.03f);
+        Fill(c, crown, Hex(0xE8C170), lay.Line);
+        using var band = Rect(cx - u * 0.075f, top - u * 0.005f, cx + u * 0.075f, top + u * 0.02f);
+        Flat(c, band, Hex(0xE04A4A));
+        // A crow on the arm and more in the sky.
+        Crow(c, cx + u * 0.26f, top + u * 0.205f, u * 0.05f, lay.Line);
+        Crow(c, lay.X(0.85f), lay.Y(0.66f), u * 0.045f, lay.Line);
+    }
+
+    private static void Ear(SKCanvas c, float x, float y, float s, float line)
+    {
+        Line(c, x, y, x + s * 0.2f, y - s * 1.6f, Hex(0xC08A2E), s * 0.12f);
+        using var head = Oval(x + s * 0.25f, y - s * 1.8f, s * 0.2f, s * 0.5f);
+        Fill(c, head, Hex(0xF5CF63), line * 0.5f);
+    }
+
+    private static void Crow(SKCanvas c, float x, float y, float s, float line)
+    {
+        using var body = Blob(x - s, y - s * 0.2f, x, y - s * 0.7f, x + s * 0.8f, y - s * 0.5f, x + s * 0.6f, y + s * 0.1f, x - s * 0.3f, y + s * 0.2f);
+        Fill(c, body, Hex(0x3A3848), line);
+        using var beak = Poly(x + s * 0.75f, y - s * 0.55f, x + s * 1.15f, y - s * 0.45f, x + s * 0.75f, y - s * 0.35f);
+        Flat(c, beak, Hex(0xF2A81D));
+        Dot(c, x + s * 0.55f, y - s * 0.5f, s * 0.08f, SKColors.White);
+    }
+
+    private static void Lamb(SKCanvas c, float x, float ground, float s, float line, bool black, bool facingLeft)
+    {
+        var dir = facingLeft ? -1 : 1;
+        Shadow(c, x, ground, s * 0.9f, s * 0.12f);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            Line(c, x + k * s * 0.4f, ground - s * 0.4f, x + k * s * 0.45f, ground, Hex(0x2E2A2A), s * 0.12f);
+        }
+
+        using var fleece = new SKPathBuilder();
+        for (var i = 0; i < 7; i++)
+        {
+            var a = i * MathF.Tau / 7;
+            fleece.AddCircle(x + MathF.Cos(a) * s * 0.5f, ground - s * 0.65f + MathF.Sin(a) * s * 0.25f, s * 0.3f);
+        }
+
+        using var raw = fleece.Detach();
+        using var wool = raw.Simplify() ?? new SKPath(raw);
+        Fill(c, wool, black ? Hex(0x5A5060) : Hex(0xFBF8F0), line);
+        using var head = Oval(x + dir * s * 0.85f, ground - s * 0.75f, s * 0.25f, s * 0.2f);
+        Fill(c, head, Hex(0x3A3440), line);
+        using var ear = Oval(x + dir * s * 0.7f, ground - s * 0.85f, s * 0.12f, s * 0.06f);
+        Fill(c, ear, Hex(0x3A3440), line * 0.7f);
+        Dot(c, x + dir * s * 0.92f, ground - s * 0.8f, s * 0.05f, SKColors.White);
+    }
+
+    private static void Sheep(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.42f, 0.7f);
+        var u = lay.S(1);
+        using var mid = HillLayer(c, lay, lay.Y(0.5f), lay.S(0.05f), rng, Hex(0x86CC5A), 2);
+        Hatch(c, mid, -20, u * 0.045f, Hex(0x78BE4E), lay.S(0.008f));
+        // A dry-stone wall winds across the middle.
+        for (var i = 0; i < 40; i++)
+        {
+            var t = i / 40f;
+            var x = lay.X(t);
+            var y = lay.Y(0.6f + 0.05f * MathF.Sin(t * 5));
+            using var stone = Oval(x, y, lay.W / 80, u * 0.02f);
+            Fill(c, stone, Mix(Hex(0xA8A29A), Hex(0xC9C3B8), i % 3 / 2f), lay.Line * 0.7f);
+        }
+
+        using var field = Field(c, lay, rng, 0.7f, 0.02f, 50);
+        Lamb(c, lay.X(0.45f), lay.Y(0.9f), u * 0.28f, lay.Line, false, false);
+        Lamb(c, lay.X(0.78f), lay.Y(0.8f), u * 0.18f, lay.Line, false, true);
+        Lamb(c, lay.X(0.16f), lay.Y(0.82f), u * 0.16f, lay.Line, true, false);
+        for (var i = 0; i < 4; i++)
+        {
+            Lamb(c, lay.X(0.15f + i * 0.22f + rng.Float(-0.03f, 0.03f)), lay.Y(0.55f), u * 0.06f, lay.Line * 0.6f, i == 2, i % 2 == 0);
+        }
+
+        // Shepherd's crook leaning on the wall.
+        using var crook = new SKPathBuilder();
+        crook.MoveTo(lay.X(0.92f), lay.Y(0.95f));
+        crook.LineTo(lay.X(0.92f), lay.Y(0.6f));
+        crook.ArcTo(new SKRect(lay.X(0.92f) - u * 0.06f, lay.Y(0.6f) - u * 0.06f, lay.X(0.92f), lay.Y(0.6f) + u * 0.0f), 0, -200, false);
+        Stroke(c, crook, Hex(0x7A4E33), lay.S(0.014f));
+    }
+
+    private static void Wheel(SKCanvas c, float x, float y, float r, SKColor hub, float line)
+    {
+        using var tyre = Circle(x, y, r);
+        Fill(c, tyre, Hex(0x3A3440), line);
+        for (var k = 0; k < 12; k++)
+        {
+            var a = k * MathF.Tau / 12;
+            Line(c, x + MathF.Cos(a) * r * 0.8f, y + MathF.Sin(a) * r * 0.8f, x + MathF.Cos(a) * r * 1.02f, y + MathF.Sin(a) * r * 1.02f, Hex(0x5A5466), r * 0.12f);
+        }
+
+        using var rim = Circle(x, y, r * 0.55f);
+        Fill(c, rim, hub, line);
+        Dot(c, x, y, r * 0.15f, Dark(hub, 0.4f));
+    }
+
+    private static void Tractor(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.48f, 0.15f);
+        var u = lay.S(1);
+        // Ploughed field in stripes behind, a track in front.
+        using var ploughed = HillLayer(c, lay, lay.Y(0.56f), lay.S(0.03f), rng, Hex(0xA8744A), 3);
+        Hatch(c, ploughed, -6, u * 0.035f, Hex(0x8A5A36), lay.S(0.012f));
+        using var field = Field(c, lay, rng, 0.72f, 0.01f, 40);
+        using var track = Rect(lay.X(-0.02f), lay.Y(0.83f), lay.X(1.02f), lay.Y(0.93f));
+        Fill(c, track, Hex(0xC9A06A), 0);
+        Pebbles(c, rng, track, 30, u * 0.012f, Hex(0xA8907A), lay.Line);
+        var cx = lay.X(0.5f);
+        var ground = lay.Y(0.9f);
+        Shadow(c, cx, ground, u * 0.38f, u * 0.035f, 90);
+        using var bonnet = Rect(cx - u * 0.05f, ground - u * 0.3f, cx + u * 0.32f, ground - u * 0.14f, u * 0.03f);
+        Fill(c, bonnet, Red, lay.Line);
+        Hatch(c, bonnet, 90, u * 0.025f, Dark(Red, 0.3f), lay.S(0.005f));
+        using var cab = Poly(cx - u * 0.3f, ground - u * 0.14f, cx - u * 0.28f, ground - u * 0.55f, cx + u * 0.02f, ground - u * 0.55f, cx + u * 0.05f, ground - u * 0.14f);
+        Fill(c, cab, Red, lay.Line);
+        using var glass = Poly(cx - u * 0.24f, ground - u * 0.3f, cx - u * 0.23f, ground - u * 0.5f, cx - u * 0.01f, ground - u * 0.5f, cx + u * 0.0f, ground - u * 0.3f);
+        Fill(c, glass, Hex(0xBFE6F5), lay.Line);
+        Line(c, cx - u * 0.2f, ground - u * 0.48f, cx - u * 0.1f, ground - u * 0.34f, SKColors.White.WithAlpha(180), lay.S(0.01f));
+        using var roof = Rect(cx - u * 0.33f, ground - u * 0.59f, cx + u * 0.06f, ground - u * 0.54f, u * 0.015f);
+        Fill(c, roof, Hex(0xF4F1E8), lay.Line);
+        using var exhaust = Rect(cx + u * 0.2f, ground - u * 0.42f, cx + u * 0.23f, ground - u * 0.3f);
+        Fill(c, exhaust, Hex(0x6A6470), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            Cloud(c, cx + u * (0.24f + k * 0.06f), ground - u * (0.46f + k * 0.06f), u * (0.06f + k * 0.02f), Hex(0xE8E4EE), lay.Line * 0.6f, rng);
+        }
+
+        Wheel(c, cx - u * 0.17f, ground - u * 0.17f, u * 0.17f, Hex(0xFFC928), lay.Line);
+        Wheel(c, cx + u * 0.24f, ground - u * 0.09f, u * 0.09f, Hex(0xFFC928), lay.Line);
+        // A trailer of pumpkins behind.
+        var tx = cx - u * 0.62f;
+        using var trailer = Rect(tx - u * 0.2f, ground - u * 0.22f, tx + u * 0.2f, ground - u * 0.1f);
+        Fill(c, trailer, Wood, lay.Line);
+        Hatch(c, trailer, 0, u * 0.03f, Dark(Wood, 0.3f), lay.S(0.005f));
+        for (var k = 0; k < 3; k++)
+        {
+            using var pumpkin = Oval(tx - u * 0.12f + k * u * 0.12f, ground - u * 0.26f, u * 0.065f, u * 0.05f);
+            Fill(c, pumpkin, Hex(0xF28A1D), lay.Line);
+        }
+
+        Line(c, tx + u * 0.2f, ground - u * 0.14f, cx - u * 0.3f, ground - u * 0.14f, Hex(0x3A3440), lay.S(0.012f));
+        Wheel(c, tx, ground - u * 0.07f, u * 0.07f, Hex(0xC9C3B8), lay.Line);
+    }
+
+    private static void Duck(SKCanvas c, float x, float y, float s, float line, bool drake, bool facingLeft)
+    {
+        var d = facingLeft ? -1 : 1;
+        using var body = Blob(x - d * s, y - s * 0.45f, x - d * s * 0.2f, y - s * 0.15f, x + d * s * 0.7f, y - s * 0.2f, x + d * s * 0.6f, y + s * 0.3f, x - d * s * 0.5f, y + s * 0.3f);
+        Fill(c, body, drake ? Hex(0xEDE6D8) : Hex(0xC49A6C), line);
+        using var wing = Blob(x - d * s * 0.5f, y - s * 0.1f, x + d * s * 0.1f, y - s * 0.15f, x + d * s * 0.3f, y + s * 0.1f, x - d * s * 0.2f, y + s * 0.15f);
+        Fill(c, wing, drake ? Hex(0xB8B0A0) : Hex(0x9A7450), line * 0.7f);
+        using var head = Circle(x + d * s * 0.55f, y - s * 0.55f, s * 0.28f);
+        Fill(c, head, drake ? Hex(0x2E8A5A) : Hex(0xA87E54), line);
+        using var beak = Poly(x + d * s * 0.75f, y - s * 0.6f, x + d * s * 1.1f, y - s * 0.52f, x + d * s * 0.75f, y - s * 0.45f);
+        Fill(c, beak, Hex(0xF2A81D), line * 0.7f);
+        Dot(c, x + d * s * 0.6f, y - s * 0.62f, s * 0.06f, Hex(0x1A1A22));
+    }
+
+    private static void DuckPond(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.4f, 0.5f);
+        var u = lay.S(1);
+        using var field = Field(c, lay, rng, 0.46f, 0.02f, 80);
+        // Weeping willow on the left, reeds on the right.
+        Tree(c, lay.X(0.12f), lay.Y(0.58f), u * 0.5f, Hex(0x6FB84A), lay.Line, rng);
+        using var pond = Oval(lay.X(0.52f), lay.Y(0.72f), lay.W * 0.4f, lay.H * 0.17f);
+        using var water = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(0.89f)), [Hex(0x8AD3F0), Hex(0x3A8FCB)], SKShaderTileMode.Clamp);
+        Paint(c, pond, water, Hex(0x6A5A3A), lay.Line * 1.6f);
+        Hatch(c, pond, 0, u * 0.04f, Hex(0xB8E6F8).WithAlpha(160), lay.S(0.006f));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = lay.X(0.52f) + lay.W * 0.3f * MathF.Cos(i * 1.9f);
+            var y = lay.Y(0.72f) + lay.H * 0.1f * MathF.Sin(i * 1.9f);
+            using var pad = new SKPathBuilder();
+            pad.AddArc(new SKRect(x - u * 0.04f, y - u * 0.02f, x + u * 0.04f, y + u * 0.02f), 20, 320);
+            pad.LineTo(x, y);
+            pad.Close();
+            Fill(c, pad, Hex(0x4FA83D), lay.Line * 0.7f);
+            if (i % 2 == 0)
+            {
+                Flower(c, x, y - u * 0.01f, u * 0.025f, Hex(0xFF9EC7));
+            }
+        }
+
+        Duck(c, lay.X(0.46f), lay.Y(0.72f), u * 0.1f, lay.Line, true, false);
+        Duck(c, lay.X(0.62f), lay.Y(0.77f), u * 0.09f, lay.Line, false, true);
+        for (var k = 0; k < 3; k++)
+        {
+            using var chick = Circle(lay.X(0.7f) + k * u * 0.05f, lay.Y(0.8f) + k * u * 0.01f, u * 0.022f);
+            Fill(c, chick, Hex(0xFFE14D), lay.Line * 0.7f);
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var x = lay.X(0.84f + i * 0.012f);
+            var h = u * rng.Float(0.14f, 0.25f);
+            Line(c, x, lay.Y(0.82f), x + u * 0.01f, lay.Y(0.82f) - h, Hex(0x3F8A2E), lay.S(0.007f));
+            if (i % 3 == 0)
+            {
+                using var mace = Oval(x + u * 0.01f, lay.Y(0.82f) - h, u * 0.01f, u * 0.03f);
+                Fill(c, mace, Hex(0x7A4E33), lay.Line * 0.5f);
+            }
+        }
+
+        // A little jetty.
+        using var jetty = Poly(lay.X(0.2f), lay.Y(0.82f), lay.X(0.35f), lay.Y(0.76f), lay.X(0.36f), lay.Y(0.78f), lay.X(0.22f), lay.Y(0.85f));
+        Fill(c, jetty, Wood, lay.Line);
+    }
+
+    private static void Bale(SKCanvas c, float x, float ground, float r, float line)
+    {
+        Shadow(c, x, ground, r * 1.1f, r * 0.15f);
+        using var side = Rect(x - r, ground - r * 1.6f, x + r * 0.4f, ground, r * 0.1f);
+        Fill(c, side, Hex(0xE3B04B), line);
+        Hatch(c, side, 80, r * 0.12f, Hex(0xC8902E), line * 0.7f);
+        using var face = Oval(x + r * 0.4f, ground - r * 0.8f, r * 0.55f, r * 0.8f);
+        Fill(c, face, Hex(0xF2CC6A), line);
+        for (var k = 1; k <= 3; k++)
+        {
+            using var ring = Oval(x + r * 0.4f, ground - r * 0.8f, r * 0.55f * k / 4, r * 0.8f * k / 4);
+            Stroke(c, ring, Hex(0xC8902E), line * 0.6f);
+        }
+    }
+
+    private static void HayBales(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.45f, 0.3f);
+        var u = lay.S(1);
+        using var stubble = HillLayer(c, lay, lay.Y(0.52f), lay.S(0.04f), rng, Hex(0xE9CF7A), 3);
+        Hatch(c, stubble, 75, u * 0.018f, Hex(0xD1B05A), lay.S(0.004f));
+        Hatch(c, stubble, -4, u * 0.07f, Hex(0xCFA64A), lay.S(0.012f));
+        // Bales big in front, small on the far field, and a pitchfork and cart between.
+        Bale(c, lay.X(0.32f), lay.Y(0.92f), u * 0.2f, lay.Line);
+        Bale(c, lay.X(0.72f), lay.Y(0.86f), u * 0.15f, lay.Line);
+        for (var i = 0; i < 6; i++)
+        {
+            Bale(c, lay.X(0.08f + i * 0.17f + rng.Float(-0.02f, 0.02f)), lay.Y(0.6f + (i % 2) * 0.04f), u * 0.04f, lay.Line * 0.6f);
+        }
+
+        Line(c, lay.X(0.9f), lay.Y(0.95f), lay.X(0.84f), lay.Y(0.6f), Wood, lay.S(0.012f));
+        for (var k = -1; k <= 1; k++)
+        {
+            Line(c, lay.X(0.84f) + k * u * 0.02f, lay.Y(0.6f), lay.X(0.835f) + k * u * 0.025f, lay.Y(0.6f) - u * 0.08f, Hex(0x8A8A9A), lay.S(0.007f));
+        }
+
+        Line(c, lay.X(0.82f), lay.Y(0.6f), lay.X(0.86f), lay.Y(0.6f), Hex(0x8A8A9A), lay.S(0.008f));
+        Tree(c, lay.X(0.9f), lay.Y(0.5f), u * 0.3f, Hex(0x4F9A3A), lay.Line, rng);
+        using var near = Hill(lay.Box, lay.Y(0.96f), u * 0.02f, rng, 3);
+        Fill(c, near, Grass, lay.Line);
+        Flowers(c, rng, near, 25, lay.S(0.02f), Hex(0xE04A4A), Hex(0xFFFFFF));
+    }
+
+    private static void Hen(SKCanvas c, float x, float ground, float s, SKColor feather, float line, bool facingLeft)
+    {
+        var d = facingLeft ? -1 : 1;
+        Shadow(c, x, ground, s * 0.6f, s * 0.1f);
+        Line(c, x - s * 0.1f, ground - s * 0.35f, x - s * 0.12f, ground, Hex(0xF2A81D), s * 0.07f);
+        Line(c, x + s * 0.12f, ground - s * 0.35f, x + s * 0.14f, ground, Hex(0xF2A81D), s * 0.07f);
+        using var body = Blob(x - d * s * 0.7f, ground - s * 1.0f, x - d * s * 0.4f, ground - s * 0.5f, x + d * s * 0.1f, ground - s * 0.3f, x + d * s * 0.5f, ground - s * 0.6f, x + d * s * 0.45f, ground - s * 1.1f, x - d * s * 0.1f, ground - s * 0.8f);
+        Fill(c, body, feather, line);
+        using var comb = Poly(x + d * s * 0.3f, ground - s * 1.15f, x + d * s * 0.36f, ground - s * 1.3f, x + d * s * 0.45f, ground - s * 1.18f, x + d * s * 0.52f, ground - s * 1.28f, x + d * s * 0.56f, ground - s * 1.1f);
+        Fill(c, comb, Hex(0xE03A2A), line * 0.7f);
+        using var beak = Poly(x + d * s * 0.58f, ground - s * 1.02f, x + d * s * 0.75f, ground - s * 0.96f, x + d * s * 0.58f, ground - s * 0.9f);
+        Flat(c, beak, Hex(0xF2A81D));
+        Dot(c, x + d * s * 0.47f, ground - s * 1.02f, s * 0.05f, Hex(0x1A1A22));
+    }
+
+    private static void HenHouse(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.42f, 0.85f);
+        var u = lay.S(1);
+        using var field = Field(c, lay, rng, 0.55f, 0.02f, 40);
+        using var yard = Oval(lay.X(0.5f), lay.Y(0.86f), lay.W * 0.55f, lay.H * 0.16f);
+        Fill(c, yard, Hex(0xD9B47A), 0);
+        Pebbles(c, rng, yard, 40, u * 0.01f, Hex(0xB89A6A), lay.Line);
+        // The coop on stilts with a ramp.
+        var cx = lay.X(0.36f);
+        var floor = lay.Y(0.7f);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            Line(c, cx + k * u * 0.18f, floor, cx + k * u * 0.18f, floor + u * 0.12f, Dark(Wood, 0.3f), lay.S(0.02f));
+        }
+
+        using var coop = Rect(cx - u * 0.22f, floor - u * 0.26f, cx + u * 0.22f, floor);
+        Fill(c, coop, Hex(0xF2D27A), lay.Line);
+        Hatch(c, coop, 0, u * 0.035f, Hex(0xD9B35A), lay.S(0.005f));
+        using var roof = Poly(cx - u * 0.28f, floor - u * 0.25f, cx, floor - u * 0.44f, cx + u * 0.28f, floor - u * 0.25f);
+        Fill(c, roof, Red, lay.Line);
+        Hatch(c, roof, 35, u * 0.03f, Dark(Red, 0.25f), lay.S(0.005f));
+        using var hatchDoor = Rect(cx - u * 0.05f, floor - u * 0.15f, cx + u * 0.05f, floor, u * 0.02f);
+        Fill(c, hatchDoor, Hex(0x4A3020), lay.Line);
+        using var ramp = Poly(cx - u * 0.05f, floor, cx + u * 0.05f, floor, cx + u * 0.17f, floor + u * 0.14f, cx + u * 0.07f, floor + u * 0.14f);
+        Fill(c, ramp, Wood, lay.Line);
+        using var nestBox = Rect(cx + u * 0.22f, floor - u * 0.16f, cx + u * 0.34f, floor - u * 0.04f);
+        Fill(c, nestBox, Hex(0xE8C26A), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            using var egg = Oval(cx + u * (0.25f + k * 0.03f), floor - u * 0.14f, u * 0.014f, u * 0.019f);
+            Fill(c, egg, Hex(0xF8EEDC), lay.Line * 0.5f);
+        }
+
+        Hen(c, lay.X(0.62f), lay.Y(0.9f), u * 0.17f, Hex(0xF4F1E8), lay.Line, true);
+        Hen(c, lay.X(0.82f), lay.Y(0.82f), u * 0.13f, Hex(0xB8642E), lay.Line, false);
+        Hen(c, lay.X(0.15f), lay.Y(0.92f), u * 0.12f, Hex(0x6A4A3A), lay.Line, false);
+        for (var i = 0; i < 4; i++)
+        {
+            using var chick = Circle(lay.X(0.45f + i * 0.06f), lay.Y(0.95f) - (i % 2) * u * 0.02f, u * 0.02f);
+            Fill(c, chick, Hex(0xFFE14D), lay.Line * 0.6f);
+        }
+
+        Fence(c, lay.X(0.55f), lay.Y(0.66f), lay.X(1), lay.Y(0.64f), u * 0.09f, Wood, lay.Line);
+        Tree(c, lay.X(0.75f), lay.Y(0.56f), u * 0.35f, Hex(0x4F9A3A), lay.Line, rng);
+    }
+
+    private static void Rabbit(SKCanvas c, float x, float ground, float s, SKColor fur, float line, bool facingLeft)
+    {
+        var d = facingLeft ? -1 : 1;
+        Shadow(c, x, ground, s * 0.6f, s * 0.1f);
+        using var body = Oval(x, ground - s * 0.4f, s * 0.5f, s * 0.4f);
+        Fill(c, body, fur, line);
+        Dot(c, x - d * s * 0.5f, ground - s * 0.45f, s * 0.15f, SKColors.White);
+        using var head = Circle(x + d * s * 0.4f, ground - s * 0.8f, s * 0.28f);
+        Fill(c, head, fur, line);
+        for (var k = 0; k < 2; k++)
+        {
+            using var ear = Oval(x + d * s * (0.28f + k * 0.18f), ground - s * 1.25f, s * 0.08f, s * 0.28f);
+            Fill(c, ear, fur, line);
+            using var inner = Oval(x + d * s * (0.28f + k * 0.18f), ground - s * 1.25f, s * 0.035f, s * 0.18f);
+            Flat(c, inner, Hex(0xF5A8B8));
+        }
+
+        Dot(c, x + d * s * 0.5f, ground - s * 0.85f, s * 0.05f, Hex(0x1A1A22));
+        Dot(c, x + d * s * 0.66f, ground - s * 0.75f, s * 0.04f, Hex(0xE86A8A));
+    }
+
+    private static void Rabbits(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.38f, 0.2f);
+        var u = lay.S(1);
+        using var bank = HillLayer(c, lay, lay.Y(0.55f), lay.S(0.08f), rng, Hex(0x7CC452), 2);
+        Tufts(c, rng, bank, 120, lay.S(0.025f), Meadow);
+        // The burrows are in a sandy bank with roots.
+        using var sand = Hill(lay.Box, lay.Y(0.72f), lay.S(0.04f), rng, 2, lay.Y(0.86f));
+        Fill(c, sand, Hex(0xC9925A), lay.Line);
+        Hatch(c, sand, 8, u * 0.03f, Hex(0xB07A48), lay.S(0.006f));
+        for (var i = 0; i < 3; i++)
+        {
+            using var hole = Oval(lay.X(0.2f + i * 0.3f), lay.Y(0.8f), u * 0.07f, u * 0.045f);
+            Flat(c, hole, Hex(0x3A2414), lay.Line, Hex(0x6A4A2A));
+        }
+
+        Rabbit(c, lay.X(0.5f), lay.Y(0.8f), u * 0.15f, Hex(0xC9A88A), lay.Line, false);
+        using var front = Field(c, lay, rng, 0.86f, 0.01f, 50);
+        Rabbit(c, lay.X(0.3f), lay.Y(0.97f), u * 0.22f, Hex(0xA88A6E), lay.Line, false);
+        Rabbit(c, lay.X(0.78f), lay.Y(0.95f), u * 0.18f, Hex(0xE8DCD0), lay.Line, true);
+        Rabbit(c, lay.X(0.8f), lay.Y(0.62f), u * 0.1f, Hex(0x8A6E5A), lay.Line, true);
+        // Carrots and clover for them.
+        for (var k = 0; k < 3; k++)
+        {
+            var x = lay.X(0.08f + k * 0.05f);
+            var y = lay.Y(0.93f);
+            using var carrot = Poly(x - u * 0.018f, y - u * 0.04f, x + u * 0.018f, y - u * 0.04f, x, y + u * 0.05f);
+            Fill(c, carrot, Hex(0xF28A1D), lay.Line * 0.7f);
+            Line(c, x, y - u * 0.04f, x - u * 0.02f, y - u * 0.08f, Hex(0x3F8A2E), lay.S(0.008f));
+            Line(c, x, y - u * 0.04f, x + u * 0.02f, y - u * 0.08f, Hex(0x3F8A2E), lay.S(0.008f));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Tree(c, lay.X(0.55f + i * 0.16f), lay.Y(0.52f), u * (0.25f + i * 0.04f), Mix(Hex(0x3E9A45), Hex(0x8AC04A), i / 3f), lay.Line, rng);
+        }
+    }
+
+    private static void Picnic(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.45f, 0.9f);
+        var u = lay.S(1);
+        using var field = Field(c, lay, rng, 0.55f, 0.02f, 70);
+        // A big oak on the left shades the blanket.
+        var ox = lay.X(0.2f);
+        Tree(c, ox, lay.Y(0.72f), u * 0.75f, Hex(0x3E8A3A), lay.Line, rng);
+        using var blanket = Poly(lay.X(0.32f), lay.Y(0.78f), lay.X(0.82f), lay.Y(0.72f), lay.X(0.95f), lay.Y(0.93f), lay.X(0.38f), lay.Y(1.0f));
+        Fill(c, blanket, Hex(0xE8463A), lay.Line);
+        Hatch(c, blanket, -8, u * 0.06f, Hex(0xFFFFFF).WithAlpha(200), u * 0.028f);
+        Hatch(c, blanket, 75, u * 0.06f, Hex(0xFFFFFF).WithAlpha(150), u * 0.028f);
+        // Basket, bottle, plate of sandwiches, apples.
+        var bx = lay.X(0.55f);
+        var by = lay.Y(0.82f);
+        using var basket = Poly(bx - u * 0.14f, by - u * 0.12f, bx + u * 0.14f, by - u * 0.12f, bx + u * 0.11f, by, bx - u * 0.11f, by);
+        Fill(c, basket, Hex(0xC8903E), lay.Line);
+        Hatch(c, basket, 45, u * 0.025f, Hex(0x9A6A2A), lay.S(0.005f));
+        Hatch(c, basket, -45, u * 0.025f, Hex(0x9A6A2A), lay.S(0.005f));
+        using var handle = new SKPathBuilder();
+        handle.AddArc(new SKRect(bx - u * 0.1f, by - u * 0.24f, bx + u * 0.1f, by - u * 0.02f), 180, 180);
+        Stroke(c, handle, Hex(0x9A6A2A), lay.S(0.015f));
+        using var bottle = Rect(lay.X(0.73f) - u * 0.025f, by - u * 0.16f, lay.X(0.73f) + u * 0.025f, by, u * 0.01f);
+        Fill(c, bottle, Hex(0x3E9A6A), lay.Line);
+        using var plate = Oval(lay.X(0.5f), lay.Y(0.92f), u * 0.09f, u * 0.035f);
+        Fill(c, plate, Hex(0xF8F6F0), lay.Line);
+        using var sandwich = Poly(lay.X(0.5f) - u * 0.06f, lay.Y(0.92f), lay.X(0.5f) + u * 0.05f, lay.Y(0.92f) - u * 0.01f, lay.X(0.5f), lay.Y(0.92f) - u * 0.05f);
+        Fill(c, sandwich, Hex(0xF2D7A0), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            using var apple = Circle(lay.X(0.68f) + k * u * 0.045f, lay.Y(0.93f), u * 0.022f);
+            Fill(c, apple, k == 1 ? Hex(0x8AC04A) : Hex(0xE03A2A), lay.Line * 0.7f);
+        }
+
+        // A kite in the sky and a dog bounding in.
+        var kx = lay.X(0.65f);
+        var ky = lay.Y(0.2f);
+        using var kite = Poly(kx, ky - u * 0.08f, kx + u * 0.06f, ky, kx, ky + u * 0.1f, kx - u * 0.06f, ky);
+        Fill(c, kite, Hex(0xFFC928), lay.Line);
+        Line(c, kx, ky - u * 0.08f, kx, ky + u * 0.1f, Hex(0xE04A4A), lay.Line);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(kx, ky + u * 0.1f);
+        tail.CubicTo(kx - u * 0.05f, ky + u * 0.2f, kx + u * 0.05f, ky + u * 0.25f, kx - u * 0.02f, ky + u * 0.33f);
+        Stroke(c, tail, Hex(0xE04A4A), lay.Line);
+        var dx = lay.X(0.88f);
+        var dy = lay.Y(0.7f);
+        using var dog = Blob(dx - u * 0.09f, dy - u * 0.05f, dx + u * 0.05f, dy - u * 0.06f, dx + u * 0.08f, dy, dx - u * 0.06f, dy + u * 0.02f);
+        Fill(c, dog, Hex(0xE0B070), lay.Line);
+        using var dogHead = Circle(dx + u * 0.07f, dy - u * 0.08f, u * 0.04f);
+        Fill(c, dogHead, Hex(0xE0B070), lay.Line);
+        using var dogEar = Oval(dx + u * 0.05f, dy - u * 0.07f, u * 0.015f, u * 0.03f);
+        Fill(c, dogEar, Hex(0x9A6A3A), lay.Line * 0.7f);
+        for (var k = 0; k < 2; k++)
+        {
+            Line(c, dx - u * (0.06f - k * 0.1f), dy, dx - u * (0.08f - k * 0.1f), dy + u * 0.05f, Hex(0x9A6A3A), lay.S(0.012f));
+        }
+    }
+
+    private static void Vegetables(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Morning(c, lay, rng, 0.34f, 0.12f);
+        var u = lay.S(1);
+        // Farmhouse behind the garden.
+        var hx = lay.X(0.72f);
+        var hy = lay.Y(0.42f);
+        using var house = Rect(hx - u * 0.18f, hy - u * 0.16f, hx + u * 0.18f, hy);
+        Fill(c, house, Hex(0xF4E8D0), lay.Line);
+        using var roof = Poly(hx - u * 0.22f, hy - u * 0.15f, hx, hy - u * 0.3f, hx + u * 0.22f, hy - u * 0.15f);
+        Fill(c, roof, Hex(0x8A4A3A), lay.Line);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            using var window = Rect(hx + k * u * 0.1f - u * 0.03f, hy - u * 0.12f, hx + k * u * 0.1f + u * 0.03f, hy - u * 0.06f);
+            Fill(c, window, Hex(0x7FC0E0), lay.Line);
+        }
+
+        using var door = Rect(hx - u * 0.03f, hy - u * 0.09f, hx + u * 0.03f, hy);
+        Fill(c, door, Hex(0x3E7CC9), lay.Line);
+        using var garden = Rect(lay.X(-0.02f), lay.Y(0.42f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, garden, Hex(0x8A5A36), 0);
+        // Beds in rows, each its own crop.
+        var rows = 5;
+        for (var r = 0; r < rows; r++)
+        {
+            var y0 = lay.Y(0.45f + r * 0.11f);
+            var y1 = y0 + lay.H * 0.085f;
+            using var bed = Rect(lay.X(0.03f), y0, lay.X(0.97f), y1, u * 0.02f);
+            Fill(c, bed, Hex(0x6A4228), lay.Line);
+            var count = 6 + r * 2;
+            for (var i = 0; i < count; i++)
+            {
+                var x = lay.X(0.07f + 0.86f * (i + 0.5f) / count);
+                var y = (y0 + y1) / 2;
+                var s = lay.H * 0.035f * (0.8f + r * 0.12f);
+                switch (r)
+                {
+                    case 0:
+                        using (var cabbage = Circle(x, y, s))
+                        {
+                            Fill(c, cabbage, Hex(0x8AC96A), lay.Line * 0.7f);
+                        }
+
+                        Stroke(c, SKPathFor(x, y, s * 0.5f), Hex(0x5A9A4A), lay.Line * 0.6f);
+                        break;
+                    case 1:
+                        Line(c, x, y + s * 0.5f, x, y - s, Hex(0x3F8A2E), s * 0.15f);
+                        using (var tomato = Circle(x + s * 0.3f, y, s * 0.4f))
+                        {
+                            Fill(c, tomato, Hex(0xE03A2A), lay.Line * 0.6f);
+                        }
+
+                        break;
+                    case 2:
+                        using (var pumpkin = Oval(x, y, s * 1.1f, s * 0.8f))
+                        {
+                            Fill(c, pumpkin, Hex(0xF28A1D), lay.Line * 0.7f);
+                        }
+
+                        break;
+                    case 3:
+                        for (var k = -1; k <= 1; k++)
+                        {
+                            Line(c, x, y, x + k * s * 0.5f, y - s, Hex(0x4FA83D), s * 0.18f);
+                        }
+
+                        using (var carrot = Poly(x - s * 0.25f, y, x + s * 0.25f, y, x, y + s * 0.5f))
+                        {
+                            Fill(c, carrot, Hex(0xF28A1D), lay.Line * 0.5f);
+                        }
+
+                        break;
+                    default:
+                        using (var lettuce = Blob(x - s, y, x - s * 0.5f, y - s, x, y - s * 0.4f, x + s * 0.5f, y - s, x + s, y, x, y + s * 0.6f))
+                        {
+                            Fill(c, lettuce, Hex(0xB8E06A), lay.Line * 0.6f);
+                        }
+
+                        break;
+                }
+            }
+        }
+
+        // Watering can and a wheelbarrow on the path.
+        using var can = Rect(lay.X(0.1f), lay.Y(0.36f), lay.X(0.1f) + u * 0.08f, lay.Y(0.36f) + u * 0.07f, u * 0.01f);
+        Fill(c, can, Hex(0x4AA8D8), lay.Line);
+        Line(c, lay.X(0.1f) + u * 0.08f, lay.Y(0.36f) + u * 0.02f, lay.X(0.1f) + u * 0.13f, lay.Y(0.36f) - u * 0.02f, Hex(0x4AA8D8), lay.S(0.012f));
+        Bush(c, lay.X(0.35f), lay.Y(0.42f), u * 0.2f, Hex(0x4FA83D), lay.Line, rng);
+        Fence(c, lay.X(0), lay.Y(0.43f), lay.X(1), lay.Y(0.43f), u * 0.07f, Hex(0xF4F1E8), lay.Line);
+    }
+
+    private static SKPath SKPathFor(float x, float y, float r) => Circle(x, y, r);
 }
