@@ -1,0 +1,991 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Landscapes.Kit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Landscapes;
+
+/// <summary>
+/// Sunset Hills: the countryside at golden hour and dusk. Skies glow from gold to plum, the
+/// hills step back in warm purples, and lit windows and fires pick out the subjects.
+/// </summary>
+public sealed class SunsetArt : PackArt
+{
+    private static readonly SKColor Wood = Hex(0x9A5A3A);
+    private static readonly SKColor Stone = Hex(0xD8A878);
+    private static readonly SKColor Lamp = Hex(0xFFD86A);
+
+    public override string Theme => "sunset";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("hot-air balloons", Balloons),
+        new("old windmill", Windmill),
+        new("campfire and tent", Campfire),
+        new("castle on the hill", Castle),
+        new("lavender rows", Lavender),
+        new("vineyard", Vineyard),
+        new("steam train on the viaduct", Viaduct),
+        new("painted caravan", Caravan),
+        new("village church", Church),
+        new("stone bridge", StoneBridge),
+        new("fishing jetty", Jetty),
+        new("pumpkin patch", Pumpkins),
+        new("thatched cottage", ThatchedCottage),
+        new("owl by moonlight", Owl),
+    ];
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Balloons(canvas, box, rng);
+
+    /// <summary>The three skies of the pack: golden hour, pink dusk and the first stars.</summary>
+    private enum Hour
+    {
+        Golden,
+        Dusk,
+        Night,
+    }
+
+    private static void Evening(SKCanvas c, Lay lay, SeededRandom rng, Hour hour, float horizon, float sunX)
+    {
+        var sunY = lay.Y(horizon) - lay.S(hour == Hour.Golden ? 0.16f : 0.03f);
+        switch (hour)
+        {
+            case Hour.Golden:
+                Sky(c, lay.Box, Hex(0x6A9AD8), Hex(0xF7C27A), Hex(0xFFE08A), Hex(0xFFB45A));
+                break;
+            case Hour.Dusk:
+                Sky(c, lay.Box, Hex(0x4A3A7A), Hex(0xB05A8A), Hex(0xF58A6A), Hex(0xFFC46A));
+                break;
+            default:
+                Sky(c, lay.Box, Hex(0x1A2050), Hex(0x3A3A7A), Hex(0x8A4A7A), Hex(0xE07A5A));
+                Stars(c, rng, lay.Band(0, horizon * 0.6f), 70, lay.S(0.006f), Hex(0xFFF4D0));
+                break;
+        }
+
+        // Bands of lit cloud streaks across the sky.
+        var streak = hour == Hour.Night ? Hex(0xB06A8A) : hour == Hour.Dusk ? Hex(0xFFB08A) : Hex(0xFFF0C0);
+        for (var i = 0; i < 7; i++)
+        {
+            var y = lay.Y(horizon * rng.Float(0.12f, 0.85f));
+            var x = lay.X(rng.Float(-0.1f, 0.9f));
+            var w = lay.W * rng.Float(0.2f, 0.45f);
+            using var band = Rect(x, y, x + w, y + lay.S(rng.Float(0.012f, 0.03f)), lay.S(0.02f));
+            Flat(c, band, streak.WithAlpha(170));
+        }
+
+        Sun(c, lay.X(sunX), sunY, lay.S(hour == Hour.Night ? 0.05f : 0.09f), hour == Hour.Night ? Hex(0xFFF4D0) : Hex(0xFFE070), Hex(0xFFD080));
+        for (var i = 0; i < 3; i++)
+        {
+            var x = lay.X(rng.Float(0.05f, 0.95f));
+            var y = lay.Y(horizon * rng.Float(0.15f, 0.55f));
+            Cloud(c, x, y, lay.S(rng.Float(0.14f, 0.22f)), hour == Hour.Golden ? Hex(0xFFD9A0) : Hex(0xE89AA0), lay.Line, rng);
+        }
+
+        Birds(c, rng, lay.Band(horizon * 0.25f, horizon * 0.7f), 6, lay.S(0.016f), Hex(0x4A2A4A));
+    }
+
+    /// <summary>Hills stepping back in the evening haze: far ones pale, near ones dark.</summary>
+    private static SKPath Ridge(SKCanvas c, Lay lay, SeededRandom rng, float top, float amp, SKColor color, int bumps = 3)
+    {
+        var path = Hill(lay.Box, lay.Y(top), lay.S(amp), rng, bumps);
+        var b = path.Bounds;
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Top + lay.H * 0.25f), [Light(color, 0.25f), color], null, SKShaderTileMode.Clamp);
+        Paint(c, path, shader, Dark(color, 0.5f), lay.Line);
+        return path;
+    }
+
+    private static void Hedgerow(SKCanvas c, Lay lay, SeededRandom rng, float y, float size, SKColor color)
+    {
+        var x = lay.X(0) - size;
+        while (x < lay.X(1) + size)
+        {
+            var r = size * rng.Float(0.6f, 1.1f);
+            if (rng.Chance(0.25))
+            {
+                Line(c, x, y, x, y - r * 2.2f, Dark(color, 0.3f), r * 0.25f);
+                using var crown = Circle(x, y - r * 2.4f, r * 1.1f);
+                Fill(c, crown, color, lay.Line * 0.7f);
+            }
+            else
+            {
+                using var bush = Circle(x, y - r * 0.4f, r);
+                Fill(c, bush, color, lay.Line * 0.7f);
+            }
+
+            x += r * 1.6f;
+        }
+    }
+
+    /// <summary>Fields of different crops side by side, each with its own rows.</summary>
+    private static void Patchwork(SKCanvas c, Lay lay, SeededRandom rng, SKPath region, params SKColor[] crops)
+    {
+        c.Save();
+        c.ClipPath(region, SKClipOperation.Intersect, true);
+        var r = region.Bounds;
+        var strips = Math.Max(4, (int)(lay.W / lay.S(0.22f)));
+        var lean = lay.S(rng.Float(-0.15f, 0.15f));
+        for (var i = 0; i < strips; i++)
+        {
+            var x0 = r.Left + r.Width * i / strips + lay.S(rng.Float(-0.03f, 0.03f));
+            var x1 = r.Left + r.Width * (i + 1) / strips + lay.S(0.03f);
+            var crop = crops[(i + rng.Next(2)) % crops.Length];
+            using var field = Poly(x0, r.Top, x1, r.Top, x1 + lean, r.Bottom, x0 + lean, r.Bottom);
+            Flat(c, field, crop, lay.Line * 0.8f, Dark(crop, 0.4f));
+            Hatch(c, field, rng.Pick([70f, 80f, 100f, 110f, 5f]), lay.S(rng.Float(0.02f, 0.04f)), Dark(crop, 0.2f), lay.S(0.006f));
+        }
+
+        c.Restore();
+        Stroke(c, region, Dark(crops[0], 0.6f), lay.Line);
+    }
+
+    /// <summary>A small house with lit windows, width s, standing on the ground line.</summary>
+    private static void Cottage(SKCanvas c, float x, float ground, float s, SKColor wall, SKColor roof, float line, bool chimney = true)
+    {
+        Shadow(c, x, ground, s * 0.7f, s * 0.06f);
+        if (chimney)
+        {
+            using var stack = Rect(x + s * 0.18f, ground - s * 1.05f, x + s * 0.3f, ground - s * 0.6f);
+            Fill(c, stack, Hex(0x8A5A4A), line);
+        }
+
+        using var body = Rect(x - s * 0.5f, ground - s * 0.6f, x + s * 0.5f, ground);
+        Fill(c, body, wall, line);
+        using var top = Poly(x - s * 0.6f, ground - s * 0.58f, x, ground - s * 1.0f, x + s * 0.6f, ground - s * 0.58f);
+        Fill(c, top, roof, line);
+        Hatch(c, top, 0, s * 0.1f, Dark(roof, 0.25f), line * 0.5f);
+        Window(c, x - s * 0.38f, ground - s * 0.45f, x - s * 0.18f, ground - s * 0.25f, line * 0.7f);
+        Window(c, x + s * 0.18f, ground - s * 0.45f, x + s * 0.38f, ground - s * 0.25f, line * 0.7f);
+        using var door = Rect(x - s * 0.08f, ground - s * 0.36f, x + s * 0.08f, ground, s * 0.04f);
+        Fill(c, door, Hex(0x5A3A5A), line);
+    }
+
+    private static void Window(SKCanvas c, float l, float t, float r, float b, float line)
+    {
+        Glow(c, (l + r) / 2, (t + b) / 2, (r - l) * 1.8f, Lamp.WithAlpha(110));
+        using var pane = Rect(l, t, r, b);
+        Fill(c, pane, Lamp, line);
+        Line(c, (l + r) / 2, t, (l + r) / 2, b, Hex(0x6A3A2A), line * 0.7f);
+        Line(c, l, (t + b) / 2, r, (t + b) / 2, Hex(0x6A3A2A), line * 0.7f);
+    }
+
+    private static void Balloon(SKCanvas c, float x, float y, float r, SKColor a, SKColor b, float line)
+    {
+        using var envelope = Blob(x, y - r, x + r * 0.95f, y - r * 0.4f, x + r * 0.6f, y + r * 0.7f, x, y + r * 1.05f, x - r * 0.6f, y + r * 0.7f, x - r * 0.95f, y - r * 0.4f);
+        Fill(c, envelope, a, line);
+        c.Save();
+        c.ClipPath(envelope, SKClipOperation.Intersect, true);
+        for (var k = -2; k <= 2; k += 2)
+        {
+            using var gore = Oval(x + k * r * 0.32f, y, r * 0.14f, r * 1.2f);
+            Fill(c, gore, b, 0);
+        }
+
+        using var belt = Rect(x - r, y + r * 0.25f, x + r, y + r * 0.38f);
+        Flat(c, belt, Light(b, 0.4f));
+        c.Restore();
+        Stroke(c, envelope, Dark(a, 0.6f), line);
+        var by = y + r * 1.5f;
+        Line(c, x - r * 0.35f, y + r * 0.95f, x - r * 0.2f, by, Hex(0x4A3030), line * 0.6f);
+        Line(c, x + r * 0.35f, y + r * 0.95f, x + r * 0.2f, by, Hex(0x4A3030), line * 0.6f);
+        using var basket = Rect(x - r * 0.22f, by, x + r * 0.22f, by + r * 0.3f, r * 0.04f);
+        Fill(c, basket, Hex(0xB07A4A), line);
+        Hatch(c, basket, 45, r * 0.08f, Hex(0x7A4E33), line * 0.5f);
+        Glow(c, x, y + r * 0.95f, r * 0.25f, Hex(0xFFB040).WithAlpha(200));
+    }
+
+    private static void Balloons(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.72f, 0.33f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.72f, 0.04f, Hex(0xB07A9A), 3);
+        Hedgerow(c, lay, rng, lay.Y(0.76f), u * 0.03f, Hex(0x8A5A7A));
+        using var near = Ridge(c, lay, rng, 0.8f, 0.03f, Hex(0x9A7A5A), 2);
+        Patchwork(c, lay, rng, near, Hex(0xC8A050), Hex(0x8A9A4A), Hex(0xB07A5A), Hex(0xD8B86A));
+        Cottage(c, lay.X(0.3f), lay.Y(0.9f), u * 0.16f, Hex(0xF0D8B0), Hex(0x8A3A3A), lay.Line);
+        Hedgerow(c, lay, rng, lay.Y(1.0f), u * 0.04f, Hex(0x6A4A5A));
+        Balloon(c, lay.X(0.5f), lay.Y(0.33f), u * 0.22f, Hex(0xE8463A), Hex(0xFFC928), lay.Line);
+        Balloon(c, lay.X(0.18f), lay.Y(0.5f), u * 0.1f, Hex(0x3E9AD8), Hex(0xF4F1E8), lay.Line);
+        Balloon(c, lay.X(0.84f), lay.Y(0.22f), u * 0.12f, Hex(0x8AC04A), Hex(0xF28A1D), lay.Line);
+        Balloon(c, lay.X(0.78f), lay.Y(0.6f), u * 0.06f, Hex(0xB05AC8), Hex(0xFFE070), lay.Line);
+        Balloon(c, lay.X(0.3f), lay.Y(0.14f), u * 0.05f, Hex(0xFF8AB0), Hex(0xFFFFFF), lay.Line);
+    }
+
+    private static void Windmill(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.68f, 0.75f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.68f, 0.03f, Hex(0xC07A8A), 4);
+        using var hill = Ridge(c, lay, rng, 0.78f, 0.06f, Hex(0x7A4A6A), 2);
+        Hatch(c, hill, 20, u * 0.04f, Hex(0x8A5A7A), lay.S(0.008f));
+        Flowers(c, rng, hill, 50, lay.S(0.018f), Hex(0xFFC46A), Hex(0xFF8AA0));
+        var cx = lay.X(0.45f);
+        var ground = lay.Y(0.82f);
+        using var tower = Poly(cx - u * 0.15f, ground, cx - u * 0.09f, ground - u * 0.48f, cx + u * 0.09f, ground - u * 0.48f, cx + u * 0.15f, ground);
+        Fill(c, tower, Stone, lay.Line);
+        Bricks(c, new SKRect(cx - u * 0.15f, ground - u * 0.48f, cx + u * 0.15f, ground), u * 0.035f, u * 0.06f, Dark(Stone, 0.25f), lay.S(0.003f));
+        Stroke(c, tower, Dark(Stone, 0.6f), lay.Line);
+        using var cap = Poly(cx - u * 0.12f, ground - u * 0.47f, cx, ground - u * 0.6f, cx + u * 0.12f, ground - u * 0.47f);
+        Fill(c, cap, Hex(0x6A3A3A), lay.Line);
+        Window(c, cx - u * 0.03f, ground - u * 0.32f, cx + u * 0.03f, ground - u * 0.24f, lay.Line);
+        using var door = Rect(cx - u * 0.04f, ground - u * 0.12f, cx + u * 0.04f, ground, u * 0.03f);
+        Fill(c, door, Hex(0x5A3020), lay.Line);
+        // Four lattice sails on the hub.
+        var hub = new SKPoint(cx, ground - u * 0.5f);
+        for (var k = 0; k < 4; k++)
+        {
+            var a = 0.4f + k * MathF.PI / 2;
+            var dx = MathF.Cos(a);
+            var dy = MathF.Sin(a);
+            var len = u * 0.36f;
+            Line(c, hub.X, hub.Y, hub.X + dx * len, hub.Y + dy * len, Hex(0x5A3A2A), lay.S(0.012f));
+            var nx = -dy * u * 0.06f;
+            var ny = dx * u * 0.06f;
+            using var sail = Poly(hub.X + dx * len * 0.25f, hub.Y + dy * len * 0.25f, hub.X + dx * len, hub.Y + dy * len, hub.X + dx * len + nx, hub.Y + dy * len + ny, hub.X + dx * len * 0.25f + nx, hub.Y + dy * len * 0.25f + ny);
+            Fill(c, sail, Hex(0xF4E8D0), lay.Line);
+            Hatch(c, sail, MathF.Atan2(dy, dx) * 180 / MathF.PI + 90, u * 0.025f, Hex(0x9A7A5A), lay.S(0.003f));
+        }
+
+        Dot(c, hub.X, hub.Y, u * 0.025f, Hex(0x3A2A2A));
+        Fence(c, lay.X(0), lay.Y(0.95f), lay.X(0.35f), lay.Y(0.9f), u * 0.08f, Hex(0x6A4A3A), lay.Line);
+        Hedgerow(c, lay, rng, lay.Y(0.7f), u * 0.025f, Hex(0xA0607A));
+    }
+
+    private static void Campfire(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.55f, 0.85f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.55f, 0.05f, Hex(0x5A3A6A), 3);
+        for (var i = 0; i < 9; i++)
+        {
+            Pine(c, lay.X(i / 8f), lay.Y(0.6f) + rng.Float(0, u * 0.03f), u * rng.Float(0.14f, 0.22f), Hex(0x2A3A4A), lay.Line * 0.7f);
+        }
+
+        using var ground = Ridge(c, lay, rng, 0.68f, 0.02f, Hex(0x4A3A5A), 2);
+        Glow(c, lay.X(0.62f), lay.Y(0.82f), u * 0.45f, Hex(0xFF9A3A).WithAlpha(150));
+        Tufts(c, rng, ground, 120, lay.S(0.03f), Hex(0x6A5A7A));
+        // Tent, lit from inside.
+        var tx = lay.X(0.3f);
+        var ty = lay.Y(0.85f);
+        using var tent = Poly(tx - u * 0.25f, ty, tx, ty - u * 0.32f, tx + u * 0.25f, ty);
+        Fill(c, tent, Hex(0xE8843A), lay.Line);
+        using var flap = Poly(tx - u * 0.07f, ty, tx, ty - u * 0.28f, tx + u * 0.09f, ty);
+        Fill(c, flap, Hex(0xFFD86A), lay.Line);
+        Line(c, tx, ty - u * 0.32f, tx, ty - u * 0.38f, Hex(0x4A3030), lay.S(0.01f));
+        using var pennant = Poly(tx, ty - u * 0.38f, tx + u * 0.06f, ty - u * 0.36f, tx, ty - u * 0.34f);
+        Flat(c, pennant, Hex(0xE8463A));
+        // The fire: logs, flames, sparks.
+        var fx = lay.X(0.64f);
+        var fy = lay.Y(0.85f);
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.Tau / 8;
+            using var rock = Oval(fx + MathF.Cos(a) * u * 0.1f, fy + MathF.Sin(a) * u * 0.03f, u * 0.025f, u * 0.018f);
+            Fill(c, rock, Hex(0x8A7A8A), lay.Line * 0.7f);
+        }
+
+        Line(c, fx - u * 0.08f, fy, fx + u * 0.06f, fy - u * 0.04f, Hex(0x7A4E33), lay.S(0.02f));
+        Line(c, fx + u * 0.08f, fy, fx - u * 0.06f, fy - u * 0.04f, Hex(0x6A3E23), lay.S(0.02f));
+        using var outer = Blob(fx - u * 0.07f, fy - u * 0.02f, fx - u * 0.05f, fy - u * 0.14f, fx, fy - u * 0.24f, fx + u * 0.05f, fy - u * 0.13f, fx + u * 0.07f, fy - u * 0.02f);
+        Fill(c, outer, Hex(0xFF7A2A), lay.Line);
+        using var inner = Blob(fx - u * 0.035f, fy - u * 0.02f, fx - u * 0.02f, fy - u * 0.1f, fx, fy - u * 0.15f, fx + u * 0.025f, fy - u * 0.08f, fx + u * 0.035f, fy - u * 0.02f);
+        Fill(c, inner, Hex(0xFFE070), 0);
+        for (var i = 0; i < 12; i++)
+        {
+            Dot(c, fx + rng.Float(-0.06f, 0.06f) * u, fy - u * rng.Float(0.25f, 0.5f), u * 0.006f, Hex(0xFFC46A));
+        }
+
+        // A log to sit on with a mug, and a guitar.
+        using var log = Rect(lay.X(0.78f), lay.Y(0.9f), lay.X(0.78f) + u * 0.22f, lay.Y(0.9f) + u * 0.06f, u * 0.03f);
+        Fill(c, log, Wood, lay.Line);
+        using var end = Oval(lay.X(0.78f), lay.Y(0.9f) + u * 0.03f, u * 0.018f, u * 0.03f);
+        Fill(c, end, Hex(0xE0B080), lay.Line * 0.7f);
+        using var mug = Rect(lay.X(0.82f), lay.Y(0.9f) - u * 0.05f, lay.X(0.82f) + u * 0.04f, lay.Y(0.9f), u * 0.005f);
+        Fill(c, mug, Hex(0x3E7CC9), lay.Line * 0.7f);
+        using var guitar = new SKPathBuilder();
+        guitar.AddCircle(lay.X(0.12f), lay.Y(0.9f), u * 0.05f);
+        guitar.AddCircle(lay.X(0.12f) + u * 0.05f, lay.Y(0.9f) - u * 0.05f, u * 0.04f);
+        using var raw = guitar.Detach();
+        using var body = raw.Simplify() ?? new SKPath(raw);
+        Fill(c, body, Hex(0xC8803A), lay.Line);
+        Line(c, lay.X(0.12f) + u * 0.06f, lay.Y(0.9f) - u * 0.06f, lay.X(0.12f) + u * 0.16f, lay.Y(0.9f) - u * 0.17f, Hex(0x5A3020), lay.S(0.012f));
+        Dot(c, lay.X(0.12f) + u * 0.01f, lay.Y(0.9f) - u * 0.01f, u * 0.014f, Hex(0x3A2020));
+    }
+
+    private static void Castle(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.7f, 0.85f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.74f, 0.03f, Hex(0xC08A8A), 4);
+        // The castle's hill rises in the middle with a winding path.
+        using var mound = new SKPathBuilder();
+        mound.MoveTo(lay.X(-0.02f), lay.Y(1.02f));
+        mound.CubicTo(lay.X(0.2f), lay.Y(0.85f), lay.X(0.3f), lay.Y(0.58f), lay.X(0.5f), lay.Y(0.56f));
+        mound.CubicTo(lay.X(0.7f), lay.Y(0.58f), lay.X(0.8f), lay.Y(0.85f), lay.X(1.02f), lay.Y(1.02f));
+        mound.Close();
+        using var hill = mound.Detach();
+        Fill(c, hill, Hex(0x8A7A4A), lay.Line, 0.2f);
+        Hatch(c, hill, -25, u * 0.04f, Hex(0x7A6A3A), lay.S(0.007f));
+        using var path = Track(lay.X(0.5f), lay.Y(0.6f), lay.X(0.62f), lay.Y(1.02f), u * 0.01f, u * 0.06f, -lay.W * 0.2f);
+        Fill(c, path, Hex(0xE8C88A), lay.Line * 0.7f);
+        var cx = lay.X(0.5f);
+        var ground = lay.Y(0.6f);
+        using var wall = Rect(cx - u * 0.26f, ground - u * 0.18f, cx + u * 0.26f, ground);
+        Fill(c, wall, Stone, lay.Line);
+        Bricks(c, new SKRect(cx - u * 0.26f, ground - u * 0.18f, cx + u * 0.26f, ground), u * 0.03f, u * 0.06f, Dark(Stone, 0.25f), lay.S(0.003f));
+        Stroke(c, wall, Dark(Stone, 0.6f), lay.Line);
+        for (var k = -1; k <= 1; k++)
+        {
+            var x = cx + k * u * 0.26f;
+            var h = k == 0 ? u * 0.42f : u * 0.3f;
+            var half = k == 0 ? u * 0.08f : u * 0.055f;
+            using var tower = Rect(x - half, ground - h, x + half, ground);
+            Fill(c, tower, Light(Stone, 0.1f), lay.Line);
+            for (var m = 0; m < 3; m++)
+            {
+                using var merlon = Rect(x - half + m * half * 0.8f, ground - h - u * 0.03f, x - half + m * half * 0.8f + half * 0.4f, ground - h);
+                Fill(c, merlon, Light(Stone, 0.1f), lay.Line * 0.7f);
+            }
+
+            using var roof = Poly(x - half * 1.1f, ground - h - u * 0.03f, x, ground - h - u * 0.16f, x + half * 1.1f, ground - h - u * 0.03f);
+            Fill(c, roof, Hex(0x3E5AA8), lay.Line);
+            Line(c, x, ground - h - u * 0.16f, x, ground - h - u * 0.22f, Hex(0x3A2A2A), lay.S(0.006f));
+            using var flag = Poly(x, ground - h - u * 0.22f, x + u * 0.06f, ground - h - u * 0.2f, x, ground - h - u * 0.18f);
+            Flat(c, flag, k == 0 ? Hex(0xE8463A) : Hex(0xFFC928));
+            Window(c, x - u * 0.015f, ground - h * 0.7f, x + u * 0.015f, ground - h * 0.55f, lay.Line * 0.7f);
+        }
+
+        using var gate = new SKPathBuilder();
+        gate.MoveTo(cx - u * 0.05f, ground);
+        gate.LineTo(cx - u * 0.05f, ground - u * 0.08f);
+        gate.ArcTo(new SKRect(cx - u * 0.05f, ground - u * 0.13f, cx + u * 0.05f, ground - u * 0.03f), 180, 180, false);
+        gate.LineTo(cx + u * 0.05f, ground);
+        gate.Close();
+        Fill(c, gate, Hex(0x5A3020), lay.Line);
+        Hatch(c, hill, 0, u * 0.2f, Hex(0x8A7A4A).WithAlpha(0), 1);
+        for (var i = 0; i < 10; i++)
+        {
+            var t = rng.Float(0.05f, 0.95f);
+            if (MathF.Abs(t - 0.5f) < 0.2f)
+            {
+                continue;
+            }
+
+            Tree(c, lay.X(t), lay.Y(0.8f + MathF.Abs(t - 0.5f) * 0.3f), u * rng.Float(0.1f, 0.16f), Hex(0x6A7A3A), lay.Line * 0.7f, rng);
+        }
+    }
+
+    private static void Lavender(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.5f, 0.5f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.5f, 0.03f, Hex(0xC89AB0), 4);
+        Hedgerow(c, lay, rng, lay.Y(0.53f), u * 0.02f, Hex(0x9A7A8A));
+        using var field = Rect(lay.X(-0.02f), lay.Y(0.54f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, field, Hex(0x8A7A4A), 0);
+        // Rows converge on a point at the horizon; each row a band of purple bushes.
+        var vx = lay.X(0.5f);
+        var vy = lay.Y(0.54f);
+        var rows = 9;
+        for (var i = 0; i < rows; i++)
+        {
+            var a = lay.X(-0.6f) + lay.W * 2.2f * i / rows;
+            var b = lay.X(-0.6f) + lay.W * 2.2f * (i + 0.55f) / rows;
+            using var row = Poly(vx + (a - vx) * 0.02f, vy, vx + (b - vx) * 0.02f, vy, b, lay.Y(1.02f), a, lay.Y(1.02f));
+            Fill(c, row, Mix(Hex(0x8A5AC8), Hex(0xA070D8), i % 2), lay.Line * 0.7f);
+            Hatch(c, row, 90, u * 0.02f, Hex(0xC8A0F0), lay.S(0.005f));
+        }
+
+        // A stone farmhouse with a cypress, and a bicycle with a basket of flowers at the front.
+        var hx = lay.X(0.78f);
+        Cottage(c, hx, lay.Y(0.56f), u * 0.18f, Stone, Hex(0xC86A4A), lay.Line);
+        for (var k = 0; k < 2; k++)
+        {
+            using var cypress = Oval(lay.X(0.62f + k * 0.04f), lay.Y(0.5f), u * 0.02f, u * 0.09f);
+            Fill(c, cypress, Hex(0x4A5A3A), lay.Line * 0.7f);
+        }
+
+        var bx = lay.X(0.28f);
+        var by = lay.Y(0.92f);
+        for (var k = 0; k < 2; k++)
+        {
+            using var wheel = Circle(bx + k * u * 0.2f, by, u * 0.07f);
+            Stroke(c, wheel, Hex(0x3A2A3A), lay.S(0.01f));
+        }
+
+        using var frame = new SKPathBuilder();
+        frame.MoveTo(bx, by);
+        frame.LineTo(bx + u * 0.08f, by - u * 0.1f);
+        frame.LineTo(bx + u * 0.18f, by - u * 0.1f);
+        frame.LineTo(bx + u * 0.2f, by);
+        frame.MoveTo(bx + u * 0.08f, by - u * 0.1f);
+        frame.LineTo(bx + u * 0.1f, by);
+        frame.LineTo(bx + u * 0.18f, by - u * 0.1f);
+        Stroke(c, frame, Hex(0x3EA8A8), lay.S(0.01f));
+        using var basket = Rect(bx + u * 0.16f, by - u * 0.17f, bx + u * 0.26f, by - u * 0.11f, u * 0.01f);
+        Fill(c, basket, Hex(0xC8903E), lay.Line);
+        for (var k = 0; k < 6; k++)
+        {
+            Line(c, bx + u * (0.17f + k * 0.016f), by - u * 0.17f, bx + u * (0.16f + k * 0.02f), by - u * 0.24f, Hex(0x9A6AD8), lay.S(0.008f));
+        }
+
+        Birds(c, rng, lay.Band(0.1f, 0.3f), 4, lay.S(0.02f), Hex(0x4A2A4A));
+    }
+
+    private static void Vineyard(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.45f, 0.2f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.45f, 0.05f, Hex(0xA06A8A), 3);
+        // A hilltop winery with a tower.
+        var wx = lay.X(0.7f);
+        var wy = lay.Y(0.45f);
+        Cottage(c, wx, wy, u * 0.16f, Hex(0xE8C8A0), Hex(0xB05A3A), lay.Line, false);
+        using var tower = Rect(wx + u * 0.08f, wy - u * 0.2f, wx + u * 0.14f, wy);
+        Fill(c, tower, Hex(0xE8C8A0), lay.Line);
+        using var slope = Ridge(c, lay, rng, 0.52f, 0.03f, Hex(0x6A8A4A), 2);
+        // Rows of vines on posts, bigger toward the front.
+        for (var r = 0; r < 6; r++)
+        {
+            var t = r / 5f;
+            var y = lay.Y(0.56f + t * t * 0.42f);
+            var s = u * (0.03f + t * 0.07f);
+            using var rowBand = Rect(lay.X(-0.02f), y - s * 0.9f, lay.X(1.02f), y, s * 0.4f);
+            Fill(c, rowBand, Mix(Hex(0x4A7A3A), Hex(0x5A9A4A), r % 2), lay.Line * 0.7f);
+            for (var x = lay.X(0) + s * 0.5f; x < lay.X(1); x += s * 1.3f)
+            {
+                Line(c, x, y, x, y - s * 1.2f, Hex(0x6A4A3A), s * 0.08f);
+                if (r >= 3 && rng.Chance(0.6))
+                {
+                    Grapes(c, x + s * 0.5f, y - s * 0.6f, s * 0.25f, lay.Line * 0.5f);
+                }
+            }
+        }
+
+        // A basket of picked grapes and a wine barrel.
+        var bx = lay.X(0.15f);
+        var by = lay.Y(0.97f);
+        using var barrel = Oval(bx, by - u * 0.12f, u * 0.1f, u * 0.13f);
+        Fill(c, barrel, Hex(0xA86A3A), lay.Line);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            Line(c, bx - u * 0.095f, by - u * 0.12f + k * u * 0.07f, bx + u * 0.095f, by - u * 0.12f + k * u * 0.07f, Hex(0x5A5A6A), lay.S(0.012f));
+        }
+
+        Grapes(c, lay.X(0.85f), lay.Y(0.9f), u * 0.06f, lay.Line);
+    }
+
+    private static void Grapes(SKCanvas c, float x, float y, float s, float line)
+    {
+        for (var row = 0; row < 4; row++)
+        {
+            for (var k = 0; k < 4 - row; k++)
+            {
+                using var grape = Circle(x + (k - (3 - row) / 2f) * s * 0.9f, y + row * s * 0.8f, s * 0.5f);
+                Fill(c, grape, Hex(0x6A3A8A), line);
+            }
+        }
+
+        using var leaf = Blob(x - s, y - s * 0.6f, x, y - s * 1.6f, x + s, y - s * 0.6f, x, y - s * 0.2f);
+        Fill(c, leaf, Hex(0x5A9A3A), line);
+    }
+
+    private static void Viaduct(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.62f, 0.82f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.62f, 0.05f, Hex(0xB08A9A), 3);
+        using var valley = Ridge(c, lay, rng, 0.8f, 0.02f, Hex(0x7A8A4A), 2);
+        using var river = Track(lay.X(0.55f), lay.Y(0.8f), lay.X(0.45f), lay.Y(1.02f), u * 0.02f, u * 0.12f, lay.W * 0.1f);
+        Fill(c, river, Hex(0xF0B07A), lay.Line);
+        Hatch(c, river, 0, u * 0.03f, Hex(0xFFE0A0), lay.S(0.005f));
+        // Arches of the viaduct spanning the valley.
+        var deck = lay.Y(0.48f);
+        var arches = Math.Max(4, (int)(lay.W / lay.S(0.2f)));
+        var span = lay.W / arches;
+        using var bridge = new SKPathBuilder();
+        bridge.MoveTo(lay.X(0) - 2, deck);
+        bridge.LineTo(lay.X(1) + 2, deck);
+        bridge.LineTo(lay.X(1) + 2, lay.Y(0.92f));
+        for (var i = arches - 1; i >= 0; i--)
+        {
+            var x0 = lay.X(0) + i * span + span * 0.15f;
+            var x1 = lay.X(0) + (i + 1) * span - span * 0.15f;
+            bridge.LineTo(x1, lay.Y(0.92f));
+            bridge.LineTo(x1, deck + u * 0.12f);
+            bridge.ArcTo(new SKRect(x0, deck + u * 0.12f - (x1 - x0) / 2, x1, deck + u * 0.12f + (x1 - x0) / 2), 0, -180, false);
+            bridge.LineTo(x0, lay.Y(0.92f));
+        }
+
+        bridge.LineTo(lay.X(0) - 2, lay.Y(0.92f));
+        bridge.Close();
+        using var stone = bridge.Detach();
+        Fill(c, stone, Hex(0xC88A6A), lay.Line);
+        c.Save();
+        c.ClipPath(stone, SKClipOperation.Intersect, true);
+        Bricks(c, new SKRect(lay.X(0), deck, lay.X(1), lay.Y(0.92f)), u * 0.03f, u * 0.06f, Hex(0xA86A4A), lay.S(0.003f));
+        c.Restore();
+        // The steam train with a long plume of smoke.
+        var tx = lay.X(0.35f);
+        var ty = deck;
+        using var boiler = Rect(tx, ty - u * 0.1f, tx + u * 0.24f, ty - u * 0.02f, u * 0.04f);
+        Fill(c, boiler, Hex(0x2E4A3A), lay.Line);
+        using var cab = Rect(tx + u * 0.2f, ty - u * 0.16f, tx + u * 0.32f, ty - u * 0.02f);
+        Fill(c, cab, Hex(0x8A2A2A), lay.Line);
+        Window(c, tx + u * 0.23f, ty - u * 0.14f, tx + u * 0.29f, ty - u * 0.09f, lay.Line * 0.6f);
+        using var funnel = Rect(tx + u * 0.03f, ty - u * 0.16f, tx + u * 0.07f, ty - u * 0.1f);
+        Fill(c, funnel, Hex(0x2A2A2A), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            Dot(c, tx + u * (0.04f + k * 0.08f), ty - u * 0.015f, u * 0.025f, Hex(0xA82A2A));
+        }
+
+        for (var car = 0; car < 4; car++)
+        {
+            var cx = tx + u * 0.34f + car * u * 0.2f;
+            using var coach = Rect(cx, ty - u * 0.12f, cx + u * 0.18f, ty - u * 0.02f, u * 0.015f);
+            Fill(c, coach, car % 2 == 0 ? Hex(0x3E6A9A) : Hex(0x8A2A2A), lay.Line);
+            for (var w = 0; w < 3; w++)
+            {
+                Window(c, cx + u * (0.02f + w * 0.055f), ty - u * 0.1f, cx + u * (0.055f + w * 0.055f), ty - u * 0.06f, lay.Line * 0.5f);
+            }
+        }
+
+        for (var k = 0; k < 7; k++)
+        {
+            Cloud(c, tx + u * 0.05f - k * u * 0.08f, ty - u * (0.2f + k * 0.03f), u * (0.07f + k * 0.02f), Hex(0xF0E0E0), lay.Line * 0.6f, rng);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            Tree(c, lay.X(rng.Float(0, 1)), lay.Y(0.97f), u * rng.Float(0.12f, 0.2f), Hex(0x5A7A3A), lay.Line * 0.7f, rng);
+        }
+    }
+
+    private static void Caravan(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.6f, 0.8f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.6f, 0.04f, Hex(0xA05A7A), 3);
+        using var meadow = Ridge(c, lay, rng, 0.7f, 0.02f, Hex(0x6A7A4A), 2);
+        Tufts(c, rng, meadow, 120, lay.S(0.03f), Hex(0x5A6A3A));
+        Flowers(c, rng, meadow, 40, lay.S(0.018f), Hex(0xFFD86A), Hex(0xFF9AB0));
+        // A round-topped painted caravan on spoked wheels.
+        var cx = lay.X(0.45f);
+        var ground = lay.Y(0.88f);
+        using var body = new SKPathBuilder();
+        body.MoveTo(cx - u * 0.28f, ground - u * 0.1f);
+        body.LineTo(cx - u * 0.28f, ground - u * 0.35f);
+        body.ArcTo(new SKRect(cx - u * 0.28f, ground - u * 0.56f, cx + u * 0.28f, ground - u * 0.16f), 180, 180, false);
+        body.LineTo(cx + u * 0.28f, ground - u * 0.1f);
+        body.Close();
+        Fill(c, body, Hex(0x3E8A7A), lay.Line);
+        using var roofBand = Rect(cx - u * 0.28f, ground - u * 0.2f, cx + u * 0.28f, ground - u * 0.16f);
+        Flat(c, roofBand, Hex(0xFFC928));
+        Hatch(c, Rect(cx - u * 0.27f, ground - u * 0.16f, cx + u * 0.27f, ground - u * 0.1f), 90, u * 0.02f, Hex(0xE8463A), lay.S(0.006f));
+        Window(c, cx - u * 0.2f, ground - u * 0.34f, cx - u * 0.08f, ground - u * 0.24f, lay.Line);
+        using var door = Rect(cx + u * 0.04f, ground - u * 0.38f, cx + u * 0.16f, ground - u * 0.16f, u * 0.02f);
+        Fill(c, door, Hex(0xE8463A), lay.Line);
+        using var stack = Rect(cx + u * 0.16f, ground - u * 0.58f, cx + u * 0.2f, ground - u * 0.48f);
+        Fill(c, stack, Hex(0x4A4A5A), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            Cloud(c, cx + u * (0.2f + k * 0.05f), ground - u * (0.62f + k * 0.05f), u * (0.05f + k * 0.015f), Hex(0xE8D0D8), lay.Line * 0.5f, rng);
+        }
+
+        for (var k = -1; k <= 1; k += 2)
+        {
+            var wx = cx + k * u * 0.17f;
+            using var wheel = Circle(wx, ground - u * 0.08f, u * 0.08f);
+            Fill(c, wheel, Hex(0xE8463A), lay.Line);
+            for (var s = 0; s < 8; s++)
+            {
+                var a = s * MathF.PI / 4;
+                Line(c, wx, ground - u * 0.08f, wx + MathF.Cos(a) * u * 0.07f, ground - u * 0.08f + MathF.Sin(a) * u * 0.07f, Hex(0xFFC928), lay.S(0.006f));
+            }
+        }
+
+        using var steps = Rect(cx + u * 0.06f, ground - u * 0.1f, cx + u * 0.14f, ground - u * 0.05f);
+        Fill(c, steps, Wood, lay.Line);
+        // Bunting from the caravan to a tree, and a grazing pony.
+        var treeX = lay.X(0.9f);
+        Tree(c, treeX, lay.Y(0.78f), u * 0.4f, Hex(0x5A7A3A), lay.Line, rng);
+        for (var k = 0; k < 8; k++)
+        {
+            var t = (k + 0.5f) / 8;
+            var x = cx + u * 0.28f + (treeX - cx - u * 0.28f) * t;
+            var y = ground - u * 0.35f + MathF.Sin(t * MathF.PI) * u * 0.06f - (ground - u * 0.35f - lay.Y(0.6f)) * t * 0.4f;
+            using var flag = Poly(x - u * 0.015f, y, x + u * 0.015f, y, x, y + u * 0.035f);
+            Flat(c, flag, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8), Hex(0xF4F1E8)]));
+        }
+
+        var px = lay.X(0.12f);
+        var py = lay.Y(0.9f);
+        using var pony = Blob(px - u * 0.1f, py - u * 0.14f, px + u * 0.08f, py - u * 0.15f, px + u * 0.09f, py - u * 0.07f, px - u * 0.09f, py - u * 0.07f);
+        Fill(c, pony, Hex(0xF0E0C8), lay.Line);
+        using var neck = Poly(px + u * 0.05f, py - u * 0.14f, px + u * 0.14f, py - u * 0.02f, px + u * 0.17f, py - u * 0.04f, px + u * 0.09f, py - u * 0.1f);
+        Fill(c, neck, Hex(0xF0E0C8), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            Line(c, px - u * 0.08f + k * u * 0.05f, py - u * 0.08f, px - u * 0.08f + k * u * 0.05f, py, Hex(0x8A7A6A), lay.S(0.012f));
+        }
+    }
+
+    private static void Church(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.6f, 0.15f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.62f, 0.03f, Hex(0x7A4A7A), 3);
+        using var yard = Ridge(c, lay, rng, 0.75f, 0.02f, Hex(0x4A5A4A), 2);
+        Tufts(c, rng, yard, 100, lay.S(0.025f), Hex(0x3A4A3A));
+        var cx = lay.X(0.55f);
+        var ground = lay.Y(0.78f);
+        using var nave = Rect(cx - u * 0.05f, ground - u * 0.22f, cx + u * 0.35f, ground);
+        Fill(c, nave, Hex(0xD8C0A0), lay.Line);
+        Bricks(c, new SKRect(cx - u * 0.05f, ground - u * 0.22f, cx + u * 0.35f, ground), u * 0.03f, u * 0.06f, Hex(0xB89A7A), lay.S(0.003f));
+        using var naveRoof = Poly(cx - u * 0.06f, ground - u * 0.22f, cx + u * 0.02f, ground - u * 0.34f, cx + u * 0.36f, ground - u * 0.34f, cx + u * 0.38f, ground - u * 0.22f);
+        Fill(c, naveRoof, Hex(0x5A4A6A), lay.Line);
+        using var tower = Rect(cx - u * 0.14f, ground - u * 0.42f, cx + u * 0.02f, ground);
+        Fill(c, tower, Hex(0xE0C8A8), lay.Line);
+        using var spire = Poly(cx - u * 0.16f, ground - u * 0.42f, cx - u * 0.06f, ground - u * 0.72f, cx + u * 0.04f, ground - u * 0.42f);
+        Fill(c, spire, Hex(0x5A4A6A), lay.Line);
+        Line(c, cx - u * 0.06f, ground - u * 0.72f, cx - u * 0.06f, ground - u * 0.8f, Hex(0xFFD86A), lay.S(0.008f));
+        Line(c, cx - u * 0.085f, ground - u * 0.77f, cx - u * 0.035f, ground - u * 0.77f, Hex(0xFFD86A), lay.S(0.008f));
+        using var clock = Circle(cx - u * 0.06f, ground - u * 0.33f, u * 0.04f);
+        Fill(c, clock, Hex(0xF8F0D8), lay.Line);
+        Line(c, cx - u * 0.06f, ground - u * 0.33f, cx - u * 0.06f, ground - u * 0.36f, Hex(0x2A2A3A), lay.S(0.005f));
+        Line(c, cx - u * 0.06f, ground - u * 0.33f, cx - u * 0.04f, ground - u * 0.33f, Hex(0x2A2A3A), lay.S(0.005f));
+        for (var k = 0; k < 4; k++)
+        {
+            using var arch = new SKPathBuilder();
+            var x = cx + u * (0.04f + k * 0.08f);
+            arch.MoveTo(x, ground - u * 0.06f);
+            arch.LineTo(x, ground - u * 0.14f);
+            arch.ArcTo(new SKRect(x, ground - u * 0.17f, x + u * 0.04f, ground - u * 0.11f), 180, 180, false);
+            arch.LineTo(x + u * 0.04f, ground - u * 0.06f);
+            arch.Close();
+            Glow(c, x + u * 0.02f, ground - u * 0.11f, u * 0.05f, Lamp.WithAlpha(120));
+            Fill(c, arch, Lamp, lay.Line * 0.7f);
+        }
+
+        // Gravestones, a yew and a lych gate path.
+        for (var i = 0; i < 7; i++)
+        {
+            var x = lay.X(0.05f + i * 0.13f) + rng.Float(-0.01f, 0.01f) * lay.W;
+            var y = lay.Y(0.88f + (i % 2) * 0.06f);
+            using var stoneSlab = new SKPathBuilder();
+            stoneSlab.MoveTo(x - u * 0.025f, y);
+            stoneSlab.LineTo(x - u * 0.025f, y - u * 0.05f);
+            stoneSlab.ArcTo(new SKRect(x - u * 0.025f, y - u * 0.075f, x + u * 0.025f, y - u * 0.025f), 180, 180, false);
+            stoneSlab.LineTo(x + u * 0.025f, y);
+            stoneSlab.Close();
+            Fill(c, stoneSlab, Hex(0x9A9AAA), lay.Line * 0.7f);
+        }
+
+        Pine(c, lay.X(0.2f), lay.Y(0.8f), u * 0.4f, Hex(0x2A4A3A), lay.Line);
+        using var path = Track(cx - u * 0.06f, ground, lay.X(0.45f), lay.Y(1.02f), u * 0.03f, u * 0.08f, 0);
+        Fill(c, path, Hex(0xB8A08A), lay.Line * 0.7f);
+        Pebbles(c, rng, path, 25, u * 0.01f, Hex(0x9A8A7A), lay.Line);
+        Birds(c, rng, lay.Band(0.1f, 0.35f), 3, lay.S(0.025f), Hex(0x1A1A30));
+    }
+
+    private static void StoneBridge(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.48f, 0.5f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.48f, 0.04f, Hex(0xB88A8A), 3);
+        Hedgerow(c, lay, rng, lay.Y(0.52f), u * 0.03f, Hex(0x8A7A6A));
+        using var banks = Rect(lay.X(-0.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, banks, Hex(0x7A8A4A), 0);
+        using var river = new SKPathBuilder();
+        river.MoveTo(lay.X(0.4f), lay.Y(0.55f));
+        river.CubicTo(lay.X(0.6f), lay.Y(0.7f), lay.X(0.1f), lay.Y(0.8f), lay.X(0.0f), lay.Y(1.02f));
+        river.LineTo(lay.X(1.02f), lay.Y(1.02f));
+        river.CubicTo(lay.X(0.8f), lay.Y(0.8f), lay.X(0.8f), lay.Y(0.7f), lay.X(0.6f), lay.Y(0.55f));
+        river.Close();
+        using var water = river.Detach();
+        using var shine = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(1)), [Hex(0xFFD890), Hex(0xE08A6A), Hex(0x7A5A8A)], null, SKShaderTileMode.Clamp);
+        Paint(c, water, shine, Hex(0x5A4A3A), lay.Line);
+        Hatch(c, water, 0, u * 0.035f, Hex(0xFFE8B0).WithAlpha(180), lay.S(0.005f));
+        // The humped bridge with its reflection.
+        var by = lay.Y(0.66f);
+        using var bridge = new SKPathBuilder();
+        bridge.MoveTo(lay.X(0.05f), by + u * 0.04f);
+        bridge.QuadTo(lay.X(0.5f), by - u * 0.2f, lay.X(0.95f), by + u * 0.04f);
+        bridge.LineTo(lay.X(0.95f), by + u * 0.12f);
+        bridge.LineTo(lay.X(0.7f), by + u * 0.12f);
+        bridge.ArcTo(new SKRect(lay.X(0.3f), by - u * 0.05f, lay.X(0.7f), by + u * 0.3f), 0, -180, false);
+        bridge.LineTo(lay.X(0.05f), by + u * 0.12f);
+        bridge.Close();
+        using var arch = bridge.Detach();
+        Fill(c, arch, Stone, lay.Line);
+        c.Save();
+        c.ClipPath(arch, SKClipOperation.Intersect, true);
+        Bricks(c, new SKRect(lay.X(0), by - u * 0.2f, lay.X(1), by + u * 0.2f), u * 0.03f, u * 0.055f, Dark(Stone, 0.25f), lay.S(0.003f));
+        c.Restore();
+        Stroke(c, arch, Dark(Stone, 0.6f), lay.Line);
+        // A walker with a lantern on the bridge, swans below, reeds in the front.
+        var wx = lay.X(0.45f);
+        var wy = by - u * 0.055f;
+        using var coat = Poly(wx - u * 0.025f, wy, wx + u * 0.025f, wy, wx + u * 0.015f, wy - u * 0.09f, wx - u * 0.015f, wy - u * 0.09f);
+        Fill(c, coat, Hex(0x3E5A8A), lay.Line * 0.7f);
+        using var head = Circle(wx, wy - u * 0.11f, u * 0.02f);
+        Fill(c, head, Hex(0xF0C8A0), lay.Line * 0.7f);
+        Glow(c, wx + u * 0.04f, wy - u * 0.05f, u * 0.05f, Lamp.WithAlpha(200));
+        Dot(c, wx + u * 0.04f, wy - u * 0.05f, u * 0.012f, Lamp);
+        for (var k = 0; k < 2; k++)
+        {
+            var sx = lay.X(0.62f + k * 0.12f);
+            var sy = lay.Y(0.88f + k * 0.04f);
+            using var swan = Blob(sx - u * 0.06f, sy - u * 0.03f, sx + u * 0.05f, sy - u * 0.02f, sx + u * 0.03f, sy + u * 0.02f, sx - u * 0.05f, sy + u * 0.02f);
+            Fill(c, swan, Hex(0xF8F4F0), lay.Line);
+            using var neck = new SKPathBuilder();
+            neck.MoveTo(sx + u * 0.03f, sy - u * 0.02f);
+            neck.QuadTo(sx + u * 0.06f, sy - u * 0.1f, sx + u * 0.035f, sy - u * 0.1f);
+            Stroke(c, neck, Hex(0xF8F4F0), lay.S(0.012f));
+            Dot(c, sx + u * 0.03f, sy - u * 0.1f, u * 0.008f, Hex(0xF28A1D));
+        }
+
+        for (var i = 0; i < 16; i++)
+        {
+            var x = lay.X(i < 8 ? 0.02f + i * 0.02f : 0.8f + (i - 8) * 0.025f);
+            var h = u * rng.Float(0.12f, 0.22f);
+            Line(c, x, lay.Y(1.0f), x + u * 0.015f, lay.Y(1.0f) - h, Hex(0x4A5A2A), lay.S(0.007f));
+        }
+    }
+
+    private static void Jetty(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.55f, 0.65f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.52f, 0.04f, Hex(0x7A4A7A), 3);
+        for (var i = 0; i < 10; i++)
+        {
+            Pine(c, lay.X(i / 9f), lay.Y(0.55f), u * rng.Float(0.1f, 0.16f), Hex(0x4A3A5A), lay.Line * 0.6f);
+        }
+
+        using var lake = Rect(lay.X(-0.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(1.02f));
+        using var mirror = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(1)), [Hex(0xF8A070), Hex(0xB05A8A), Hex(0x3A3A7A)], null, SKShaderTileMode.Clamp);
+        Paint(c, lake, mirror, SKColors.Transparent, 0);
+        // The sun's path on the water.
+        for (var k = 0; k < 12; k++)
+        {
+            var y = lay.Y(0.57f + k * 0.035f);
+            var w = u * (0.04f + k * 0.012f);
+            Line(c, lay.X(0.65f) - w, y, lay.X(0.65f) + w, y, Hex(0xFFD890).WithAlpha(200), lay.S(0.008f));
+        }
+
+        Hatch(c, lake, 0, u * 0.05f, Hex(0xD080A0).WithAlpha(120), lay.S(0.004f));
+        // The jetty reaching out, a fisher on its end, and a rowing boat tied alongside.
+        using var boards = Poly(lay.X(-0.02f), lay.Y(0.9f), lay.X(0.42f), lay.Y(0.72f), lay.X(0.46f), lay.Y(0.74f), lay.X(0.06f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
+        Fill(c, boards, Wood, lay.Line);
+        Hatch(c, boards, 60, u * 0.025f, Dark(Wood, 0.3f), lay.S(0.004f));
+        for (var k = 0; k < 4; k++)
+        {
+            var x = lay.X(0.08f + k * 0.11f);
+            var y = lay.Y(0.95f - k * 0.07f);
+            Line(c, x, y, x, y + u * 0.08f, Dark(Wood, 0.4f), lay.S(0.014f));
+        }
+
+        var fx = lay.X(0.4f);
+        var fy = lay.Y(0.73f);
+        using var body = Blob(fx - u * 0.03f, fy, fx - u * 0.04f, fy - u * 0.08f, fx + u * 0.01f, fy - u * 0.11f, fx + u * 0.03f, fy - u * 0.02f);
+        Fill(c, body, Hex(0xE8843A), lay.Line);
+        using var hat = Oval(fx - u * 0.01f, fy - u * 0.14f, u * 0.035f, u * 0.012f);
+        Fill(c, hat, Hex(0x6A5A3A), lay.Line);
+        using var headSilhouette = Circle(fx - u * 0.01f, fy - u * 0.125f, u * 0.02f);
+        Fill(c, headSilhouette, Hex(0xF0C8A0), lay.Line * 0.7f);
+        using var rod = new SKPathBuilder();
+        rod.MoveTo(fx, fy - u * 0.06f);
+        rod.QuadTo(fx + u * 0.15f, fy - u * 0.25f, fx + u * 0.3f, fy - u * 0.2f);
+        rod.LineTo(fx + u * 0.3f, fy + u * 0.1f);
+        Stroke(c, rod, Hex(0x3A2A2A), lay.S(0.004f));
+        Dot(c, fx + u * 0.3f, fy + u * 0.1f, u * 0.01f, Hex(0xE8463A));
+        using var boat = Poly(lay.X(0.5f), lay.Y(0.84f), lay.X(0.8f), lay.Y(0.84f), lay.X(0.76f), lay.Y(0.9f), lay.X(0.54f), lay.Y(0.9f));
+        Fill(c, boat, Hex(0x3E8AA8), lay.Line);
+        Line(c, lay.X(0.55f), lay.Y(0.86f), lay.X(0.75f), lay.Y(0.86f), Hex(0xF4F1E8), lay.S(0.008f));
+        Line(c, lay.X(0.6f), lay.Y(0.85f), lay.X(0.7f), lay.Y(0.8f), Wood, lay.S(0.01f));
+        using var lily = Oval(lay.X(0.88f), lay.Y(0.96f), u * 0.05f, u * 0.015f);
+        Fill(c, lily, Hex(0x5A8A4A), lay.Line * 0.7f);
+        Flower(c, lay.X(0.88f), lay.Y(0.95f), u * 0.02f, Hex(0xFFB0C8));
+    }
+
+    private static void Pumpkins(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.44f, 0.7f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.44f, 0.03f, Hex(0xC0907A), 4);
+        // A red barn far off and a scarecrow-free patch of vines and pumpkins.
+        Cottage(c, lay.X(0.2f), lay.Y(0.48f), u * 0.14f, Hex(0xB8463A), Hex(0x5A3A3A), lay.Line, false);
+        using var patch = Ridge(c, lay, rng, 0.52f, 0.02f, Hex(0x8A6A3A), 2);
+        Hatch(c, patch, 4, u * 0.05f, Hex(0x6A4A2A), lay.S(0.01f));
+        for (var i = 0; i < 30; i++)
+        {
+            var t = rng.Float(0, 1);
+            var y = lay.Y(0.55f + t * t * 0.45f);
+            var x = lay.X(rng.Float(0, 1));
+            var s = u * (0.03f + t * t * 0.09f);
+            Vine(c, x, y, s, lay.Line);
+            Pumpkin(c, x, y, s, Mix(Hex(0xF28A1D), Hex(0xE8A83A), rng.Float(0, 1)), lay.Line);
+        }
+
+        // A wheelbarrow full and a crate, a crow on the fence.
+        Fence(c, lay.X(0.55f), lay.Y(0.56f), lay.X(1), lay.Y(0.58f), u * 0.08f, Hex(0x7A5A4A), lay.Line);
+        using var crate = Rect(lay.X(0.82f), lay.Y(0.9f) - u * 0.12f, lay.X(0.82f) + u * 0.16f, lay.Y(0.9f), u * 0.01f);
+        Fill(c, crate, Hex(0xC8904A), lay.Line);
+        Hatch(c, crate, 0, u * 0.04f, Hex(0x8A5A2A), lay.S(0.008f));
+        Pumpkin(c, lay.X(0.82f) + u * 0.08f, lay.Y(0.9f) - u * 0.12f, u * 0.05f, Hex(0xF4F1E8), lay.Line);
+        Glow(c, lay.X(0.12f), lay.Y(0.88f), u * 0.12f, Hex(0xFFB040).WithAlpha(160));
+        Pumpkin(c, lay.X(0.12f), lay.Y(0.94f), u * 0.1f, Hex(0xF28A1D), lay.Line);
+        using var face = Poly(lay.X(0.12f) - u * 0.05f, lay.Y(0.94f) - u * 0.06f, lay.X(0.12f) - u * 0.02f, lay.Y(0.94f) - u * 0.09f, lay.X(0.12f) - u * 0.01f, lay.Y(0.94f) - u * 0.05f);
+        Flat(c, face, Hex(0xFFE070));
+        using var face2 = Poly(lay.X(0.12f) + u * 0.05f, lay.Y(0.94f) - u * 0.06f, lay.X(0.12f) + u * 0.02f, lay.Y(0.94f) - u * 0.09f, lay.X(0.12f) + u * 0.01f, lay.Y(0.94f) - u * 0.05f);
+        Flat(c, face2, Hex(0xFFE070));
+        using var grin = Oval(lay.X(0.12f), lay.Y(0.94f) - u * 0.025f, u * 0.045f, u * 0.015f);
+        Flat(c, grin, Hex(0xFFE070));
+    }
+
+    private static void Vine(SKCanvas c, float x, float y, float s, float line)
+    {
+        using var leaf = Blob(x - s * 1.8f, y - s * 0.4f, x - s * 1.2f, y - s * 1.1f, x - s * 0.6f, y - s * 0.5f, x - s * 1.1f, y - s * 0.1f);
+        Fill(c, leaf, Hex(0x5A8A3A), line * 0.7f);
+    }
+
+    private static void Pumpkin(SKCanvas c, float x, float y, float s, SKColor color, float line)
+    {
+        for (var k = -1; k <= 1; k++)
+        {
+            using var lobe = Oval(x + k * s * 0.45f, y - s * 0.6f, s * 0.6f, s * 0.6f);
+            Fill(c, lobe, k == 0 ? Light(color, 0.1f) : color, line);
+        }
+
+        using var stalk = Rect(x - s * 0.08f, y - s * 1.4f, x + s * 0.08f, y - s * 1.1f);
+        Fill(c, stalk, Hex(0x6A7A3A), line * 0.7f);
+    }
+
+    private static void ThatchedCottage(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.5f, 0.15f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.5f, 0.04f, Hex(0x9A6A8A), 3);
+        using var garden = Ridge(c, lay, rng, 0.68f, 0.02f, Hex(0x6A8A4A), 2);
+        Flowers(c, rng, garden, 90, lay.S(0.025f), Hex(0xFF8AB0), Hex(0xFFD86A), Hex(0xF4F1E8), Hex(0xB08AE8));
+        // A thatched cottage with roses round the door and smoke from the chimney.
+        var cx = lay.X(0.5f);
+        var ground = lay.Y(0.72f);
+        using var stack = Rect(cx + u * 0.14f, ground - u * 0.52f, cx + u * 0.2f, ground - u * 0.3f);
+        Fill(c, stack, Hex(0x9A6A5A), lay.Line);
+        for (var k = 0; k < 5; k++)
+        {
+            Cloud(c, cx + u * (0.17f + k * 0.05f), ground - u * (0.56f + k * 0.06f), u * (0.05f + k * 0.02f), Hex(0xE8D0E0), lay.Line * 0.5f, rng);
+        }
+
+        using var wall = Rect(cx - u * 0.3f, ground - u * 0.25f, cx + u * 0.3f, ground);
+        Fill(c, wall, Hex(0xF8ECD8), lay.Line);
+        using var thatch = Blob(cx - u * 0.38f, ground - u * 0.2f, cx - u * 0.2f, ground - u * 0.48f, cx + u * 0.2f, ground - u * 0.48f, cx + u * 0.38f, ground - u * 0.2f, cx, ground - u * 0.24f);
+        Fill(c, thatch, Hex(0xD8A85A), lay.Line);
+        Hatch(c, thatch, 80, u * 0.02f, Hex(0xB08040), lay.S(0.005f));
+        Window(c, cx - u * 0.24f, ground - u * 0.19f, cx - u * 0.12f, ground - u * 0.09f, lay.Line);
+        Window(c, cx + u * 0.12f, ground - u * 0.19f, cx + u * 0.24f, ground - u * 0.09f, lay.Line);
+        Window(c, cx - u * 0.05f, ground - u * 0.4f, cx + u * 0.05f, ground - u * 0.32f, lay.Line);
+        using var door = Rect(cx - u * 0.05f, ground - u * 0.18f, cx + u * 0.05f, ground, u * 0.05f);
+        Fill(c, door, Hex(0x3E6A9A), lay.Line);
+        for (var k = 0; k < 10; k++)
+        {
+            var a = MathF.PI + k * MathF.PI / 9;
+            Flower(c, cx + MathF.Cos(a) * u * 0.08f, ground - u * 0.12f + MathF.Sin(a) * u * 0.1f, u * 0.025f, Hex(0xE8465A));
+        }
+
+        // Garden path, picket fence and a cat on the wall.
+        using var path = Track(cx, ground, lay.X(0.5f), lay.Y(1.02f), u * 0.05f, u * 0.12f, 0);
+        Fill(c, path, Hex(0xD8B890), lay.Line);
+        Pebbles(c, rng, path, 30, u * 0.012f, Hex(0xB89A7A), lay.Line);
+        Fence(c, lay.X(0), lay.Y(0.86f), cx - u * 0.14f, lay.Y(0.86f), u * 0.08f, Hex(0xF4F1E8), lay.Line);
+        Fence(c, cx + u * 0.14f, lay.Y(0.86f), lay.X(1), lay.Y(0.86f), u * 0.08f, Hex(0xF4F1E8), lay.Line);
+        var kx = lay.X(0.82f);
+        var ky = lay.Y(0.86f) - u * 0.08f;
+        using var cat = Blob(kx - u * 0.05f, ky, kx - u * 0.03f, ky - u * 0.06f, kx + u * 0.03f, ky - u * 0.06f, kx + u * 0.04f, ky);
+        Fill(c, cat, Hex(0x3A3A4A), lay.Line);
+        using var catHead = Poly(kx + u * 0.01f, ky - u * 0.06f, kx + u * 0.015f, ky - u * 0.1f, kx + u * 0.03f, ky - u * 0.085f, kx + u * 0.045f, ky - u * 0.1f, kx + u * 0.05f, ky - u * 0.055f);
+        Fill(c, catHead, Hex(0x3A3A4A), lay.Line);
+        Tree(c, lay.X(0.1f), lay.Y(0.72f), u * 0.4f, Hex(0x5A8A4A), lay.Line, rng);
+    }
+
+    private static void Owl(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.75f, 0.75f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.78f, 0.04f, Hex(0x5A3A6A), 3);
+        for (var i = 0; i < 8; i++)
+        {
+            Pine(c, lay.X(i / 7f), lay.Y(0.85f), u * rng.Float(0.12f, 0.2f), Hex(0x2A2A4A), lay.Line * 0.6f);
+        }
+
+        // The big moon behind, a bough across the front, the owl on it.
+        Sun(c, lay.X(0.62f), lay.Y(0.35f), u * 0.22f, Hex(0xFFF0C8), Hex(0xFFE0A0));
+        for (var k = 0; k < 4; k++)
+        {
+            Dot(c, lay.X(0.62f) + u * rng.Float(-0.12f, 0.12f), lay.Y(0.35f) + u * rng.Float(-0.12f, 0.12f), u * rng.Float(0.02f, 0.04f), Hex(0xF0DCA8));
+        }
+
+        using var bough = new SKPathBuilder();
+        bough.MoveTo(lay.X(-0.02f), lay.Y(0.6f));
+        bough.QuadTo(lay.X(0.4f), lay.Y(0.68f), lay.X(1.02f), lay.Y(0.58f));
+        bough.LineTo(lay.X(1.02f), lay.Y(0.64f));
+        bough.QuadTo(lay.X(0.4f), lay.Y(0.76f), lay.X(-0.02f), lay.Y(0.7f));
+        bough.Close();
+        Fill(c, bough, Hex(0x5A3A3A), lay.Line);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = lay.X(0.05f + i * 0.11f);
+            var y = lay.Y(0.63f) + MathF.Sin(i) * u * 0.02f;
+            using var leaf = Blob(x, y, x + u * 0.04f, y - u * 0.05f, x + u * 0.09f, y - u * 0.02f, x + u * 0.04f, y + u * 0.01f);
+            Fill(c, leaf, Mix(Hex(0xC86A3A), Hex(0xE8A83A), i % 3 / 2f), lay.Line * 0.7f);
+        }
+
+        var ox = lay.X(0.42f);
+        var oy = lay.Y(0.64f);
+        using var body = Blob(ox - u * 0.14f, oy - u * 0.05f, ox - u * 0.13f, oy - u * 0.3f, ox, oy - u * 0.38f, ox + u * 0.13f, oy - u * 0.3f, ox + u * 0.14f, oy - u * 0.05f, ox, oy + u * 0.01f);
+        Fill(c, body, Hex(0x9A6A4A), lay.Line);
+        using var belly = Oval(ox, oy - u * 0.12f, u * 0.08f, u * 0.1f);
+        Fill(c, belly, Hex(0xE8C8A0), lay.Line * 0.7f);
+        for (var k = 0; k < 6; k++)
+        {
+            using var chevron = new SKPathBuilder();
+            var y = oy - u * (0.18f - k * 0.025f);
+            chevron.MoveTo(ox - u * 0.02f + (k % 2) * u * 0.03f, y);
+            chevron.LineTo(ox - u * 0.01f + (k % 2) * u * 0.03f, y + u * 0.012f);
+            chevron.LineTo(ox + (k % 2) * u * 0.03f, y);
+            Stroke(c, chevron, Hex(0x9A6A4A), lay.S(0.004f));
+        }
+
+        for (var s = -1; s <= 1; s += 2)
+        {
+            using var eyeRing = Circle(ox + s * u * 0.055f, oy - u * 0.28f, u * 0.05f);
+            Fill(c, eyeRing, Hex(0xF8E8C8), lay.Line);
+            Dot(c, ox + s * u * 0.055f, oy - u * 0.28f, u * 0.03f, Hex(0xFFB020));
+            Dot(c, ox + s * u * 0.055f, oy - u * 0.28f, u * 0.016f, Hex(0x1A1A22));
+            using var tuft = Poly(ox + s * u * 0.08f, oy - u * 0.33f, ox + s * u * 0.13f, oy - u * 0.42f, ox + s * u * 0.12f, oy - u * 0.31f);
+            Fill(c, tuft, Hex(0x9A6A4A), lay.Line * 0.7f);
+        }
+
+        using var beak = Poly(ox - u * 0.015f, oy - u * 0.25f, ox + u * 0.015f, oy - u * 0.25f, ox, oy - u * 0.21f);
+        Fill(c, beak, Hex(0xF2A81D), lay.Line * 0.7f);
+        Birds(c, rng, lay.Band(0.05f, 0.3f), 3, lay.S(0.03f), Hex(0x1A1A30));
+        using var meadow = Ridge(c, lay, rng, 0.9f, 0.02f, Hex(0x3A3A5A), 2);
+        Tufts(c, rng, meadow, 60, lay.S(0.03f), Hex(0x5A5A7A));
+    }
+}
