@@ -33,6 +33,17 @@ public sealed class SunsetArt : PackArt
         new("pumpkin patch", Pumpkins),
         new("thatched cottage", ThatchedCottage),
         new("owl by moonlight", Owl),
+        new("red deer by the lake", Deer),
+        new("rider on the crest", Rider),
+        new("harvest", Harvest),
+        new("water mill", WaterMill),
+        new("fox den", Foxes),
+        new("apple orchard", Orchard),
+        new("vintage car on the hill road", VintageCar),
+        new("market square", Market),
+        new("lantern garden party", GardenParty),
+        new("night at the fair", Fair),
+        new("hilltop village", HilltopVillage),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Balloons(canvas, box, rng);
@@ -987,5 +998,679 @@ public sealed class SunsetArt : PackArt
         Birds(c, rng, lay.Band(0.05f, 0.3f), 3, lay.S(0.03f), Hex(0x1A1A30));
         using var meadow = Ridge(c, lay, rng, 0.9f, 0.02f, Hex(0x3A3A5A), 2);
         Tufts(c, rng, meadow, 60, lay.S(0.03f), Hex(0x5A5A7A));
+    }
+
+    private static void Lantern(SKCanvas c, float x, float y, float s, SKColor color, float line)
+    {
+        Glow(c, x, y, s * 3, color.WithAlpha(120));
+        using var paper = Oval(x, y, s, s * 1.2f);
+        Fill(c, paper, color, line);
+        Line(c, x - s, y, x + s, y, Dark(color, 0.3f), line * 0.5f);
+        using var cap = Rect(x - s * 0.4f, y - s * 1.35f, x + s * 0.4f, y - s * 1.1f);
+        Fill(c, cap, Hex(0x4A3A3A), line * 0.5f);
+    }
+
+    private static void GardenParty(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.5f, 0.1f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.5f, 0.03f, Hex(0x6A3A6A), 3);
+        using var lawn = Ridge(c, lay, rng, 0.6f, 0.015f, Hex(0x3E6A4A), 2);
+        Tufts(c, rng, lawn, 120, lay.S(0.025f), Hex(0x2E5A3A));
+        // Strings of lanterns between two trees, a long table beneath.
+        Tree(c, lay.X(0.06f), lay.Y(0.7f), u * 0.6f, Hex(0x3E5A4A), lay.Line, rng);
+        Tree(c, lay.X(0.94f), lay.Y(0.7f), u * 0.6f, Hex(0x3E5A4A), lay.Line, rng);
+        SKColor[] colours = [Hex(0xFF7A5A), Hex(0xFFD86A), Hex(0x7AD8C8), Hex(0xFF9AD8)];
+        for (var row = 0; row < 2; row++)
+        {
+            var y0 = lay.Y(0.32f + row * 0.12f);
+            using var wire = new SKPathBuilder();
+            wire.MoveTo(lay.X(0.08f), y0);
+            wire.QuadTo(lay.X(0.5f), y0 + u * 0.2f, lay.X(0.92f), y0);
+            Stroke(c, wire, Hex(0x2A2A3A), lay.S(0.004f));
+            for (var k = 1; k < 8; k++)
+            {
+                var t = k / 8f;
+                var x = lay.X(0.08f + 0.84f * t);
+                var y = y0 + u * 0.2f * 2 * t * (1 - t);
+                Lantern(c, x, y + u * 0.03f, u * 0.025f, colours[(k + row) % 4], lay.Line * 0.6f);
+            }
+        }
+
+        var ty = lay.Y(0.78f);
+        using var cloth = Rect(lay.X(0.2f), ty - u * 0.04f, lay.X(0.8f), ty + u * 0.06f, u * 0.01f);
+        Fill(c, cloth, Hex(0xF4F1E8), lay.Line);
+        Hatch(c, cloth, 90, u * 0.04f, Hex(0xE8B0C0), lay.S(0.01f));
+        for (var k = 0; k < 2; k++)
+        {
+            Line(c, lay.X(0.24f + k * 0.52f), ty + u * 0.06f, lay.X(0.24f + k * 0.52f), ty + u * 0.16f, Hex(0x6A4A3A), lay.S(0.012f));
+        }
+
+        // Cake, jugs and candles on the table.
+        using var cake = Rect(lay.X(0.46f), ty - u * 0.12f, lay.X(0.54f), ty - u * 0.04f, u * 0.01f);
+        Fill(c, cake, Hex(0xFFB0C8), lay.Line);
+        using var icing = Rect(lay.X(0.46f), ty - u * 0.12f, lay.X(0.54f), ty - u * 0.1f);
+        Flat(c, icing, Hex(0xFFF4F0));
+        for (var k = 0; k < 4; k++)
+        {
+            var x = lay.X(0.27f + k * 0.15f);
+            if (k == 2)
+            {
+                continue;
+            }
+
+            Line(c, x, ty - u * 0.04f, x, ty - u * 0.1f, Hex(0xF4F1E8), lay.S(0.01f));
+            Glow(c, x, ty - u * 0.11f, u * 0.03f, Lamp.WithAlpha(200));
+            Dot(c, x, ty - u * 0.11f, u * 0.008f, Lamp);
+        }
+
+        using var jug = Rect(lay.X(0.36f), ty - u * 0.1f, lay.X(0.36f) + u * 0.05f, ty - u * 0.04f, u * 0.01f);
+        Fill(c, jug, Hex(0x7AB8E8), lay.Line);
+        // Fireflies over the lawn.
+        for (var i = 0; i < 30; i++)
+        {
+            var x = lay.X(rng.Float(0, 1));
+            var y = lay.Y(rng.Float(0.6f, 1));
+            Glow(c, x, y, u * 0.02f, Hex(0xE8FF8A).WithAlpha(180));
+            Dot(c, x, y, u * 0.004f, Hex(0xF8FFC8));
+        }
+    }
+
+    private static void Deer(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.5f, 0.25f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.5f, 0.06f, Hex(0xA88AA8), 2);
+        using var lake = Rect(lay.X(-0.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(0.72f));
+        using var water = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(0.72f)), [Hex(0xFFD8A0), Hex(0xC08AA8)], null, SKShaderTileMode.Clamp);
+        Paint(c, lake, water, SKColors.Transparent, 0);
+        Hatch(c, lake, 0, u * 0.025f, Hex(0xFFF0D0).WithAlpha(160), lay.S(0.004f));
+        using var shore = Ridge(c, lay, rng, 0.7f, 0.02f, Hex(0x8A9A4A), 3);
+        Tufts(c, rng, shore, 140, lay.S(0.03f), Hex(0x6A7A3A));
+        Flowers(c, rng, shore, 40, lay.S(0.02f), Hex(0xF4F1E8), Hex(0xFFC46A));
+        // A stag with antlers, a doe and a fawn.
+        DeerFigure(c, lay.X(0.42f), lay.Y(0.92f), u * 0.3f, lay.Line, true);
+        DeerFigure(c, lay.X(0.72f), lay.Y(0.82f), u * 0.2f, lay.Line, false);
+        DeerFigure(c, lay.X(0.84f), lay.Y(0.86f), u * 0.12f, lay.Line, false);
+        for (var i = 0; i < 4; i++)
+        {
+            Pine(c, lay.X(0.03f + i * 0.06f), lay.Y(0.82f + (i % 2) * 0.05f), u * rng.Float(0.3f, 0.45f), Hex(0x3A5A3A), lay.Line);
+        }
+    }
+
+    private static void DeerFigure(SKCanvas c, float x, float ground, float s, float line, bool antlers)
+    {
+        var fur = Hex(0xB8703A);
+        Shadow(c, x, ground, s * 0.5f, s * 0.05f);
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = x - s * 0.3f + k * s * 0.2f;
+            Line(c, lx, ground - s * 0.45f, lx + (k % 2) * s * 0.03f, ground, Dark(fur, 0.3f), s * 0.045f);
+        }
+
+        using var body = Blob(x - s * 0.4f, ground - s * 0.7f, x + s * 0.3f, ground - s * 0.72f, x + s * 0.35f, ground - s * 0.45f, x - s * 0.4f, ground - s * 0.42f);
+        Fill(c, body, fur, line);
+        using var neck = Poly(x + s * 0.2f, ground - s * 0.7f, x + s * 0.32f, ground - s * 1.0f, x + s * 0.42f, ground - s * 0.95f, x + s * 0.35f, ground - s * 0.55f);
+        Fill(c, neck, fur, line);
+        using var head = Blob(x + s * 0.3f, ground - s * 1.05f, x + s * 0.42f, ground - s * 1.08f, x + s * 0.55f, ground - s * 0.95f, x + s * 0.4f, ground - s * 0.92f);
+        Fill(c, head, fur, line);
+        using var ear = Oval(x + s * 0.3f, ground - s * 1.08f, s * 0.06f, s * 0.025f);
+        Fill(c, ear, fur, line * 0.7f);
+        Dot(c, x + s * 0.42f, ground - s * 1.0f, s * 0.018f, Hex(0x1A1A22));
+        for (var k = 0; k < 5; k++)
+        {
+            Dot(c, x - s * 0.25f + k * s * 0.1f, ground - s * 0.62f + (k % 2) * s * 0.05f, s * 0.02f, Hex(0xF4E8D8));
+        }
+
+        if (antlers)
+        {
+            using var a = new SKPathBuilder();
+            a.MoveTo(x + s * 0.36f, ground - s * 1.07f);
+            a.QuadTo(x + s * 0.3f, ground - s * 1.3f, x + s * 0.2f, ground - s * 1.4f);
+            a.MoveTo(x + s * 0.33f, ground - s * 1.2f);
+            a.LineTo(x + s * 0.42f, ground - s * 1.32f);
+            a.MoveTo(x + s * 0.27f, ground - s * 1.32f);
+            a.LineTo(x + s * 0.32f, ground - s * 1.45f);
+            a.MoveTo(x + s * 0.4f, ground - s * 1.07f);
+            a.QuadTo(x + s * 0.5f, ground - s * 1.25f, x + s * 0.58f, ground - s * 1.35f);
+            a.MoveTo(x + s * 0.47f, ground - s * 1.2f);
+            a.LineTo(x + s * 0.56f, ground - s * 1.2f);
+            Stroke(c, a, Hex(0xE8D0A8), s * 0.03f);
+        }
+    }
+
+    private static void Rider(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.66f, 0.5f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.66f, 0.03f, Hex(0xB06A8A), 4);
+        using var hill = new SKPathBuilder();
+        hill.MoveTo(lay.X(-0.02f), lay.Y(0.8f));
+        hill.CubicTo(lay.X(0.3f), lay.Y(0.58f), lay.X(0.6f), lay.Y(0.6f), lay.X(1.02f), lay.Y(0.74f));
+        hill.LineTo(lay.X(1.02f), lay.Y(1.02f));
+        hill.LineTo(lay.X(-0.02f), lay.Y(1.02f));
+        hill.Close();
+        using var crest = hill.Detach();
+        Fill(c, crest, Hex(0x5A4A5A), lay.Line);
+        Tufts(c, rng, crest, 150, lay.S(0.035f), Hex(0x7A6A7A));
+        Flowers(c, rng, crest, 30, lay.S(0.02f), Hex(0xFFC46A));
+        // Horse and rider on the crest, lit from behind by the low sun.
+        var hx = lay.X(0.45f);
+        var hy = lay.Y(0.64f);
+        var s = u * 0.35f;
+        var coat = Hex(0x7A4A3A);
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = hx - s * 0.35f + k * s * 0.22f;
+            Line(c, lx, hy - s * 0.5f, lx + (k % 2 == 0 ? -s * 0.08f : s * 0.06f), hy, Dark(coat, 0.3f), s * 0.06f);
+        }
+
+        using var body = Blob(hx - s * 0.5f, hy - s * 0.8f, hx + s * 0.35f, hy - s * 0.85f, hx + s * 0.4f, hy - s * 0.5f, hx - s * 0.45f, hy - s * 0.48f);
+        Fill(c, body, coat, lay.Line);
+        using var neck = Poly(hx + s * 0.25f, hy - s * 0.85f, hx + s * 0.45f, hy - s * 1.2f, hx + s * 0.6f, hy - s * 1.1f, hx + s * 0.4f, hy - s * 0.6f);
+        Fill(c, neck, coat, lay.Line);
+        using var head = Blob(hx + s * 0.45f, hy - s * 1.22f, hx + s * 0.58f, hy - s * 1.25f, hx + s * 0.75f, hy - s * 1.0f, hx + s * 0.62f, hy - s * 0.98f);
+        Fill(c, head, coat, lay.Line);
+        using var mane = Poly(hx + s * 0.25f, hy - s * 0.9f, hx + s * 0.42f, hy - s * 1.25f, hx + s * 0.38f, hy - s * 0.9f);
+        Fill(c, mane, Hex(0x2A1A1A), lay.Line * 0.7f);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(hx - s * 0.48f, hy - s * 0.78f);
+        tail.QuadTo(hx - s * 0.75f, hy - s * 0.7f, hx - s * 0.65f, hy - s * 0.35f);
+        Stroke(c, tail, Hex(0x2A1A1A), s * 0.07f);
+        using var rider = Poly(hx - s * 0.05f, hy - s * 0.85f, hx + s * 0.12f, hy - s * 0.85f, hx + s * 0.1f, hy - s * 1.3f, hx - s * 0.02f, hy - s * 1.3f);
+        Fill(c, rider, Hex(0xE8463A), lay.Line);
+        Line(c, hx + s * 0.02f, hy - s * 0.85f, hx + s * 0.1f, hy - s * 0.6f, Hex(0x3E4A6A), s * 0.06f);
+        using var face = Circle(hx + s * 0.04f, hy - s * 1.4f, s * 0.08f);
+        Fill(c, face, Hex(0xF0C8A0), lay.Line);
+        using var hat = Oval(hx + s * 0.04f, hy - s * 1.47f, s * 0.14f, s * 0.03f);
+        Fill(c, hat, Hex(0x6A4A2A), lay.Line);
+        using var crown = Rect(hx - s * 0.04f, hy - s * 1.58f, hx + s * 0.12f, hy - s * 1.47f, s * 0.02f);
+        Fill(c, crown, Hex(0x6A4A2A), lay.Line);
+        Line(c, hx + s * 0.1f, hy - s * 1.15f, hx + s * 0.55f, hy - s * 1.08f, Hex(0x3A2A2A), lay.S(0.004f));
+        // A gate and a signpost on the way down.
+        Fence(c, lay.X(0.75f), lay.Y(0.86f), lay.X(1.0f), lay.Y(0.9f), u * 0.1f, Hex(0x9A7A5A), lay.Line);
+        Line(c, lay.X(0.12f), lay.Y(0.95f), lay.X(0.12f), lay.Y(0.78f), Wood, lay.S(0.012f));
+        using var sign = Poly(lay.X(0.12f), lay.Y(0.78f), lay.X(0.12f) + u * 0.12f, lay.Y(0.78f), lay.X(0.12f) + u * 0.14f, lay.Y(0.8f), lay.X(0.12f) + u * 0.12f, lay.Y(0.82f), lay.X(0.12f), lay.Y(0.82f));
+        Fill(c, sign, Hex(0xE8C88A), lay.Line);
+    }
+
+    private static void Harvest(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.42f, 0.78f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.42f, 0.03f, Hex(0xB89A8A), 3);
+        Hedgerow(c, lay, rng, lay.Y(0.45f), u * 0.02f, Hex(0x8A7A5A));
+        using var standing = Ridge(c, lay, rng, 0.48f, 0.015f, Hex(0xE8B84A), 2);
+        Hatch(c, standing, 80, u * 0.015f, Hex(0xC8902E), lay.S(0.004f));
+        // The cut half of the field in stubble stripes, the uncut half tall.
+        using var cut = Poly(lay.X(-0.02f), lay.Y(0.62f), lay.X(1.02f), lay.Y(0.58f), lay.X(1.02f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
+        Fill(c, cut, Hex(0xD8B86A), lay.Line);
+        Hatch(c, cut, -3, u * 0.06f, Hex(0xB8983A), lay.S(0.02f));
+        var cx = lay.X(0.55f);
+        var ground = lay.Y(0.76f);
+        Shadow(c, cx, ground, u * 0.35f, u * 0.03f, 90);
+        using var hull = Poly(cx - u * 0.28f, ground - u * 0.08f, cx - u * 0.28f, ground - u * 0.3f, cx + u * 0.1f, ground - u * 0.3f, cx + u * 0.16f, ground - u * 0.12f, cx + u * 0.16f, ground - u * 0.08f);
+        Fill(c, hull, Hex(0x4AA83A), lay.Line);
+        using var cab = Rect(cx - u * 0.05f, ground - u * 0.45f, cx + u * 0.1f, ground - u * 0.3f, u * 0.01f);
+        Fill(c, cab, Hex(0xBFE6F5), lay.Line);
+        using var cabRoof = Rect(cx - u * 0.07f, ground - u * 0.48f, cx + u * 0.12f, ground - u * 0.45f);
+        Fill(c, cabRoof, Hex(0xFFC928), lay.Line);
+        using var header = Rect(cx + u * 0.16f, ground - u * 0.12f, cx + u * 0.42f, ground - u * 0.02f, u * 0.01f);
+        Fill(c, header, Hex(0xFFC928), lay.Line);
+        Hatch(c, header, 70, u * 0.025f, Hex(0xC89A1A), lay.S(0.006f));
+        using var spout = Poly(cx - u * 0.2f, ground - u * 0.3f, cx - u * 0.22f, ground - u * 0.4f, cx - u * 0.45f, ground - u * 0.36f, cx - u * 0.45f, ground - u * 0.32f, cx - u * 0.25f, ground - u * 0.34f);
+        Fill(c, spout, Hex(0x4AA83A), lay.Line);
+        for (var i = 0; i < 20; i++)
+        {
+            Dot(c, cx - u * (0.46f + rng.Float(0, 0.05f)), ground - u * (0.32f - rng.Float(0, 0.12f)), u * 0.006f, Hex(0xF8D86A));
+        }
+
+        Wheel(c, cx - u * 0.18f, ground - u * 0.08f, u * 0.1f, Hex(0xE8463A), lay.Line);
+        Wheel(c, cx + u * 0.06f, ground - u * 0.06f, u * 0.07f, Hex(0xE8463A), lay.Line);
+        // A trailer catching the grain behind, sheaves in the front.
+        var tx = cx - u * 0.55f;
+        using var trailer = Rect(tx - u * 0.14f, ground - u * 0.24f, tx + u * 0.14f, ground - u * 0.08f, u * 0.01f);
+        Fill(c, trailer, Hex(0xC8463A), lay.Line);
+        using var grain = Blob(tx - u * 0.13f, ground - u * 0.24f, tx, ground - u * 0.32f, tx + u * 0.13f, ground - u * 0.24f);
+        Fill(c, grain, Hex(0xF8D86A), lay.Line);
+        Wheel(c, tx, ground - u * 0.06f, u * 0.06f, Hex(0xC9C3B8), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            Sheaf(c, lay.X(0.15f + k * 0.35f), lay.Y(0.95f), u * 0.12f, lay.Line);
+        }
+    }
+
+    private static void Wheel(SKCanvas c, float x, float y, float r, SKColor hub, float line)
+    {
+        using var tyre = Circle(x, y, r);
+        Fill(c, tyre, Hex(0x3A3440), line);
+        using var rim = Circle(x, y, r * 0.55f);
+        Fill(c, rim, hub, line);
+        Dot(c, x, y, r * 0.15f, Dark(hub, 0.4f));
+    }
+
+    private static void Sheaf(SKCanvas c, float x, float ground, float s, float line)
+    {
+        using var stack = Poly(x - s * 0.35f, ground, x - s * 0.1f, ground - s * 0.55f, x - s * 0.3f, ground - s, x + s * 0.3f, ground - s, x + s * 0.1f, ground - s * 0.55f, x + s * 0.35f, ground);
+        Fill(c, stack, Hex(0xE8C05A), line);
+        Hatch(c, stack, 90, s * 0.08f, Hex(0xC09030), line * 0.5f);
+        using var tie = Rect(x - s * 0.14f, ground - s * 0.6f, x + s * 0.14f, ground - s * 0.5f);
+        Flat(c, tie, Hex(0xC8463A));
+    }
+
+    private static void WaterMill(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.45f, 0.8f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.45f, 0.04f, Hex(0x8A5A8A), 3);
+        using var bank = Ridge(c, lay, rng, 0.6f, 0.02f, Hex(0x5A7A4A), 2);
+        Tufts(c, rng, bank, 80, lay.S(0.025f), Hex(0x4A6A3A));
+        using var stream = Rect(lay.X(-0.02f), lay.Y(0.8f), lay.X(1.02f), lay.Y(1.02f));
+        using var water = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.8f)), new SKPoint(0, lay.Y(1)), [Hex(0xF0A07A), Hex(0x5A4A8A)], null, SKShaderTileMode.Clamp);
+        Paint(c, stream, water, Hex(0x3A3A5A), lay.Line);
+        Hatch(c, stream, 0, u * 0.025f, Hex(0xF8C8A8).WithAlpha(170), lay.S(0.005f));
+        // Mill house of stone and timber, the wheel turning in the stream.
+        var mx = lay.X(0.4f);
+        var ground = lay.Y(0.82f);
+        using var mill = Rect(mx - u * 0.26f, ground - u * 0.36f, mx + u * 0.16f, ground);
+        Fill(c, mill, Stone, lay.Line);
+        Bricks(c, new SKRect(mx - u * 0.26f, ground - u * 0.36f, mx + u * 0.16f, ground), u * 0.035f, u * 0.07f, Dark(Stone, 0.25f), lay.S(0.003f));
+        Stroke(c, mill, Dark(Stone, 0.6f), lay.Line);
+        using var roof = Poly(mx - u * 0.3f, ground - u * 0.35f, mx - u * 0.05f, ground - u * 0.56f, mx + u * 0.2f, ground - u * 0.35f);
+        Fill(c, roof, Hex(0x6A4A5A), lay.Line);
+        Window(c, mx - u * 0.18f, ground - u * 0.28f, mx - u * 0.1f, ground - u * 0.2f, lay.Line);
+        Window(c, mx - u * 0.01f, ground - u * 0.28f, mx + u * 0.07f, ground - u * 0.2f, lay.Line);
+        using var door = Rect(mx - u * 0.1f, ground - u * 0.14f, mx - u * 0.02f, ground, u * 0.02f);
+        Fill(c, door, Hex(0x5A3A2A), lay.Line);
+        var wx = mx + u * 0.3f;
+        var wy = ground - u * 0.1f;
+        var r = u * 0.2f;
+        using var rim = Circle(wx, wy, r);
+        Stroke(c, rim, Hex(0x5A3A2A), lay.S(0.03f));
+        for (var k = 0; k < 12; k++)
+        {
+            var a = k * MathF.Tau / 12;
+            Line(c, wx, wy, wx + MathF.Cos(a) * r, wy + MathF.Sin(a) * r, Hex(0x7A5A3A), lay.S(0.01f));
+            using var paddle = Rect(wx + MathF.Cos(a) * r - u * 0.02f, wy + MathF.Sin(a) * r - u * 0.02f, wx + MathF.Cos(a) * r + u * 0.02f, wy + MathF.Sin(a) * r + u * 0.02f);
+            Fill(c, paddle, Wood, lay.Line * 0.6f);
+        }
+
+        Dot(c, wx, wy, u * 0.03f, Hex(0x3A2A2A));
+        // Water pouring from the leat above the wheel and splashing below.
+        using var leat = Rect(wx - u * 0.05f, wy - r - u * 0.06f, lay.X(1.02f), wy - r - u * 0.02f);
+        Fill(c, leat, Wood, lay.Line);
+        for (var k = 0; k < 5; k++)
+        {
+            Line(c, wx - u * 0.02f + k * u * 0.01f, wy - r - u * 0.02f, wx - u * 0.04f + k * u * 0.012f, wy - r * 0.4f, Hex(0xB8E0F8).WithAlpha(200), lay.S(0.006f));
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            Dot(c, wx + u * rng.Float(-0.25f, 0.25f), ground + u * rng.Float(0, 0.05f), u * rng.Float(0.006f, 0.014f), Hex(0xE8F4FF));
+        }
+
+        Tree(c, lay.X(0.88f), lay.Y(0.62f), u * 0.3f, Hex(0x4A6A4A), lay.Line, rng);
+        Pebbles(c, rng, stream, 12, u * 0.02f, Hex(0x8A7A8A), lay.Line);
+    }
+
+    private static void Market(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.4f, 0.15f);
+        var u = lay.S(1);
+        // Village houses behind the square.
+        for (var i = 0; i < 5; i++)
+        {
+            var x = lay.X(0.1f + i * 0.2f);
+            Cottage(c, x, lay.Y(0.5f), u * rng.Float(0.16f, 0.22f), Mix(Hex(0xF0D8B0), Hex(0xE8B89A), i % 2), Mix(Hex(0x8A3A3A), Hex(0x5A4A6A), i % 3 / 2f), lay.Line);
+        }
+
+        using var square = Rect(lay.X(-0.02f), lay.Y(0.5f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, square, Hex(0xC8A88A), 0);
+        Bricks(c, square.Bounds, u * 0.05f, u * 0.09f, Hex(0xA8886A), lay.S(0.004f));
+        // Two stalls with striped awnings and crates of fruit and veg.
+        for (var s = 0; s < 2; s++)
+        {
+            var sx = lay.X(0.28f + s * 0.45f);
+            var top = lay.Y(0.55f);
+            var w = u * 0.36f;
+            for (var k = -1; k <= 1; k += 2)
+            {
+                Line(c, sx + k * w / 2, top, sx + k * w / 2, lay.Y(0.9f), Hex(0x6A4A3A), lay.S(0.012f));
+            }
+
+            using var awning = Poly(sx - w * 0.6f, top + u * 0.08f, sx - w / 2, top, sx + w / 2, top, sx + w * 0.6f, top + u * 0.08f);
+            Fill(c, awning, s == 0 ? Hex(0xE8463A) : Hex(0x3E8AD8), lay.Line);
+            Hatch(c, awning, 90, u * 0.05f, Hex(0xF4F1E8), u * 0.025f);
+            for (var k = 0; k < 6; k++)
+            {
+                using var scallop = new SKPathBuilder();
+                var x0 = sx - w * 0.6f + k * w * 1.2f / 6;
+                scallop.AddArc(new SKRect(x0, top + u * 0.06f, x0 + w * 0.2f, top + u * 0.1f), 0, 180);
+                Fill(c, scallop, s == 0 ? Hex(0xE8463A) : Hex(0x3E8AD8), lay.Line * 0.6f);
+            }
+
+            using var counter = Rect(sx - w / 2, lay.Y(0.75f), sx + w / 2, lay.Y(0.9f));
+            Fill(c, counter, Wood, lay.Line);
+            Hatch(c, counter, 0, u * 0.03f, Dark(Wood, 0.3f), lay.S(0.004f));
+            SKColor[] produce = s == 0 ? [Hex(0xE03A2A), Hex(0xF28A1D), Hex(0xFFD23F)] : [Hex(0x8AC04A), Hex(0x6A3A8A), Hex(0xF4E8C8)];
+            for (var k = 0; k < 3; k++)
+            {
+                var bx = sx - w / 2 + (k + 0.5f) * w / 3;
+                for (var m = 0; m < 5; m++)
+                {
+                    Dot(c, bx + (m - 2) * u * 0.018f, lay.Y(0.74f) - (m % 2) * u * 0.015f, u * 0.018f, produce[k]);
+                }
+            }
+        }
+
+        // Bunting across the square, a flower bucket and a dog.
+        using var wire = new SKPathBuilder();
+        wire.MoveTo(lay.X(0), lay.Y(0.46f));
+        wire.QuadTo(lay.X(0.5f), lay.Y(0.58f), lay.X(1), lay.Y(0.46f));
+        Stroke(c, wire, Hex(0x4A3A3A), lay.S(0.003f));
+        for (var k = 1; k < 14; k++)
+        {
+            var t = k / 14f;
+            var x = lay.X(t);
+            var y = lay.Y(0.46f + 0.24f * t * (1 - t));
+            using var flag = Poly(x - u * 0.015f, y, x + u * 0.015f, y, x, y + u * 0.04f);
+            Flat(c, flag, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8), Hex(0x8AC04A)]));
+        }
+
+        using var bucket = Poly(lay.X(0.5f) - u * 0.05f, lay.Y(0.9f) - u * 0.08f, lay.X(0.5f) + u * 0.05f, lay.Y(0.9f) - u * 0.08f, lay.X(0.5f) + u * 0.04f, lay.Y(0.9f), lay.X(0.5f) - u * 0.04f, lay.Y(0.9f));
+        Fill(c, bucket, Hex(0x8A9AA8), lay.Line);
+        for (var k = 0; k < 5; k++)
+        {
+            Flower(c, lay.X(0.5f) + (k - 2) * u * 0.025f, lay.Y(0.9f) - u * 0.1f - (k % 2) * u * 0.02f, u * 0.025f, rng.Pick([Hex(0xFF8AB0), Hex(0xFFD86A), Hex(0xF4F1E8)]));
+        }
+    }
+
+    private static void Fair(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.62f, 0.85f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.62f, 0.03f, Hex(0x5A3A6A), 3);
+        using var green = Ridge(c, lay, rng, 0.72f, 0.01f, Hex(0x3A5A4A), 2);
+        Tufts(c, rng, green, 80, lay.S(0.02f), Hex(0x2E4A3A));
+        // Big wheel with lit gondolas.
+        var wx = lay.X(0.35f);
+        var wy = lay.Y(0.42f);
+        var r = u * 0.3f;
+        Line(c, wx, wy, wx - r * 0.6f, lay.Y(0.8f), Hex(0xE8E0F0), lay.S(0.015f));
+        Line(c, wx, wy, wx + r * 0.6f, lay.Y(0.8f), Hex(0xE8E0F0), lay.S(0.015f));
+        using var ring = Circle(wx, wy, r);
+        Stroke(c, ring, Hex(0xE8E0F0), lay.S(0.012f));
+        using var inner = Circle(wx, wy, r * 0.9f);
+        Stroke(c, inner, Hex(0xFFD86A), lay.S(0.006f));
+        for (var k = 0; k < 10; k++)
+        {
+            var a = k * MathF.Tau / 10;
+            var px = wx + MathF.Cos(a) * r;
+            var py = wy + MathF.Sin(a) * r;
+            Line(c, wx, wy, px, py, Hex(0xC8C0D8), lay.S(0.005f));
+            Dot(c, wx + MathF.Cos(a) * r * 0.9f, wy + MathF.Sin(a) * r * 0.9f, u * 0.008f, Hex(0xFFF0A0));
+            using var gondola = Rect(px - u * 0.03f, py, px + u * 0.03f, py + u * 0.05f, u * 0.01f);
+            Fill(c, gondola, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8), Hex(0x8AC04A), Hex(0xFF8AD8)]), lay.Line * 0.7f);
+        }
+
+        Dot(c, wx, wy, u * 0.025f, Hex(0xFFD86A));
+        // A carousel tent beside it and stalls along the front.
+        var tx = lay.X(0.75f);
+        var ty = lay.Y(0.78f);
+        using var canopy = Poly(tx - u * 0.22f, ty - u * 0.2f, tx, ty - u * 0.38f, tx + u * 0.22f, ty - u * 0.2f);
+        Fill(c, canopy, Hex(0xE8463A), lay.Line);
+        Hatch(c, canopy, 90, u * 0.06f, Hex(0xF4F1E8), u * 0.03f);
+        using var drum = Rect(tx - u * 0.22f, ty - u * 0.2f, tx + u * 0.22f, ty - u * 0.16f);
+        Fill(c, drum, Hex(0xFFC928), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            var px = tx - u * 0.16f + k * u * 0.105f;
+            Line(c, px, ty - u * 0.16f, px, ty, Hex(0xE8D8A8), lay.S(0.006f));
+            using var horse = Oval(px, ty - u * (0.06f + (k % 2) * 0.03f), u * 0.035f, u * 0.02f);
+            Fill(c, horse, Hex(0xF4F1E8), lay.Line * 0.7f);
+        }
+
+        using var floor = Rect(tx - u * 0.23f, ty, tx + u * 0.23f, ty + u * 0.03f);
+        Fill(c, floor, Hex(0x8A3A6A), lay.Line);
+        for (var i = 0; i < 4; i++)
+        {
+            var sx = lay.X(0.08f + i * 0.28f);
+            var sy = lay.Y(0.97f);
+            using var stall = Rect(sx - u * 0.08f, sy - u * 0.1f, sx + u * 0.08f, sy);
+            Fill(c, stall, Hex(0xF4E8D0), lay.Line);
+            using var top = Poly(sx - u * 0.1f, sy - u * 0.1f, sx, sy - u * 0.16f, sx + u * 0.1f, sy - u * 0.1f);
+            Fill(c, top, rng.Pick([Hex(0x3EA8D8), Hex(0x8AC04A), Hex(0xB05AC8)]), lay.Line);
+            Glow(c, sx, sy - u * 0.05f, u * 0.08f, Lamp.WithAlpha(120));
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            Balloon(c, lay.X(0.6f + i * 0.08f), lay.Y(0.5f - (i % 2) * 0.05f), u * 0.02f, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8)]), Hex(0xF4F1E8), lay.Line * 0.5f);
+        }
+    }
+
+    private static void Orchard(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.38f, 0.6f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.4f, 0.03f, Hex(0xB89AA0), 3);
+        using var grass = Ridge(c, lay, rng, 0.5f, 0.02f, Hex(0x8AA04A), 2);
+        Tufts(c, rng, grass, 150, lay.S(0.03f), Hex(0x6A8A3A));
+        // Rows of apple trees, the nearest with a ladder and a picker.
+        for (var row = 0; row < 2; row++)
+        {
+            var count = row == 0 ? 7 : 3;
+            for (var i = 0; i < count; i++)
+            {
+                var x = lay.X((i + 0.5f + row * 0.1f) / count);
+                var ground = lay.Y(row == 0 ? 0.56f : 0.9f);
+                var h = u * (row == 0 ? 0.22f : 0.6f);
+                Tree(c, x, ground, h, Mix(Hex(0x5A9A3A), Hex(0x7AA84A), i % 2), lay.Line, rng);
+                var apples = row == 0 ? 5 : 12;
+                for (var k = 0; k < apples; k++)
+                {
+                    var a = rng.Float(0, MathF.Tau);
+                    var d = rng.Float(0, 0.25f) * h;
+                    Dot(c, x + MathF.Cos(a) * d, ground - h * 0.64f + MathF.Sin(a) * d * 0.8f, h * 0.025f, Hex(0xE03A2A));
+                }
+            }
+        }
+
+        var lx = lay.X(0.5f);
+        Line(c, lx - u * 0.05f, lay.Y(0.92f), lx + u * 0.02f, lay.Y(0.52f), Wood, lay.S(0.012f));
+        Line(c, lx + u * 0.05f, lay.Y(0.92f), lx + u * 0.1f, lay.Y(0.52f), Wood, lay.S(0.012f));
+        for (var k = 0; k < 7; k++)
+        {
+            var t = (k + 0.5f) / 7;
+            Line(c, lx - u * 0.05f + t * u * 0.07f, lay.Y(0.92f - t * 0.4f), lx + u * 0.05f + t * u * 0.05f, lay.Y(0.92f - t * 0.4f), Wood, lay.S(0.008f));
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var bx = lay.X(0.15f + k * 0.24f);
+            var by = lay.Y(0.97f);
+            using var basket = Poly(bx - u * 0.07f, by - u * 0.08f, bx + u * 0.07f, by - u * 0.08f, bx + u * 0.055f, by, bx - u * 0.055f, by);
+            Fill(c, basket, Hex(0xC8903E), lay.Line);
+            Hatch(c, basket, 0, u * 0.02f, Hex(0x9A6A2A), lay.S(0.004f));
+            for (var m = 0; m < 4; m++)
+            {
+                Dot(c, bx + (m - 1.5f) * u * 0.03f, by - u * 0.09f, u * 0.018f, k % 2 == 0 ? Hex(0xE03A2A) : Hex(0x9AC84A));
+            }
+        }
+    }
+
+    private static void Foxes(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Dusk, 0.45f, 0.3f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.45f, 0.03f, Hex(0x9A6A8A), 4);
+        for (var i = 0; i < 6; i++)
+        {
+            Tree(c, lay.X(0.55f + i * 0.09f), lay.Y(0.5f), u * rng.Float(0.18f, 0.28f), Hex(0x6A5A5A), lay.Line * 0.7f, rng);
+        }
+
+        // A bank with the den under tree roots, ferns and toadstools round it.
+        using var bank = new SKPathBuilder();
+        bank.MoveTo(lay.X(-0.02f), lay.Y(0.55f));
+        bank.CubicTo(lay.X(0.2f), lay.Y(0.48f), lay.X(0.4f), lay.Y(0.6f), lay.X(0.6f), lay.Y(0.62f));
+        bank.CubicTo(lay.X(0.8f), lay.Y(0.64f), lay.X(0.9f), lay.Y(0.6f), lay.X(1.02f), lay.Y(0.62f));
+        bank.LineTo(lay.X(1.02f), lay.Y(1.02f));
+        bank.LineTo(lay.X(-0.02f), lay.Y(1.02f));
+        bank.Close();
+        using var earth = bank.Detach();
+        Fill(c, earth, Hex(0x7A8A4A), lay.Line);
+        Tufts(c, rng, earth, 140, lay.S(0.03f), Hex(0x5A6A3A));
+        var dx = lay.X(0.3f);
+        var dy = lay.Y(0.66f);
+        using var den = Oval(dx, dy, u * 0.12f, u * 0.08f);
+        Flat(c, den, Hex(0x2A1A1A), lay.Line, Hex(0x5A3A2A));
+        for (var k = 0; k < 4; k++)
+        {
+            using var root = new SKPathBuilder();
+            root.MoveTo(dx - u * 0.12f + k * u * 0.08f, dy - u * 0.1f);
+            root.QuadTo(dx - u * 0.1f + k * u * 0.07f, dy - u * 0.02f, dx - u * 0.14f + k * u * 0.09f, dy + u * 0.04f);
+            Stroke(c, root, Hex(0x6A4A3A), lay.S(0.012f));
+        }
+
+        Fox(c, lay.X(0.55f), lay.Y(0.9f), u * 0.25f, lay.Line, false);
+        Fox(c, lay.X(0.25f), lay.Y(0.85f), u * 0.12f, lay.Line, true);
+        Fox(c, lay.X(0.8f), lay.Y(0.96f), u * 0.12f, lay.Line, true);
+        for (var k = 0; k < 5; k++)
+        {
+            var x = lay.X(0.05f + k * 0.2f + rng.Float(0, 0.05f));
+            var y = lay.Y(0.98f);
+            Line(c, x, y, x, y - u * 0.04f, Hex(0xF4E8D8), lay.S(0.01f));
+            using var cap = new SKPathBuilder();
+            cap.AddArc(new SKRect(x - u * 0.035f, y - u * 0.07f, x + u * 0.035f, y - u * 0.01f), 180, 180);
+            Fill(c, cap, Hex(0xE8463A), lay.Line * 0.7f);
+            Dot(c, x - u * 0.01f, y - u * 0.055f, u * 0.006f, SKColors.White);
+        }
+    }
+
+    private static void Fox(SKCanvas c, float x, float ground, float s, float line, bool facingLeft)
+    {
+        var d = facingLeft ? -1 : 1;
+        var fur = Hex(0xE8743A);
+        Shadow(c, x, ground, s * 0.5f, s * 0.05f);
+        using var tail = Blob(x - d * s * 0.3f, ground - s * 0.3f, x - d * s * 0.7f, ground - s * 0.2f, x - d * s * 0.85f, ground - s * 0.05f, x - d * s * 0.4f, ground - s * 0.05f);
+        Fill(c, tail, fur, line);
+        Dot(c, x - d * s * 0.8f, ground - s * 0.08f, s * 0.06f, Hex(0xF8F0E8));
+        using var body = Blob(x - d * s * 0.35f, ground - s * 0.05f, x - d * s * 0.3f, ground - s * 0.45f, x + d * s * 0.15f, ground - s * 0.5f, x + d * s * 0.25f, ground - s * 0.05f);
+        Fill(c, body, fur, line);
+        using var chest = Oval(x + d * s * 0.15f, ground - s * 0.3f, s * 0.1f, s * 0.18f);
+        Fill(c, chest, Hex(0xF8F0E8), line * 0.6f);
+        using var head = Poly(x + d * s * 0.0f, ground - s * 0.55f, x + d * s * 0.05f, ground - s * 0.8f, x + d * s * 0.12f, ground - s * 0.62f, x + d * s * 0.22f, ground - s * 0.62f, x + d * s * 0.3f, ground - s * 0.8f, x + d * s * 0.32f, ground - s * 0.55f, x + d * s * 0.45f, ground - s * 0.45f, x + d * s * 0.16f, ground - s * 0.4f);
+        Fill(c, head, fur, line);
+        Dot(c, x + d * s * 0.44f, ground - s * 0.46f, s * 0.025f, Hex(0x1A1A22));
+        Dot(c, x + d * s * 0.22f, ground - s * 0.54f, s * 0.022f, Hex(0x1A1A22));
+    }
+
+    private static void VintageCar(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Golden, 0.4f, 0.5f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.4f, 0.04f, Hex(0xB8909A), 3);
+        using var mid = Ridge(c, lay, rng, 0.5f, 0.04f, Hex(0x9AA05A), 3);
+        Patchwork(c, lay, rng, mid, Hex(0x9AA05A), Hex(0xC8B05A), Hex(0x7A9A4A));
+        // A road winding down through the fields, the car on its bend.
+        using var road = new SKPathBuilder();
+        road.MoveTo(lay.X(0.55f), lay.Y(0.5f));
+        road.CubicTo(lay.X(0.9f), lay.Y(0.6f), lay.X(0.1f), lay.Y(0.7f), lay.X(0.3f), lay.Y(1.05f));
+        using var line = road.Detach();
+        Stroke(c, line, Hex(0x5A4A4A), lay.S(0.11f));
+        Stroke(c, line, Hex(0x8A7A7A), lay.S(0.09f));
+        using var dash = SKPathEffect.CreateDash([u * 0.03f, u * 0.03f], 0);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = Hex(0xF4F1E8), StrokeWidth = lay.S(0.008f), PathEffect = dash };
+        c.DrawPath(line, paint);
+        var cx = lay.X(0.5f);
+        var cy = lay.Y(0.72f);
+        Shadow(c, cx, cy, u * 0.2f, u * 0.025f, 90);
+        using var body = new SKPathBuilder();
+        body.MoveTo(cx - u * 0.2f, cy - u * 0.04f);
+        body.LineTo(cx - u * 0.2f, cy - u * 0.1f);
+        body.QuadTo(cx - u * 0.12f, cy - u * 0.13f, cx - u * 0.08f, cy - u * 0.12f);
+        body.LineTo(cx - u * 0.05f, cy - u * 0.2f);
+        body.LineTo(cx + u * 0.08f, cy - u * 0.2f);
+        body.LineTo(cx + u * 0.11f, cy - u * 0.12f);
+        body.QuadTo(cx + u * 0.2f, cy - u * 0.12f, cx + u * 0.21f, cy - u * 0.04f);
+        body.Close();
+        Fill(c, body, Hex(0x3EA89A), lay.Line);
+        using var glass = Poly(cx - u * 0.04f, cy - u * 0.12f, cx - u * 0.03f, cy - u * 0.18f, cx + u * 0.07f, cy - u * 0.18f, cx + u * 0.09f, cy - u * 0.12f);
+        Fill(c, glass, Hex(0xFFE8B8), lay.Line * 0.7f);
+        Line(c, cx + u * 0.02f, cy - u * 0.18f, cx + u * 0.02f, cy - u * 0.12f, Hex(0x2A6A6A), lay.Line);
+        Line(c, cx - u * 0.2f, cy - u * 0.04f, cx + u * 0.21f, cy - u * 0.04f, Hex(0xE8E0D8), lay.S(0.01f));
+        Glow(c, cx + u * 0.2f, cy - u * 0.08f, u * 0.05f, Lamp.WithAlpha(200));
+        Wheel(c, cx - u * 0.12f, cy - u * 0.03f, u * 0.045f, Hex(0xF4F1E8), lay.Line);
+        Wheel(c, cx + u * 0.13f, cy - u * 0.03f, u * 0.045f, Hex(0xF4F1E8), lay.Line);
+        using var luggage = Rect(cx - u * 0.05f, cy - u * 0.24f, cx + u * 0.06f, cy - u * 0.2f, u * 0.005f);
+        Fill(c, luggage, Hex(0x9A5A3A), lay.Line * 0.7f);
+        // Poplars along the road and a milestone.
+        for (var i = 0; i < 5; i++)
+        {
+            var x = lay.X(0.62f + i * 0.08f);
+            var y = lay.Y(0.55f + i * 0.05f);
+            using var poplar = Oval(x, y - u * 0.08f, u * 0.025f, u * 0.09f);
+            Fill(c, poplar, Hex(0x5A7A3A), lay.Line * 0.7f);
+        }
+
+        using var grassFront = Ridge(c, lay, rng, 0.94f, 0.01f, Hex(0x7A9A4A), 3);
+        Flowers(c, rng, grassFront, 20, lay.S(0.02f), Hex(0xFFD86A), Hex(0xF4F1E8));
+        using var stone = Rect(lay.X(0.82f), lay.Y(0.88f), lay.X(0.82f) + u * 0.06f, lay.Y(0.96f), u * 0.02f);
+        Fill(c, stone, Hex(0xE8E0D0), lay.Line);
+    }
+
+    private static void HilltopVillage(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Evening(c, lay, rng, Hour.Night, 0.55f, 0.2f);
+        var u = lay.S(1);
+        using var far = Ridge(c, lay, rng, 0.6f, 0.04f, Hex(0x5A3A6A), 3);
+        // Houses climbing the hill in tiers, windows lit, a bell tower on top.
+        using var hill = new SKPathBuilder();
+        hill.MoveTo(lay.X(-0.02f), lay.Y(0.85f));
+        hill.CubicTo(lay.X(0.25f), lay.Y(0.4f), lay.X(0.75f), lay.Y(0.4f), lay.X(1.02f), lay.Y(0.85f));
+        hill.LineTo(lay.X(1.02f), lay.Y(1.02f));
+        hill.LineTo(lay.X(-0.02f), lay.Y(1.02f));
+        hill.Close();
+        using var mound = hill.Detach();
+        Fill(c, mound, Hex(0x4A4A5A), lay.Line);
+        Hatch(c, mound, -20, u * 0.05f, Hex(0x5A5A6A), lay.S(0.008f));
+        Line(c, lay.X(0.5f), lay.Y(0.5f), lay.X(0.5f), lay.Y(0.25f), Hex(0xC8A88A), lay.S(0.06f));
+        using var belfry = Poly(lay.X(0.5f) - u * 0.05f, lay.Y(0.25f), lay.X(0.5f), lay.Y(0.25f) - u * 0.1f, lay.X(0.5f) + u * 0.05f, lay.Y(0.25f));
+        Fill(c, belfry, Hex(0x8A4A3A), lay.Line);
+        Window(c, lay.X(0.5f) - u * 0.015f, lay.Y(0.29f), lay.X(0.5f) + u * 0.015f, lay.Y(0.33f), lay.Line * 0.6f);
+        var tiers = 4;
+        for (var t = 0; t < tiers; t++)
+        {
+            var y = lay.Y(0.5f + t * 0.11f);
+            var span = 0.18f + t * 0.14f;
+            var count = 3 + t * 2;
+            for (var i = 0; i < count; i++)
+            {
+                var x = lay.X(0.5f - span + 2 * span * (i + 0.5f) / count);
+                var s = u * (0.09f + t * 0.02f) * rng.Float(0.85f, 1.15f);
+                Cottage(c, x, y, s, Mix(Hex(0xF0D8B0), Hex(0xE8A88A), rng.Float(0, 1)), Mix(Hex(0xB05A3A), Hex(0x6A4A6A), rng.Float(0, 1)), lay.Line * 0.8f, rng.Chance(0.5));
+            }
+        }
+
+        // Lamp posts down the lane and a cat on the steps.
+        for (var k = 0; k < 4; k++)
+        {
+            var x = lay.X(0.1f + k * 0.27f);
+            var y = lay.Y(0.99f);
+            Line(c, x, y, x, y - u * 0.12f, Hex(0x2A2A3A), lay.S(0.01f));
+            Glow(c, x, y - u * 0.13f, u * 0.06f, Lamp.WithAlpha(200));
+            Dot(c, x, y - u * 0.13f, u * 0.015f, Lamp);
+        }
     }
 }
