@@ -24,6 +24,17 @@ public sealed class PeaksArt : PackArt
         new("summit at sunrise", Summit),
         new("glacier lake", GlacierLake),
         new("cable car", CableCar),
+        new("ibex on the crag", Ibex),
+        new("mountain hut", Hut),
+        new("golden eagle", Eagle),
+        new("waterfall and rainbow", Waterfall),
+        new("marmots", Marmots),
+        new("alpine village", Village),
+        new("roped climbers", Climbers),
+        new("cog railway", CogRailway),
+        new("cows on the high pasture", HighPasture),
+        new("alpine flowers", AlpineFlowers),
+        new("paragliders", Paraglider),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Summit(canvas, box, rng);
@@ -228,5 +239,642 @@ public sealed class PeaksArt : PackArt
         Line(c, car2.X, car2.Y, car2.X, car2.Y + u * 0.05f, Hex(0x3A3A4A), lay.S(0.006f));
         using var cabin2 = Rect(car2.X - u * 0.05f, car2.Y + u * 0.05f, car2.X + u * 0.05f, car2.Y + u * 0.13f, u * 0.015f);
         Fill(c, cabin2, Hex(0xFFC928), lay.Line);
+    }
+
+    private static void Ibex(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.6f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.7f, 0.3f, Hex(0xA0A8D0), 0.5f);
+        for (var i = 0; i < 3; i++)
+        {
+            Cloud(c, lay.X(0.15f + i * 0.35f), lay.Y(0.2f + (i % 2) * 0.12f), u * 0.18f, SKColors.White, lay.Line, rng);
+        }
+
+        // A crag rising from the right with the ibex on its top ledge.
+        using var crag = Poly(lay.X(0.35f), lay.Y(1.02f), lay.X(0.45f), lay.Y(0.7f), lay.X(0.55f), lay.Y(0.58f), lay.X(0.72f), lay.Y(0.52f), lay.X(0.85f), lay.Y(0.6f), lay.X(1.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.35f), lay.Y(0.5f), lay.X(1.02f), lay.Y(1.02f)), u * 0.09f, Hex(0xB8A890), Hex(0x6A5A5A), 0.1f, crag);
+        Stroke(c, crag, Hex(0x3A3040), lay.Line);
+        using var scree = Slope(c, lay, rng, 0.86f, 0.03f, Hex(0xB8B0A0), Hex(0x8A8070), lay.S(0.07f));
+        for (var i = 0; i < 8; i++)
+        {
+            Boulder(c, rng, lay.X(rng.Float(0, 0.4f)), lay.Y(rng.Float(0.9f, 1.0f)), u * rng.Float(0.03f, 0.07f), Hex(0x9A9AAA), lay.Line);
+        }
+
+        IbexFigure(c, lay.X(0.68f), lay.Y(0.53f), u * 0.3f, lay.Line);
+        IbexFigure(c, lay.X(0.22f), lay.Y(0.9f), u * 0.14f, lay.Line);
+        for (var i = 0; i < 6; i++)
+        {
+            Flower(c, lay.X(0.5f + i * 0.08f), lay.Y(0.7f + (i % 3) * 0.08f), u * 0.02f, Hex(0xF8F8F0));
+        }
+    }
+
+    private static void IbexFigure(SKCanvas c, float x, float ground, float s, float line)
+    {
+        var fur = Hex(0x9A7A5A);
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = x - s * 0.25f + k * s * 0.16f;
+            Line(c, lx, ground - s * 0.35f, lx + (k % 2) * s * 0.03f, ground, Dark(fur, 0.35f), s * 0.05f);
+        }
+
+        using var body = Poly(x - s * 0.35f, ground - s * 0.65f, x + s * 0.2f, ground - s * 0.7f, x + s * 0.3f, ground - s * 0.45f, x + s * 0.1f, ground - s * 0.32f, x - s * 0.3f, ground - s * 0.35f);
+        Fill(c, body, fur, line);
+        using var neck = Poly(x + s * 0.12f, ground - s * 0.68f, x + s * 0.25f, ground - s * 0.92f, x + s * 0.38f, ground - s * 0.85f, x + s * 0.3f, ground - s * 0.5f);
+        Fill(c, neck, fur, line);
+        using var head = Poly(x + s * 0.25f, ground - s * 0.95f, x + s * 0.38f, ground - s * 0.98f, x + s * 0.5f, ground - s * 0.82f, x + s * 0.42f, ground - s * 0.78f);
+        Fill(c, head, fur, line);
+        using var beard = Poly(x + s * 0.42f, ground - s * 0.8f, x + s * 0.46f, ground - s * 0.68f, x + s * 0.48f, ground - s * 0.8f);
+        Flat(c, beard, Hex(0x5A4A3A));
+        using var horn = new SKPathBuilder();
+        horn.MoveTo(x + s * 0.3f, ground - s * 0.96f);
+        horn.CubicTo(x + s * 0.15f, ground - s * 1.35f, x - s * 0.15f, ground - s * 1.3f, x - s * 0.12f, ground - s * 1.0f);
+        Stroke(c, horn, Dark(fur, 0.5f), s * 0.08f);
+        Stroke(c, horn, Hex(0xC8B090), s * 0.05f);
+        Dot(c, x + s * 0.38f, ground - s * 0.9f, s * 0.025f, Hex(0x1A1A22));
+    }
+
+    private static void Hut(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Dawn, 0.5f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.55f, 0.3f, Hex(0xA898C0), 0.45f);
+        using var pasture = Meadow(c, lay, rng, 0.62f, 0.05f, 70);
+        // A timber hut with a stone base, shutters, and a flag, on the slope.
+        var hx = lay.X(0.45f);
+        var ground = lay.Y(0.8f);
+        Shadow(c, hx, ground, u * 0.3f, u * 0.03f, 90);
+        using var plinth = Rect(hx - u * 0.24f, ground - u * 0.08f, hx + u * 0.24f, ground);
+        Fill(c, plinth, Hex(0xA8A0A0), lay.Line);
+        Bricks(c, new SKRect(hx - u * 0.24f, ground - u * 0.08f, hx + u * 0.24f, ground), u * 0.027f, u * 0.06f, Hex(0x7A7070), lay.S(0.004f));
+        using var logs = Rect(hx - u * 0.22f, ground - u * 0.3f, hx + u * 0.22f, ground - u * 0.08f);
+        Fill(c, logs, Timber, lay.Line);
+        Hatch(c, logs, 0, u * 0.03f, Dark(Timber, 0.35f), lay.S(0.006f));
+        using var roof = Poly(hx - u * 0.3f, ground - u * 0.28f, hx, ground - u * 0.48f, hx + u * 0.3f, ground - u * 0.28f);
+        Fill(c, roof, Hex(0x6A6A7A), lay.Line);
+        using var snowRoof = Poly(hx - u * 0.26f, ground - u * 0.31f, hx, ground - u * 0.47f, hx + u * 0.26f, ground - u * 0.31f, hx + u * 0.15f, ground - u * 0.35f, hx, ground - u * 0.42f, hx - u * 0.12f, ground - u * 0.34f);
+        Fill(c, snowRoof, Hex(0xF2F6FF), lay.Line * 0.7f);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            var wx = hx + k * u * 0.12f;
+            using var pane = Rect(wx - u * 0.035f, ground - u * 0.24f, wx + u * 0.035f, ground - u * 0.15f);
+            Fill(c, pane, Hex(0xFFE9A8), lay.Line);
+            for (var m = -1; m <= 1; m += 2)
+            {
+                using var shutter = Rect(wx + m * u * 0.035f - (m < 0 ? u * 0.03f : 0), ground - u * 0.25f, wx + m * u * 0.035f + (m > 0 ? u * 0.03f : 0), ground - u * 0.14f);
+                Fill(c, shutter, Hex(0xC8463A), lay.Line * 0.7f);
+            }
+
+            using var box2 = Rect(wx - u * 0.05f, ground - u * 0.14f, wx + u * 0.05f, ground - u * 0.11f);
+            Fill(c, box2, Timber, lay.Line * 0.7f);
+            for (var m = 0; m < 4; m++)
+            {
+                Flower(c, wx - u * 0.035f + m * u * 0.023f, ground - u * 0.145f, u * 0.015f, Hex(0xE8465A));
+            }
+        }
+
+        using var door = Rect(hx - u * 0.03f, ground - u * 0.2f, hx + u * 0.03f, ground - u * 0.08f);
+        Fill(c, door, Hex(0x5A3A2A), lay.Line);
+        Line(c, hx + u * 0.28f, ground, hx + u * 0.28f, ground - u * 0.45f, Hex(0xE8E0D0), lay.S(0.008f));
+        using var flag = Rect(hx + u * 0.28f, ground - u * 0.45f, hx + u * 0.36f, ground - u * 0.39f);
+        Flat(c, flag, Hex(0xE8463A));
+        Line(c, hx + u * 0.32f, ground - u * 0.44f, hx + u * 0.32f, ground - u * 0.4f, SKColors.White, lay.S(0.006f));
+        Line(c, hx + u * 0.3f, ground - u * 0.42f, hx + u * 0.34f, ground - u * 0.42f, SKColors.White, lay.S(0.006f));
+        // Woodpile, a bench, and a path leading up to the door.
+        for (var k = 0; k < 3; k++)
+        {
+            for (var m = 0; m < 3 - k; m++)
+            {
+                using var logEnd = Circle(hx - u * 0.34f + m * u * 0.04f + k * u * 0.02f, ground - u * 0.02f - k * u * 0.035f, u * 0.02f);
+                Fill(c, logEnd, Hex(0xE0B080), lay.Line * 0.6f);
+            }
+        }
+
+        using var trail = Track(hx, ground, lay.X(0.6f), lay.Y(1.02f), u * 0.03f, u * 0.1f, lay.W * 0.1f);
+        Fill(c, trail, Hex(0xC8B090), lay.Line * 0.7f);
+        Pebbles(c, rng, trail, 20, u * 0.012f, Hex(0x9A8A7A), lay.Line);
+        for (var i = 0; i < 5; i++)
+        {
+            Fir(c, lay.X(0.8f + i * 0.05f), lay.Y(0.78f + (i % 2) * 0.05f), u * rng.Float(0.14f, 0.22f), Pine, lay.Line);
+        }
+    }
+
+    private static void Eagle(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.75f);
+        var u = lay.S(1);
+        for (var i = 0; i < 4; i++)
+        {
+            Cloud(c, lay.X(0.1f + i * 0.27f), lay.Y(0.15f + (i % 2) * 0.4f), u * 0.2f, SKColors.White, lay.Line, rng);
+        }
+
+        Range(c, lay, rng, 0.95f, 0.3f, Hex(0x9AA0C8), 0.55f);
+        Peak(c, rng, lay.X(0.12f), lay.Y(1.02f), u * 0.5f, u * 0.3f, Rock, 0.6f, lay.Line, 5);
+        // The eagle soars large across the middle, wings spread in faceted feathers.
+        var ex = lay.X(0.55f);
+        var ey = lay.Y(0.42f);
+        var s = u * 0.5f;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            for (var f = 0; f < 5; f++)
+            {
+                var tipX = ex + side * s * (0.55f + f * 0.1f);
+                var tipY = ey - s * (0.18f - f * 0.08f);
+                using var feather = Poly(ex + side * s * 0.08f, ey - s * 0.02f, tipX, tipY, tipX - side * s * 0.05f, tipY + s * 0.1f, ex + side * s * 0.1f, ey + s * 0.08f);
+                Fill(c, feather, Mix(Hex(0x6A4A3A), Hex(0x8A6A4A), f % 2), lay.Line * 0.8f);
+            }
+
+            using var cover = Poly(ex + side * s * 0.05f, ey - s * 0.05f, ex + side * s * 0.5f, ey - s * 0.15f, ex + side * s * 0.45f, ey + s * 0.0f, ex + side * s * 0.08f, ey + s * 0.08f);
+            Fill(c, cover, Hex(0x9A7A5A), lay.Line);
+        }
+
+        using var tail = Poly(ex - s * 0.07f, ey + s * 0.1f, ex + s * 0.07f, ey + s * 0.1f, ex + s * 0.12f, ey + s * 0.3f, ex - s * 0.12f, ey + s * 0.3f);
+        Fill(c, tail, Hex(0xF2EEE8), lay.Line);
+        using var body = Oval(ex, ey + s * 0.03f, s * 0.09f, s * 0.13f);
+        Fill(c, body, Hex(0x6A4A3A), lay.Line);
+        using var head = Circle(ex, ey - s * 0.12f, s * 0.065f);
+        Fill(c, head, Hex(0xF2EEE8), lay.Line);
+        using var beak = Poly(ex - s * 0.02f, ey - s * 0.1f, ex + s * 0.02f, ey - s * 0.1f, ex, ey - s * 0.05f);
+        Fill(c, beak, Hex(0xF2A81D), lay.Line * 0.7f);
+        Dot(c, ex - s * 0.025f, ey - s * 0.13f, s * 0.01f, Hex(0x1A1A22));
+        Dot(c, ex + s * 0.025f, ey - s * 0.13f, s * 0.01f, Hex(0x1A1A22));
+        // Its nest on a ledge at the lower right.
+        using var ledge = Poly(lay.X(0.75f), lay.Y(0.85f), lay.X(1.02f), lay.Y(0.78f), lay.X(1.02f), lay.Y(1.02f), lay.X(0.8f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.75f), lay.Y(0.78f), lay.X(1.02f), lay.Y(1.02f)), u * 0.06f, Hex(0xA89A90), Hex(0x6A5A5A), 0.1f, ledge);
+        Stroke(c, ledge, Hex(0x3A3040), lay.Line);
+        using var nest = Oval(lay.X(0.88f), lay.Y(0.82f), u * 0.08f, u * 0.03f);
+        Fill(c, nest, Hex(0x9A7A4A), lay.Line);
+        Hatch(c, nest, 30, u * 0.012f, Hex(0x6A4A2A), lay.S(0.004f));
+        for (var k = 0; k < 2; k++)
+        {
+            using var chick = Circle(lay.X(0.86f) + k * u * 0.04f, lay.Y(0.8f), u * 0.022f);
+            Fill(c, chick, Hex(0xF2EEE8), lay.Line * 0.7f);
+        }
+    }
+
+    private static void Waterfall(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.3f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.32f, 0.18f, Hex(0xA0A8D0), 0.5f);
+        // Two cliffs with the fall between them, a pool and a rainbow.
+        using var left = Poly(lay.X(-0.02f), lay.Y(0.25f), lay.X(0.2f), lay.Y(0.22f), lay.X(0.42f), lay.Y(0.3f), lay.X(0.44f), lay.Y(0.75f), lay.X(-0.02f), lay.Y(0.8f));
+        Mesh(c, rng, new SKRect(lay.X(-0.02f), lay.Y(0.2f), lay.X(0.45f), lay.Y(0.8f)), u * 0.09f, Hex(0x9A9AB0), Hex(0x5A5A70), 0.1f, left);
+        Stroke(c, left, Hex(0x3A3040), lay.Line);
+        using var right = Poly(lay.X(0.58f), lay.Y(0.3f), lay.X(0.8f), lay.Y(0.24f), lay.X(1.02f), lay.Y(0.28f), lay.X(1.02f), lay.Y(0.8f), lay.X(0.56f), lay.Y(0.75f));
+        Mesh(c, rng, new SKRect(lay.X(0.55f), lay.Y(0.22f), lay.X(1.02f), lay.Y(0.8f)), u * 0.09f, Hex(0xA8A0B0), Hex(0x6A5A70), 0.1f, right);
+        Stroke(c, right, Hex(0x3A3040), lay.Line);
+        var fall = new SKRect(lay.X(0.42f), lay.Y(0.3f), lay.X(0.58f), lay.Y(0.78f));
+        Mesh(c, rng, fall, u * 0.04f, Hex(0xE8F8FF), Hex(0x9AD8F0), 0.08f);
+        for (var k = 0; k < 8; k++)
+        {
+            var x = fall.Left + fall.Width * (k + 0.5f) / 8;
+            Line(c, x, fall.Top, x, fall.Bottom, SKColors.White.WithAlpha(200), lay.S(0.006f));
+        }
+
+        for (var band = 0; band < 5; band++)
+        {
+            using var arc = new SKPathBuilder();
+            var r = u * (0.32f - band * 0.02f);
+            arc.AddArc(new SKRect(lay.X(0.5f) - r, lay.Y(0.78f) - r, lay.X(0.5f) + r, lay.Y(0.78f) + r), 200, 140);
+            Stroke(c, arc, new[] { Hex(0xE8463A), Hex(0xF2A81D), Hex(0xFFE070), Hex(0x6AC84A), Hex(0x4A8AE8) }[band].WithAlpha(140), lay.S(0.02f));
+        }
+
+        var pool = new SKRect(lay.X(-0.02f), lay.Y(0.76f), lay.X(1.02f), lay.Y(0.9f));
+        Mesh(c, rng, pool, u * 0.07f, Hex(0x6AD0E0), Hex(0x2A8AB0), 0.08f);
+        for (var i = 0; i < 20; i++)
+        {
+            Dot(c, lay.X(0.5f) + u * rng.Float(-0.15f, 0.15f), lay.Y(0.78f) + u * rng.Float(-0.02f, 0.04f), u * rng.Float(0.01f, 0.025f), SKColors.White);
+        }
+
+        using var bank = Meadow(c, lay, rng, 0.9f, 0.015f, 25);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(i < 3 ? 0.05f + i * 0.08f : 0.7f + (i - 3) * 0.1f);
+            Fir(c, x, lay.Y(0.28f) + (i % 2) * u * 0.02f, u * 0.12f, Pine, lay.Line * 0.8f);
+        }
+
+        Fir(c, lay.X(0.1f), lay.Y(1.0f), u * 0.25f, Pine, lay.Line);
+        Fir(c, lay.X(0.92f), lay.Y(1.0f), u * 0.28f, Pine, lay.Line);
+    }
+
+    private static void Chalet(SKCanvas c, float x, float ground, float s, SKColor wall, float line)
+    {
+        using var body = Rect(x - s * 0.5f, ground - s * 0.55f, x + s * 0.5f, ground);
+        Fill(c, body, wall, line);
+        using var upper = Rect(x - s * 0.5f, ground - s * 0.55f, x + s * 0.5f, ground - s * 0.3f);
+        Fill(c, upper, Timber, line);
+        Hatch(c, upper, 90, s * 0.1f, Dark(Timber, 0.35f), line * 0.6f);
+        using var roof = Poly(x - s * 0.65f, ground - s * 0.5f, x, ground - s * 0.9f, x + s * 0.65f, ground - s * 0.5f);
+        Fill(c, roof, Hex(0x6A4A4A), line);
+        using var pane = Rect(x - s * 0.1f, ground - s * 0.5f, x + s * 0.1f, ground - s * 0.36f);
+        Fill(c, pane, Hex(0xFFE9A8), line * 0.7f);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            using var w = Rect(x + k * s * 0.3f - s * 0.08f, ground - s * 0.24f, x + k * s * 0.3f + s * 0.08f, ground - s * 0.1f);
+            Fill(c, w, Hex(0xFFE9A8), line * 0.7f);
+        }
+
+        using var balcony = Rect(x - s * 0.55f, ground - s * 0.32f, x + s * 0.55f, ground - s * 0.27f);
+        Fill(c, balcony, Hex(0xE8C88A), line * 0.7f);
+    }
+
+    private static void Village(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.4f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.45f, 0.28f, Hex(0x9AA0C8), 0.5f);
+        using var valley = Slope(c, lay, rng, 0.48f, 0.05f, Hex(0x9AD86A), Hex(0x4FA040), lay.S(0.11f));
+        // The church with its onion dome in the middle, chalets around it.
+        var cx = lay.X(0.5f);
+        var ground = lay.Y(0.7f);
+        using var tower = Rect(cx - u * 0.05f, ground - u * 0.4f, cx + u * 0.05f, ground);
+        Fill(c, tower, Hex(0xF4EEE0), lay.Line);
+        using var dome = Blob(cx - u * 0.07f, ground - u * 0.42f, cx - u * 0.06f, ground - u * 0.5f, cx, ground - u * 0.56f, cx + u * 0.06f, ground - u * 0.5f, cx + u * 0.07f, ground - u * 0.42f);
+        Fill(c, dome, Hex(0x3E8A6A), lay.Line);
+        Line(c, cx, ground - u * 0.55f, cx, ground - u * 0.62f, Hex(0xF2C14E), lay.S(0.008f));
+        using var clock = Circle(cx, ground - u * 0.32f, u * 0.03f);
+        Fill(c, clock, Hex(0xF2C14E), lay.Line * 0.7f);
+        using var nave = Rect(cx + u * 0.05f, ground - u * 0.2f, cx + u * 0.22f, ground);
+        Fill(c, nave, Hex(0xF4EEE0), lay.Line);
+        using var naveRoof = Poly(cx + u * 0.04f, ground - u * 0.2f, cx + u * 0.05f, ground - u * 0.28f, cx + u * 0.23f, ground - u * 0.28f, cx + u * 0.24f, ground - u * 0.2f);
+        Fill(c, naveRoof, Hex(0x8A4A3A), lay.Line);
+        for (var i = 0; i < 7; i++)
+        {
+            var t = (i + 0.5f) / 7;
+            var x = lay.X(t);
+            if (MathF.Abs(x - cx - u * 0.08f) < u * 0.22f)
+            {
+                continue;
+            }
+
+            var y = lay.Y(0.6f + (i % 2) * 0.08f);
+            Chalet(c, x, y, u * rng.Float(0.14f, 0.2f), Hex(0xF4EEE0), lay.Line);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            Chalet(c, lay.X(0.12f + i * 0.26f), lay.Y(0.88f), u * 0.2f, Mix(Hex(0xF4EEE0), Hex(0xF2D8B0), i % 2), lay.Line);
+        }
+
+        using var lane = Rect(lay.X(-0.02f), lay.Y(0.9f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, lane, Hex(0xC8B8A0), lay.Line);
+        Bricks(c, lane.Bounds, u * 0.035f, u * 0.07f, Hex(0x9A8A7A), lay.S(0.004f));
+        for (var i = 0; i < 8; i++)
+        {
+            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(0.52f + rng.Float(0, 0.04f)), u * rng.Float(0.07f, 0.12f), Pine, lay.Line * 0.7f);
+        }
+    }
+
+    private static void Climbers(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.7f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.85f, 0.25f, Hex(0xA8B0D8), 0.5f);
+        for (var i = 0; i < 3; i++)
+        {
+            Cloud(c, lay.X(0.2f + i * 0.3f), lay.Y(0.75f + (i % 2) * 0.08f), u * 0.25f, SKColors.White, lay.Line, rng);
+        }
+
+        // A snowy ridge climbing from lower left to the summit at upper right.
+        using var ridge = Poly(lay.X(-0.02f), lay.Y(0.95f), lay.X(0.25f), lay.Y(0.7f), lay.X(0.45f), lay.Y(0.6f), lay.X(0.62f), lay.Y(0.42f), lay.X(0.8f), lay.Y(0.22f), lay.X(1.02f), lay.Y(0.35f), lay.X(1.02f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(-0.02f), lay.Y(0.2f), lay.X(1.02f), lay.Y(1.02f)), u * 0.08f, Hex(0xF8FAFF), Hex(0xA8B8E0), 0.07f, ridge);
+        Stroke(c, ridge, Hex(0x5A6A90), lay.Line);
+        using var rockFace = Poly(lay.X(0.62f), lay.Y(0.42f), lay.X(0.8f), lay.Y(0.22f), lay.X(0.86f), lay.Y(0.5f), lay.X(0.72f), lay.Y(0.7f));
+        Mesh(c, rng, new SKRect(lay.X(0.62f), lay.Y(0.2f), lay.X(0.86f), lay.Y(0.7f)), u * 0.05f, Hex(0x8A8AA0), Hex(0x5A5A70), 0.1f, rockFace);
+        // Roped climbers on the ridge line, footprints behind them.
+        (float T, SKColor Jacket)[] team = [(0.3f, Hex(0xE8463A)), (0.45f, Hex(0xF2A81D)), (0.6f, Hex(0x3E8AD8))];
+        using var rope = new SKPathBuilder();
+        for (var k = 0; k < team.Length; k++)
+        {
+            var p = OnRidge(lay, team[k].T);
+            if (k == 0)
+            {
+                rope.MoveTo(p.X, p.Y - u * 0.06f);
+            }
+            else
+            {
+                rope.LineTo(p.X, p.Y - u * 0.06f);
+            }
+        }
+
+        Stroke(c, rope, Hex(0xE8463A), lay.S(0.004f));
+        foreach (var (t, jacket) in team)
+        {
+            var p = OnRidge(lay, t);
+            Hiker(c, p.X, p.Y, u * 0.12f, jacket, lay.Line);
+        }
+
+        for (var k = 0; k < 10; k++)
+        {
+            var p = OnRidge(lay, 0.05f + k * 0.025f);
+            Dot(c, p.X, p.Y + u * 0.005f, u * 0.006f, Hex(0x8A9AC0));
+        }
+
+        var top = new SKPoint(lay.X(0.8f), lay.Y(0.22f));
+        Line(c, top.X, top.Y, top.X, top.Y - u * 0.1f, Hex(0x3A2A2A), lay.S(0.008f));
+        using var flag = Poly(top.X, top.Y - u * 0.1f, top.X + u * 0.07f, top.Y - u * 0.08f, top.X, top.Y - u * 0.06f);
+        Flat(c, flag, Hex(0xFFC928));
+    }
+
+    private static SKPoint OnRidge(Lay lay, float t)
+    {
+        // Along the ridge polyline used above, from (0.25, 0.7) to (0.8, 0.22).
+        float[] xs = [0.25f, 0.45f, 0.62f, 0.8f];
+        float[] ys = [0.7f, 0.6f, 0.42f, 0.22f];
+        var f = Math.Clamp(t, 0, 0.999f) * 3;
+        var i = (int)f;
+        var k = f - i;
+        return new SKPoint(lay.X(xs[i] + (xs[i + 1] - xs[i]) * k), lay.Y(ys[i] + (ys[i + 1] - ys[i]) * k));
+    }
+
+    private static void Marmots(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.42f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.48f, 0.3f, Hex(0x9AA0C8), 0.5f);
+        using var field = Meadow(c, lay, rng, 0.5f, 0.04f, 90);
+        // Boulders to stand guard on, burrow mouths, and the marmots themselves.
+        Boulder(c, rng, lay.X(0.3f), lay.Y(0.78f), u * 0.2f, Hex(0xA0A0B0), lay.Line);
+        Boulder(c, rng, lay.X(0.78f), lay.Y(0.85f), u * 0.14f, Hex(0xB0A8A0), lay.Line);
+        for (var k = 0; k < 2; k++)
+        {
+            using var hole = Oval(lay.X(0.55f + k * 0.3f), lay.Y(0.68f + k * 0.05f), u * 0.05f, u * 0.025f);
+            Flat(c, hole, Hex(0x3A2A1A), lay.Line, Hex(0x6A5A3A));
+        }
+
+        Marmot(c, lay.X(0.3f), lay.Y(0.78f) - u * 0.16f, u * 0.2f, lay.Line, true);
+        Marmot(c, lay.X(0.55f), lay.Y(0.68f), u * 0.12f, lay.Line, true);
+        Marmot(c, lay.X(0.78f), lay.Y(0.85f) - u * 0.11f, u * 0.13f, lay.Line, false);
+        Marmot(c, lay.X(0.12f), lay.Y(0.95f), u * 0.1f, lay.Line, false);
+        for (var i = 0; i < 8; i++)
+        {
+            Edelweiss(c, lay.X(rng.Float(0.05f, 0.95f)), lay.Y(rng.Float(0.85f, 0.98f)), u * 0.035f, lay.Line);
+        }
+    }
+
+    private static void Marmot(SKCanvas c, float x, float ground, float s, float line, bool standing)
+    {
+        var fur = Hex(0xA87A50);
+        using var body = standing
+            ? Blob(x - s * 0.2f, ground, x - s * 0.25f, ground - s * 0.5f, x, ground - s * 0.8f, x + s * 0.25f, ground - s * 0.5f, x + s * 0.2f, ground)
+            : Blob(x - s * 0.4f, ground, x - s * 0.35f, ground - s * 0.35f, x + s * 0.2f, ground - s * 0.4f, x + s * 0.4f, ground);
+        Fill(c, body, fur, line);
+        var hx = standing ? x : x + s * 0.3f;
+        var hy = standing ? ground - s * 0.82f : ground - s * 0.38f;
+        using var head = Oval(hx, hy, s * 0.17f, s * 0.14f);
+        Fill(c, head, fur, line);
+        using var muzzle = Oval(hx, hy + s * 0.05f, s * 0.08f, s * 0.05f);
+        Fill(c, muzzle, Hex(0xE8D0B0), line * 0.6f);
+        Dot(c, hx - s * 0.06f, hy - s * 0.03f, s * 0.025f, Hex(0x1A1A22));
+        Dot(c, hx + s * 0.06f, hy - s * 0.03f, s * 0.025f, Hex(0x1A1A22));
+        Dot(c, hx - s * 0.12f, hy - s * 0.12f, s * 0.04f, Dark(fur, 0.3f));
+        Dot(c, hx + s * 0.12f, hy - s * 0.12f, s * 0.04f, Dark(fur, 0.3f));
+        if (standing)
+        {
+            using var belly = Oval(x, ground - s * 0.35f, s * 0.13f, s * 0.25f);
+            Fill(c, belly, Hex(0xD8B890), 0);
+            Line(c, x - s * 0.12f, ground - s * 0.55f, x - s * 0.05f, ground - s * 0.5f, Dark(fur, 0.3f), s * 0.05f);
+            Line(c, x + s * 0.12f, ground - s * 0.55f, x + s * 0.05f, ground - s * 0.5f, Dark(fur, 0.3f), s * 0.05f);
+        }
+    }
+
+    private static void Edelweiss(SKCanvas c, float x, float y, float s, float line)
+    {
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.Tau / 8;
+            using var petal = Poly(x, y, x + MathF.Cos(a - 0.25f) * s * 0.5f, y + MathF.Sin(a - 0.25f) * s * 0.5f, x + MathF.Cos(a) * s, y + MathF.Sin(a) * s, x + MathF.Cos(a + 0.25f) * s * 0.5f, y + MathF.Sin(a + 0.25f) * s * 0.5f);
+            Fill(c, petal, Hex(0xF4F4EA), line * 0.5f);
+        }
+
+        Dot(c, x, y, s * 0.25f, Hex(0xE8D86A));
+    }
+
+    private static void CogRailway(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.45f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.5f, 0.3f, Hex(0x9AA0C8), 0.5f);
+        using var slope = Slope(c, lay, rng, 0.55f, 0.03f, Hex(0x9AD86A), Hex(0x3E8A3A), lay.S(0.11f));
+        // A steep track from lower left to upper right, a little red train climbing it.
+        var a = new SKPoint(lay.X(-0.02f), lay.Y(0.98f));
+        var b = new SKPoint(lay.X(1.02f), lay.Y(0.55f));
+        using var bed = Poly(a.X, a.Y, b.X, b.Y, b.X, b.Y + u * 0.05f, a.X, a.Y + u * 0.05f);
+        Fill(c, bed, Hex(0xB8A890), lay.Line);
+        var sleepers = 30;
+        for (var k = 0; k <= sleepers; k++)
+        {
+            var t = (float)k / sleepers;
+            var x = a.X + (b.X - a.X) * t;
+            var y = a.Y + (b.Y - a.Y) * t;
+            Line(c, x - u * 0.01f, y + u * 0.05f, x + u * 0.01f, y, Hex(0x6A4A3A), lay.S(0.008f));
+        }
+
+        Line(c, a.X, a.Y + u * 0.01f, b.X, b.Y + u * 0.01f, Hex(0x5A5A6A), lay.S(0.006f));
+        Line(c, a.X, a.Y + u * 0.035f, b.X, b.Y + u * 0.035f, Hex(0x5A5A6A), lay.S(0.006f));
+        var angle = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180 / MathF.PI;
+        for (var car = 0; car < 2; car++)
+        {
+            var t = 0.38f + car * 0.2f;
+            var x = a.X + (b.X - a.X) * t;
+            var y = a.Y + (b.Y - a.Y) * t;
+            c.Save();
+            c.RotateDegrees(angle, x, y);
+            using var coach = Rect(x - u * 0.12f, y - u * 0.16f, x + u * 0.08f, y, u * 0.02f);
+            Fill(c, coach, car == 0 ? Hex(0xC8463A) : Hex(0xE8663A), lay.Line);
+            for (var w = 0; w < 3; w++)
+            {
+                using var glass = Rect(x - u * 0.1f + w * u * 0.06f, y - u * 0.13f, x - u * 0.06f + w * u * 0.06f, y - u * 0.08f, u * 0.008f);
+                Fill(c, glass, Hex(0xC8ECFF), lay.Line * 0.6f);
+            }
+
+            using var stripe = Rect(x - u * 0.12f, y - u * 0.05f, x + u * 0.08f, y - u * 0.035f);
+            Flat(c, stripe, Hex(0xF4F1E8));
+            c.Restore();
+        }
+
+        // Cows and a station sign on the slope.
+        for (var i = 0; i < 3; i++)
+        {
+            Cow(c, lay.X(0.15f + i * 0.12f), lay.Y(0.72f + (i % 2) * 0.04f), u * 0.08f, lay.Line, i % 2 == 0);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            Fir(c, lay.X(0.6f + rng.Float(0, 0.4f)), lay.Y(0.85f + rng.Float(0, 0.12f)), u * rng.Float(0.14f, 0.22f), Pine, lay.Line);
+        }
+    }
+
+    private static void Cow(SKCanvas c, float x, float ground, float s, float line, bool facingLeft)
+    {
+        var d = facingLeft ? -1 : 1;
+        Shadow(c, x, ground, s * 0.8f, s * 0.1f);
+        for (var k = 0; k < 4; k++)
+        {
+            Line(c, x - s * 0.45f + k * s * 0.3f, ground - s * 0.4f, x - s * 0.45f + k * s * 0.3f, ground, Hex(0x5A4A4A), s * 0.1f);
+        }
+
+        using var body = Rect(x - s * 0.6f, ground - s * 0.9f, x + s * 0.5f, ground - s * 0.35f, s * 0.2f);
+        Fill(c, body, Hex(0xF4F0E8), line);
+        Dot(c, x - s * 0.2f, ground - s * 0.65f, s * 0.18f, Hex(0x8A5A3A));
+        Dot(c, x + s * 0.25f, ground - s * 0.75f, s * 0.12f, Hex(0x8A5A3A));
+        using var head = Rect(x + d * s * 0.5f - s * 0.18f, ground - s * 1.05f, x + d * s * 0.5f + s * 0.18f, ground - s * 0.65f, s * 0.1f);
+        Fill(c, head, Hex(0x8A5A3A), line);
+        using var nose = Oval(x + d * s * 0.5f, ground - s * 0.7f, s * 0.15f, s * 0.08f);
+        Fill(c, nose, Hex(0xF0B0A8), line * 0.6f);
+        Line(c, x + d * s * 0.5f - s * 0.15f, ground - s * 1.05f, x + d * s * 0.5f - s * 0.25f, ground - s * 1.15f, Hex(0xF4E8C8), s * 0.06f);
+        Line(c, x + d * s * 0.5f + s * 0.15f, ground - s * 1.05f, x + d * s * 0.5f + s * 0.25f, ground - s * 1.15f, Hex(0xF4E8C8), s * 0.06f);
+        using var bell = Poly(x + d * s * 0.45f - s * 0.07f, ground - s * 0.48f, x + d * s * 0.45f + s * 0.07f, ground - s * 0.48f, x + d * s * 0.45f + s * 0.1f, ground - s * 0.35f, x + d * s * 0.45f - s * 0.1f, ground - s * 0.35f);
+        Fill(c, bell, Hex(0xF2C14E), line * 0.6f);
+    }
+
+    private static void HighPasture(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.38f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.42f, 0.26f, Hex(0xA0A8D0), 0.55f);
+        using var field = Meadow(c, lay, rng, 0.45f, 0.04f, 110);
+        // A herd of cows with bells, a milking stool and churns, and a fence.
+        Cow(c, lay.X(0.4f), lay.Y(0.85f), u * 0.28f, lay.Line, false);
+        Cow(c, lay.X(0.78f), lay.Y(0.7f), u * 0.16f, lay.Line, true);
+        Cow(c, lay.X(0.15f), lay.Y(0.66f), u * 0.12f, lay.Line, false);
+        Cow(c, lay.X(0.6f), lay.Y(0.56f), u * 0.08f, lay.Line, true);
+        for (var k = 0; k < 2; k++)
+        {
+            var x = lay.X(0.82f + k * 0.07f);
+            using var churn = Rect(x - u * 0.03f, lay.Y(0.95f) - u * 0.12f, x + u * 0.03f, lay.Y(0.95f), u * 0.01f);
+            Fill(c, churn, Hex(0xC8D0D8), lay.Line);
+            using var lid = Rect(x - u * 0.02f, lay.Y(0.95f) - u * 0.14f, x + u * 0.02f, lay.Y(0.95f) - u * 0.12f);
+            Fill(c, lid, Hex(0x9AA0A8), lay.Line * 0.7f);
+        }
+
+        Fence(c, lay.X(0), lay.Y(0.6f), lay.X(0.5f), lay.Y(0.52f), u * 0.06f, Timber, lay.Line);
+        Chalet(c, lay.X(0.9f), lay.Y(0.5f), u * 0.14f, Hex(0xF4EEE0), lay.Line);
+    }
+
+    private static void AlpineFlowers(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.35f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.4f, 0.25f, Hex(0xA0A8D0), 0.5f);
+        using var field = Meadow(c, lay, rng, 0.42f, 0.03f, 60);
+        // Close-up of flowers in the foreground: edelweiss, gentians, alpine roses, with a butterfly.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(0.08f + i * 0.17f);
+            var y = lay.Y(0.85f + (i % 2) * 0.08f);
+            Line(c, x, y + u * 0.1f, x, y, Hex(0x4F8A3A), lay.S(0.01f));
+            switch (i % 3)
+            {
+                case 0:
+                    Edelweiss(c, x, y, u * 0.08f, lay.Line);
+                    break;
+                case 1:
+                    Gentian(c, x, y, u * 0.08f, lay.Line);
+                    break;
+                default:
+                    for (var k = 0; k < 4; k++)
+                    {
+                        Flower(c, x + (k - 1.5f) * u * 0.03f, y - (k % 2) * u * 0.03f, u * 0.035f, Hex(0xE8466A));
+                    }
+
+                    break;
+            }
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var x = lay.X(rng.Float(0.05f, 0.95f));
+            var y = lay.Y(rng.Float(0.55f, 0.75f));
+            if (rng.Chance(0.5))
+            {
+                Gentian(c, x, y, u * 0.035f, lay.Line * 0.7f);
+            }
+            else
+            {
+                Edelweiss(c, x, y, u * 0.035f, lay.Line * 0.7f);
+            }
+        }
+
+        var bx = lay.X(0.6f);
+        var by = lay.Y(0.6f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var wing = Blob(bx, by, bx + side * u * 0.06f, by - u * 0.06f, bx + side * u * 0.08f, by + u * 0.01f, bx + side * u * 0.04f, by + u * 0.05f);
+            Fill(c, wing, Hex(0xF2A81D), lay.Line);
+            Dot(c, bx + side * u * 0.05f, by - u * 0.02f, u * 0.012f, Hex(0x3A2A4A));
+        }
+
+        Line(c, bx, by - u * 0.03f, bx, by + u * 0.04f, Hex(0x3A2A4A), lay.S(0.01f));
+    }
+
+    private static void Gentian(SKCanvas c, float x, float y, float s, float line)
+    {
+        using var bell = Poly(x - s * 0.2f, y + s * 0.4f, x - s * 0.45f, y - s * 0.5f, x - s * 0.2f, y - s * 0.3f, x, y - s * 0.6f, x + s * 0.2f, y - s * 0.3f, x + s * 0.45f, y - s * 0.5f, x + s * 0.2f, y + s * 0.4f);
+        Fill(c, bell, Hex(0x3E5AD8), line);
+        Line(c, x, y - s * 0.4f, x, y + s * 0.3f, Hex(0x8AA0FF), line * 0.7f);
+    }
+
+    private static void Paraglider(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.65f);
+        var u = lay.S(1);
+        for (var i = 0; i < 4; i++)
+        {
+            Cloud(c, lay.X(0.12f + i * 0.26f), lay.Y(0.55f + (i % 2) * 0.1f), u * 0.2f, SKColors.White, lay.Line, rng);
+        }
+
+        Range(c, lay, rng, 0.78f, 0.22f, Hex(0xA0A8D0), 0.5f);
+        using var valley = Slope(c, lay, rng, 0.8f, 0.03f, Hex(0x9AD86A), Hex(0x4FA040), lay.S(0.1f));
+        for (var i = 0; i < 5; i++)
+        {
+            Chalet(c, lay.X(0.1f + i * 0.2f), lay.Y(0.9f + (i % 2) * 0.04f), u * 0.08f, Hex(0xF4EEE0), lay.Line * 0.7f);
+        }
+
+        // Two wings: a big one near, a small one far, with lines to the pilot.
+        Wing(c, lay.X(0.42f), lay.Y(0.2f), u * 0.36f, Hex(0xE8463A), Hex(0xFFC928), lay.Line);
+        Wing(c, lay.X(0.82f), lay.Y(0.3f), u * 0.14f, Hex(0x3E8AD8), Hex(0xF4F1E8), lay.Line);
+    }
+
+    private static void Wing(SKCanvas c, float x, float y, float span, SKColor a, SKColor b, float line)
+    {
+        var cells = 7;
+        for (var k = 0; k < cells; k++)
+        {
+            var t0 = (float)k / cells;
+            var t1 = (float)(k + 1) / cells;
+            var x0 = x - span / 2 + span * t0;
+            var x1 = x - span / 2 + span * t1;
+            var y0 = y + MathF.Pow(2 * t0 - 1, 2) * span * 0.18f;
+            var y1 = y + MathF.Pow(2 * t1 - 1, 2) * span * 0.18f;
+            using var cell = Poly(x0, y0, x1, y1, x1, y1 + span * 0.1f, x0, y0 + span * 0.1f);
+            Fill(c, cell, k % 2 == 0 ? a : b, line * 0.8f);
+        }
+
+        var pilot = new SKPoint(x, y + span * 0.7f);
+        for (var k = 0; k <= 4; k++)
+        {
+            var t = k / 4f;
+            var lx = x - span / 2 + span * t;
+            var ly = y + MathF.Pow(2 * t - 1, 2) * span * 0.18f + span * 0.1f;
+            Line(c, lx, ly, pilot.X, pilot.Y - span * 0.06f, Hex(0x4A4A5A).WithAlpha(200), line * 0.4f);
+        }
+
+        using var harness = Rect(pilot.X - span * 0.04f, pilot.Y - span * 0.06f, pilot.X + span * 0.05f, pilot.Y + span * 0.02f, span * 0.015f);
+        Fill(c, harness, Hex(0x3A4A6A), line * 0.7f);
+        using var helmet = Circle(pilot.X, pilot.Y - span * 0.08f, span * 0.025f);
+        Fill(c, helmet, Hex(0xFFC928), line * 0.6f);
     }
 }
