@@ -35,6 +35,17 @@ public sealed class PeaksArt : PackArt
         new("cows on the high pasture", HighPasture),
         new("alpine flowers", AlpineFlowers),
         new("paragliders", Paraglider),
+        new("suspension bridge over the gorge", Gorge),
+        new("mountain lake boathouse", Boathouse),
+        new("alphorn player", Alphorn),
+        new("dam and reservoir", Dam),
+        new("rescue dog in the snow", Rescue),
+        new("summit cross above the clouds", SummitCross),
+        new("ice cave", IceCave),
+        new("monastery on the rock", Monastery),
+        new("ski slope and chair lift", SkiSlope),
+        new("hairpin pass road", HairpinPass),
+        new("observatory under the stars", Observatory),
     ];
 
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Summit(canvas, box, rng);
@@ -876,5 +887,636 @@ public sealed class PeaksArt : PackArt
         Fill(c, harness, Hex(0x3A4A6A), line * 0.7f);
         using var helmet = Circle(pilot.X, pilot.Y - span * 0.08f, span * 0.025f);
         Fill(c, helmet, Hex(0xFFC928), line * 0.6f);
+    }
+
+    private static void Gorge(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Dawn, 0.35f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.38f, 0.2f, Hex(0xA898C0), 0.5f);
+        // Two cliff walls and the river deep between them.
+        using var river = Poly(lay.X(0.4f), lay.Y(0.5f), lay.X(0.6f), lay.Y(0.5f), lay.X(0.7f), lay.Y(1.02f), lay.X(0.3f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.3f), lay.Y(0.5f), lay.X(0.7f), lay.Y(1.02f)), u * 0.06f, Hex(0x8AD8E8), Hex(0x2A8AB0), 0.1f, river);
+        using var left = Poly(lay.X(-0.02f), lay.Y(0.42f), lay.X(0.3f), lay.Y(0.4f), lay.X(0.36f), lay.Y(0.6f), lay.X(0.42f), lay.Y(0.8f), lay.X(0.34f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(-0.02f), lay.Y(0.4f), lay.X(0.42f), lay.Y(1.02f)), u * 0.09f, Hex(0xC8987A), Hex(0x6A4A4A), 0.1f, left);
+        Stroke(c, left, Hex(0x3A2A30), lay.Line);
+        using var right = Poly(lay.X(1.02f), lay.Y(0.4f), lay.X(0.7f), lay.Y(0.4f), lay.X(0.64f), lay.Y(0.62f), lay.X(0.58f), lay.Y(0.82f), lay.X(0.66f), lay.Y(1.02f), lay.X(1.02f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.58f), lay.Y(0.4f), lay.X(1.02f), lay.Y(1.02f)), u * 0.09f, Hex(0xB8887A), Hex(0x5A3A4A), 0.1f, right);
+        Stroke(c, right, Hex(0x3A2A30), lay.Line);
+        // The suspension bridge slung between the cliff tops.
+        var y = lay.Y(0.42f);
+        using var deck = new SKPathBuilder();
+        deck.MoveTo(lay.X(0.28f), y);
+        deck.QuadTo(lay.X(0.5f), y + u * 0.1f, lay.X(0.72f), y);
+        using var deckPath = deck.Detach();
+        Stroke(c, deckPath, Timber, lay.S(0.022f));
+        using var cable = new SKPathBuilder();
+        cable.MoveTo(lay.X(0.28f), y - u * 0.1f);
+        cable.QuadTo(lay.X(0.5f), y + u * 0.02f, lay.X(0.72f), y - u * 0.1f);
+        Stroke(c, cable, Hex(0x5A4A3A), lay.S(0.007f));
+        for (var k = 0; k <= 12; k++)
+        {
+            var t = k / 12f;
+            var x = lay.X(0.28f + 0.44f * t);
+            var yd = y + u * 0.1f * 2 * t * (1 - t);
+            var yc = y - u * 0.1f + u * 0.12f * 2 * t * (1 - t);
+            Line(c, x, yc, x, yd, Hex(0x5A4A3A), lay.S(0.004f));
+        }
+
+        for (var s = 0; s < 2; s++)
+        {
+            var x = lay.X(s == 0 ? 0.28f : 0.72f);
+            Line(c, x, y, x, y - u * 0.12f, Hex(0x6A4A3A), lay.S(0.014f));
+        }
+
+        Hiker(c, lay.X(0.45f), y + u * 0.04f, u * 0.08f, Hex(0x3E8AD8), lay.Line * 0.7f);
+        for (var i = 0; i < 8; i++)
+        {
+            var left0 = i < 4;
+            Fir(c, lay.X(left0 ? 0.03f + i * 0.07f : 0.74f + (i - 4) * 0.07f), lay.Y(0.42f), u * rng.Float(0.1f, 0.16f), Pine, lay.Line * 0.8f);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var x = lay.X(0.38f + rng.Float(0, 0.24f));
+            var yy = lay.Y(rng.Float(0.6f, 1f));
+            Line(c, x, yy, x + u * 0.04f, yy, SKColors.White.WithAlpha(200), lay.S(0.005f));
+        }
+    }
+
+    private static void Dam(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.32f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.38f, 0.25f, Hex(0x9AA0C8), 0.5f);
+        // The reservoir above, the curved concrete wall, and the valley below with its river.
+        Mesh(c, rng, lay.Band(0.37f, 0.5f), u * 0.08f, Hex(0x5AB8D8), Hex(0x2A7AA8), 0.08f);
+        using var wall = new SKPathBuilder();
+        wall.MoveTo(lay.X(-0.02f), lay.Y(0.48f));
+        wall.QuadTo(lay.X(0.5f), lay.Y(0.56f), lay.X(1.02f), lay.Y(0.48f));
+        wall.LineTo(lay.X(0.8f), lay.Y(0.85f));
+        wall.QuadTo(lay.X(0.5f), lay.Y(0.9f), lay.X(0.2f), lay.Y(0.85f));
+        wall.Close();
+        using var concrete = wall.Detach();
+        Mesh(c, rng, new SKRect(lay.X(-0.02f), lay.Y(0.48f), lay.X(1.02f), lay.Y(0.9f)), u * 0.1f, Hex(0xE0DCD8), Hex(0xA8A4A8), 0.05f, concrete);
+        Stroke(c, concrete, Hex(0x5A5A6A), lay.Line);
+        Hatch(c, concrete, 90, u * 0.12f, Hex(0x8A8A9A), lay.S(0.004f));
+        // Spillway jets and the road along the crest with a car.
+        for (var k = 0; k < 3; k++)
+        {
+            var x = lay.X(0.38f + k * 0.12f);
+            using var jet = Poly(x - u * 0.02f, lay.Y(0.53f), x + u * 0.02f, lay.Y(0.53f), x + u * 0.05f, lay.Y(0.88f), x - u * 0.05f, lay.Y(0.88f));
+            Mesh(c, rng, new SKRect(x - u * 0.05f, lay.Y(0.53f), x + u * 0.05f, lay.Y(0.88f)), u * 0.03f, Hex(0xF4FCFF), Hex(0xA8DCF0), 0.08f, jet);
+        }
+
+        using var road = new SKPathBuilder();
+        road.MoveTo(lay.X(-0.02f), lay.Y(0.48f));
+        road.QuadTo(lay.X(0.5f), lay.Y(0.56f), lay.X(1.02f), lay.Y(0.48f));
+        Stroke(c, road, Hex(0x5A5A6A), lay.S(0.015f));
+        using var car = Rect(lay.X(0.7f), lay.Y(0.505f) - u * 0.035f, lay.X(0.7f) + u * 0.07f, lay.Y(0.505f), u * 0.01f);
+        Fill(c, car, Hex(0xFFC928), lay.Line * 0.7f);
+        using var valley = Slope(c, lay, rng, 0.86f, 0.02f, Hex(0x8AC85A), Hex(0x3E8A3A), lay.S(0.1f));
+        using var stream = Track(lay.X(0.5f), lay.Y(0.87f), lay.X(0.45f), lay.Y(1.02f), u * 0.04f, u * 0.08f, 0);
+        Fill(c, stream, Hex(0x6AC8E0), lay.Line);
+        for (var i = 0; i < 8; i++)
+        {
+            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(rng.Float(0.9f, 1.0f)), u * rng.Float(0.1f, 0.16f), Pine, lay.Line * 0.8f);
+        }
+
+        // Pylons carrying the power line away.
+        for (var k = 0; k < 2; k++)
+        {
+            var x = lay.X(0.06f + k * 0.88f);
+            using var pylon = Poly(x - u * 0.04f, lay.Y(0.9f), x, lay.Y(0.65f), x + u * 0.04f, lay.Y(0.9f));
+            Stroke(c, pylon, Hex(0x5A5A6A), lay.S(0.008f));
+            Line(c, x - u * 0.05f, lay.Y(0.7f), x + u * 0.05f, lay.Y(0.7f), Hex(0x5A5A6A), lay.S(0.008f));
+        }
+    }
+
+    private static void Rescue(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.4f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.48f, 0.3f, Hex(0xB0B8E0), 0.3f);
+        using var snow = Slope(c, lay, rng, 0.55f, 0.05f, Hex(0xF8FAFF), Hex(0xC0CCE8), lay.S(0.1f));
+        // Snowflakes drift over everything.
+        for (var i = 0; i < 40; i++)
+        {
+            Dot(c, lay.X(rng.Float(0, 1)), lay.Y(rng.Float(0, 1)), u * rng.Float(0.004f, 0.01f), SKColors.White);
+        }
+
+        // The big mountain dog with a barrel at its collar, pawprints behind.
+        var dx = lay.X(0.5f);
+        var ground = lay.Y(0.88f);
+        var s = u * 0.4f;
+        Shadow(c, dx, ground, s * 0.6f, s * 0.05f);
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = dx - s * 0.35f + k * s * 0.22f;
+            using var leg = Rect(lx - s * 0.05f, ground - s * 0.4f, lx + s * 0.05f, ground, s * 0.04f);
+            Fill(c, leg, k % 2 == 0 ? Hex(0xF4F0E8) : Hex(0xB8602E), lay.Line);
+        }
+
+        using var body = Rect(dx - s * 0.5f, ground - s * 0.7f, dx + s * 0.35f, ground - s * 0.3f, s * 0.18f);
+        Fill(c, body, Hex(0xB8602E), lay.Line);
+        using var belly = Oval(dx + s * 0.1f, ground - s * 0.38f, s * 0.25f, s * 0.1f);
+        Fill(c, belly, Hex(0xF4F0E8), 0);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(dx - s * 0.48f, ground - s * 0.6f);
+        tail.QuadTo(dx - s * 0.7f, ground - s * 0.6f, dx - s * 0.65f, ground - s * 0.85f);
+        Stroke(c, tail, Hex(0xB8602E), s * 0.08f);
+        using var head = Circle(dx + s * 0.42f, ground - s * 0.78f, s * 0.2f);
+        Fill(c, head, Hex(0xB8602E), lay.Line);
+        using var blaze = Oval(dx + s * 0.45f, ground - s * 0.72f, s * 0.1f, s * 0.16f);
+        Fill(c, blaze, Hex(0xF4F0E8), 0);
+        using var ear = Oval(dx + s * 0.28f, ground - s * 0.76f, s * 0.07f, s * 0.12f);
+        Fill(c, ear, Hex(0x7A3A1E), lay.Line);
+        Dot(c, dx + s * 0.38f, ground - s * 0.84f, s * 0.025f, Hex(0x1A1A22));
+        Dot(c, dx + s * 0.52f, ground - s * 0.84f, s * 0.025f, Hex(0x1A1A22));
+        Dot(c, dx + s * 0.46f, ground - s * 0.7f, s * 0.035f, Hex(0x1A1A22));
+        using var collar = Rect(dx + s * 0.28f, ground - s * 0.62f, dx + s * 0.5f, ground - s * 0.57f);
+        Fill(c, collar, Hex(0xE8463A), lay.Line * 0.7f);
+        using var barrel = Rect(dx + s * 0.33f, ground - s * 0.58f, dx + s * 0.47f, ground - s * 0.46f, s * 0.03f);
+        Fill(c, barrel, Hex(0xA86A3A), lay.Line);
+        Line(c, dx + s * 0.33f, ground - s * 0.52f, dx + s * 0.47f, ground - s * 0.52f, Hex(0x5A5A6A), lay.S(0.006f));
+        for (var k = 0; k < 8; k++)
+        {
+            var px = dx - s * 0.8f - k * u * 0.06f;
+            var py = ground - k * u * 0.025f + (k % 2) * u * 0.02f;
+            Dot(c, px, py, u * 0.01f, Hex(0x9AA8C8));
+        }
+
+        // A hut with smoke up the slope and a signpost in the snow.
+        Chalet(c, lay.X(0.15f), lay.Y(0.62f), u * 0.16f, Hex(0xF4EEE0), lay.Line);
+        Line(c, lay.X(0.85f), lay.Y(0.95f), lay.X(0.85f), lay.Y(0.7f), Timber, lay.S(0.012f));
+        using var sign = Poly(lay.X(0.85f), lay.Y(0.72f), lay.X(0.85f) + u * 0.12f, lay.Y(0.72f), lay.X(0.85f) + u * 0.15f, lay.Y(0.745f), lay.X(0.85f) + u * 0.12f, lay.Y(0.77f), lay.X(0.85f), lay.Y(0.77f));
+        Fill(c, sign, Hex(0xFFC928), lay.Line);
+        using var sign2 = Poly(lay.X(0.85f), lay.Y(0.79f), lay.X(0.85f) - u * 0.12f, lay.Y(0.79f), lay.X(0.85f) - u * 0.15f, lay.Y(0.815f), lay.X(0.85f) - u * 0.12f, lay.Y(0.84f), lay.X(0.85f), lay.Y(0.84f));
+        Fill(c, sign2, Hex(0xE8463A), lay.Line);
+        for (var i = 0; i < 5; i++)
+        {
+            Fir(c, lay.X(0.7f + i * 0.07f), lay.Y(0.6f + (i % 2) * 0.03f), u * 0.12f, Hex(0x3E7A5A), lay.Line * 0.7f);
+        }
+    }
+
+    private static void IceCave(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        var u = lay.S(1);
+        // Inside the glacier: blue ice all around, the mouth opening onto a sunny valley.
+        Mesh(c, rng, lay.Box, u * 0.1f, Hex(0x3A6AB8), Hex(0x1A3A7A), 0.1f);
+        using var mouth = Blob(lay.X(0.2f), lay.Y(0.75f), lay.X(0.25f), lay.Y(0.3f), lay.X(0.5f), lay.Y(0.18f), lay.X(0.75f), lay.Y(0.3f), lay.X(0.8f), lay.Y(0.75f));
+        c.Save();
+        c.ClipPath(mouth, SKClipOperation.Intersect, true);
+        Heavens(c, lay, rng, Light.Day, 0.55f);
+        Range(c, lay, rng, 0.62f, 0.25f, Hex(0xA0A8D0), 0.5f);
+        using var valley = Meadow(c, lay, rng, 0.62f, 0.02f, 30);
+        c.Restore();
+        Stroke(c, mouth, Hex(0x8AC8F0), lay.S(0.02f));
+        // Rings of ice around the mouth, icicles hanging, a lantern and explorers.
+        for (var ring = 1; ring <= 3; ring++)
+        {
+            c.Save();
+            var k = 1 + ring * 0.12f;
+            c.Scale(k, k, lay.X(0.5f), lay.Y(0.75f));
+            using var band = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = lay.S(0.03f), Color = Mix(Hex(0x9AD8FF), Hex(0x4A8AD8), ring / 3f).WithAlpha(200) };
+            c.DrawPath(mouth, band);
+            c.Restore();
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var x = lay.X((i + 0.5f) / 14);
+            var len = u * rng.Float(0.05f, 0.14f);
+            using var icicle = Poly(x - u * 0.015f, lay.Y(0), x + u * 0.015f, lay.Y(0), x, lay.Y(0) + len + u * 0.04f);
+            Fill(c, icicle, Hex(0xC8ECFF), lay.Line * 0.6f);
+        }
+
+        using var floor = Rect(lay.X(-0.02f), lay.Y(0.8f), lay.X(1.02f), lay.Y(1.02f));
+        Mesh(c, rng, floor.Bounds, u * 0.08f, Hex(0xA8D8F8), Hex(0x5A8AC8), 0.08f);
+        Hiker(c, lay.X(0.4f), lay.Y(0.9f), u * 0.18f, Hex(0xE8463A), lay.Line);
+        Hiker(c, lay.X(0.6f), lay.Y(0.84f), u * 0.12f, Hex(0xF2A81D), lay.Line);
+        Glow(c, lay.X(0.15f), lay.Y(0.85f), u * 0.15f, Hex(0xFFD86A).WithAlpha(160));
+        using var lamp = Rect(lay.X(0.15f) - u * 0.02f, lay.Y(0.85f) - u * 0.04f, lay.X(0.15f) + u * 0.02f, lay.Y(0.85f) + u * 0.02f, u * 0.005f);
+        Fill(c, lamp, Hex(0xFFE9A8), lay.Line);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(rng.Float(0.05f, 0.95f));
+            var y = lay.Y(rng.Float(0.88f, 0.98f));
+            using var shard = Poly(x - u * 0.03f, y, x, y - u * 0.06f, x + u * 0.03f, y);
+            Fill(c, shard, Hex(0xD8F4FF), lay.Line * 0.7f);
+        }
+    }
+
+    private static void Boathouse(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Dawn, 0.45f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.5f, 0.3f, Hex(0xA898C0), 0.5f);
+        for (var i = 0; i < 10; i++)
+        {
+            Fir(c, lay.X(i / 9f), lay.Y(0.53f), u * rng.Float(0.08f, 0.13f), Hex(0x3A5A5A), lay.Line * 0.6f);
+        }
+
+        Mesh(c, rng, lay.Band(0.53f, 1.02f), u * 0.09f, Hex(0xE8B0B8), Hex(0x4A6AA8), 0.07f);
+        for (var i = 0; i < 10; i++)
+        {
+            var y = lay.Y(0.58f + i * 0.04f);
+            var x = lay.X(rng.Float(0, 0.8f));
+            Line(c, x, y, x + u * rng.Float(0.1f, 0.25f), y, Hex(0xF8E0E8).WithAlpha(180), lay.S(0.005f));
+        }
+
+        // A boathouse on stilts with its jetty, a rowing boat and a swimmer's float.
+        var bx = lay.X(0.28f);
+        var floor = lay.Y(0.7f);
+        for (var k = 0; k < 4; k++)
+        {
+            Line(c, bx - u * 0.2f + k * u * 0.13f, floor, bx - u * 0.2f + k * u * 0.13f, floor + u * 0.1f, Hex(0x5A3A2A), lay.S(0.015f));
+        }
+
+        using var shed = Rect(bx - u * 0.22f, floor - u * 0.22f, bx + u * 0.22f, floor);
+        Fill(c, shed, Timber, lay.Line);
+        Hatch(c, shed, 90, u * 0.03f, Dark(Timber, 0.35f), lay.S(0.005f));
+        using var roof = Poly(bx - u * 0.27f, floor - u * 0.2f, bx, floor - u * 0.38f, bx + u * 0.27f, floor - u * 0.2f);
+        Fill(c, roof, Hex(0x4A6A5A), lay.Line);
+        using var arch = new SKPathBuilder();
+        arch.MoveTo(bx - u * 0.1f, floor);
+        arch.LineTo(bx - u * 0.1f, floor - u * 0.1f);
+        arch.ArcTo(new SKRect(bx - u * 0.1f, floor - u * 0.18f, bx + u * 0.1f, floor - u * 0.02f), 180, 180, false);
+        arch.LineTo(bx + u * 0.1f, floor);
+        arch.Close();
+        Fill(c, arch, Hex(0x2A2A3A), lay.Line);
+        using var jetty = Rect(bx + u * 0.22f, floor - u * 0.02f, lay.X(0.75f), floor + u * 0.015f);
+        Fill(c, jetty, Hex(0xC8A070), lay.Line);
+        using var boat = Poly(lay.X(0.5f), lay.Y(0.82f), lay.X(0.78f), lay.Y(0.82f), lay.X(0.74f), lay.Y(0.87f), lay.X(0.54f), lay.Y(0.87f));
+        Fill(c, boat, Hex(0xE8463A), lay.Line);
+        Line(c, lay.X(0.52f), lay.Y(0.83f), lay.X(0.76f), lay.Y(0.83f), Hex(0xF4F1E8), lay.S(0.008f));
+        Line(c, lay.X(0.56f), lay.Y(0.8f), lay.X(0.48f), lay.Y(0.9f), Hex(0xC8A070), lay.S(0.008f));
+        using var buoy = Circle(lay.X(0.88f), lay.Y(0.92f), u * 0.03f);
+        Fill(c, buoy, Hex(0xF4F1E8), lay.Line);
+        c.Save();
+        c.ClipPath(buoy, SKClipOperation.Intersect, true);
+        Hatch(c, buoy, 45, u * 0.03f, Hex(0xE8463A), u * 0.015f);
+        c.Restore();
+        for (var k = 0; k < 3; k++)
+        {
+            Duck(c, lay.X(0.12f + k * 0.06f), lay.Y(0.93f), u * 0.035f, lay.Line * 0.7f);
+        }
+    }
+
+    private static void Duck(SKCanvas c, float x, float y, float s, float line)
+    {
+        using var body = Oval(x, y, s, s * 0.5f);
+        Fill(c, body, Hex(0xA87A50), line);
+        using var head = Circle(x + s * 0.7f, y - s * 0.5f, s * 0.35f);
+        Fill(c, head, Hex(0x3E8A5A), line);
+        using var beak = Poly(x + s, y - s * 0.55f, x + s * 1.35f, y - s * 0.45f, x + s, y - s * 0.35f);
+        Flat(c, beak, Hex(0xF2A81D));
+    }
+
+    private static void Alphorn(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.45f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.52f, 0.3f, Hex(0x9AA0C8), 0.5f);
+        using var field = Meadow(c, lay, rng, 0.55f, 0.04f, 80);
+        // A player in costume blowing a long horn that rests on the meadow; notes float off.
+        var px = lay.X(0.25f);
+        var ground = lay.Y(0.9f);
+        var s = u * 0.5f;
+        Line(c, px - s * 0.06f, ground - s * 0.4f, px - s * 0.08f, ground, Hex(0x3A3A4A), s * 0.07f);
+        Line(c, px + s * 0.06f, ground - s * 0.4f, px + s * 0.08f, ground, Hex(0x3A3A4A), s * 0.07f);
+        using var breeches = Rect(px - s * 0.12f, ground - s * 0.55f, px + s * 0.12f, ground - s * 0.35f, s * 0.03f);
+        Fill(c, breeches, Hex(0x5A3A2A), lay.Line);
+        using var shirt = Rect(px - s * 0.13f, ground - s * 0.85f, px + s * 0.13f, ground - s * 0.52f, s * 0.05f);
+        Fill(c, shirt, Hex(0xF4F1E8), lay.Line);
+        using var waistcoat = Poly(px - s * 0.13f, ground - s * 0.82f, px - s * 0.03f, ground - s * 0.82f, px, ground - s * 0.6f, px + s * 0.03f, ground - s * 0.82f, px + s * 0.13f, ground - s * 0.82f, px + s * 0.13f, ground - s * 0.52f, px - s * 0.13f, ground - s * 0.52f);
+        Fill(c, waistcoat, Hex(0xC8463A), lay.Line);
+        using var face = Circle(px + s * 0.02f, ground - s * 0.95f, s * 0.1f);
+        Fill(c, face, Hex(0xF0C8A0), lay.Line);
+        Dot(c, px + s * 0.08f, ground - s * 0.92f, s * 0.04f, Hex(0xF0A090));
+        using var hat = Rect(px - s * 0.1f, ground - s * 1.12f, px + s * 0.12f, ground - s * 1.02f, s * 0.03f);
+        Fill(c, hat, Hex(0x3A4A3A), lay.Line);
+        using var brim = Oval(px + s * 0.01f, ground - s * 1.02f, s * 0.16f, s * 0.025f);
+        Fill(c, brim, Hex(0x3A4A3A), lay.Line);
+        Line(c, px + s * 0.1f, ground - s * 1.1f, px + s * 0.16f, ground - s * 1.2f, Hex(0xF4F1E8), s * 0.02f);
+        using var horn = new SKPathBuilder();
+        horn.MoveTo(px + s * 0.1f, ground - s * 0.92f);
+        horn.LineTo(lay.X(0.78f), ground - s * 0.15f);
+        using var hornPath = horn.Detach();
+        Stroke(c, hornPath, Hex(0x6A3A1E), s * 0.045f);
+        Stroke(c, hornPath, Hex(0xC8803A), s * 0.03f);
+        using var bell = new SKPathBuilder();
+        var bx = lay.X(0.78f);
+        var by = ground - s * 0.15f;
+        bell.MoveTo(bx - s * 0.04f, by - s * 0.03f);
+        bell.QuadTo(bx + s * 0.05f, by - s * 0.02f, bx + s * 0.1f, by - s * 0.2f);
+        bell.LineTo(bx + s * 0.14f, by + s * 0.05f);
+        bell.QuadTo(bx + s * 0.05f, by + s * 0.05f, bx - s * 0.02f, by + s * 0.03f);
+        bell.Close();
+        Fill(c, bell, Hex(0xC8803A), lay.Line);
+        Hatch(c, hornPath, 0, s * 0.1f, Hex(0x6A3A1E), 1);
+        for (var k = 0; k < 5; k++)
+        {
+            var nx = bx + s * (0.2f + k * 0.1f);
+            var ny = by - s * (0.3f + k * 0.12f) + MathF.Sin(k) * s * 0.05f;
+            Dot(c, nx, ny, s * 0.025f, Hex(0x3A3A5A));
+            Line(c, nx + s * 0.022f, ny, nx + s * 0.022f, ny - s * 0.09f, Hex(0x3A3A5A), s * 0.01f);
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            Cow(c, lay.X(0.55f + i * 0.2f), lay.Y(0.65f + i * 0.04f), u * 0.08f, lay.Line * 0.7f, i == 0);
+        }
+    }
+
+    private static void SummitCross(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Dawn, 0.75f);
+        var u = lay.S(1);
+        // Above the clouds: a sea of cloud below, peaks poking through, the summit rocks in front.
+        Sun(c, lay.X(0.2f), lay.Y(0.3f), u * 0.07f, Hex(0xFFE070), Hex(0xFFD0A0));
+        Range(c, lay, rng, 0.7f, 0.2f, Hex(0xB0A0C8), 0.5f);
+        for (var i = 0; i < 8; i++)
+        {
+            Cloud(c, lay.X(i / 7f), lay.Y(0.72f + (i % 2) * 0.04f), u * 0.3f, Hex(0xFFE8F0), lay.Line * 0.7f, rng);
+        }
+
+        using var rocks = Poly(lay.X(0.15f), lay.Y(1.02f), lay.X(0.35f), lay.Y(0.72f), lay.X(0.5f), lay.Y(0.6f), lay.X(0.62f), lay.Y(0.65f), lay.X(0.85f), lay.Y(0.8f), lay.X(1.02f), lay.Y(0.9f), lay.X(1.02f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.15f), lay.Y(0.6f), lay.X(1.02f), lay.Y(1.02f)), u * 0.08f, Hex(0xA8A0A8), Hex(0x5A5060), 0.1f, rocks);
+        Stroke(c, rocks, Hex(0x3A3040), lay.Line);
+        var cx = lay.X(0.52f);
+        var cy = lay.Y(0.61f);
+        using var post = Rect(cx - u * 0.02f, cy - u * 0.42f, cx + u * 0.02f, cy);
+        Fill(c, post, Hex(0xC8903E), lay.Line);
+        using var beam = Rect(cx - u * 0.13f, cy - u * 0.34f, cx + u * 0.13f, cy - u * 0.3f);
+        Fill(c, beam, Hex(0xC8903E), lay.Line);
+        Dot(c, cx, cy - u * 0.32f, u * 0.03f, Hex(0xFFE070));
+        // Prayer-flag style bunting from the cross down to the rocks, a summit book box.
+        using var wire = new SKPathBuilder();
+        wire.MoveTo(cx, cy - u * 0.3f);
+        wire.QuadTo(lay.X(0.75f), cy - u * 0.05f, lay.X(0.95f), lay.Y(0.86f));
+        Stroke(c, wire, Hex(0x5A4A5A), lay.S(0.003f));
+        SKColor[] flags = [Hex(0x3E8AD8), Hex(0xF4F1E8), Hex(0xE8463A), Hex(0x4AA83A), Hex(0xFFC928)];
+        for (var k = 1; k < 10; k++)
+        {
+            var t = k / 10f;
+            var x = (1 - t) * (1 - t) * cx + 2 * t * (1 - t) * lay.X(0.75f) + t * t * lay.X(0.95f);
+            var y = (1 - t) * (1 - t) * (cy - u * 0.3f) + 2 * t * (1 - t) * (cy - u * 0.05f) + t * t * lay.Y(0.86f);
+            using var flag = Rect(x - u * 0.018f, y, x + u * 0.018f, y + u * 0.04f);
+            Fill(c, flag, flags[k % 5], lay.Line * 0.5f);
+        }
+
+        using var bookBox = Rect(cx + u * 0.03f, cy - u * 0.12f, cx + u * 0.09f, cy - u * 0.07f, u * 0.005f);
+        Fill(c, bookBox, Hex(0x5A6A7A), lay.Line * 0.7f);
+        Hiker(c, lay.X(0.3f), lay.Y(0.82f), u * 0.14f, Hex(0x3E8AD8), lay.Line);
+        Birds(c, rng, lay.Band(0.1f, 0.4f), 5, lay.S(0.02f), Hex(0x3A3A5A));
+    }
+
+    private static void Observatory(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Night, 0.6f);
+        var u = lay.S(1);
+        // The milky way as a soft band of dots.
+        for (var i = 0; i < 90; i++)
+        {
+            var t = rng.Float(0, 1);
+            var x = lay.X(t);
+            var y = lay.Y(0.5f - t * 0.4f + rng.Float(-0.08f, 0.08f));
+            Dot(c, x, y, u * rng.Float(0.002f, 0.005f), Hex(0xE8E0FF));
+        }
+
+        Sun(c, lay.X(0.85f), lay.Y(0.15f), u * 0.05f, Hex(0xF8F0D8), Hex(0xC8C0F0));
+        Range(c, lay, rng, 0.7f, 0.3f, Hex(0x4A4A7A), 0.55f);
+        using var summit = Poly(lay.X(0.2f), lay.Y(1.02f), lay.X(0.4f), lay.Y(0.62f), lay.X(0.6f), lay.Y(0.6f), lay.X(0.85f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.2f), lay.Y(0.6f), lay.X(0.85f), lay.Y(1.02f)), u * 0.08f, Hex(0x6A6A9A), Hex(0x3A3A5A), 0.1f, summit);
+        Stroke(c, summit, Hex(0x1A1A30), lay.Line);
+        // The white dome with its slit open, a telescope peeking out, light spilling from the door.
+        var ox = lay.X(0.5f);
+        var oy = lay.Y(0.61f);
+        using var drum = Rect(ox - u * 0.14f, oy - u * 0.12f, ox + u * 0.14f, oy);
+        Fill(c, drum, Hex(0xE8E8F4), lay.Line);
+        using var dome = new SKPathBuilder();
+        dome.AddArc(new SKRect(ox - u * 0.15f, oy - u * 0.27f, ox + u * 0.15f, oy - u * 0.0f), 180, 180);
+        dome.Close();
+        Fill(c, dome, Hex(0xF4F4FF), lay.Line);
+        using var slit = Rect(ox - u * 0.025f, oy - u * 0.27f, ox + u * 0.025f, oy - u * 0.14f);
+        Flat(c, slit, Hex(0x1A1A30));
+        Line(c, ox, oy - u * 0.16f, ox + u * 0.08f, oy - u * 0.3f, Hex(0x8A8AA8), lay.S(0.02f));
+        using var door = Rect(ox - u * 0.03f, oy - u * 0.08f, ox + u * 0.03f, oy);
+        Glow(c, ox, oy - u * 0.04f, u * 0.08f, Hex(0xFFD86A).WithAlpha(180));
+        Fill(c, door, Hex(0xFFE9A8), lay.Line);
+        // A shooting star, and the path lit by lanterns.
+        Line(c, lay.X(0.15f), lay.Y(0.15f), lay.X(0.3f), lay.Y(0.22f), Hex(0xFFF4D0), lay.S(0.006f));
+        Dot(c, lay.X(0.3f), lay.Y(0.22f), u * 0.01f, Hex(0xFFFFFF));
+        for (var k = 0; k < 5; k++)
+        {
+            var x = lay.X(0.6f + k * 0.06f);
+            var y = lay.Y(0.66f + k * 0.08f);
+            Glow(c, x, y, u * 0.04f, Hex(0xFFD86A).WithAlpha(180));
+            Dot(c, x, y, u * 0.008f, Hex(0xFFE9A8));
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            Fir(c, lay.X(0.05f + i * 0.05f), lay.Y(0.97f), u * rng.Float(0.14f, 0.22f), Hex(0x1E3A3A), lay.Line * 0.8f);
+        }
+    }
+
+    private static void SkiSlope(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.35f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.4f, 0.25f, Hex(0xB0B8E0), 0.35f);
+        using var piste = Slope(c, lay, rng, 0.42f, 0.05f, Hex(0xF8FAFF), Hex(0xC8D4F0), lay.S(0.1f));
+        // Ski tracks curving down, a chair lift up the side, skiers and a snowman.
+        for (var k = 0; k < 3; k++)
+        {
+            using var track = new SKPathBuilder();
+            var x0 = lay.X(0.3f + k * 0.15f);
+            track.MoveTo(x0, lay.Y(0.45f));
+            track.CubicTo(x0 + u * 0.2f, lay.Y(0.6f), x0 - u * 0.2f, lay.Y(0.75f), x0 + u * 0.05f, lay.Y(1.02f));
+            Stroke(c, track, Hex(0xA8B8D8), lay.S(0.006f));
+        }
+
+        var a = new SKPoint(lay.X(0.92f), lay.Y(0.95f));
+        var b = new SKPoint(lay.X(0.65f), lay.Y(0.38f));
+        Line(c, a.X, a.Y - u * 0.2f, b.X, b.Y - u * 0.1f, Hex(0x3A3A4A), lay.S(0.004f));
+        for (var k = 0; k < 2; k++)
+        {
+            var t = 0.1f + k * 0.8f;
+            var x = a.X + (b.X - a.X) * t;
+            var y = a.Y + (b.Y - a.Y) * t;
+            Line(c, x, y, x, y - u * 0.2f + (b.Y - a.Y) * 0.0f, Hex(0x5A5A6A), lay.S(0.012f));
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var t = 0.25f + k * 0.18f;
+            var x = a.X + (b.X - a.X) * t;
+            var y = a.Y - u * 0.2f + (b.Y - u * 0.1f - a.Y + u * 0.2f) * t;
+            Line(c, x, y, x, y + u * 0.05f, Hex(0x3A3A4A), lay.S(0.004f));
+            using var chair = Rect(x - u * 0.03f, y + u * 0.05f, x + u * 0.03f, y + u * 0.065f);
+            Fill(c, chair, Hex(0xE8463A), lay.Line * 0.6f);
+            if (k % 2 == 0)
+            {
+                Dot(c, x, y + u * 0.04f, u * 0.012f, Hex(0x3E8AD8));
+            }
+        }
+
+        Skier(c, lay.X(0.45f), lay.Y(0.7f), u * 0.16f, Hex(0xE8463A), lay.Line);
+        Skier(c, lay.X(0.3f), lay.Y(0.55f), u * 0.09f, Hex(0x4AA83A), lay.Line);
+        Skier(c, lay.X(0.6f), lay.Y(0.9f), u * 0.12f, Hex(0xB05AC8), lay.Line);
+        var sx = lay.X(0.12f);
+        var sy = lay.Y(0.92f);
+        for (var k = 0; k < 3; k++)
+        {
+            using var ball = Circle(sx, sy - u * (0.05f + k * 0.08f - k * k * 0.01f), u * (0.07f - k * 0.018f));
+            Fill(c, ball, Hex(0xF8FAFF), lay.Line);
+        }
+
+        using var nose = Poly(sx, sy - u * 0.2f, sx + u * 0.05f, sy - u * 0.19f, sx, sy - u * 0.18f);
+        Flat(c, nose, Hex(0xF28A1D));
+        using var scarf = Rect(sx - u * 0.05f, sy - u * 0.15f, sx + u * 0.05f, sy - u * 0.13f);
+        Flat(c, scarf, Hex(0xE8463A));
+        for (var i = 0; i < 5; i++)
+        {
+            Fir(c, lay.X(0.02f + i * 0.05f), lay.Y(0.5f + i * 0.03f), u * 0.12f, Hex(0x2E6A4A), lay.Line * 0.8f);
+        }
+    }
+
+    private static void Skier(SKCanvas c, float x, float y, float s, SKColor suit, float line)
+    {
+        Line(c, x - s * 0.5f, y + s * 0.05f, x + s * 0.4f, y + s * 0.2f, Hex(0x3A3A4A), s * 0.05f);
+        Line(c, x - s * 0.4f, y - s * 0.02f, x + s * 0.5f, y + s * 0.13f, Hex(0x3A3A4A), s * 0.05f);
+        using var legs = Poly(x - s * 0.1f, y + s * 0.05f, x + s * 0.05f, y - s * 0.35f, x + s * 0.15f, y - s * 0.3f, x + s * 0.1f, y + s * 0.1f);
+        Fill(c, legs, Dark(suit, 0.3f), line);
+        using var body = Poly(x, y - s * 0.3f, x + s * 0.1f, y - s * 0.75f, x + s * 0.25f, y - s * 0.7f, x + s * 0.18f, y - s * 0.3f);
+        Fill(c, body, suit, line);
+        using var head = Circle(x + s * 0.2f, y - s * 0.85f, s * 0.1f);
+        Fill(c, head, Hex(0xF0C8A0), line);
+        using var hat = new SKPathBuilder();
+        hat.AddArc(new SKRect(x + s * 0.1f, y - s * 0.97f, x + s * 0.3f, y - s * 0.77f), 180, 180);
+        Fill(c, hat, Hex(0xFFC928), line * 0.7f);
+        Line(c, x + s * 0.2f, y - s * 0.55f, x + s * 0.45f, y - s * 0.05f, Hex(0x5A5A6A), s * 0.03f);
+    }
+
+    private static void Monastery(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Dawn, 0.5f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.6f, 0.3f, Hex(0xB0A0C8), 0.5f);
+        for (var i = 0; i < 5; i++)
+        {
+            Cloud(c, lay.X(i / 4f), lay.Y(0.68f + (i % 2) * 0.05f), u * 0.25f, Hex(0xFFE8F0), lay.Line * 0.7f, rng);
+        }
+
+        // A needle of rock with the monastery perched on top, stairs cut into the side.
+        using var needle = Poly(lay.X(0.3f), lay.Y(1.02f), lay.X(0.38f), lay.Y(0.55f), lay.X(0.42f), lay.Y(0.38f), lay.X(0.62f), lay.Y(0.36f), lay.X(0.66f), lay.Y(0.6f), lay.X(0.72f), lay.Y(1.02f));
+        Mesh(c, rng, new SKRect(lay.X(0.3f), lay.Y(0.36f), lay.X(0.72f), lay.Y(1.02f)), u * 0.07f, Hex(0xC8A08A), Hex(0x6A4A5A), 0.1f, needle);
+        Stroke(c, needle, Hex(0x3A2A30), lay.Line);
+        var mx = lay.X(0.52f);
+        var my = lay.Y(0.37f);
+        using var hall = Rect(mx - u * 0.16f, my - u * 0.14f, mx + u * 0.16f, my);
+        Fill(c, hall, Hex(0xF4EEE0), lay.Line);
+        using var roof = Poly(mx - u * 0.2f, my - u * 0.13f, mx - u * 0.12f, my - u * 0.22f, mx + u * 0.12f, my - u * 0.22f, mx + u * 0.2f, my - u * 0.13f);
+        Fill(c, roof, Hex(0xC8463A), lay.Line);
+        using var bell = Rect(mx + u * 0.08f, my - u * 0.34f, mx + u * 0.14f, my - u * 0.2f);
+        Fill(c, bell, Hex(0xF4EEE0), lay.Line);
+        using var bellRoof = Poly(mx + u * 0.07f, my - u * 0.34f, mx + u * 0.11f, my - u * 0.4f, mx + u * 0.15f, my - u * 0.34f);
+        Fill(c, bellRoof, Hex(0xC8463A), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            using var arch = Rect(mx - u * 0.13f + k * u * 0.07f, my - u * 0.1f, mx - u * 0.09f + k * u * 0.07f, my - u * 0.04f, u * 0.015f);
+            Fill(c, arch, Hex(0xFFE9A8), lay.Line * 0.7f);
+        }
+
+        for (var k = 0; k < 12; k++)
+        {
+            var t = k / 12f;
+            var x = lay.X(0.62f + t * 0.08f) + MathF.Sin(k) * u * 0.02f;
+            var y = lay.Y(0.4f + t * 0.55f);
+            Line(c, x - u * 0.02f, y, x + u * 0.02f, y, Hex(0xF4EEE0), lay.S(0.008f));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Fir(c, lay.X(0.4f + i * 0.1f), lay.Y(0.39f), u * 0.08f, Pine, lay.Line * 0.7f);
+        }
+
+        Birds(c, rng, lay.Band(0.1f, 0.35f), 6, lay.S(0.02f), Hex(0x3A3A5A));
+        using var near = Slope(c, lay, rng, 0.92f, 0.02f, Hex(0x8AC85A), Hex(0x3E8A3A), lay.S(0.08f));
+        Flowers(c, rng, near, 20, lay.S(0.02f), Hex(0xFFFFFF), Hex(0xFFD23F));
+    }
+
+    private static void HairpinPass(SKCanvas c, SKRect box, SeededRandom rng)
+    {
+        var lay = new Lay(box);
+        Heavens(c, lay, rng, Light.Day, 0.3f);
+        var u = lay.S(1);
+        Range(c, lay, rng, 0.35f, 0.25f, Hex(0x9AA0C8), 0.5f);
+        using var slope = Slope(c, lay, rng, 0.36f, 0.02f, Hex(0xA8D070), Hex(0x5A9A40), lay.S(0.11f));
+        // The road zig-zags up the slope in hairpins; a yellow post bus climbs it.
+        using var road = new SKPathBuilder();
+        road.MoveTo(lay.X(0.15f), lay.Y(1.05f));
+        var turns = 5;
+        for (var k = 0; k < turns; k++)
+        {
+            var y = lay.Y(0.9f - k * 0.12f);
+            var xa = lay.X(k % 2 == 0 ? 0.85f : 0.15f);
+            road.LineTo(xa, y);
+            road.QuadTo(xa + (k % 2 == 0 ? u * 0.08f : -u * 0.08f), y - lay.H * 0.06f, xa, y - lay.H * 0.12f);
+        }
+
+        road.LineTo(lay.X(0.5f), lay.Y(0.34f));
+        using var route = road.Detach();
+        Stroke(c, route, Hex(0x5A5A6A), lay.S(0.05f));
+        Stroke(c, route, Hex(0x8A8A9A), lay.S(0.036f));
+        using var dash = SKPathEffect.CreateDash([u * 0.02f, u * 0.02f], 0);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = Hex(0xF4F1E8), StrokeWidth = lay.S(0.004f), PathEffect = dash };
+        c.DrawPath(route, paint);
+        var bx = lay.X(0.55f);
+        var by = lay.Y(0.78f);
+        using var bus = Rect(bx - u * 0.1f, by - u * 0.08f, bx + u * 0.1f, by, u * 0.015f);
+        Fill(c, bus, Hex(0xFFC928), lay.Line);
+        for (var w = 0; w < 4; w++)
+        {
+            using var pane = Rect(bx - u * 0.085f + w * u * 0.045f, by - u * 0.07f, bx - u * 0.05f + w * u * 0.045f, by - u * 0.04f, u * 0.005f);
+            Fill(c, pane, Hex(0xC8ECFF), lay.Line * 0.5f);
+        }
+
+        Line(c, bx - u * 0.1f, by - u * 0.02f, bx + u * 0.1f, by - u * 0.02f, Hex(0xE8463A), lay.S(0.008f));
+        Dot(c, bx - u * 0.06f, by, u * 0.018f, Hex(0x2A2A3A));
+        Dot(c, bx + u * 0.06f, by, u * 0.018f, Hex(0x2A2A3A));
+        // Stone walls at the bends, a cyclist further up and marker posts.
+        for (var k = 0; k < turns; k++)
+        {
+            var y = lay.Y(0.9f - k * 0.12f) - lay.H * 0.06f;
+            var x = lay.X(k % 2 == 0 ? 0.85f : 0.15f) + (k % 2 == 0 ? u * 0.09f : -u * 0.09f);
+            Boulder(c, rng, x, y + u * 0.03f, u * 0.035f, Hex(0xA8A0A0), lay.Line * 0.7f);
+        }
+
+        var cx = lay.X(0.3f);
+        var cy = lay.Y(0.54f);
+        using var w1 = Circle(cx - u * 0.03f, cy, u * 0.022f);
+        Stroke(c, w1, Hex(0x2A2A3A), lay.S(0.005f));
+        using var w2 = Circle(cx + u * 0.03f, cy, u * 0.022f);
+        Stroke(c, w2, Hex(0x2A2A3A), lay.S(0.005f));
+        Line(c, cx - u * 0.03f, cy, cx + u * 0.01f, cy - u * 0.04f, Hex(0xE8463A), lay.S(0.008f));
+        Line(c, cx + u * 0.01f, cy - u * 0.04f, cx + u * 0.03f, cy, Hex(0xE8463A), lay.S(0.008f));
+        Dot(c, cx, cy - u * 0.07f, u * 0.012f, Hex(0xF0C8A0));
+        for (var i = 0; i < 10; i++)
+        {
+            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(rng.Float(0.4f, 1.0f)), u * rng.Float(0.06f, 0.12f), Pine, lay.Line * 0.7f);
+        }
     }
 }
