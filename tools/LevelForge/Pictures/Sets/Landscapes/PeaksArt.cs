@@ -547,10 +547,11 @@ public sealed class PeaksArt : PackArt
         var lay = new Lay(box);
         Heavens(c, lay, rng, Light.Day, 0.7f);
         var u = lay.S(1);
-        Range(c, lay, rng, 0.85f, 0.25f, Hex(0xA8B0D8), 0.5f);
-        for (var i = 0; i < 3; i++)
+        Sun(c, lay.X(0.12f), lay.Y(0.14f), u * 0.06f, Hex(0xFFF0A0), Hex(0xFFFFFF));
+        Range(c, lay, rng, 0.62f, 0.25f, Hex(0xA8B0D8), 0.5f);
+        for (var i = 0; i < 5; i++)
         {
-            Cloud(c, lay.X(0.2f + i * 0.3f), lay.Y(0.75f + (i % 2) * 0.08f), u * 0.25f, SKColors.White, lay.Line, rng);
+            Cloud(c, lay.X(0.05f + i * 0.16f), lay.Y(0.3f + (i % 3) * 0.12f), u * rng.Float(0.14f, 0.22f), SKColors.White, lay.Line, rng);
         }
 
         // A snowy ridge climbing from lower left to the summit at upper right.
@@ -559,6 +560,30 @@ public sealed class PeaksArt : PackArt
         Stroke(c, ridge, Hex(0x5A6A90), lay.Line);
         using var rockFace = Poly(lay.X(0.62f), lay.Y(0.42f), lay.X(0.8f), lay.Y(0.22f), lay.X(0.86f), lay.Y(0.5f), lay.X(0.72f), lay.Y(0.7f));
         Mesh(c, rng, new SKRect(lay.X(0.62f), lay.Y(0.2f), lay.X(0.86f), lay.Y(0.7f)), u * 0.05f, Hex(0x8A8AA0), Hex(0x5A5A70), 0.1f, rockFace);
+        // Crevasses, rock outcrops and a camp of tents on the snowfield below the ridge.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(0.1f + i * 0.15f + rng.Float(-0.03f, 0.03f));
+            var y = lay.Y(0.8f + (i % 3) * 0.06f);
+            using var crack = Poly(x - u * 0.07f, y, x - u * 0.02f, y - u * 0.015f, x + u * 0.03f, y + u * 0.005f, x + u * 0.08f, y - u * 0.01f, x + u * 0.03f, y + u * 0.02f, x - u * 0.03f, y + u * 0.012f);
+            Fill(c, crack, Hex(0x5A8AD0), lay.Line * 0.6f);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Boulder(c, rng, lay.X(0.2f + i * 0.3f), lay.Y(0.95f), u * rng.Float(0.04f, 0.07f), Hex(0x7A7A90), lay.Line);
+        }
+
+        for (var k = 0; k < 2; k++)
+        {
+            var tx = lay.X(0.82f + k * 0.1f);
+            var ty = lay.Y(0.72f + k * 0.03f);
+            using var tent = Poly(tx - u * 0.06f, ty, tx, ty - u * 0.07f, tx + u * 0.06f, ty);
+            Fill(c, tent, k == 0 ? Hex(0xF28A1D) : Hex(0x4AA83A), lay.Line);
+            using var flap = Poly(tx - u * 0.015f, ty, tx, ty - u * 0.05f, tx + u * 0.015f, ty);
+            Flat(c, flap, Hex(0x3A2A2A));
+        }
+
         // Roped climbers on the ridge line, footprints behind them.
         (float T, SKColor Jacket)[] team = [(0.3f, Hex(0xE8463A)), (0.45f, Hex(0xF2A81D)), (0.6f, Hex(0x3E8AD8))];
         using var rope = new SKPathBuilder();
