@@ -84,7 +84,7 @@ public sealed class PeaksArt : PackArt
         {
             var x = lay.X((i + rng.Float(-0.3f, 0.3f)) / count);
             var h = lay.S(height) * rng.Float(0.7f, 1.1f);
-            Peak(c, rng, x, lay.Y(baseY), h, h * rng.Float(0.9f, 1.3f), rock, snow, lay.Line * 0.7f, 4);
+            Peak(c, rng, x, lay.Y(baseY) + lay.S(0.06f), h + lay.S(0.06f), h * rng.Float(0.9f, 1.3f), rock, snow, lay.Line * 0.7f, 4);
         }
     }
 
@@ -801,58 +801,94 @@ public sealed class PeaksArt : PackArt
     private static void AlpineFlowers(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Heavens(c, lay, rng, Light.Day, 0.35f);
+        Heavens(c, lay, rng, Light.Day, 0.32f);
         var u = lay.S(1);
-        Range(c, lay, rng, 0.4f, 0.25f, Hex(0xA0A8D0), 0.5f);
-        using var field = Meadow(c, lay, rng, 0.42f, 0.03f, 60);
-        // Close-up of flowers in the foreground: edelweiss, gentians, alpine roses, with a butterfly.
-        for (var i = 0; i < 6; i++)
+        Range(c, lay, rng, 0.36f, 0.22f, Hex(0xA0A8D0), 0.5f);
+        using var field = Meadow(c, lay, rng, 0.4f, 0.03f, 140);
+        // A brook through the middle distance, with stepping stones.
+        using var course = new SKPathBuilder();
+        course.MoveTo(lay.X(0.75f), lay.Y(0.41f));
+        course.CubicTo(lay.X(0.55f), lay.Y(0.46f), lay.X(0.7f), lay.Y(0.55f), lay.X(0.3f), lay.Y(0.6f));
+        course.LineTo(lay.X(-0.05f), lay.Y(0.62f));
+        using var brook = course.Detach();
+        Stroke(c, brook, Hex(0x2A6A9A), lay.S(0.05f));
+        Stroke(c, brook, Hex(0x5AB8E8), lay.S(0.04f));
+        Stroke(c, brook, Hex(0xB8ECFF), lay.S(0.008f));
+        for (var i = 0; i < 5; i++)
         {
-            var x = lay.X(0.08f + i * 0.17f);
-            var y = lay.Y(0.85f + (i % 2) * 0.08f);
-            Line(c, x, y + u * 0.1f, x, y, Hex(0x4F8A3A), lay.S(0.01f));
+            Boulder(c, rng, lay.X(0.15f + i * 0.12f), lay.Y(0.62f - i * 0.03f) + rng.Float(-1, 1) * u * 0.02f, u * 0.025f, Hex(0xA8A8B8), lay.Line * 0.6f);
+        }
+
+        // Mid-field clusters of each kind, then a close-up row of big blooms with leaves.
+        for (var i = 0; i < 16; i++)
+        {
+            var x = lay.X(rng.Float(0.03f, 0.97f));
+            var y = lay.Y(rng.Float(0.5f, 0.72f));
+            var s = u * rng.Float(0.03f, 0.045f);
             switch (i % 3)
             {
                 case 0:
-                    Edelweiss(c, x, y, u * 0.08f, lay.Line);
+                    Edelweiss(c, x, y, s, lay.Line * 0.7f);
                     break;
                 case 1:
-                    Gentian(c, x, y, u * 0.08f, lay.Line);
+                    Gentian(c, x, y, s, lay.Line * 0.7f);
                     break;
                 default:
-                    for (var k = 0; k < 4; k++)
+                    Flower(c, x, y, s * 0.8f, Hex(0xE8466A));
+                    break;
+            }
+        }
+
+        var count = Math.Max(4, (int)(lay.W / (u * 0.24f)));
+        for (var i = 0; i < count; i++)
+        {
+            var x = lay.X((i + 0.5f) / count) + rng.Float(-0.02f, 0.02f) * lay.W;
+            var y = lay.Y(0.8f + (i % 2) * 0.07f);
+            Line(c, x, lay.Y(1.02f), x, y, Hex(0x3F7A2E), lay.S(0.012f));
+            for (var s = -1; s <= 1; s += 2)
+            {
+                var ly = y + u * 0.1f;
+                using var leaf = Blob(x, ly, x + s * u * 0.05f, ly - u * 0.04f, x + s * u * 0.11f, ly - u * 0.01f, x + s * u * 0.05f, ly + u * 0.015f);
+                Fill(c, leaf, Hex(0x5AA848), lay.Line * 0.8f);
+            }
+
+            switch (i % 3)
+            {
+                case 0:
+                    Edelweiss(c, x, y, u * 0.1f, lay.Line);
+                    break;
+                case 1:
+                    Gentian(c, x, y, u * 0.12f, lay.Line);
+                    break;
+                default:
+                    for (var k = 0; k < 5; k++)
                     {
-                        Flower(c, x + (k - 1.5f) * u * 0.03f, y - (k % 2) * u * 0.03f, u * 0.035f, Hex(0xE8466A));
+                        var a = k * MathF.Tau / 5;
+                        Flower(c, x + MathF.Cos(a) * u * 0.035f, y + MathF.Sin(a) * u * 0.03f, u * 0.04f, Mix(Hex(0xE8466A), Hex(0xFF7A9A), k % 2));
                     }
 
                     break;
             }
         }
 
-        for (var i = 0; i < 10; i++)
-        {
-            var x = lay.X(rng.Float(0.05f, 0.95f));
-            var y = lay.Y(rng.Float(0.55f, 0.75f));
-            if (rng.Chance(0.5))
-            {
-                Gentian(c, x, y, u * 0.035f, lay.Line * 0.7f);
-            }
-            else
-            {
-                Edelweiss(c, x, y, u * 0.035f, lay.Line * 0.7f);
-            }
-        }
-
+        // A butterfly and a bee over the blooms, a ladybird on a leaf.
         var bx = lay.X(0.6f);
-        var by = lay.Y(0.6f);
+        var by = lay.Y(0.58f);
         for (var side = -1; side <= 1; side += 2)
         {
-            using var wing = Blob(bx, by, bx + side * u * 0.06f, by - u * 0.06f, bx + side * u * 0.08f, by + u * 0.01f, bx + side * u * 0.04f, by + u * 0.05f);
+            using var wing = Blob(bx, by, bx + side * u * 0.07f, by - u * 0.07f, bx + side * u * 0.09f, by + u * 0.01f, bx + side * u * 0.05f, by + u * 0.06f);
             Fill(c, wing, Hex(0xF2A81D), lay.Line);
-            Dot(c, bx + side * u * 0.05f, by - u * 0.02f, u * 0.012f, Hex(0x3A2A4A));
+            Dot(c, bx + side * u * 0.055f, by - u * 0.02f, u * 0.014f, Hex(0x3A2A4A));
         }
 
-        Line(c, bx, by - u * 0.03f, bx, by + u * 0.04f, Hex(0x3A2A4A), lay.S(0.01f));
+        Line(c, bx, by - u * 0.035f, bx, by + u * 0.045f, Hex(0x3A2A4A), lay.S(0.012f));
+        var ex = lay.X(0.25f);
+        var ey = lay.Y(0.55f);
+        using var bee = Oval(ex, ey, u * 0.025f, u * 0.017f);
+        Fill(c, bee, Hex(0xFFC928), lay.Line * 0.7f);
+        Line(c, ex, ey - u * 0.017f, ex, ey + u * 0.017f, Hex(0x2E2A2A), lay.S(0.006f));
+        using var beeWing = Oval(ex - u * 0.005f, ey - u * 0.025f, u * 0.012f, u * 0.016f);
+        Flat(c, beeWing, SKColors.White.WithAlpha(220), lay.Line * 0.5f, Hex(0x4A5A7A));
     }
 
     private static void Gentian(SKCanvas c, float x, float y, float s, float line)
