@@ -903,21 +903,56 @@ public sealed class PeaksArt : PackArt
         var lay = new Lay(box);
         Heavens(c, lay, rng, Light.Day, 0.65f);
         var u = lay.S(1);
-        for (var i = 0; i < 4; i++)
+        Sun(c, lay.X(0.9f), lay.Y(0.12f), u * 0.06f, Hex(0xFFF0A0), Hex(0xFFFFFF));
+        for (var i = 0; i < 6; i++)
         {
-            Cloud(c, lay.X(0.12f + i * 0.26f), lay.Y(0.55f + (i % 2) * 0.1f), u * 0.2f, SKColors.White, lay.Line, rng);
+            Cloud(c, lay.X(0.05f + i * 0.18f), lay.Y(0.22f + (i % 3) * 0.17f), u * rng.Float(0.14f, 0.22f), SKColors.White, lay.Line, rng);
         }
 
-        Range(c, lay, rng, 0.78f, 0.22f, Hex(0xA0A8D0), 0.5f);
-        using var valley = Slope(c, lay, rng, 0.8f, 0.03f, Hex(0x9AD86A), Hex(0x4FA040), lay.S(0.1f));
-        for (var i = 0; i < 5; i++)
+        Range(c, lay, rng, 0.74f, 0.22f, Hex(0xA0A8D0), 0.5f);
+        // The valley far below with a lake and a village, the launch meadow close on the left.
+        using var valley = Slope(c, lay, rng, 0.78f, 0.02f, Hex(0x9AD86A), Hex(0x4FA040), lay.S(0.1f));
+        using var lake = Oval(lay.X(0.7f), lay.Y(0.88f), lay.W * 0.18f, lay.H * 0.045f);
+        Mesh(c, rng, lake.Bounds, u * 0.04f, Hex(0x8AD8F0), Hex(0x3A9AD0), 0.08f, lake);
+        Stroke(c, lake, Hex(0x2A6A9A), lay.Line * 0.7f);
+        for (var i = 0; i < 6; i++)
         {
-            Chalet(c, lay.X(0.1f + i * 0.2f), lay.Y(0.9f + (i % 2) * 0.04f), u * 0.08f, Hex(0xF4EEE0), lay.Line * 0.7f);
+            var x = lay.X(0.38f + i * 0.1f) + rng.Float(-0.02f, 0.02f) * lay.W;
+            Chalet(c, x, lay.Y(0.81f + (i % 3) * 0.02f), u * rng.Float(0.06f, 0.09f), Mix(Hex(0xF4EEE0), Hex(0xF2D8B0), i % 2), lay.Line * 0.6f);
         }
 
-        // Two wings: a big one near, a small one far, with lines to the pilot.
-        Wing(c, lay.X(0.42f), lay.Y(0.2f), u * 0.36f, Hex(0xE8463A), Hex(0xFFC928), lay.Line);
-        Wing(c, lay.X(0.82f), lay.Y(0.3f), u * 0.14f, Hex(0x3E8AD8), Hex(0xF4F1E8), lay.Line);
+        for (var i = 0; i < 7; i++)
+        {
+            Fir(c, lay.X(0.45f + i * 0.085f), lay.Y(0.95f + (i % 2) * 0.05f), u * rng.Float(0.1f, 0.16f), Pine, lay.Line * 0.8f);
+        }
+
+        using var launch = new SKPathBuilder();
+        launch.MoveTo(lay.X(-0.02f), lay.Y(0.7f));
+        launch.CubicTo(lay.X(0.12f), lay.Y(0.68f), lay.X(0.25f), lay.Y(0.8f), lay.X(0.45f), lay.Y(1.02f));
+        launch.LineTo(lay.X(-0.02f), lay.Y(1.02f));
+        launch.Close();
+        using var hill = launch.Detach();
+        Mesh(c, rng, hill.Bounds, u * 0.09f, Hex(0x8AC85A), Hex(0x3E8A3A), 0.07f, hill);
+        Stroke(c, hill, Hex(0x2E5A2A), lay.Line);
+        Flowers(c, rng, hill, 25, lay.S(0.02f), Hex(0xFFFFFF), Hex(0xFFD23F));
+        // Windsock on its pole, a pilot laying out a wing on the grass.
+        var px = lay.X(0.1f);
+        Line(c, px, lay.Y(0.72f), px, lay.Y(0.52f), Hex(0xE8E0D0), lay.S(0.008f));
+        for (var k = 0; k < 4; k++)
+        {
+            using var sock = Poly(px + k * u * 0.035f, lay.Y(0.52f) + k * u * 0.004f, px + (k + 1) * u * 0.035f, lay.Y(0.52f) + (k + 1) * u * 0.006f, px + (k + 1) * u * 0.035f, lay.Y(0.56f) - (k + 1) * u * 0.004f, px + k * u * 0.035f, lay.Y(0.56f) - k * u * 0.002f);
+            Fill(c, sock, k % 2 == 0 ? Hex(0xF28A1D) : Hex(0xF4F1E8), lay.Line * 0.6f);
+        }
+
+        using var laidOut = Poly(lay.X(0.05f), lay.Y(0.86f), lay.X(0.22f), lay.Y(0.84f), lay.X(0.24f), lay.Y(0.87f), lay.X(0.06f), lay.Y(0.9f));
+        Fill(c, laidOut, Hex(0x4AA83A), lay.Line);
+        Hatch(c, laidOut, 80, u * 0.03f, Hex(0xFFC928), lay.S(0.008f));
+        Hiker(c, lay.X(0.28f), lay.Y(0.95f), u * 0.12f, Hex(0x3E8AD8), lay.Line);
+        // Wings in the air: a big one near, more spread across the sky.
+        Wing(c, lay.X(0.5f), lay.Y(0.16f), u * 0.46f, Hex(0xE8463A), Hex(0xFFC928), lay.Line);
+        Wing(c, lay.X(0.84f), lay.Y(0.36f), u * 0.18f, Hex(0x3E8AD8), Hex(0xF4F1E8), lay.Line);
+        Wing(c, lay.X(0.2f), lay.Y(0.3f), u * 0.14f, Hex(0xB05AC8), Hex(0x8AE0D0), lay.Line * 0.8f);
+        Wing(c, lay.X(0.68f), lay.Y(0.6f), u * 0.08f, Hex(0x4AA83A), Hex(0xFFE070), lay.Line * 0.6f);
     }
 
     private static void Wing(SKCanvas c, float x, float y, float span, SKColor a, SKColor b, float line)
