@@ -758,94 +758,162 @@ public sealed class MeadowArt : PackArt
     private static void Vegetables(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Morning(c, lay, rng, 0.34f, 0.12f);
+        Morning(c, lay, rng, 0.3f, 0.12f);
         var u = lay.S(1);
-        // Farmhouse behind the garden.
-        var hx = lay.X(0.72f);
-        var hy = lay.Y(0.42f);
-        using var house = Rect(hx - u * 0.18f, hy - u * 0.16f, hx + u * 0.18f, hy);
+        // Farmhouse on the right, a glasshouse on the left, behind the garden fence.
+        var hx = lay.X(0.76f);
+        var hy = lay.Y(0.36f);
+        using var house = Rect(hx - u * 0.16f, hy - u * 0.15f, hx + u * 0.16f, hy);
         Fill(c, house, Hex(0xF4E8D0), lay.Line);
-        using var roof = Poly(hx - u * 0.22f, hy - u * 0.15f, hx, hy - u * 0.3f, hx + u * 0.22f, hy - u * 0.15f);
+        using var roof = Poly(hx - u * 0.2f, hy - u * 0.14f, hx, hy - u * 0.28f, hx + u * 0.2f, hy - u * 0.14f);
         Fill(c, roof, Hex(0x8A4A3A), lay.Line);
         for (var k = -1; k <= 1; k += 2)
         {
-            using var window = Rect(hx + k * u * 0.1f - u * 0.03f, hy - u * 0.12f, hx + k * u * 0.1f + u * 0.03f, hy - u * 0.06f);
+            using var window = Rect(hx + k * u * 0.09f - u * 0.03f, hy - u * 0.11f, hx + k * u * 0.09f + u * 0.03f, hy - u * 0.05f);
             Fill(c, window, Hex(0x7FC0E0), lay.Line);
         }
 
         using var door = Rect(hx - u * 0.03f, hy - u * 0.09f, hx + u * 0.03f, hy);
         Fill(c, door, Hex(0x3E7CC9), lay.Line);
-        using var garden = Rect(lay.X(-0.02f), lay.Y(0.42f), lay.X(1.02f), lay.Y(1.02f));
-        Fill(c, garden, Hex(0x8A5A36), 0);
-        // Beds in rows, each its own crop.
-        var rows = 5;
-        for (var r = 0; r < rows; r++)
+        var gx = lay.X(0.2f);
+        using var glass = Poly(gx - u * 0.14f, hy, gx - u * 0.14f, hy - u * 0.08f, gx, hy - u * 0.15f, gx + u * 0.14f, hy - u * 0.08f, gx + u * 0.14f, hy);
+        Fill(c, glass, Hex(0xC8ECF4), lay.Line);
+        Hatch(c, glass, 90, u * 0.035f, Hex(0xF4F8F8), lay.S(0.005f));
+        Fence(c, lay.X(0), lay.Y(0.39f), lay.X(1), lay.Y(0.39f), u * 0.07f, Hex(0xF4F1E8), lay.Line);
+        // The soil, a path up the middle, and six beds each with its own crop and layout.
+        using var soil = Rect(lay.X(-0.02f), lay.Y(0.39f), lay.X(1.02f), lay.Y(1.02f));
+        Fill(c, soil, Hex(0x6FA84A), 0);
+        Tufts(c, rng, soil, 80, lay.S(0.025f), Hex(0x4F8A3A));
+        using var path = Track(lay.X(0.5f), lay.Y(0.39f), lay.X(0.5f), lay.Y(1.02f), u * 0.03f, u * 0.12f, 0);
+        Fill(c, path, Hex(0xD8B890), lay.Line);
+        Pebbles(c, rng, path, 40, u * 0.012f, Hex(0xB89A7A), lay.Line);
+        for (var side = 0; side < 2; side++)
         {
-            var y0 = lay.Y(0.45f + r * 0.11f);
-            var y1 = y0 + lay.H * 0.085f;
-            using var bed = Rect(lay.X(0.03f), y0, lay.X(0.97f), y1, u * 0.02f);
-            Fill(c, bed, Hex(0x6A4228), lay.Line);
-            var count = 6 + r * 2;
-            for (var i = 0; i < count; i++)
+            for (var row = 0; row < 3; row++)
             {
-                var x = lay.X(0.07f + 0.86f * (i + 0.5f) / count);
-                var y = (y0 + y1) / 2;
-                var s = lay.H * 0.035f * (0.8f + r * 0.12f);
-                switch (r)
+                var top = 0.42f + row * 0.19f;
+                var bottom = top + 0.15f;
+                var inner0 = 0.46f - 0.05f * row / 2.5f - 0.03f;
+                var inner1 = inner0 - 0.05f;
+                var l0 = side == 0 ? 0.03f : 1 - inner0;
+                var r0 = side == 0 ? inner0 : 0.97f;
+                var l1 = side == 0 ? 0.03f : 1 - inner1;
+                var r1 = side == 0 ? inner1 : 0.97f;
+                using var bed = Poly(lay.X(l0), lay.Y(top), lay.X(r0), lay.Y(top), lay.X(r1), lay.Y(bottom), lay.X(l1), lay.Y(bottom));
+                Fill(c, bed, Hex(0x7A4A2A), lay.Line);
+                Hatch(c, bed, 0, u * 0.03f, Hex(0x6A3E22), lay.S(0.005f));
+                var crop = side * 3 + row;
+                var n = 5 + crop % 3 * 2;
+                for (var i = 0; i < n; i++)
                 {
-                    case 0:
-                        using (var cabbage = Circle(x, y, s))
-                        {
-                            Fill(c, cabbage, Hex(0x8AC96A), lay.Line * 0.7f);
-                        }
-
-                        Stroke(c, SKPathFor(x, y, s * 0.5f), Hex(0x5A9A4A), lay.Line * 0.6f);
-                        break;
-                    case 1:
-                        Line(c, x, y + s * 0.5f, x, y - s, Hex(0x3F8A2E), s * 0.15f);
-                        using (var tomato = Circle(x + s * 0.3f, y, s * 0.4f))
-                        {
-                            Fill(c, tomato, Hex(0xE03A2A), lay.Line * 0.6f);
-                        }
-
-                        break;
-                    case 2:
-                        using (var pumpkin = Oval(x, y, s * 1.1f, s * 0.8f))
-                        {
-                            Fill(c, pumpkin, Hex(0xF28A1D), lay.Line * 0.7f);
-                        }
-
-                        break;
-                    case 3:
-                        for (var k = -1; k <= 1; k++)
-                        {
-                            Line(c, x, y, x + k * s * 0.5f, y - s, Hex(0x4FA83D), s * 0.18f);
-                        }
-
-                        using (var carrot = Poly(x - s * 0.25f, y, x + s * 0.25f, y, x, y + s * 0.5f))
-                        {
-                            Fill(c, carrot, Hex(0xF28A1D), lay.Line * 0.5f);
-                        }
-
-                        break;
-                    default:
-                        using (var lettuce = Blob(x - s, y, x - s * 0.5f, y - s, x, y - s * 0.4f, x + s * 0.5f, y - s, x + s, y, x, y + s * 0.6f))
-                        {
-                            Fill(c, lettuce, Hex(0xB8E06A), lay.Line * 0.6f);
-                        }
-
-                        break;
+                    var t = (i + 0.5f) / n;
+                    var x = lay.X(l0 + (r0 - l0) * t) + rng.Float(-0.01f, 0.01f) * lay.W;
+                    var y = lay.Y(top + 0.04f + (i % 2) * 0.06f) + rng.Float(-0.01f, 0.01f) * lay.H;
+                    Crop(c, crop, x, y, u * rng.Float(0.032f, 0.045f) * (1 + row * 0.15f), lay.Line);
                 }
             }
         }
 
-        // Watering can and a wheelbarrow on the path.
-        using var can = Rect(lay.X(0.1f), lay.Y(0.36f), lay.X(0.1f) + u * 0.08f, lay.Y(0.36f) + u * 0.07f, u * 0.01f);
-        Fill(c, can, Hex(0x4AA8D8), lay.Line);
-        Line(c, lay.X(0.1f) + u * 0.08f, lay.Y(0.36f) + u * 0.02f, lay.X(0.1f) + u * 0.13f, lay.Y(0.36f) - u * 0.02f, Hex(0x4AA8D8), lay.S(0.012f));
-        Bush(c, lay.X(0.35f), lay.Y(0.42f), u * 0.2f, Hex(0x4FA83D), lay.Line, rng);
-        Fence(c, lay.X(0), lay.Y(0.43f), lay.X(1), lay.Y(0.43f), u * 0.07f, Hex(0xF4F1E8), lay.Line);
+        // Bean poles on the right, a wheelbarrow on the path, a watering can and a robin on the spade.
+        var bx = lay.X(0.84f);
+        for (var k = -1; k <= 1; k++)
+        {
+            Line(c, bx + k * u * 0.06f, lay.Y(0.58f), bx, lay.Y(0.4f), Hex(0x9A7A4A), lay.S(0.008f));
+        }
+
+        for (var k = 0; k < 9; k++)
+        {
+            using var leaf = Oval(bx + MathF.Sin(k * 1.7f) * u * 0.04f, lay.Y(0.44f + k * 0.015f), u * 0.015f, u * 0.01f);
+            Fill(c, leaf, Hex(0x4FA83D), lay.Line * 0.5f);
+        }
+
+        var wx = lay.X(0.5f);
+        var wy = lay.Y(0.82f);
+        using var tray = Poly(wx - u * 0.1f, wy - u * 0.08f, wx + u * 0.1f, wy - u * 0.08f, wx + u * 0.07f, wy, wx - u * 0.07f, wy);
+        Fill(c, tray, Hex(0x4AA8D8), lay.Line);
+        for (var k = 0; k < 4; k++)
+        {
+            Dot(c, wx - u * 0.06f + k * u * 0.04f, wy - u * 0.09f, u * 0.022f, k % 2 == 0 ? Hex(0xF28A1D) : Hex(0xE03A2A));
+        }
+
+        Wheel(c, wx + u * 0.06f, wy + u * 0.01f, u * 0.035f, Hex(0xC9C3B8), lay.Line);
+        Line(c, wx - u * 0.08f, wy - u * 0.04f, wx - u * 0.17f, wy + u * 0.02f, Wood, lay.S(0.01f));
+        var cx = lay.X(0.62f);
+        var cy = lay.Y(0.97f);
+        using var can = Rect(cx - u * 0.05f, cy - u * 0.08f, cx + u * 0.04f, cy, u * 0.01f);
+        Fill(c, can, Hex(0x4FA83D), lay.Line);
+        Line(c, cx + u * 0.04f, cy - u * 0.03f, cx + u * 0.1f, cy - u * 0.08f, Hex(0x4FA83D), lay.S(0.012f));
+        var sx = lay.X(0.38f);
+        Line(c, sx, lay.Y(1.0f), sx, lay.Y(0.84f), Wood, lay.S(0.012f));
+        using var blade = Rect(sx - u * 0.03f, lay.Y(0.94f), sx + u * 0.03f, lay.Y(1.02f), u * 0.008f);
+        Fill(c, blade, Hex(0xA8B0B8), lay.Line);
+        using var robin = Oval(sx + u * 0.01f, lay.Y(0.83f), u * 0.025f, u * 0.02f);
+        Fill(c, robin, Hex(0x8A6A4A), lay.Line * 0.7f);
+        Dot(c, sx + u * 0.02f, lay.Y(0.835f), u * 0.012f, Hex(0xE8663A));
     }
 
-    private static SKPath SKPathFor(float x, float y, float r) => Circle(x, y, r);
+    private static void Crop(SKCanvas c, int kind, float x, float y, float s, float line)
+    {
+        switch (kind)
+        {
+            case 0:
+                using (var cabbage = Circle(x, y, s))
+                {
+                    Fill(c, cabbage, Hex(0x8AC96A), line * 0.7f);
+                }
+
+                using (var heart = Circle(x, y, s * 0.5f))
+                {
+                    Stroke(c, heart, Hex(0x5A9A4A), line * 0.6f);
+                }
+
+                break;
+            case 1:
+                Line(c, x, y + s * 0.6f, x, y - s * 1.2f, Hex(0x3F8A2E), s * 0.15f);
+                for (var k = 0; k < 3; k++)
+                {
+                    using var tomato = Circle(x + (k - 1) * s * 0.5f, y - k % 2 * s * 0.4f, s * 0.35f);
+                    Fill(c, tomato, Hex(0xE03A2A), line * 0.6f);
+                }
+
+                break;
+            case 2:
+                using (var pumpkin = Oval(x, y, s * 1.1f, s * 0.8f))
+                {
+                    Fill(c, pumpkin, Hex(0xF28A1D), line * 0.7f);
+                }
+
+                Line(c, x, y - s * 0.8f, x + s * 0.2f, y - s * 1.1f, Hex(0x5A7A2A), s * 0.15f);
+                break;
+            case 3:
+                for (var k = -1; k <= 1; k++)
+                {
+                    Line(c, x, y, x + k * s * 0.5f, y - s, Hex(0x4FA83D), s * 0.18f);
+                }
+
+                using (var carrot = Poly(x - s * 0.25f, y, x + s * 0.25f, y, x, y + s * 0.6f))
+                {
+                    Fill(c, carrot, Hex(0xF28A1D), line * 0.5f);
+                }
+
+                break;
+            case 4:
+                using (var lettuce = Blob(x - s, y, x - s * 0.5f, y - s, x, y - s * 0.4f, x + s * 0.5f, y - s, x + s, y, x, y + s * 0.6f))
+                {
+                    Fill(c, lettuce, Hex(0xB8E06A), line * 0.6f);
+                }
+
+                break;
+            default:
+                // Beetroot: round red roots with dark leaves.
+                Line(c, x, y, x - s * 0.4f, y - s, Hex(0x6A2A4A), s * 0.15f);
+                Line(c, x, y, x + s * 0.4f, y - s, Hex(0x6A2A4A), s * 0.15f);
+                using (var root = Circle(x, y + s * 0.2f, s * 0.45f))
+                {
+                    Fill(c, root, Hex(0x9A2A5A), line * 0.6f);
+                }
+
+                break;
+        }
+    }
 }
