@@ -275,11 +275,22 @@ public sealed class MeadowArt : PackArt
         // Wheat field in bands of gold, with rows of ears.
         using var wheat = HillLayer(c, lay, lay.Y(0.58f), lay.S(0.03f), rng, Hex(0xF2C14E), 3);
         Hatch(c, wheat, 12, u * 0.05f, Hex(0xD9A03A), lay.S(0.01f));
-        for (var i = 0; i < 90; i++)
+        // A farm on the far hill, and poppies and cornflowers among the ears.
+        for (var i = 0; i < 3; i++)
+        {
+            Tree(c, lay.X(0.08f + i * 0.07f), lay.Y(0.52f), u * (0.12f + i * 0.02f), Hex(0x4F9A3A), lay.Line * 0.8f, rng);
+        }
+
+        using var farm = Rect(lay.X(0.8f), lay.Y(0.5f) - u * 0.07f, lay.X(0.8f) + u * 0.1f, lay.Y(0.5f));
+        Fill(c, farm, Red, lay.Line * 0.8f);
+        using var farmRoof = Poly(lay.X(0.8f) - u * 0.01f, lay.Y(0.5f) - u * 0.07f, lay.X(0.8f) + u * 0.05f, lay.Y(0.5f) - u * 0.11f, lay.X(0.8f) + u * 0.11f, lay.Y(0.5f) - u * 0.07f);
+        Fill(c, farmRoof, Hex(0xF4F1E8), lay.Line * 0.8f);
+        Flowers(c, rng, wheat, 45, lay.S(0.028f), Hex(0xE8302A), Hex(0x3E6AE8));
+        for (var i = 0; i < 150; i++)
         {
             var x = lay.X(rng.Float(0, 1));
-            var y = lay.Y(rng.Float(0.62f, 1));
-            Ear(c, x, y, u * (0.02f + 0.05f * (y - lay.Y(0.6f)) / lay.H), lay.Line);
+            var y = lay.Y(rng.Float(0.62f, 1.04f));
+            Ear(c, x, y, u * (0.03f + 0.08f * (y - lay.Y(0.6f)) / lay.H), lay.Line);
         }
 
         var cx = lay.X(0.48f);
@@ -418,7 +429,8 @@ public sealed class MeadowArt : PackArt
     {
         var lay = new Lay(box);
         Morning(c, lay, rng, 0.48f, 0.15f);
-        var u = lay.S(1);
+        // The tractor and its trailer are wide: keep both in frame on tall boards.
+        var u = Math.Min(lay.S(1), lay.W / 1.25f);
         // Ploughed field in stripes behind, a track in front.
         using var ploughed = HillLayer(c, lay, lay.Y(0.56f), lay.S(0.03f), rng, Hex(0xA8744A), 3);
         Hatch(c, ploughed, -6, u * 0.035f, Hex(0x8A5A36), lay.S(0.012f));
@@ -426,7 +438,7 @@ public sealed class MeadowArt : PackArt
         using var track = Rect(lay.X(-0.02f), lay.Y(0.83f), lay.X(1.02f), lay.Y(0.93f));
         Fill(c, track, Hex(0xC9A06A), 0);
         Pebbles(c, rng, track, 30, u * 0.012f, Hex(0xA8907A), lay.Line);
-        var cx = lay.X(0.5f);
+        var cx = lay.X(0.5f) + u * 0.24f;
         var ground = lay.Y(0.9f);
         Shadow(c, cx, ground, u * 0.38f, u * 0.035f, 90);
         using var bonnet = Rect(cx - u * 0.05f, ground - u * 0.3f, cx + u * 0.32f, ground - u * 0.14f, u * 0.03f);
