@@ -564,13 +564,33 @@ public sealed class MeadowArt : PackArt
         using var stubble = HillLayer(c, lay, lay.Y(0.52f), lay.S(0.04f), rng, Hex(0xE9CF7A), 3);
         Hatch(c, stubble, 75, u * 0.018f, Hex(0xD1B05A), lay.S(0.004f));
         Hatch(c, stubble, -4, u * 0.07f, Hex(0xCFA64A), lay.S(0.012f));
-        // Bales big in front, small on the far field, and a pitchfork and cart between.
-        Bale(c, lay.X(0.32f), lay.Y(0.92f), u * 0.2f, lay.Line);
-        Bale(c, lay.X(0.72f), lay.Y(0.86f), u * 0.15f, lay.Line);
+        // Small bales on the far field, a stack of square bales, then big round ones in front.
         for (var i = 0; i < 6; i++)
         {
             Bale(c, lay.X(0.08f + i * 0.17f + rng.Float(-0.02f, 0.02f)), lay.Y(0.6f + (i % 2) * 0.04f), u * 0.04f, lay.Line * 0.6f);
         }
+
+        Flowers(c, rng, stubble, 30, lay.S(0.022f), Hex(0xE8302A), Hex(0xFFFFFF));
+        var sx = lay.X(0.06f);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var k = 0; k < 3 - row; k++)
+            {
+                var x = sx + (k + row * 0.5f) * u * 0.1f;
+                var y = lay.Y(0.8f) - row * u * 0.06f;
+                using var block = Rect(x, y - u * 0.06f, x + u * 0.1f, y, u * 0.008f);
+                Fill(c, block, Hex(0xEBC25A), lay.Line * 0.8f);
+                Hatch(c, block, 0, u * 0.015f, Hex(0xC8902E), lay.S(0.003f));
+                Line(c, x + u * 0.03f, y - u * 0.06f, x + u * 0.03f, y, Hex(0xB05A2A), lay.S(0.004f));
+                Line(c, x + u * 0.07f, y - u * 0.06f, x + u * 0.07f, y, Hex(0xB05A2A), lay.S(0.004f));
+            }
+        }
+
+        Bale(c, lay.X(0.38f), lay.Y(0.92f), u * 0.2f, lay.Line);
+        Bale(c, lay.X(0.74f), lay.Y(0.84f), u * 0.15f, lay.Line);
+        Crow(c, lay.X(0.3f), lay.Y(0.92f) - u * 0.33f, u * 0.05f, lay.Line);
+        Rabbit(c, lay.X(0.58f), lay.Y(0.95f), u * 0.09f, Hex(0xA88A6E), lay.Line, true);
+        Birds(c, rng, lay.Band(0.15f, 0.4f), 6, lay.S(0.02f), Hex(0x2A3A6A));
 
         Line(c, lay.X(0.9f), lay.Y(0.95f), lay.X(0.84f), lay.Y(0.6f), Wood, lay.S(0.012f));
         for (var k = -1; k <= 1; k++)
