@@ -39,11 +39,41 @@ public sealed class MeadowArt : PackArt
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Barn(canvas, box, rng);
 
     /// <summary>Morning sky with sun and clouds and two far hills; returns the near field's top.</summary>
-    private static void Morning(SKCanvas c, Lay lay, SeededRandom rng, float horizon, float sunX = 0.82f)
+    /// <summary>How the morning looks: clear, the pink of first light, or a rainbow after a shower.</summary>
+    private enum Mood
     {
-        Sky(c, lay.Box, Hex(0x5BB8F0), Hex(0xA8DEFA), Hex(0xFFF1C9));
-        Sun(c, lay.X(sunX), lay.Y(horizon * 0.3f), lay.S(0.07f), Hex(0xFFE066), Hex(0xFFF4B0), 12);
-        Clouds(c, rng, lay.Band(0.03f, horizon * 0.75f), Math.Max(3, (int)(lay.W / lay.U * 3)), lay.S(0.2f), SKColors.White, lay.Line);
+        Clear,
+        Dawn,
+        Rainbow,
+    }
+
+    private static void Morning(SKCanvas c, Lay lay, SeededRandom rng, float horizon, float sunX = 0.82f, Mood mood = Mood.Clear)
+    {
+        if (mood == Mood.Dawn)
+        {
+            Sky(c, lay.Box, Hex(0x7A9AE0), Hex(0xF8B8C8), Hex(0xFFE0A8));
+            Sun(c, lay.X(sunX), lay.Y(horizon * 0.75f), lay.S(0.08f), Hex(0xFFC860), Hex(0xFFE0B0), 12);
+        }
+        else
+        {
+            Sky(c, lay.Box, Hex(0x5BB8F0), Hex(0xA8DEFA), Hex(0xFFF1C9));
+            Sun(c, lay.X(sunX), lay.Y(horizon * 0.3f), lay.S(0.07f), Hex(0xFFE066), Hex(0xFFF4B0), 12);
+        }
+
+        if (mood == Mood.Rainbow)
+        {
+            SKColor[] bands = [Hex(0xE8463A), Hex(0xF2A81D), Hex(0xFFE070), Hex(0x6AC84A), Hex(0x4A8AE8), Hex(0x8A5AC8)];
+            var r = lay.W * 0.45f;
+            for (var k = 0; k < bands.Length; k++)
+            {
+                using var arc = new SKPathBuilder();
+                var rr = r - k * lay.S(0.018f);
+                arc.AddArc(new SKRect(lay.X(0.4f) - rr, lay.Y(horizon) - rr, lay.X(0.4f) + rr, lay.Y(horizon) + rr), 180, 180);
+                Stroke(c, arc, bands[k].WithAlpha(150), lay.S(0.02f));
+            }
+        }
+
+        Clouds(c, rng, lay.Band(0.03f, horizon * 0.75f), Math.Max(3, (int)(lay.W / lay.U * 3)), lay.S(0.2f), mood == Mood.Dawn ? Hex(0xFFE8E8) : SKColors.White, lay.Line);
         Birds(c, rng, lay.Band(horizon * 0.2f, horizon * 0.7f), 5, lay.S(0.018f), Hex(0x3A4A6A));
         using var far = HillLayer(c, lay, lay.Y(horizon), lay.S(0.04f), rng, FarGrass, 4);
         Hatch(c, far, -8, lay.S(0.03f), Light(FarGrass, 0.15f), lay.S(0.006f));
@@ -379,7 +409,7 @@ public sealed class MeadowArt : PackArt
     private static void Sheep(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Morning(c, lay, rng, 0.42f, 0.7f);
+        Morning(c, lay, rng, 0.42f, 0.7f, Mood.Rainbow);
         var u = lay.S(1);
         using var mid = HillLayer(c, lay, lay.Y(0.5f), lay.S(0.05f), rng, Hex(0x86CC5A), 2);
         Hatch(c, mid, -20, u * 0.045f, Hex(0x78BE4E), lay.S(0.008f));
@@ -492,7 +522,7 @@ public sealed class MeadowArt : PackArt
     private static void DuckPond(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Morning(c, lay, rng, 0.4f, 0.5f);
+        Morning(c, lay, rng, 0.4f, 0.5f, Mood.Dawn);
         var u = lay.S(1);
         using var field = Field(c, lay, rng, 0.46f, 0.02f, 80);
         // Weeping willow on the left, reeds on the right.
@@ -623,7 +653,7 @@ public sealed class MeadowArt : PackArt
     private static void HenHouse(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Morning(c, lay, rng, 0.42f, 0.85f);
+        Morning(c, lay, rng, 0.42f, 0.85f, Mood.Dawn);
         var u = lay.S(1);
         using var field = Field(c, lay, rng, 0.55f, 0.02f, 40);
         using var yard = Oval(lay.X(0.5f), lay.Y(0.86f), lay.W * 0.55f, lay.H * 0.16f);
@@ -692,7 +722,7 @@ public sealed class MeadowArt : PackArt
     private static void Rabbits(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Morning(c, lay, rng, 0.38f, 0.2f);
+        Morning(c, lay, rng, 0.38f, 0.2f, Mood.Rainbow);
         var u = lay.S(1);
         using var bank = HillLayer(c, lay, lay.Y(0.55f), lay.S(0.08f), rng, Hex(0x7CC452), 2);
         Tufts(c, rng, bank, 120, lay.S(0.025f), Meadow);
