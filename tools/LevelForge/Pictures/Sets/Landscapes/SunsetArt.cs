@@ -777,27 +777,93 @@ public sealed class SunsetArt : PackArt
     private static void Jetty(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Evening(c, lay, rng, Hour.Dusk, 0.55f, 0.65f);
+        Evening(c, lay, rng, Hour.Dusk, 0.5f, 0.65f);
         var u = lay.S(1);
-        using var far = Ridge(c, lay, rng, 0.52f, 0.04f, Hex(0x7A4A7A), 3);
-        for (var i = 0; i < 10; i++)
+        using var far = Ridge(c, lay, rng, 0.48f, 0.04f, Hex(0x7A4A7A), 3);
+        var trees = Math.Max(8, (int)(lay.W / (u * 0.1f)));
+        var heights = new float[trees];
+        for (var i = 0; i < trees; i++)
         {
-            Pine(c, lay.X(i / 9f), lay.Y(0.55f), u * rng.Float(0.1f, 0.16f), Hex(0x4A3A5A), lay.Line * 0.6f);
+            heights[i] = u * rng.Float(0.1f, 0.17f);
+            Pine(c, lay.X((float)i / (trees - 1)), lay.Y(0.51f), heights[i], Hex(0x4A3A5A), lay.Line * 0.6f);
         }
 
-        using var lake = Rect(lay.X(-0.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(1.02f));
-        using var mirror = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(1)), [Hex(0xF8A070), Hex(0xB05A8A), Hex(0x3A3A7A)], null, SKShaderTileMode.Clamp);
+        using var lake = Rect(lay.X(-0.02f), lay.Y(0.51f), lay.X(1.02f), lay.Y(1.02f));
+        using var mirror = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.51f)), new SKPoint(0, lay.Y(1)), [Hex(0xF8A070), Hex(0xB05A8A), Hex(0x3A3A7A)], null, SKShaderTileMode.Clamp);
         Paint(c, lake, mirror, SKColors.Transparent, 0);
-        // The sun's path on the water.
+        // The far shore's trees mirrored in the water, and the sun's path across it.
+        for (var i = 0; i < trees; i++)
+        {
+            var x = lay.X((float)i / (trees - 1));
+            using var ghost = Poly(x - heights[i] * 0.3f, lay.Y(0.515f), x + heights[i] * 0.3f, lay.Y(0.515f), x, lay.Y(0.515f) + heights[i] * 0.8f);
+            Flat(c, ghost, Hex(0x6A3A6A).WithAlpha(110));
+        }
+
         for (var k = 0; k < 12; k++)
         {
-            var y = lay.Y(0.57f + k * 0.035f);
+            var y = lay.Y(0.53f + k * 0.035f);
             var w = u * (0.04f + k * 0.012f);
             Line(c, lay.X(0.65f) - w, y, lay.X(0.65f) + w, y, Hex(0xFFD890).WithAlpha(200), lay.S(0.008f));
         }
 
         Hatch(c, lake, 0, u * 0.05f, Hex(0xD080A0).WithAlpha(120), lay.S(0.004f));
-        // The jetty reaching out, a fisher on its end, and a rowing boat tied alongside.
+        // Lily pads, a leaping fish with its rings, ducks, and reeds with a heron on the right.
+        for (var i = 0; i < 7; i++)
+        {
+            var x = lay.X(rng.Float(0.3f, 0.95f));
+            var y = lay.Y(rng.Float(0.75f, 0.98f));
+            using var pad = Oval(x, y, u * 0.045f, u * 0.014f);
+            Fill(c, pad, Hex(0x5A8A4A), lay.Line * 0.6f);
+            if (i % 3 == 0)
+            {
+                Flower(c, x, y - u * 0.008f, u * 0.018f, Hex(0xFFB0C8));
+            }
+        }
+
+        var fishX = lay.X(0.3f);
+        var fishY = lay.Y(0.66f);
+        for (var k = 1; k <= 3; k++)
+        {
+            using var ring = Oval(fishX + u * 0.04f, fishY + u * 0.05f, u * 0.03f * k, u * 0.008f * k);
+            Stroke(c, ring, Hex(0xFFE0C0).WithAlpha(180), lay.S(0.003f));
+        }
+
+        using var fish = Blob(fishX - u * 0.04f, fishY + u * 0.02f, fishX, fishY - u * 0.03f, fishX + u * 0.04f, fishY, fishX, fishY + u * 0.02f);
+        Fill(c, fish, Hex(0xE8A060), lay.Line * 0.7f);
+        using var fin = Poly(fishX - u * 0.035f, fishY + u * 0.015f, fishX - u * 0.06f, fishY + u * 0.0f, fishX - u * 0.055f, fishY + u * 0.04f);
+        Fill(c, fin, Hex(0xE8A060), lay.Line * 0.6f);
+        for (var k = 0; k < 3; k++)
+        {
+            var dx = lay.X(0.55f + k * 0.05f);
+            var dy = lay.Y(0.6f + k * 0.01f);
+            using var duck = Oval(dx, dy, u * 0.02f, u * 0.01f);
+            Fill(c, duck, Hex(0x5A4A5A), lay.Line * 0.5f);
+            Dot(c, dx + u * 0.015f, dy - u * 0.012f, u * 0.008f, Hex(0x3A6A5A));
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var x = lay.X(0.86f + i * 0.011f);
+            var h = u * rng.Float(0.14f, 0.26f);
+            Line(c, x, lay.Y(1.0f), x + u * 0.01f, lay.Y(1.0f) - h, Hex(0x3A4A3A), lay.S(0.006f));
+            if (i % 4 == 1)
+            {
+                using var mace = Oval(x + u * 0.01f, lay.Y(1.0f) - h, u * 0.008f, u * 0.025f);
+                Fill(c, mace, Hex(0x6A4A3A), lay.Line * 0.5f);
+            }
+        }
+
+        var hx = lay.X(0.84f);
+        var hy = lay.Y(0.86f);
+        Line(c, hx, hy, hx - u * 0.01f, hy + u * 0.09f, Hex(0xE8A060), lay.S(0.006f));
+        using var heron = Blob(hx - u * 0.05f, hy - u * 0.02f, hx, hy - u * 0.07f, hx + u * 0.04f, hy - u * 0.03f, hx, hy + u * 0.01f);
+        Fill(c, heron, Hex(0xB8B8C8), lay.Line * 0.7f);
+        using var neck = new SKPathBuilder();
+        neck.MoveTo(hx + u * 0.02f, hy - u * 0.05f);
+        neck.QuadTo(hx + u * 0.06f, hy - u * 0.1f, hx + u * 0.03f, hy - u * 0.14f);
+        Stroke(c, neck, Hex(0xB8B8C8), lay.S(0.01f));
+        Line(c, hx + u * 0.03f, hy - u * 0.14f, hx + u * 0.08f, hy - u * 0.13f, Hex(0xF2A81D), lay.S(0.005f));
+        // The jetty, with a seated fisher, a bucket and a lantern, the boat tied alongside.
         using var boards = Poly(lay.X(-0.02f), lay.Y(0.9f), lay.X(0.42f), lay.Y(0.72f), lay.X(0.46f), lay.Y(0.74f), lay.X(0.06f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
         Fill(c, boards, Wood, lay.Line);
         Hatch(c, boards, 60, u * 0.025f, Dark(Wood, 0.3f), lay.S(0.004f));
@@ -808,27 +874,36 @@ public sealed class SunsetArt : PackArt
             Line(c, x, y, x, y + u * 0.08f, Dark(Wood, 0.4f), lay.S(0.014f));
         }
 
-        var fx = lay.X(0.4f);
-        var fy = lay.Y(0.73f);
-        using var body = Blob(fx - u * 0.03f, fy, fx - u * 0.04f, fy - u * 0.08f, fx + u * 0.01f, fy - u * 0.11f, fx + u * 0.03f, fy - u * 0.02f);
-        Fill(c, body, Hex(0xE8843A), lay.Line);
-        using var hat = Oval(fx - u * 0.01f, fy - u * 0.14f, u * 0.035f, u * 0.012f);
-        Fill(c, hat, Hex(0x6A5A3A), lay.Line);
-        using var headSilhouette = Circle(fx - u * 0.01f, fy - u * 0.125f, u * 0.02f);
-        Fill(c, headSilhouette, Hex(0xF0C8A0), lay.Line * 0.7f);
+        var fx = lay.X(0.37f);
+        var fy = lay.Y(0.745f);
+        Line(c, fx + u * 0.01f, fy, fx + u * 0.04f, fy + u * 0.07f, Hex(0x3E4A6A), lay.S(0.018f));
+        Line(c, fx + u * 0.03f, fy, fx + u * 0.06f, fy + u * 0.065f, Hex(0x3E4A6A), lay.S(0.018f));
+        using var torso = Rect(fx - u * 0.02f, fy - u * 0.1f, fx + u * 0.04f, fy, u * 0.02f);
+        Fill(c, torso, Hex(0xE8843A), lay.Line);
+        using var head = Circle(fx + u * 0.01f, fy - u * 0.13f, u * 0.025f);
+        Fill(c, head, Hex(0xF0C8A0), lay.Line * 0.8f);
+        using var hat = Oval(fx + u * 0.01f, fy - u * 0.15f, u * 0.04f, u * 0.012f);
+        Fill(c, hat, Hex(0x6A5A3A), lay.Line * 0.8f);
+        Line(c, fx + u * 0.03f, fy - u * 0.06f, fx + u * 0.06f, fy - u * 0.07f, Hex(0xE8843A), lay.S(0.014f));
         using var rod = new SKPathBuilder();
-        rod.MoveTo(fx, fy - u * 0.06f);
+        rod.MoveTo(fx + u * 0.06f, fy - u * 0.07f);
         rod.QuadTo(fx + u * 0.15f, fy - u * 0.25f, fx + u * 0.3f, fy - u * 0.2f);
-        rod.LineTo(fx + u * 0.3f, fy + u * 0.1f);
+        rod.LineTo(fx + u * 0.3f, fy + u * 0.08f);
         Stroke(c, rod, Hex(0x3A2A2A), lay.S(0.004f));
-        Dot(c, fx + u * 0.3f, fy + u * 0.1f, u * 0.01f, Hex(0xE8463A));
+        Dot(c, fx + u * 0.3f, fy + u * 0.08f, u * 0.01f, Hex(0xE8463A));
+        using var bucket = Poly(fx - u * 0.09f, fy - u * 0.02f, fx - u * 0.04f, fy - u * 0.02f, fx - u * 0.045f, fy + u * 0.03f, fx - u * 0.085f, fy + u * 0.03f);
+        Fill(c, bucket, Hex(0x8A9AA8), lay.Line * 0.7f);
+        var lx = lay.X(0.2f);
+        var ly = lay.Y(0.8f);
+        Glow(c, lx, ly - u * 0.03f, u * 0.08f, Lamp.WithAlpha(200));
+        using var lantern = Rect(lx - u * 0.015f, ly - u * 0.05f, lx + u * 0.015f, ly, u * 0.005f);
+        Fill(c, lantern, Lamp, lay.Line * 0.7f);
         using var boat = Poly(lay.X(0.5f), lay.Y(0.84f), lay.X(0.8f), lay.Y(0.84f), lay.X(0.76f), lay.Y(0.9f), lay.X(0.54f), lay.Y(0.9f));
         Fill(c, boat, Hex(0x3E8AA8), lay.Line);
         Line(c, lay.X(0.55f), lay.Y(0.86f), lay.X(0.75f), lay.Y(0.86f), Hex(0xF4F1E8), lay.S(0.008f));
-        Line(c, lay.X(0.6f), lay.Y(0.85f), lay.X(0.7f), lay.Y(0.8f), Wood, lay.S(0.01f));
-        using var lily = Oval(lay.X(0.88f), lay.Y(0.96f), u * 0.05f, u * 0.015f);
-        Fill(c, lily, Hex(0x5A8A4A), lay.Line * 0.7f);
-        Flower(c, lay.X(0.88f), lay.Y(0.95f), u * 0.02f, Hex(0xFFB0C8));
+        Line(c, lay.X(0.56f), lay.Y(0.83f), lay.X(0.46f), lay.Y(0.92f), Wood, lay.S(0.008f));
+        Line(c, lay.X(0.72f), lay.Y(0.83f), lay.X(0.82f), lay.Y(0.92f), Wood, lay.S(0.008f));
+        Line(c, lay.X(0.5f), lay.Y(0.845f), lay.X(0.44f), lay.Y(0.76f), Hex(0xE8D8B0), lay.S(0.003f));
     }
 
     private static void Pumpkins(SKCanvas c, SKRect box, SeededRandom rng)
