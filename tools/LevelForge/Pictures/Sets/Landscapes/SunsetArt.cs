@@ -338,8 +338,14 @@ public sealed class SunsetArt : PackArt
         mound.CubicTo(lay.X(0.7f), lay.Y(0.58f), lay.X(0.8f), lay.Y(0.85f), lay.X(1.02f), lay.Y(1.02f));
         mound.Close();
         using var hill = mound.Detach();
-        Fill(c, hill, Hex(0x8A7A4A), lay.Line, 0.2f);
-        Hatch(c, hill, -25, u * 0.04f, Hex(0x7A6A3A), lay.S(0.007f));
+        Patchwork(c, lay, rng, hill, Hex(0x8A9A4A), Hex(0xC8A050), Hex(0x9A7A4A), Hex(0x7A9A5A));
+        // Cottages of the village at the castle's foot.
+        for (var i = 0; i < 4; i++)
+        {
+            var x = lay.X(i < 2 ? 0.06f + i * 0.12f : 0.82f + (i - 2) * 0.12f);
+            Cottage(c, x, lay.Y(0.86f + (i % 2) * 0.04f), u * 0.1f, Hex(0xF0D8B0), Hex(0x8A3A3A), lay.Line * 0.8f);
+        }
+
         using var path = Track(lay.X(0.5f), lay.Y(0.6f), lay.X(0.62f), lay.Y(1.02f), u * 0.01f, u * 0.06f, -lay.W * 0.2f);
         Fill(c, path, Hex(0xE8C88A), lay.Line * 0.7f);
         var cx = lay.X(0.5f);
@@ -351,7 +357,7 @@ public sealed class SunsetArt : PackArt
         for (var k = -1; k <= 1; k++)
         {
             var x = cx + k * u * 0.26f;
-            var h = k == 0 ? u * 0.42f : u * 0.3f;
+            var h = k == 0 ? u * 0.34f : u * 0.25f;
             var half = k == 0 ? u * 0.08f : u * 0.055f;
             using var tower = Rect(x - half, ground - h, x + half, ground);
             Fill(c, tower, Light(Stone, 0.1f), lay.Line);
@@ -376,7 +382,22 @@ public sealed class SunsetArt : PackArt
         gate.LineTo(cx + u * 0.05f, ground);
         gate.Close();
         Fill(c, gate, Hex(0x5A3020), lay.Line);
-        Hatch(c, hill, 0, u * 0.2f, Hex(0x8A7A4A).WithAlpha(0), 1);
+        // Pennants strung between the towers.
+        using var bunting = new SKPathBuilder();
+        bunting.MoveTo(cx - u * 0.26f, ground - u * 0.25f);
+        bunting.QuadTo(cx - u * 0.13f, ground - u * 0.17f, cx, ground - u * 0.3f);
+        bunting.QuadTo(cx + u * 0.13f, ground - u * 0.17f, cx + u * 0.26f, ground - u * 0.25f);
+        Stroke(c, bunting, Hex(0x5A3A3A), lay.S(0.003f));
+        for (var k = 0; k < 10; k++)
+        {
+            var t = (k + 0.5f) / 10;
+            var x = cx - u * 0.26f + t * u * 0.52f;
+            var y = ground - u * 0.25f + MathF.Sin(t * MathF.PI * 2) * 0 + u * 0.06f * MathF.Sin((t * 2 % 1) * MathF.PI) - (MathF.Abs(t - 0.5f) < 0.05f ? u * 0.05f : 0);
+            using var pennant = Poly(x - u * 0.012f, y, x + u * 0.012f, y, x, y + u * 0.03f);
+            Flat(c, pennant, k % 3 == 0 ? Hex(0xE8463A) : k % 3 == 1 ? Hex(0xFFC928) : Hex(0x3E8AD8));
+        }
+
+        Flowers(c, rng, path, 20, lay.S(0.018f), Hex(0xFF8AA0), Hex(0xFFFFFF));
         for (var i = 0; i < 10; i++)
         {
             var t = rng.Float(0.05f, 0.95f);
