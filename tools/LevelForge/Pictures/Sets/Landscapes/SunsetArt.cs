@@ -170,6 +170,21 @@ public sealed class SunsetArt : PackArt
         Fill(c, door, Hex(0x5A3A5A), line);
     }
 
+    /// <summary>A person walking: legs, coat, head and a cap, s tall.</summary>
+    private static void Walker(SKCanvas c, float x, float ground, float s, SKColor coat, float line)
+    {
+        Line(c, x - s * 0.06f, ground - s * 0.4f, x - s * 0.12f, ground, Hex(0x3A3040), s * 0.09f);
+        Line(c, x + s * 0.06f, ground - s * 0.4f, x + s * 0.1f, ground, Hex(0x3A3040), s * 0.09f);
+        using var body = Poly(x - s * 0.15f, ground - s * 0.35f, x - s * 0.1f, ground - s * 0.8f, x + s * 0.1f, ground - s * 0.8f, x + s * 0.15f, ground - s * 0.35f);
+        Fill(c, body, coat, line);
+        Line(c, x + s * 0.08f, ground - s * 0.7f, x + s * 0.22f, ground - s * 0.5f, coat, s * 0.08f);
+        using var head = Circle(x, ground - s * 0.9f, s * 0.1f);
+        Fill(c, head, Hex(0xF0C8A0), line);
+        using var cap = new SKPathBuilder();
+        cap.AddArc(new SKRect(x - s * 0.11f, ground - s * 1.02f, x + s * 0.11f, ground - s * 0.84f), 180, 180);
+        Fill(c, cap, Dark(coat, 0.3f), line * 0.7f);
+    }
+
     private static void Window(SKCanvas c, float l, float t, float r, float b, float line)
     {
         Glow(c, (l + r) / 2, (t + b) / 2, (r - l) * 1.8f, Lamp.WithAlpha(110));
@@ -748,6 +763,15 @@ public sealed class SunsetArt : PackArt
         using var shine = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(1)), [Hex(0xFFD890), Hex(0xE08A6A), Hex(0x7A5A8A)], null, SKShaderTileMode.Clamp);
         Paint(c, water, shine, Hex(0x5A4A3A), lay.Line);
         Hatch(c, water, 0, u * 0.035f, Hex(0xFFE8B0).WithAlpha(180), lay.S(0.005f));
+        // Grass, flowers and a willow on the banks, a cottage on the far side.
+        using var left = Poly(lay.X(-0.02f), lay.Y(0.55f), lay.X(0.4f), lay.Y(0.55f), lay.X(0.45f), lay.Y(0.65f), lay.X(0.05f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
+        Tufts(c, rng, left, 90, lay.S(0.03f), Hex(0x5A6A3A));
+        Flowers(c, rng, left, 30, lay.S(0.02f), Hex(0xFFD86A), Hex(0xF4F1E8));
+        using var right = Poly(lay.X(0.6f), lay.Y(0.55f), lay.X(1.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(1.02f), lay.X(0.9f), lay.Y(0.9f));
+        Tufts(c, rng, right, 90, lay.S(0.03f), Hex(0x5A6A3A));
+        Flowers(c, rng, right, 30, lay.S(0.02f), Hex(0xFF9AB0), Hex(0xF4F1E8));
+        Cottage(c, lay.X(0.12f), lay.Y(0.6f), u * 0.12f, Hex(0xF0D8B0), Hex(0x8A3A3A), lay.Line * 0.8f);
+        Tree(c, lay.X(0.92f), lay.Y(0.66f), u * 0.32f, Hex(0x7A8A4A), lay.Line, rng);
         // The humped bridge with its reflection.
         var by = lay.Y(0.66f);
         using var bridge = new SKPathBuilder();
@@ -765,15 +789,21 @@ public sealed class SunsetArt : PackArt
         Bricks(c, new SKRect(lay.X(0), by - u * 0.2f, lay.X(1), by + u * 0.2f), u * 0.03f, u * 0.055f, Dark(Stone, 0.25f), lay.S(0.003f));
         c.Restore();
         Stroke(c, arch, Dark(Stone, 0.6f), lay.Line);
-        // A walker with a lantern on the bridge, swans below, reeds in the front.
-        var wx = lay.X(0.45f);
-        var wy = by - u * 0.055f;
-        using var coat = Poly(wx - u * 0.025f, wy, wx + u * 0.025f, wy, wx + u * 0.015f, wy - u * 0.09f, wx - u * 0.015f, wy - u * 0.09f);
-        Fill(c, coat, Hex(0x3E5A8A), lay.Line * 0.7f);
-        using var head = Circle(wx, wy - u * 0.11f, u * 0.02f);
-        Fill(c, head, Hex(0xF0C8A0), lay.Line * 0.7f);
-        Glow(c, wx + u * 0.04f, wy - u * 0.05f, u * 0.05f, Lamp.WithAlpha(200));
-        Dot(c, wx + u * 0.04f, wy - u * 0.05f, u * 0.012f, Lamp);
+        // A walker with a lantern and a dog on the bridge, a lamp post at its end.
+        var wx = lay.X(0.42f);
+        var wy = by - u * 0.06f;
+        Walker(c, wx, wy, u * 0.12f, Hex(0x3E5A8A), lay.Line);
+        Glow(c, wx + u * 0.05f, wy - u * 0.05f, u * 0.05f, Lamp.WithAlpha(200));
+        Dot(c, wx + u * 0.05f, wy - u * 0.05f, u * 0.012f, Lamp);
+        using var dog = Blob(wx + u * 0.08f, wy - u * 0.03f, wx + u * 0.14f, wy - u * 0.035f, wx + u * 0.15f, wy, wx + u * 0.08f, wy);
+        Fill(c, dog, Hex(0x3A3030), lay.Line * 0.7f);
+        Dot(c, wx + u * 0.155f, wy - u * 0.04f, u * 0.014f, Hex(0x3A3030));
+        var px = lay.X(0.8f);
+        var py = by - u * 0.005f;
+        Line(c, px, py, px, py - u * 0.2f, Hex(0x3A3040), lay.S(0.01f));
+        Glow(c, px, py - u * 0.21f, u * 0.07f, Lamp.WithAlpha(200));
+        using var lampHead = Rect(px - u * 0.018f, py - u * 0.24f, px + u * 0.018f, py - u * 0.19f, u * 0.005f);
+        Fill(c, lampHead, Lamp, lay.Line * 0.7f);
         for (var k = 0; k < 2; k++)
         {
             var sx = lay.X(0.62f + k * 0.12f);
