@@ -548,10 +548,28 @@ public sealed class SunsetArt : PackArt
         Evening(c, lay, rng, Hour.Golden, 0.62f, 0.82f);
         var u = lay.S(1);
         using var far = Ridge(c, lay, rng, 0.62f, 0.05f, Hex(0xB08A9A), 3);
-        using var valley = Ridge(c, lay, rng, 0.8f, 0.02f, Hex(0x7A8A4A), 2);
-        using var river = Track(lay.X(0.55f), lay.Y(0.8f), lay.X(0.45f), lay.Y(1.02f), u * 0.02f, u * 0.12f, lay.W * 0.1f);
-        Fill(c, river, Hex(0xF0B07A), lay.Line);
-        Hatch(c, river, 0, u * 0.03f, Hex(0xFFE0A0), lay.S(0.005f));
+        Hedgerow(c, lay, rng, lay.Y(0.66f), u * 0.025f, Hex(0x9A7A8A));
+        using var valley = Ridge(c, lay, rng, 0.7f, 0.02f, Hex(0x9A9A5A), 2);
+        Patchwork(c, lay, rng, valley, Hex(0x9A9A5A), Hex(0xC8A860), Hex(0x7A9A4A), Hex(0xB8885A));
+        // A village seen through the arches: cottages, a church, a mill.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(0.06f + i * 0.17f + rng.Float(-0.03f, 0.03f));
+            Cottage(c, x, lay.Y(0.76f + (i % 2) * 0.04f), u * rng.Float(0.08f, 0.11f), Mix(Hex(0xF0D8B0), Hex(0xE8B89A), i % 2), Mix(Hex(0x8A3A3A), Hex(0x5A4A6A), i % 3 / 2f), lay.Line * 0.7f);
+        }
+
+        var spire = lay.X(0.62f);
+        using var tower = Rect(spire - u * 0.025f, lay.Y(0.78f) - u * 0.14f, spire + u * 0.025f, lay.Y(0.78f));
+        Fill(c, tower, Hex(0xE0C8A8), lay.Line * 0.7f);
+        using var point = Poly(spire - u * 0.035f, lay.Y(0.78f) - u * 0.14f, spire, lay.Y(0.78f) - u * 0.24f, spire + u * 0.035f, lay.Y(0.78f) - u * 0.14f);
+        Fill(c, point, Hex(0x5A4A6A), lay.Line * 0.7f);
+        using var river = new SKPathBuilder();
+        river.MoveTo(lay.X(-0.02f), lay.Y(0.86f));
+        river.CubicTo(lay.X(0.3f), lay.Y(0.8f), lay.X(0.6f), lay.Y(0.95f), lay.X(1.02f), lay.Y(0.88f));
+        using var water = river.Detach();
+        Stroke(c, water, Hex(0x6A5A6A), lay.S(0.075f));
+        Stroke(c, water, Hex(0xF0B07A), lay.S(0.065f));
+        Stroke(c, water, Hex(0xFFE0A0), lay.S(0.01f));
         // Arches of the viaduct spanning the valley.
         var deck = lay.Y(0.48f);
         var arches = Math.Max(4, (int)(lay.W / lay.S(0.2f)));
@@ -562,8 +580,8 @@ public sealed class SunsetArt : PackArt
         bridge.LineTo(lay.X(1) + 2, lay.Y(0.92f));
         for (var i = arches - 1; i >= 0; i--)
         {
-            var x0 = lay.X(0) + i * span + span * 0.15f;
-            var x1 = lay.X(0) + (i + 1) * span - span * 0.15f;
+            var x0 = lay.X(0) + i * span + span * 0.1f;
+            var x1 = lay.X(0) + (i + 1) * span - span * 0.1f;
             bridge.LineTo(x1, lay.Y(0.92f));
             bridge.LineTo(x1, deck + u * 0.12f);
             bridge.ArcTo(new SKRect(x0, deck + u * 0.12f - (x1 - x0) / 2, x1, deck + u * 0.12f + (x1 - x0) / 2), 0, -180, false);
@@ -609,10 +627,19 @@ public sealed class SunsetArt : PackArt
             Cloud(c, tx + u * 0.05f - k * u * 0.08f, ty - u * (0.2f + k * 0.03f), u * (0.07f + k * 0.02f), Hex(0xF0E0E0), lay.Line * 0.6f, rng);
         }
 
-        for (var i = 0; i < 6; i++)
+        using var meadow = Ridge(c, lay, rng, 0.94f, 0.015f, Hex(0x7A8A4A), 3);
+        Flowers(c, rng, meadow, 25, lay.S(0.02f), Hex(0xFFD86A), Hex(0xF4F1E8), Hex(0xFF8AA0));
+        for (var i = 0; i < 4; i++)
         {
-            Tree(c, lay.X(rng.Float(0, 1)), lay.Y(0.97f), u * rng.Float(0.12f, 0.2f), Hex(0x5A7A3A), lay.Line * 0.7f, rng);
+            Tree(c, lay.X(0.05f + i * 0.3f + rng.Float(0, 0.05f)), lay.Y(1.0f), u * rng.Float(0.14f, 0.2f), Hex(0x5A7A3A), lay.Line * 0.7f, rng);
         }
+
+        // A signal by the line.
+        var sx = lay.X(0.93f);
+        Line(c, sx, deck, sx, deck - u * 0.2f, Hex(0x3A3040), lay.S(0.008f));
+        using var arm = Rect(sx, deck - u * 0.2f, sx + u * 0.08f, deck - u * 0.175f);
+        Fill(c, arm, Hex(0xE8463A), lay.Line * 0.7f);
+        Dot(c, sx, deck - u * 0.16f, u * 0.012f, Hex(0x6AE86A));
     }
 
     private static void Caravan(SKCanvas c, SKRect box, SeededRandom rng)
