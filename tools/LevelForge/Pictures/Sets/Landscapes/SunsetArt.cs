@@ -1421,8 +1421,14 @@ public sealed class SunsetArt : PackArt
         Evening(c, lay, rng, Hour.Dusk, 0.45f, 0.8f);
         var u = lay.S(1);
         using var far = Ridge(c, lay, rng, 0.45f, 0.04f, Hex(0x8A5A8A), 3);
+        for (var i = 0; i < 3; i++)
+        {
+            Cottage(c, lay.X(0.62f + i * 0.14f), lay.Y(0.5f) + i % 2 * u * 0.02f, u * 0.07f, Hex(0xE8C8A8), Hex(0x6A3A4A), lay.Line * 0.6f);
+        }
+
         using var bank = Ridge(c, lay, rng, 0.6f, 0.02f, Hex(0x5A7A4A), 2);
         Tufts(c, rng, bank, 80, lay.S(0.025f), Hex(0x4A6A3A));
+        Flowers(c, rng, bank, 40, lay.S(0.02f), Hex(0xFFD86A), Hex(0xF4F1E8), Hex(0xFF8AB0));
         using var stream = Rect(lay.X(-0.02f), lay.Y(0.8f), lay.X(1.02f), lay.Y(1.02f));
         using var water = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.8f)), new SKPoint(0, lay.Y(1)), [Hex(0xF0A07A), Hex(0x5A4A8A)], null, SKShaderTileMode.Clamp);
         Paint(c, stream, water, Hex(0x3A3A5A), lay.Line);
@@ -1457,9 +1463,47 @@ public sealed class SunsetArt : PackArt
         // Water pouring from the leat above the wheel and splashing below.
         using var leat = Rect(wx - u * 0.05f, wy - r - u * 0.06f, lay.X(1.02f), wy - r - u * 0.02f);
         Fill(c, leat, Wood, lay.Line);
+        using var sheet = Poly(wx - u * 0.05f, wy - r - u * 0.02f, wx + u * 0.03f, wy - r - u * 0.02f, wx + u * 0.02f, wy - r * 0.3f, wx - u * 0.07f, wy - r * 0.3f);
+        Flat(c, sheet, Hex(0xB8E0F8).WithAlpha(200));
+        Hatch(c, sheet, 95, u * 0.012f, Hex(0xF4FCFF), lay.S(0.004f));
+        for (var k = 0; k < 2; k++)
+        {
+            var tx = wx + u * (0.12f + k * 0.14f);
+            Line(c, tx, wy - r - u * 0.02f, tx, ground, Dark(Wood, 0.3f), lay.S(0.012f));
+        }
+
+        // Flour sacks by the door, a footbridge downstream, ducks and reeds.
+        for (var k = 0; k < 3; k++)
+        {
+            using var sack = Blob(mx - u * 0.24f + k * u * 0.05f, ground, mx - u * 0.25f + k * u * 0.05f, ground - u * 0.06f, mx - u * 0.22f + k * u * 0.05f, ground - u * 0.08f, mx - u * 0.19f + k * u * 0.05f, ground - u * 0.06f, mx - u * 0.2f + k * u * 0.05f, ground);
+            Fill(c, sack, Hex(0xF0E4CC), lay.Line * 0.7f);
+        }
+
+        using var footbridge = new SKPathBuilder();
+        footbridge.MoveTo(lay.X(-0.02f), lay.Y(0.86f));
+        footbridge.QuadTo(lay.X(0.12f), lay.Y(0.8f), lay.X(0.26f), lay.Y(0.86f));
+        using var planks = footbridge.Detach();
+        Stroke(c, planks, Dark(Wood, 0.3f), lay.S(0.03f));
+        Stroke(c, planks, Wood, lay.S(0.022f));
         for (var k = 0; k < 5; k++)
         {
-            Line(c, wx - u * 0.02f + k * u * 0.01f, wy - r - u * 0.02f, wx - u * 0.04f + k * u * 0.012f, wy - r * 0.4f, Hex(0xB8E0F8).WithAlpha(200), lay.S(0.006f));
+            var x = lay.X(0.0f + k * 0.06f);
+            Line(c, x, lay.Y(0.84f) - MathF.Sin(k / 4f * MathF.PI) * u * 0.04f, x, lay.Y(0.84f) - MathF.Sin(k / 4f * MathF.PI) * u * 0.04f - u * 0.06f, Dark(Wood, 0.3f), lay.S(0.006f));
+        }
+
+        for (var k = 0; k < 3; k++)
+        {
+            var dx = lay.X(0.72f + k * 0.06f);
+            var dy = lay.Y(0.94f) - k % 2 * u * 0.02f;
+            using var duck = Oval(dx, dy, u * 0.03f, u * 0.014f);
+            Fill(c, duck, Hex(0xE8E0D0), lay.Line * 0.6f);
+            Dot(c, dx + u * 0.025f, dy - u * 0.018f, u * 0.012f, Hex(0x3A7A5A));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var x = lay.X(0.9f + i * 0.012f);
+            Line(c, x, lay.Y(1.0f), x + u * 0.01f, lay.Y(1.0f) - u * rng.Float(0.1f, 0.2f), Hex(0x3A4A3A), lay.S(0.006f));
         }
 
         for (var i = 0; i < 14; i++)
