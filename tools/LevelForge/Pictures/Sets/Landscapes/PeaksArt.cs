@@ -473,21 +473,44 @@ public sealed class PeaksArt : PackArt
         Fir(c, lay.X(0.92f), lay.Y(1.0f), u * 0.28f, Pine, lay.Line);
     }
 
-    private static void Chalet(SKCanvas c, float x, float ground, float s, SKColor wall, float line)
+    /// <summary>A timber-topped chalet; `look` picks its roof, shutters and window boxes so a row of them differ.</summary>
+    private static void Chalet(SKCanvas c, float x, float ground, float s, SKColor wall, float line, int look = 0)
     {
+        SKColor[] roofs = [Hex(0x6A4A4A), Hex(0x8A5A3A), Hex(0x5A5A6A), Hex(0x7A3A3A)];
+        SKColor[] shutters = [Hex(0xC8463A), Hex(0x3E7A4A), Hex(0x3E6AA8), Hex(0xE8A83A)];
+        var roofColor = roofs[look % roofs.Length];
+        var shutter = shutters[look / 2 % shutters.Length];
         using var body = Rect(x - s * 0.5f, ground - s * 0.55f, x + s * 0.5f, ground);
         Fill(c, body, wall, line);
         using var upper = Rect(x - s * 0.5f, ground - s * 0.55f, x + s * 0.5f, ground - s * 0.3f);
         Fill(c, upper, Timber, line);
         Hatch(c, upper, 90, s * 0.1f, Dark(Timber, 0.35f), line * 0.6f);
         using var roof = Poly(x - s * 0.65f, ground - s * 0.5f, x, ground - s * 0.9f, x + s * 0.65f, ground - s * 0.5f);
-        Fill(c, roof, Hex(0x6A4A4A), line);
+        Fill(c, roof, roofColor, line);
+        if (look % 3 == 1)
+        {
+            using var snow = Poly(x - s * 0.55f, ground - s * 0.56f, x, ground - s * 0.88f, x + s * 0.55f, ground - s * 0.56f, x + s * 0.3f, ground - s * 0.62f, x, ground - s * 0.78f, x - s * 0.3f, ground - s * 0.6f);
+            Fill(c, snow, Hex(0xF4F8FF), line * 0.6f);
+        }
+
         using var pane = Rect(x - s * 0.1f, ground - s * 0.5f, x + s * 0.1f, ground - s * 0.36f);
         Fill(c, pane, Hex(0xFFE9A8), line * 0.7f);
         for (var k = -1; k <= 1; k += 2)
         {
-            using var w = Rect(x + k * s * 0.3f - s * 0.08f, ground - s * 0.24f, x + k * s * 0.3f + s * 0.08f, ground - s * 0.1f);
+            var wx = x + k * s * 0.3f;
+            using var w = Rect(wx - s * 0.08f, ground - s * 0.24f, wx + s * 0.08f, ground - s * 0.1f);
             Fill(c, w, Hex(0xFFE9A8), line * 0.7f);
+            using var left = Rect(wx - s * 0.13f, ground - s * 0.25f, wx - s * 0.08f, ground - s * 0.09f);
+            Fill(c, left, shutter, line * 0.5f);
+            using var right = Rect(wx + s * 0.08f, ground - s * 0.25f, wx + s * 0.13f, ground - s * 0.09f);
+            Fill(c, right, shutter, line * 0.5f);
+            if (look % 2 == 0)
+            {
+                for (var m = 0; m < 3; m++)
+                {
+                    Dot(c, wx - s * 0.06f + m * s * 0.06f, ground - s * 0.1f, s * 0.035f, m % 2 == 0 ? Hex(0xE8465A) : Hex(0xFF8AA0));
+                }
+            }
         }
 
         using var balcony = Rect(x - s * 0.55f, ground - s * 0.32f, x + s * 0.55f, ground - s * 0.27f);
@@ -501,7 +524,12 @@ public sealed class PeaksArt : PackArt
         var u = lay.S(1);
         Range(c, lay, rng, 0.45f, 0.28f, Hex(0x9AA0C8), 0.5f);
         using var valley = Slope(c, lay, rng, 0.48f, 0.05f, Hex(0x9AD86A), Hex(0x4FA040), lay.S(0.11f));
-        // The church with its onion dome in the middle, chalets around it.
+        for (var i = 0; i < 8; i++)
+        {
+            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(0.52f + rng.Float(0, 0.04f)), u * rng.Float(0.07f, 0.12f), Pine, lay.Line * 0.7f);
+        }
+
+        // The church with its onion dome in the middle, chalets around it, each its own look.
         var cx = lay.X(0.5f);
         var ground = lay.Y(0.7f);
         using var tower = Rect(cx - u * 0.05f, ground - u * 0.4f, cx + u * 0.05f, ground);
@@ -510,11 +538,22 @@ public sealed class PeaksArt : PackArt
         Fill(c, dome, Hex(0x3E8A6A), lay.Line);
         Line(c, cx, ground - u * 0.55f, cx, ground - u * 0.62f, Hex(0xF2C14E), lay.S(0.008f));
         using var clock = Circle(cx, ground - u * 0.32f, u * 0.03f);
-        Fill(c, clock, Hex(0xF2C14E), lay.Line * 0.7f);
+        Fill(c, clock, Hex(0xF8F4E8), lay.Line * 0.7f);
+        Line(c, cx, ground - u * 0.32f, cx, ground - u * 0.345f, Hex(0x2A2A3A), lay.S(0.004f));
+        Line(c, cx, ground - u * 0.32f, cx + u * 0.018f, ground - u * 0.32f, Hex(0x2A2A3A), lay.S(0.004f));
+        using var belfry = Rect(cx - u * 0.025f, ground - u * 0.24f, cx + u * 0.025f, ground - u * 0.17f, u * 0.02f);
+        Fill(c, belfry, Hex(0x5A4A4A), lay.Line * 0.7f);
         using var nave = Rect(cx + u * 0.05f, ground - u * 0.2f, cx + u * 0.22f, ground);
         Fill(c, nave, Hex(0xF4EEE0), lay.Line);
         using var naveRoof = Poly(cx + u * 0.04f, ground - u * 0.2f, cx + u * 0.05f, ground - u * 0.28f, cx + u * 0.23f, ground - u * 0.28f, cx + u * 0.24f, ground - u * 0.2f);
         Fill(c, naveRoof, Hex(0x8A4A3A), lay.Line);
+        for (var k = 0; k < 2; k++)
+        {
+            using var arch = Rect(cx + u * (0.08f + k * 0.07f), ground - u * 0.15f, cx + u * (0.12f + k * 0.07f), ground - u * 0.06f, u * 0.02f);
+            Fill(c, arch, Hex(0x8ACCE8), lay.Line * 0.7f);
+        }
+
+        var look = 0;
         for (var i = 0; i < 7; i++)
         {
             var t = (i + 0.5f) / 7;
@@ -525,20 +564,38 @@ public sealed class PeaksArt : PackArt
             }
 
             var y = lay.Y(0.6f + (i % 2) * 0.08f);
-            Chalet(c, x, y, u * rng.Float(0.14f, 0.2f), Hex(0xF4EEE0), lay.Line);
+            Chalet(c, x, y, u * rng.Float(0.14f, 0.2f), Mix(Hex(0xF4EEE0), Hex(0xF2D8B0), rng.Float(0, 1)), lay.Line, look++);
         }
 
-        for (var i = 0; i < 4; i++)
-        {
-            Chalet(c, lay.X(0.12f + i * 0.26f), lay.Y(0.88f), u * 0.2f, Mix(Hex(0xF4EEE0), Hex(0xF2D8B0), i % 2), lay.Line);
-        }
-
-        using var lane = Rect(lay.X(-0.02f), lay.Y(0.9f), lay.X(1.02f), lay.Y(1.02f));
+        // The square in front: cobbles, a fountain, a market cart, a cat and a couple of villagers.
+        using var lane = Poly(lay.X(-0.02f), lay.Y(0.8f), lay.X(1.02f), lay.Y(0.8f), lay.X(1.02f), lay.Y(1.02f), lay.X(-0.02f), lay.Y(1.02f));
         Fill(c, lane, Hex(0xC8B8A0), lay.Line);
-        Bricks(c, lane.Bounds, u * 0.035f, u * 0.07f, Hex(0x9A8A7A), lay.S(0.004f));
-        for (var i = 0; i < 8; i++)
+        Pebbles(c, rng, lane, 90, u * 0.018f, Hex(0xB8A890), lay.Line * 0.6f);
+        Chalet(c, lay.X(0.08f), lay.Y(0.86f), u * 0.22f, Hex(0xF2D8B0), lay.Line, 5);
+        Chalet(c, lay.X(0.92f), lay.Y(0.86f), u * 0.24f, Hex(0xF4EEE0), lay.Line, 6);
+        var fx = lay.X(0.5f);
+        var fy = lay.Y(0.93f);
+        using var basin = Oval(fx, fy, u * 0.14f, u * 0.04f);
+        Fill(c, basin, Hex(0xA8A0A0), lay.Line);
+        using var pool = Oval(fx, fy - u * 0.008f, u * 0.12f, u * 0.028f);
+        Fill(c, pool, Hex(0x6AC8E8), lay.Line * 0.6f);
+        using var column = Rect(fx - u * 0.015f, fy - u * 0.14f, fx + u * 0.015f, fy - u * 0.01f);
+        Fill(c, column, Hex(0xA8A0A0), lay.Line);
+        for (var k = -1; k <= 1; k += 2)
         {
-            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(0.52f + rng.Float(0, 0.04f)), u * rng.Float(0.07f, 0.12f), Pine, lay.Line * 0.7f);
+            using var jet = new SKPathBuilder();
+            jet.MoveTo(fx, fy - u * 0.14f);
+            jet.QuadTo(fx + k * u * 0.06f, fy - u * 0.2f, fx + k * u * 0.09f, fy - u * 0.02f);
+            Stroke(c, jet, Hex(0xB8ECFF), lay.S(0.008f));
+        }
+
+        Hiker(c, lay.X(0.3f), lay.Y(0.97f), u * 0.13f, Hex(0xC8463A), lay.Line);
+        Hiker(c, lay.X(0.7f), lay.Y(0.95f), u * 0.12f, Hex(0x3E6AA8), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            using var tub = Rect(lay.X(0.2f + k * 0.3f) - u * 0.025f, lay.Y(0.84f) - u * 0.03f, lay.X(0.2f + k * 0.3f) + u * 0.025f, lay.Y(0.84f), u * 0.005f);
+            Fill(c, tub, Timber, lay.Line * 0.6f);
+            Flower(c, lay.X(0.2f + k * 0.3f), lay.Y(0.84f) - u * 0.04f, u * 0.025f, k == 1 ? Hex(0xFFD23F) : Hex(0xE8465A));
         }
     }
 
