@@ -138,10 +138,21 @@ public sealed class PeaksArt : PackArt
         Heavens(c, lay, rng, Light.Day, 0.5f);
         var u = lay.S(1);
         Range(c, lay, rng, 0.52f, 0.3f, Hex(0x9AA0C8), 0.45f);
-        // The glacier tongue spills down to the lake.
-        using var ice = Poly(lay.X(0.35f), lay.Y(0.3f), lay.X(0.6f), lay.Y(0.28f), lay.X(0.7f), lay.Y(0.55f), lay.X(0.28f), lay.Y(0.56f));
-        Mesh(c, rng, new SKRect(lay.X(0.28f), lay.Y(0.28f), lay.X(0.7f), lay.Y(0.56f)), u * 0.08f, Hex(0xF2F8FF), Hex(0xA8D8F0), 0.08f, ice);
+        // Two rock shoulders with the glacier tongue spilling between them down to the lake.
+        Peak(c, rng, lay.X(0.22f), lay.Y(0.58f), u * 0.4f, u * 0.3f, Rock, 0.6f, lay.Line, 5);
+        Peak(c, rng, lay.X(0.8f), lay.Y(0.58f), u * 0.36f, u * 0.3f, Rock, 0.6f, lay.Line, 5);
+        using var ice = Blob(lay.X(0.44f), lay.Y(0.2f), lay.X(0.56f), lay.Y(0.22f), lay.X(0.6f), lay.Y(0.4f), lay.X(0.7f), lay.Y(0.58f), lay.X(0.3f), lay.Y(0.58f), lay.X(0.4f), lay.Y(0.4f));
+        Mesh(c, rng, ice.Bounds, u * 0.06f, Hex(0xF2F8FF), Hex(0x8AC8F0), 0.1f, ice);
         Stroke(c, ice, Hex(0x6A8AB0), lay.Line);
+        for (var k = 0; k < 5; k++)
+        {
+            var y = lay.Y(0.3f + k * 0.05f);
+            var half = lay.W * (0.04f + k * 0.025f);
+            using var crevasse = new SKPathBuilder();
+            crevasse.MoveTo(lay.X(0.5f) - half, y);
+            crevasse.QuadTo(lay.X(0.5f), y + u * 0.03f, lay.X(0.5f) + half, y);
+            Stroke(c, crevasse, Hex(0x5A9AD8), lay.S(0.006f));
+        }
         // Turquoise lake with the peaks mirrored in it.
         var lake = new SKRect(lay.X(-0.02f), lay.Y(0.55f), lay.X(1.02f), lay.Y(0.82f));
         Mesh(c, rng, lake, u * 0.1f, Hex(0x4AC8D8), Hex(0x1A8AA8), 0.07f);
@@ -694,6 +705,10 @@ public sealed class PeaksArt : PackArt
         var u = lay.S(1);
         Range(c, lay, rng, 0.48f, 0.3f, Hex(0x9AA0C8), 0.5f);
         using var field = Meadow(c, lay, rng, 0.5f, 0.04f, 90);
+        using var trail = new SKPathBuilder();
+        trail.MoveTo(lay.X(-0.02f), lay.Y(0.58f));
+        trail.QuadTo(lay.X(0.5f), lay.Y(0.62f), lay.X(1.02f), lay.Y(0.56f));
+        Stroke(c, trail, Hex(0xD8C8A0), lay.S(0.02f));
         // Boulders to stand guard on, burrow mouths, and the marmots themselves.
         Boulder(c, rng, lay.X(0.3f), lay.Y(0.78f), u * 0.2f, Hex(0xA0A0B0), lay.Line);
         Boulder(c, rng, lay.X(0.78f), lay.Y(0.85f), u * 0.14f, Hex(0xB0A8A0), lay.Line);
@@ -703,10 +718,15 @@ public sealed class PeaksArt : PackArt
             Flat(c, hole, Hex(0x3A2A1A), lay.Line, Hex(0x6A5A3A));
         }
 
-        Marmot(c, lay.X(0.3f), lay.Y(0.78f) - u * 0.16f, u * 0.2f, lay.Line, true);
-        Marmot(c, lay.X(0.55f), lay.Y(0.68f), u * 0.12f, lay.Line, true);
-        Marmot(c, lay.X(0.78f), lay.Y(0.85f) - u * 0.11f, u * 0.13f, lay.Line, false);
-        Marmot(c, lay.X(0.12f), lay.Y(0.95f), u * 0.1f, lay.Line, false);
+        Marmot(c, lay.X(0.3f), lay.Y(0.78f) - u * 0.12f, u * 0.3f, lay.Line, true);
+        Marmot(c, lay.X(0.55f), lay.Y(0.68f), u * 0.16f, lay.Line, true);
+        Marmot(c, lay.X(0.78f), lay.Y(0.85f) - u * 0.09f, u * 0.2f, lay.Line, false);
+        Marmot(c, lay.X(0.12f), lay.Y(0.97f), u * 0.16f, lay.Line, false);
+        Marmot(c, lay.X(0.45f), lay.Y(0.99f), u * 0.14f, lay.Line, false);
+        // Hikers watching from the path across the slope, an eagle overhead.
+        Hiker(c, lay.X(0.85f), lay.Y(0.57f), u * 0.08f, Hex(0xE8463A), lay.Line * 0.7f);
+        Hiker(c, lay.X(0.9f), lay.Y(0.565f), u * 0.07f, Hex(0x3E8AD8), lay.Line * 0.7f);
+        Birds(c, rng, lay.Band(0.05f, 0.2f), 2, lay.S(0.04f), Hex(0x5A3A2A));
         for (var i = 0; i < 8; i++)
         {
             Edelweiss(c, lay.X(rng.Float(0.05f, 0.95f)), lay.Y(rng.Float(0.85f, 0.98f)), u * 0.035f, lay.Line);
@@ -1525,7 +1545,45 @@ public sealed class PeaksArt : PackArt
             }
         }
 
+        // Piste markers, moguls, a hut with a sun terrace, and ski-school flags.
+        for (var k = 0; k < 6; k++)
+        {
+            var x = lay.X(0.2f + k * 0.08f) + MathF.Sin(k * 1.3f) * u * 0.03f;
+            var y = lay.Y(0.5f + k * 0.085f);
+            Line(c, x, y, x, y - u * 0.06f, k % 2 == 0 ? Hex(0xE8463A) : Hex(0x3E6AC8), lay.S(0.008f));
+        }
+
+        for (var k = 0; k < 8; k++)
+        {
+            using var mogul = Oval(lay.X(0.08f + (k % 4) * 0.1f), lay.Y(0.78f + k / 4 * 0.1f), u * 0.05f, u * 0.015f);
+            Flat(c, mogul, Hex(0xDCE4F6));
+            Stroke(c, mogul, Hex(0xB8C4E0), lay.S(0.003f));
+        }
+
+        var hx = lay.X(0.2f);
+        var hy = lay.Y(0.5f);
+        Chalet(c, hx, hy, u * 0.16f, Hex(0xF4EEE0), lay.Line, 1);
+        for (var k = 0; k < 3; k++)
+        {
+            var px = hx + u * (0.12f + k * 0.05f);
+            Line(c, px, hy, px, hy - u * 0.05f, Hex(0x5A4A3A), lay.S(0.005f));
+            using var parasol = new SKPathBuilder();
+            parasol.AddArc(new SKRect(px - u * 0.03f, hy - u * 0.075f, px + u * 0.03f, hy - u * 0.035f), 180, 180);
+            parasol.Close();
+            Fill(c, parasol, k % 2 == 0 ? Hex(0xE8463A) : Hex(0xFFC928), lay.Line * 0.6f);
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var fx = lay.X(0.72f + k * 0.04f);
+            Line(c, fx, lay.Y(0.98f), fx, lay.Y(0.9f), Hex(0x5A5A6A), lay.S(0.005f));
+            using var pennant = Poly(fx, lay.Y(0.9f), fx + u * 0.035f, lay.Y(0.91f), fx, lay.Y(0.925f));
+            Flat(c, pennant, k % 2 == 0 ? Hex(0xE8463A) : Hex(0x4AA83A));
+        }
+
         Skier(c, lay.X(0.45f), lay.Y(0.7f), u * 0.16f, Hex(0xE8463A), lay.Line);
+        Skier(c, lay.X(0.8f), lay.Y(0.75f), u * 0.08f, Hex(0xFFC928), lay.Line);
+        Skier(c, lay.X(0.2f), lay.Y(0.68f), u * 0.07f, Hex(0x3E6AC8), lay.Line);
         Skier(c, lay.X(0.3f), lay.Y(0.55f), u * 0.09f, Hex(0x4AA83A), lay.Line);
         Skier(c, lay.X(0.6f), lay.Y(0.9f), u * 0.12f, Hex(0xB05AC8), lay.Line);
         var sx = lay.X(0.12f);
