@@ -395,34 +395,54 @@ public sealed class PeaksArt : PackArt
 
         Range(c, lay, rng, 0.95f, 0.3f, Hex(0x9AA0C8), 0.55f);
         Peak(c, rng, lay.X(0.12f), lay.Y(1.02f), u * 0.5f, u * 0.3f, Rock, 0.6f, lay.Line, 5);
-        // The eagle soars large across the middle, wings spread in faceted feathers.
-        var ex = lay.X(0.55f);
-        var ey = lay.Y(0.42f);
+        Sun(c, lay.X(0.85f), lay.Y(0.15f), u * 0.06f, Hex(0xFFF0A0), Hex(0xFFFFFF));
+        // The eagle soars large across the middle: broad wings ending in spread finger feathers.
+        var ex = lay.X(0.5f);
+        var ey = lay.Y(0.4f);
         var s = u * 0.5f;
+        var brown = Hex(0x7A5232);
         for (var side = -1; side <= 1; side += 2)
         {
             for (var f = 0; f < 5; f++)
             {
-                var tipX = ex + side * s * (0.55f + f * 0.1f);
-                var tipY = ey - s * (0.18f - f * 0.08f);
-                using var feather = Poly(ex + side * s * 0.08f, ey - s * 0.02f, tipX, tipY, tipX - side * s * 0.05f, tipY + s * 0.1f, ex + side * s * 0.1f, ey + s * 0.08f);
-                Fill(c, feather, Mix(Hex(0x6A4A3A), Hex(0x8A6A4A), f % 2), lay.Line * 0.8f);
+                var a = (-18 + f * 9) * MathF.PI / 180;
+                var root = new SKPoint(ex + side * s * 0.72f, ey - s * 0.02f + f * s * 0.03f);
+                var tip = new SKPoint(root.X + side * MathF.Cos(a) * s * 0.32f, root.Y + MathF.Sin(a) * s * 0.32f);
+                using var finger = Poly(root.X, root.Y - s * 0.035f, tip.X, tip.Y, root.X, root.Y + s * 0.035f);
+                Fill(c, finger, Dark(brown, 0.25f), lay.Line * 0.7f);
             }
 
-            using var cover = Poly(ex + side * s * 0.05f, ey - s * 0.05f, ex + side * s * 0.5f, ey - s * 0.15f, ex + side * s * 0.45f, ey + s * 0.0f, ex + side * s * 0.08f, ey + s * 0.08f);
-            Fill(c, cover, Hex(0x9A7A5A), lay.Line);
+            using var wing = Poly(ex + side * s * 0.06f, ey - s * 0.08f, ex + side * s * 0.45f, ey - s * 0.14f, ex + side * s * 0.78f, ey - s * 0.06f, ex + side * s * 0.8f, ey + s * 0.14f, ex + side * s * 0.45f, ey + s * 0.16f, ex + side * s * 0.08f, ey + s * 0.1f);
+            Fill(c, wing, brown, lay.Line);
+            using var coverts = Poly(ex + side * s * 0.08f, ey - s * 0.06f, ex + side * s * 0.45f, ey - s * 0.11f, ex + side * s * 0.6f, ey - s * 0.02f, ex + side * s * 0.1f, ey + s * 0.03f);
+            Fill(c, coverts, Hex(0xA87A4A), lay.Line * 0.7f);
+            for (var k = 0; k < 4; k++)
+            {
+                var x0 = ex + side * s * (0.2f + k * 0.14f);
+                Line(c, x0, ey + s * 0.04f, x0 + side * s * 0.04f, ey + s * 0.14f, Dark(brown, 0.35f), lay.S(0.004f));
+            }
         }
 
-        using var tail = Poly(ex - s * 0.07f, ey + s * 0.1f, ex + s * 0.07f, ey + s * 0.1f, ex + s * 0.12f, ey + s * 0.3f, ex - s * 0.12f, ey + s * 0.3f);
-        Fill(c, tail, Hex(0xF2EEE8), lay.Line);
-        using var body = Oval(ex, ey + s * 0.03f, s * 0.09f, s * 0.13f);
-        Fill(c, body, Hex(0x6A4A3A), lay.Line);
+        using var tail = Poly(ex - s * 0.06f, ey + s * 0.1f, ex + s * 0.06f, ey + s * 0.1f, ex + s * 0.13f, ey + s * 0.32f, ex - s * 0.13f, ey + s * 0.32f);
+        Fill(c, tail, brown, lay.Line);
+        using var band = Poly(ex - s * 0.1f, ey + s * 0.24f, ex + s * 0.1f, ey + s * 0.24f, ex + s * 0.12f, ey + s * 0.29f, ex - s * 0.12f, ey + s * 0.29f);
+        Flat(c, band, Hex(0xD8C0A0));
+        using var body = Oval(ex, ey + s * 0.03f, s * 0.09f, s * 0.14f);
+        Fill(c, body, Dark(brown, 0.15f), lay.Line);
         using var head = Circle(ex, ey - s * 0.12f, s * 0.065f);
-        Fill(c, head, Hex(0xF2EEE8), lay.Line);
+        Fill(c, head, Hex(0xC8903E), lay.Line);
         using var beak = Poly(ex - s * 0.02f, ey - s * 0.1f, ex + s * 0.02f, ey - s * 0.1f, ex, ey - s * 0.05f);
-        Fill(c, beak, Hex(0xF2A81D), lay.Line * 0.7f);
+        Fill(c, beak, Hex(0xF2C14E), lay.Line * 0.7f);
         Dot(c, ex - s * 0.025f, ey - s * 0.13f, s * 0.01f, Hex(0x1A1A22));
         Dot(c, ex + s * 0.025f, ey - s * 0.13f, s * 0.01f, Hex(0x1A1A22));
+        // Its mate far off, and a valley village glimpsed between the peaks.
+        Birds(c, rng, new SKRect(lay.X(0.12f), lay.Y(0.25f), lay.X(0.3f), lay.Y(0.35f)), 1, lay.S(0.05f), Hex(0x5A3A2A));
+        using var valley = Slope(c, lay, rng, 0.94f, 0.015f, Hex(0x8AC85A), Hex(0x4FA040), lay.S(0.06f));
+        for (var i = 0; i < 5; i++)
+        {
+            Chalet(c, lay.X(0.3f + i * 0.1f), lay.Y(0.99f) - i % 2 * u * 0.015f, u * 0.06f, Hex(0xF4EEE0), lay.Line * 0.6f, i);
+        }
+
         // Its nest on a ledge at the lower right.
         using var ledge = Poly(lay.X(0.75f), lay.Y(0.85f), lay.X(1.02f), lay.Y(0.78f), lay.X(1.02f), lay.Y(1.02f), lay.X(0.8f), lay.Y(1.02f));
         Mesh(c, rng, new SKRect(lay.X(0.75f), lay.Y(0.78f), lay.X(1.02f), lay.Y(1.02f)), u * 0.06f, Hex(0xA89A90), Hex(0x6A5A5A), 0.1f, ledge);
