@@ -1313,36 +1313,59 @@ public sealed class SunsetArt : PackArt
         // Horse and rider on the crest, lit from behind by the low sun.
         var hx = lay.X(0.45f);
         var hy = lay.Y(0.64f);
-        var s = u * 0.35f;
-        var coat = Hex(0x7A4A3A);
+        var s = u * 0.34f;
+        var coat = Hex(0x8A5234);
+        var mane = Hex(0x2A1A1A);
+        Shadow(c, hx, hy, s * 0.6f, s * 0.05f);
+        // Legs in pairs, the far pair darker, each with a knee and a hoof.
+        float[] legX = [-0.42f, -0.28f, 0.22f, 0.36f];
         for (var k = 0; k < 4; k++)
         {
-            var lx = hx - s * 0.35f + k * s * 0.22f;
-            Line(c, lx, hy - s * 0.5f, lx + (k % 2 == 0 ? -s * 0.08f : s * 0.06f), hy, Dark(coat, 0.3f), s * 0.06f);
+            var lx = hx + legX[k] * s;
+            var colour = k % 2 == 0 ? Dark(coat, 0.25f) : coat;
+            var knee = new SKPoint(lx + (k < 2 ? -s * 0.03f : s * 0.03f), hy - s * 0.25f);
+            using var leg = new SKPathBuilder();
+            leg.MoveTo(lx, hy - s * 0.55f);
+            leg.LineTo(knee);
+            leg.LineTo(lx, hy - s * 0.04f);
+            Stroke(c, leg, Dark(coat, 0.6f), s * 0.11f);
+            Stroke(c, leg, colour, s * 0.08f);
+            using var hoof = Rect(lx - s * 0.05f, hy - s * 0.05f, lx + s * 0.05f, hy, s * 0.01f);
+            Fill(c, hoof, Hex(0x2A2020), lay.Line * 0.7f);
         }
 
-        using var body = Blob(hx - s * 0.5f, hy - s * 0.8f, hx + s * 0.35f, hy - s * 0.85f, hx + s * 0.4f, hy - s * 0.5f, hx - s * 0.45f, hy - s * 0.48f);
-        Fill(c, body, coat, lay.Line);
-        using var neck = Poly(hx + s * 0.25f, hy - s * 0.85f, hx + s * 0.45f, hy - s * 1.2f, hx + s * 0.6f, hy - s * 1.1f, hx + s * 0.4f, hy - s * 0.6f);
-        Fill(c, neck, coat, lay.Line);
-        using var head = Blob(hx + s * 0.45f, hy - s * 1.22f, hx + s * 0.58f, hy - s * 1.25f, hx + s * 0.75f, hy - s * 1.0f, hx + s * 0.62f, hy - s * 0.98f);
-        Fill(c, head, coat, lay.Line);
-        using var mane = Poly(hx + s * 0.25f, hy - s * 0.9f, hx + s * 0.42f, hy - s * 1.25f, hx + s * 0.38f, hy - s * 0.9f);
-        Fill(c, mane, Hex(0x2A1A1A), lay.Line * 0.7f);
         using var tail = new SKPathBuilder();
-        tail.MoveTo(hx - s * 0.48f, hy - s * 0.78f);
-        tail.QuadTo(hx - s * 0.75f, hy - s * 0.7f, hx - s * 0.65f, hy - s * 0.35f);
-        Stroke(c, tail, Hex(0x2A1A1A), s * 0.07f);
-        using var rider = Poly(hx - s * 0.05f, hy - s * 0.85f, hx + s * 0.12f, hy - s * 0.85f, hx + s * 0.1f, hy - s * 1.3f, hx - s * 0.02f, hy - s * 1.3f);
+        tail.MoveTo(hx - s * 0.5f, hy - s * 0.85f);
+        tail.CubicTo(hx - s * 0.75f, hy - s * 0.8f, hx - s * 0.7f, hy - s * 0.5f, hx - s * 0.68f, hy - s * 0.3f);
+        Stroke(c, tail, mane, s * 0.09f);
+        using var body = Blob(hx - s * 0.55f, hy - s * 0.8f, hx - s * 0.35f, hy - s * 0.97f, hx + s * 0.3f, hy - s * 0.97f, hx + s * 0.48f, hy - s * 0.75f, hx + s * 0.3f, hy - s * 0.5f, hx - s * 0.45f, hy - s * 0.5f);
+        Fill(c, body, coat, lay.Line);
+        using var neck = Poly(hx + s * 0.22f, hy - s * 0.92f, hx + s * 0.4f, hy - s * 1.3f, hx + s * 0.58f, hy - s * 1.22f, hx + s * 0.48f, hy - s * 0.66f);
+        Fill(c, neck, coat, lay.Line);
+        using var head = Blob(hx + s * 0.4f, hy - s * 1.35f, hx + s * 0.55f, hy - s * 1.38f, hx + s * 0.82f, hy - s * 1.08f, hx + s * 0.74f, hy - s * 1.0f, hx + s * 0.5f, hy - s * 1.15f);
+        Fill(c, head, coat, lay.Line);
+        using var ear = Poly(hx + s * 0.44f, hy - s * 1.34f, hx + s * 0.46f, hy - s * 1.46f, hx + s * 0.52f, hy - s * 1.36f);
+        Fill(c, ear, coat, lay.Line * 0.7f);
+        using var maneShape = Poly(hx + s * 0.2f, hy - s * 0.95f, hx + s * 0.38f, hy - s * 1.34f, hx + s * 0.44f, hy - s * 1.3f, hx + s * 0.3f, hy - s * 0.92f);
+        Fill(c, maneShape, mane, lay.Line * 0.7f);
+        Dot(c, hx + s * 0.56f, hy - s * 1.24f, s * 0.025f, Hex(0x1A1A22));
+        using var blaze = Poly(hx + s * 0.6f, hy - s * 1.28f, hx + s * 0.78f, hy - s * 1.06f, hx + s * 0.72f, hy - s * 1.04f);
+        Flat(c, blaze, Hex(0xF4EEE0));
+        // Saddle blanket, then the rider.
+        using var blanket = Rect(hx - s * 0.15f, hy - s * 0.97f, hx + s * 0.15f, hy - s * 0.72f, s * 0.03f);
+        Fill(c, blanket, Hex(0x3E6AA8), lay.Line);
+        Line(c, hx + s * 0.02f, hy - s * 0.92f, hx + s * 0.1f, hy - s * 0.62f, Hex(0x3E4A6A), s * 0.08f);
+        Line(c, hx + s * 0.1f, hy - s * 0.62f, hx + s * 0.12f, hy - s * 0.56f, Hex(0x2A2020), s * 0.08f);
+        using var rider = Poly(hx - s * 0.08f, hy - s * 0.95f, hx + s * 0.1f, hy - s * 0.95f, hx + s * 0.08f, hy - s * 1.35f, hx - s * 0.05f, hy - s * 1.35f);
         Fill(c, rider, Hex(0xE8463A), lay.Line);
-        Line(c, hx + s * 0.02f, hy - s * 0.85f, hx + s * 0.1f, hy - s * 0.6f, Hex(0x3E4A6A), s * 0.06f);
-        using var face = Circle(hx + s * 0.04f, hy - s * 1.4f, s * 0.08f);
+        Line(c, hx + s * 0.06f, hy - s * 1.28f, hx + s * 0.3f, hy - s * 1.1f, Hex(0xE8463A), s * 0.06f);
+        using var face = Circle(hx + s * 0.02f, hy - s * 1.45f, s * 0.08f);
         Fill(c, face, Hex(0xF0C8A0), lay.Line);
-        using var hat = Oval(hx + s * 0.04f, hy - s * 1.47f, s * 0.14f, s * 0.03f);
+        using var hat = Oval(hx + s * 0.02f, hy - s * 1.52f, s * 0.15f, s * 0.03f);
         Fill(c, hat, Hex(0x6A4A2A), lay.Line);
-        using var crown = Rect(hx - s * 0.04f, hy - s * 1.58f, hx + s * 0.12f, hy - s * 1.47f, s * 0.02f);
+        using var crown = Rect(hx - s * 0.06f, hy - s * 1.63f, hx + s * 0.1f, hy - s * 1.52f, s * 0.02f);
         Fill(c, crown, Hex(0x6A4A2A), lay.Line);
-        Line(c, hx + s * 0.1f, hy - s * 1.15f, hx + s * 0.55f, hy - s * 1.08f, Hex(0x3A2A2A), lay.S(0.004f));
+        Line(c, hx + s * 0.3f, hy - s * 1.1f, hx + s * 0.7f, hy - s * 1.08f, Hex(0x3A2A2A), lay.S(0.004f));
         // A gate and a signpost on the way down.
         Fence(c, lay.X(0.75f), lay.Y(0.86f), lay.X(1.0f), lay.Y(0.9f), u * 0.1f, Hex(0x9A7A5A), lay.Line);
         Line(c, lay.X(0.12f), lay.Y(0.95f), lay.X(0.12f), lay.Y(0.78f), Wood, lay.S(0.012f));
