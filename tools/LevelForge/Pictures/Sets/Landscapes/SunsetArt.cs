@@ -1240,6 +1240,20 @@ public sealed class SunsetArt : PackArt
         using var water = SKShader.CreateLinearGradient(new SKPoint(0, lay.Y(0.55f)), new SKPoint(0, lay.Y(0.72f)), [Hex(0xFFD8A0), Hex(0xC08AA8)], null, SKShaderTileMode.Clamp);
         Paint(c, lake, water, SKColors.Transparent, 0);
         Hatch(c, lake, 0, u * 0.025f, Hex(0xFFF0D0).WithAlpha(160), lay.S(0.004f));
+        for (var k = 0; k < 10; k++)
+        {
+            var y = lay.Y(0.57f + k * 0.015f);
+            var w = u * (0.03f + k * 0.01f);
+            Line(c, lay.X(0.25f) - w, y, lay.X(0.25f) + w, y, Hex(0xFFF0B0).WithAlpha(220), lay.S(0.006f));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Cottage(c, lay.X(0.6f + i * 0.1f), lay.Y(0.555f), u * 0.06f, Hex(0xF0D8B0), Hex(0x8A3A3A), lay.Line * 0.6f);
+        }
+
+        using var rowboat = Poly(lay.X(0.84f), lay.Y(0.6f), lay.X(0.94f), lay.Y(0.6f), lay.X(0.92f), lay.Y(0.62f), lay.X(0.86f), lay.Y(0.62f));
+        Fill(c, rowboat, Hex(0xC8463A), lay.Line * 0.7f);
         using var shore = Ridge(c, lay, rng, 0.7f, 0.02f, Hex(0x8A9A4A), 3);
         Tufts(c, rng, shore, 140, lay.S(0.03f), Hex(0x6A7A3A));
         Flowers(c, rng, shore, 40, lay.S(0.02f), Hex(0xF4F1E8), Hex(0xFFC46A));
@@ -1257,10 +1271,18 @@ public sealed class SunsetArt : PackArt
     {
         var fur = Hex(0xB8703A);
         Shadow(c, x, ground, s * 0.5f, s * 0.05f);
+        float[] legX = [-0.32f, -0.2f, 0.14f, 0.26f];
         for (var k = 0; k < 4; k++)
         {
-            var lx = x - s * 0.3f + k * s * 0.2f;
-            Line(c, lx, ground - s * 0.45f, lx + (k % 2) * s * 0.03f, ground, Dark(fur, 0.3f), s * 0.045f);
+            var lx = x + legX[k] * s;
+            var colour = k % 2 == 0 ? Dark(fur, 0.25f) : fur;
+            using var leg = new SKPathBuilder();
+            leg.MoveTo(lx, ground - s * 0.5f);
+            leg.LineTo(lx + (k < 2 ? -s * 0.03f : s * 0.02f), ground - s * 0.22f);
+            leg.LineTo(lx, ground - s * 0.03f);
+            Stroke(c, leg, Dark(fur, 0.6f), s * 0.075f);
+            Stroke(c, leg, colour, s * 0.05f);
+            Dot(c, lx, ground - s * 0.02f, s * 0.03f, Hex(0x2A2020));
         }
 
         using var body = Blob(x - s * 0.4f, ground - s * 0.7f, x + s * 0.3f, ground - s * 0.72f, x + s * 0.35f, ground - s * 0.45f, x - s * 0.4f, ground - s * 0.42f);
