@@ -729,10 +729,10 @@ public sealed class SunsetArt : PackArt
         Fill(c, naveRoof, Hex(0x5A4A6A), lay.Line);
         using var tower = Rect(cx - u * 0.14f, ground - u * 0.42f, cx + u * 0.02f, ground);
         Fill(c, tower, Hex(0xE0C8A8), lay.Line);
-        using var spire = Poly(cx - u * 0.16f, ground - u * 0.42f, cx - u * 0.06f, ground - u * 0.72f, cx + u * 0.04f, ground - u * 0.42f);
+        using var spire = Poly(cx - u * 0.16f, ground - u * 0.42f, cx - u * 0.06f, ground - u * 0.64f, cx + u * 0.04f, ground - u * 0.42f);
         Fill(c, spire, Hex(0x5A4A6A), lay.Line);
-        Line(c, cx - u * 0.06f, ground - u * 0.72f, cx - u * 0.06f, ground - u * 0.8f, Hex(0xFFD86A), lay.S(0.008f));
-        Line(c, cx - u * 0.085f, ground - u * 0.77f, cx - u * 0.035f, ground - u * 0.77f, Hex(0xFFD86A), lay.S(0.008f));
+        Line(c, cx - u * 0.06f, ground - u * 0.64f, cx - u * 0.06f, ground - u * 0.72f, Hex(0xFFD86A), lay.S(0.008f));
+        Line(c, cx - u * 0.085f, ground - u * 0.69f, cx - u * 0.035f, ground - u * 0.69f, Hex(0xFFD86A), lay.S(0.008f));
         using var clock = Circle(cx - u * 0.06f, ground - u * 0.33f, u * 0.04f);
         Fill(c, clock, Hex(0xF8F0D8), lay.Line);
         Line(c, cx - u * 0.06f, ground - u * 0.33f, cx - u * 0.06f, ground - u * 0.36f, Hex(0x2A2A3A), lay.S(0.005f));
@@ -750,6 +750,28 @@ public sealed class SunsetArt : PackArt
             Fill(c, arch, Lamp, lay.Line * 0.7f);
         }
 
+        // Belfry with its bell and a lit door in the tower.
+        using var belfry = Rect(cx - u * 0.09f, ground - u * 0.27f, cx - u * 0.03f, ground - u * 0.19f, u * 0.02f);
+        Fill(c, belfry, Hex(0x2A2440), lay.Line * 0.7f);
+        using var bell = Poly(cx - u * 0.075f, ground - u * 0.2f, cx - u * 0.07f, ground - u * 0.245f, cx - u * 0.05f, ground - u * 0.245f, cx - u * 0.045f, ground - u * 0.2f);
+        Fill(c, bell, Hex(0xE8B83A), lay.Line * 0.6f);
+        Glow(c, cx - u * 0.06f, ground - u * 0.05f, u * 0.08f, Lamp.WithAlpha(150));
+        using var towerDoor = Rect(cx - u * 0.09f, ground - u * 0.1f, cx - u * 0.03f, ground, u * 0.03f);
+        Fill(c, towerDoor, Lamp, lay.Line);
+        // Village lights on the far ridge.
+        for (var i = 0; i < 8; i++)
+        {
+            var x = lay.X(rng.Float(0.02f, 0.98f));
+            if (MathF.Abs(x - cx) < u * 0.25f)
+            {
+                continue;
+            }
+
+            using var hut = Rect(x - u * 0.02f, lay.Y(0.62f) - u * 0.03f, x + u * 0.02f, lay.Y(0.62f));
+            Fill(c, hut, Hex(0x5A3A6A), lay.Line * 0.5f);
+            Dot(c, x, lay.Y(0.62f) - u * 0.015f, u * 0.007f, Lamp);
+        }
+
         // Gravestones, a yew and a lych gate path.
         for (var i = 0; i < 7; i++)
         {
@@ -765,6 +787,34 @@ public sealed class SunsetArt : PackArt
         }
 
         Pine(c, lay.X(0.2f), lay.Y(0.8f), u * 0.4f, Hex(0x2A4A3A), lay.Line);
+        // The churchyard wall with a gate and two lamps, and carol singers by the path.
+        var wallY = lay.Y(0.97f);
+        for (var side = 0; side < 2; side++)
+        {
+            var x0 = side == 0 ? lay.X(-0.02f) : lay.X(0.5f) + u * 0.12f;
+            var x1 = side == 0 ? lay.X(0.45f) - u * 0.12f : lay.X(1.02f);
+            using var wall = Rect(x0, wallY - u * 0.07f, x1, wallY + u * 0.05f);
+            Fill(c, wall, Hex(0x8A8090), lay.Line);
+            Bricks(c, new SKRect(x0, wallY - u * 0.07f, x1, wallY + u * 0.05f), u * 0.035f, u * 0.07f, Hex(0x6A6070), lay.S(0.004f));
+            var lx = side == 0 ? x1 - u * 0.02f : x0 + u * 0.02f;
+            Line(c, lx, wallY - u * 0.07f, lx, wallY - u * 0.2f, Hex(0x2A2A3A), lay.S(0.01f));
+            Glow(c, lx, wallY - u * 0.21f, u * 0.06f, Lamp.WithAlpha(200));
+            Dot(c, lx, wallY - u * 0.21f, u * 0.015f, Lamp);
+        }
+
+        SKColor[] coats = [Hex(0xC8463A), Hex(0x3E7A4A), Hex(0x3E6AA8)];
+        for (var k = 0; k < 3; k++)
+        {
+            var x = lay.X(0.72f + k * 0.07f);
+            var y = lay.Y(0.88f);
+            using var coat = Poly(x - u * 0.025f, y, x - u * 0.018f, y - u * 0.08f, x + u * 0.018f, y - u * 0.08f, x + u * 0.025f, y);
+            Fill(c, coat, coats[k], lay.Line * 0.7f);
+            using var face = Circle(x, y - u * 0.1f, u * 0.02f);
+            Fill(c, face, Hex(0xF0C8A0), lay.Line * 0.6f);
+            using var book = Rect(x - u * 0.015f, y - u * 0.07f, x + u * 0.015f, y - u * 0.05f);
+            Fill(c, book, Hex(0xF4F1E8), lay.Line * 0.5f);
+        }
+
         using var path = Track(cx - u * 0.06f, ground, lay.X(0.45f), lay.Y(1.02f), u * 0.03f, u * 0.08f, 0);
         Fill(c, path, Hex(0xB8A08A), lay.Line * 0.7f);
         Pebbles(c, rng, path, 25, u * 0.01f, Hex(0x9A8A7A), lay.Line);
