@@ -1486,10 +1486,47 @@ public sealed class SunsetArt : PackArt
         using var grain = Blob(tx - u * 0.13f, ground - u * 0.24f, tx, ground - u * 0.32f, tx + u * 0.13f, ground - u * 0.24f);
         Fill(c, grain, Hex(0xF8D86A), lay.Line);
         Wheel(c, tx, ground - u * 0.06f, u * 0.06f, Hex(0xC9C3B8), lay.Line);
-        for (var k = 0; k < 3; k++)
+        // The reel turning in front of the header, chaff blowing out behind.
+        var rx = cx + u * 0.3f;
+        var ry = ground - u * 0.13f;
+        using var reel = Circle(rx, ry, u * 0.09f);
+        Stroke(c, reel, Hex(0xC8463A), lay.S(0.01f));
+        for (var k = 0; k < 6; k++)
         {
-            Sheaf(c, lay.X(0.15f + k * 0.35f), lay.Y(0.95f), u * 0.12f, lay.Line);
+            var a = k * MathF.PI / 3 + 0.3f;
+            Line(c, rx, ry, rx + MathF.Cos(a) * u * 0.09f, ry + MathF.Sin(a) * u * 0.09f, Hex(0xC8463A), lay.S(0.008f));
+            Line(c, rx + MathF.Cos(a) * u * 0.09f - u * 0.015f, ry + MathF.Sin(a) * u * 0.09f, rx + MathF.Cos(a) * u * 0.09f + u * 0.015f, ry + MathF.Sin(a) * u * 0.09f, Hex(0xF4F1E8), lay.S(0.008f));
         }
+
+        for (var k = 0; k < 4; k++)
+        {
+            Cloud(c, cx - u * (0.32f + k * 0.06f), ground - u * (0.05f + k * 0.04f), u * (0.06f + k * 0.02f), Hex(0xF0D8A0), lay.Line * 0.5f, rng);
+        }
+
+        // Stooks of sheaves across the stubble, a farmer with a pitchfork and a running dog.
+        for (var k = 0; k < 5; k++)
+        {
+            Sheaf(c, lay.X(0.08f + k * 0.21f), lay.Y(0.93f + (k % 2) * 0.04f), u * (0.1f + (k % 3) * 0.02f), lay.Line);
+        }
+
+        var fx = lay.X(0.86f);
+        var fy = lay.Y(0.84f);
+        Walker(c, fx, fy, u * 0.16f, Hex(0x3E6AA8), lay.Line);
+        Line(c, fx + u * 0.04f, fy - u * 0.02f, fx + u * 0.06f, fy - u * 0.2f, Wood, lay.S(0.008f));
+        for (var k = -1; k <= 1; k++)
+        {
+            Line(c, fx + u * 0.06f + k * u * 0.012f, fy - u * 0.2f, fx + u * 0.06f + k * u * 0.014f, fy - u * 0.24f, Hex(0x8A8A9A), lay.S(0.005f));
+        }
+
+        var dx = lay.X(0.4f);
+        var dy = lay.Y(0.85f);
+        using var dog = Blob(dx - u * 0.06f, dy - u * 0.04f, dx + u * 0.04f, dy - u * 0.05f, dx + u * 0.06f, dy - u * 0.01f, dx - u * 0.05f, dy);
+        Fill(c, dog, Hex(0x3A3030), lay.Line * 0.7f);
+        using var dogHead = Circle(dx + u * 0.06f, dy - u * 0.06f, u * 0.025f);
+        Fill(c, dogHead, Hex(0x3A3030), lay.Line * 0.7f);
+        Dot(c, dx + u * 0.075f, dy - u * 0.04f, u * 0.01f, Hex(0xF4F1E8));
+        Line(c, dx - u * 0.05f, dy - u * 0.01f, dx - u * 0.08f, dy + u * 0.03f, Hex(0x3A3030), lay.S(0.01f));
+        Line(c, dx + u * 0.04f, dy - u * 0.01f, dx + u * 0.07f, dy + u * 0.03f, Hex(0x3A3030), lay.S(0.01f));
     }
 
     private static void Wheel(SKCanvas c, float x, float y, float r, SKColor hub, float line)
