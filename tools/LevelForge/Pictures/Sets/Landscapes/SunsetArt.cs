@@ -1858,30 +1858,83 @@ public sealed class SunsetArt : PackArt
         using var earth = bank.Detach();
         Fill(c, earth, Hex(0x7A8A4A), lay.Line);
         Tufts(c, rng, earth, 140, lay.S(0.03f), Hex(0x5A6A3A));
-        var dx = lay.X(0.3f);
-        var dy = lay.Y(0.66f);
-        using var den = Oval(dx, dy, u * 0.12f, u * 0.08f);
+        // An old oak on the left, the den between its roots, ferns and toadstools around.
+        var tx = lay.X(0.24f);
+        var ty = lay.Y(0.66f);
+        using var trunk = Poly(tx - u * 0.1f, ty, tx - u * 0.06f, lay.Y(0.0f) - 2, tx + u * 0.08f, lay.Y(0.0f) - 2, tx + u * 0.12f, ty);
+        Fill(c, trunk, Hex(0x6A4A3A), lay.Line);
+        Hatch(c, trunk, 92, u * 0.03f, Hex(0x5A3A2A), lay.S(0.005f));
+        using var crown = Oval(tx, lay.Y(0.0f), u * 0.35f, u * 0.16f);
+        Fill(c, crown, Hex(0x5A6A3A), lay.Line);
+        for (var k = 0; k < 8; k++)
+        {
+            Dot(c, tx + u * rng.Float(-0.3f, 0.3f), lay.Y(0.0f) + u * rng.Float(0, 0.12f), u * 0.03f, Hex(0xC86A3A));
+        }
+
+        using var den = Oval(tx + u * 0.01f, ty - u * 0.01f, u * 0.08f, u * 0.06f);
         Flat(c, den, Hex(0x2A1A1A), lay.Line, Hex(0x5A3A2A));
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < 5; k++)
         {
             using var root = new SKPathBuilder();
-            root.MoveTo(dx - u * 0.12f + k * u * 0.08f, dy - u * 0.1f);
-            root.QuadTo(dx - u * 0.1f + k * u * 0.07f, dy - u * 0.02f, dx - u * 0.14f + k * u * 0.09f, dy + u * 0.04f);
-            Stroke(c, root, Hex(0x6A4A3A), lay.S(0.012f));
+            var sx = tx - u * 0.1f + k * u * 0.055f;
+            root.MoveTo(sx, ty - u * 0.02f);
+            root.QuadTo(sx + (k - 2) * u * 0.04f, ty + u * 0.02f, sx + (k - 2) * u * 0.09f, ty + u * 0.06f);
+            Stroke(c, root, Hex(0x6A4A3A), lay.S(0.018f));
+        }
+
+        for (var i = 0; i < 7; i++)
+        {
+            var x = lay.X(rng.Float(0.02f, 0.98f));
+            var y = lay.Y(rng.Float(0.72f, 0.96f));
+            Fern(c, x, y, u * rng.Float(0.09f, 0.14f), lay.Line);
         }
 
         Fox(c, lay.X(0.55f), lay.Y(0.9f), u * 0.25f, lay.Line, false);
-        Fox(c, lay.X(0.25f), lay.Y(0.85f), u * 0.12f, lay.Line, true);
-        Fox(c, lay.X(0.8f), lay.Y(0.96f), u * 0.12f, lay.Line, true);
-        for (var k = 0; k < 5; k++)
+        Fox(c, lay.X(0.3f), lay.Y(0.84f), u * 0.13f, lay.Line, true);
+        Fox(c, lay.X(0.82f), lay.Y(0.96f), u * 0.12f, lay.Line, true);
+        // A hedgehog and a feather the cubs are chasing.
+        var hx = lay.X(0.9f);
+        var hy = lay.Y(0.78f);
+        using var spines = new SKPathBuilder();
+        spines.AddArc(new SKRect(hx - u * 0.05f, hy - u * 0.05f, hx + u * 0.05f, hy + u * 0.03f), 180, 180);
+        spines.Close();
+        using var back = spines.Detach();
+        Fill(c, back, Hex(0x6A5A4A), lay.Line * 0.7f);
+        Hatch(c, back, 70, u * 0.01f, Hex(0x3A2A2A), lay.S(0.003f));
+        using var snout = Poly(hx + u * 0.04f, hy - u * 0.02f, hx + u * 0.075f, hy - u * 0.005f, hx + u * 0.04f, hy);
+        Fill(c, snout, Hex(0xD8B890), lay.Line * 0.6f);
+        using var feather = Oval(lay.X(0.42f), lay.Y(0.78f), u * 0.03f, u * 0.01f);
+        Fill(c, feather, Hex(0xF4F1E8), lay.Line * 0.5f);
+        for (var k = 0; k < 9; k++)
         {
-            var x = lay.X(0.05f + k * 0.2f + rng.Float(0, 0.05f));
-            var y = lay.Y(0.98f);
-            Line(c, x, y, x, y - u * 0.04f, Hex(0xF4E8D8), lay.S(0.01f));
+            var x = lay.X(0.05f + k * 0.11f + rng.Float(-0.03f, 0.03f));
+            var y = lay.Y(rng.Float(0.9f, 1.0f));
+            var h = u * rng.Float(0.03f, 0.05f);
+            Line(c, x, y, x, y - h, Hex(0xF4E8D8), lay.S(0.01f));
             using var cap = new SKPathBuilder();
-            cap.AddArc(new SKRect(x - u * 0.035f, y - u * 0.07f, x + u * 0.035f, y - u * 0.01f), 180, 180);
-            Fill(c, cap, Hex(0xE8463A), lay.Line * 0.7f);
-            Dot(c, x - u * 0.01f, y - u * 0.055f, u * 0.006f, SKColors.White);
+            cap.AddArc(new SKRect(x - h * 0.8f, y - h * 1.6f, x + h * 0.8f, y - h * 0.4f), 180, 180);
+            Fill(c, cap, k % 3 == 0 ? Hex(0xC8903A) : Hex(0xE8463A), lay.Line * 0.7f);
+            Dot(c, x - h * 0.25f, y - h * 1.25f, h * 0.15f, SKColors.White);
+        }
+    }
+
+    private static void Fern(SKCanvas c, float x, float y, float s, float line)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var frond = new SKPathBuilder();
+            frond.MoveTo(x, y);
+            frond.QuadTo(x + side * s * 0.4f, y - s * 0.9f, x + side * s * 1.1f, y - s * 0.7f);
+            using var spine = frond.Detach();
+            Stroke(c, spine, Hex(0x4A6A2A), line * 0.8f);
+            for (var k = 1; k < 6; k++)
+            {
+                var t = k / 6f;
+                var px = x + side * s * (0.4f * 2 * t * (1 - t) + 1.1f * t * t);
+                var py = y - s * (0.9f * 2 * t * (1 - t) + 0.7f * t * t);
+                using var leaf = Oval(px, py - s * 0.08f, s * 0.09f * (1.2f - t * 0.6f), s * 0.17f * (1.2f - t * 0.6f));
+                Fill(c, leaf, Hex(0x6A9A3A), line * 0.4f);
+            }
         }
     }
 
