@@ -1652,53 +1652,108 @@ public sealed class SunsetArt : PackArt
         var lay = new Lay(box);
         Evening(c, lay, rng, Hour.Golden, 0.4f, 0.15f);
         var u = lay.S(1);
-        // Village houses behind the square.
-        for (var i = 0; i < 5; i++)
+        // Village houses of different heights behind the square, a clock tower among them.
+        var count = Math.Max(5, (int)(lay.W / (u * 0.2f)));
+        for (var i = 0; i < count; i++)
         {
-            var x = lay.X(0.1f + i * 0.2f);
-            Cottage(c, x, lay.Y(0.5f), u * rng.Float(0.16f, 0.22f), Mix(Hex(0xF0D8B0), Hex(0xE8B89A), i % 2), Mix(Hex(0x8A3A3A), Hex(0x5A4A6A), i % 3 / 2f), lay.Line);
+            var x = lay.X((i + 0.5f) / count);
+            if (i == count / 2)
+            {
+                using var tower = Rect(x - u * 0.06f, lay.Y(0.5f) - u * 0.36f, x + u * 0.06f, lay.Y(0.5f));
+                Fill(c, tower, Hex(0xE8D0B0), lay.Line);
+                using var cap = Poly(x - u * 0.08f, lay.Y(0.5f) - u * 0.36f, x, lay.Y(0.5f) - u * 0.46f, x + u * 0.08f, lay.Y(0.5f) - u * 0.36f);
+                Fill(c, cap, Hex(0x5A4A6A), lay.Line);
+                using var face = Circle(x, lay.Y(0.5f) - u * 0.28f, u * 0.04f);
+                Fill(c, face, Hex(0xF8F0D8), lay.Line);
+                Line(c, x, lay.Y(0.5f) - u * 0.28f, x + u * 0.025f, lay.Y(0.5f) - u * 0.28f, Hex(0x2A2A3A), lay.S(0.005f));
+                Line(c, x, lay.Y(0.5f) - u * 0.28f, x, lay.Y(0.5f) - u * 0.31f, Hex(0x2A2A3A), lay.S(0.005f));
+                continue;
+            }
+
+            var s = u * rng.Float(0.16f, 0.24f);
+            Cottage(c, x, lay.Y(0.5f), s, Mix(Hex(0xF0D8B0), Hex(0xE8A88A), rng.Float(0, 1)), Mix(Hex(0x8A3A3A), Hex(0x5A4A6A), rng.Float(0, 1)), lay.Line);
+            using var shopAwning = Poly(x - s * 0.45f, lay.Y(0.5f) - s * 0.24f, x + s * 0.45f, lay.Y(0.5f) - s * 0.24f, x + s * 0.5f, lay.Y(0.5f) - s * 0.14f, x - s * 0.5f, lay.Y(0.5f) - s * 0.14f);
+            Fill(c, shopAwning, rng.Pick([Hex(0x3E8A5A), Hex(0xC8463A), Hex(0x3E6AA8), Hex(0xE8A83A)]), lay.Line * 0.6f);
         }
 
+        // Cobbles in rows that widen toward the front.
         using var square = Rect(lay.X(-0.02f), lay.Y(0.5f), lay.X(1.02f), lay.Y(1.02f));
         Fill(c, square, Hex(0xC8A88A), 0);
-        Bricks(c, square.Bounds, u * 0.05f, u * 0.09f, Hex(0xA8886A), lay.S(0.004f));
-        // Two stalls with striped awnings and crates of fruit and veg.
-        for (var s = 0; s < 2; s++)
+        for (var row = 0; row < 9; row++)
         {
-            var sx = lay.X(0.28f + s * 0.45f);
-            var top = lay.Y(0.55f);
-            var w = u * 0.36f;
+            var y = lay.Y(0.52f + row * row * 0.006f + row * 0.01f);
+            var size = u * (0.012f + row * 0.004f);
+            for (var x = lay.X(0) - rng.Float(0, size * 2); x < lay.X(1.02f); x += size * 2.4f)
+            {
+                using var stone = Oval(x, y, size, size * 0.55f);
+                Fill(c, stone, Mix(Hex(0xB8987A), Hex(0xD8BC9A), rng.Float(0, 1)), lay.Line * 0.4f);
+            }
+        }
+
+        // Three stalls, each with its own goods, and the square's well between them.
+        SKColor[][] goods = [[Hex(0xE03A2A), Hex(0xF28A1D), Hex(0xFFD23F)], [Hex(0x8AC04A), Hex(0x6A3A8A), Hex(0xF4E8C8)], [Hex(0xF2C14E), Hex(0xE8D8A0), Hex(0xC8803A)]];
+        SKColor[] awnings = [Hex(0xE8463A), Hex(0x3E8AD8), Hex(0x4AA83A)];
+        float[] places = [0.16f, 0.84f, 0.5f];
+        for (var st = 0; st < 3; st++)
+        {
+            var sx = lay.X(places[st]);
+            var front = st == 2;
+            var top = lay.Y(front ? 0.7f : 0.56f);
+            var bottom = lay.Y(front ? 0.98f : 0.86f);
+            var w = u * (front ? 0.42f : 0.3f);
             for (var k = -1; k <= 1; k += 2)
             {
-                Line(c, sx + k * w / 2, top, sx + k * w / 2, lay.Y(0.9f), Hex(0x6A4A3A), lay.S(0.012f));
+                Line(c, sx + k * w / 2, top, sx + k * w / 2, bottom, Hex(0x6A4A3A), lay.S(0.012f));
             }
 
             using var awning = Poly(sx - w * 0.6f, top + u * 0.08f, sx - w / 2, top, sx + w / 2, top, sx + w * 0.6f, top + u * 0.08f);
-            Fill(c, awning, s == 0 ? Hex(0xE8463A) : Hex(0x3E8AD8), lay.Line);
+            Fill(c, awning, awnings[st], lay.Line);
             Hatch(c, awning, 90, u * 0.05f, Hex(0xF4F1E8), u * 0.025f);
-            for (var k = 0; k < 6; k++)
-            {
-                using var scallop = new SKPathBuilder();
-                var x0 = sx - w * 0.6f + k * w * 1.2f / 6;
-                scallop.AddArc(new SKRect(x0, top + u * 0.06f, x0 + w * 0.2f, top + u * 0.1f), 0, 180);
-                Fill(c, scallop, s == 0 ? Hex(0xE8463A) : Hex(0x3E8AD8), lay.Line * 0.6f);
-            }
-
-            using var counter = Rect(sx - w / 2, lay.Y(0.75f), sx + w / 2, lay.Y(0.9f));
+            var counterTop = bottom - (bottom - top) * 0.4f;
+            using var counter = Rect(sx - w / 2, counterTop, sx + w / 2, bottom);
             Fill(c, counter, Wood, lay.Line);
             Hatch(c, counter, 0, u * 0.03f, Dark(Wood, 0.3f), lay.S(0.004f));
-            SKColor[] produce = s == 0 ? [Hex(0xE03A2A), Hex(0xF28A1D), Hex(0xFFD23F)] : [Hex(0x8AC04A), Hex(0x6A3A8A), Hex(0xF4E8C8)];
             for (var k = 0; k < 3; k++)
             {
                 var bx = sx - w / 2 + (k + 0.5f) * w / 3;
+                using var crate = Rect(bx - w * 0.13f, counterTop - u * 0.03f, bx + w * 0.13f, counterTop + u * 0.01f, u * 0.005f);
+                Fill(c, crate, Hex(0xC8904A), lay.Line * 0.6f);
                 for (var m = 0; m < 5; m++)
                 {
-                    Dot(c, bx + (m - 2) * u * 0.018f, lay.Y(0.74f) - (m % 2) * u * 0.015f, u * 0.018f, produce[k]);
+                    var gx = bx + (m - 2) * w * 0.05f;
+                    var gy = counterTop - u * 0.035f - (m % 2) * u * 0.015f;
+                    if (st == 2 && k == 1)
+                    {
+                        // Loaves on the baker's stall.
+                        using var loaf = Oval(gx, gy, w * 0.035f, u * 0.015f);
+                        Fill(c, loaf, Hex(0xC8803A), lay.Line * 0.5f);
+                    }
+                    else
+                    {
+                        Dot(c, gx, gy, u * 0.018f, goods[st][(k + m) % 3]);
+                    }
                 }
             }
         }
 
-        // Bunting across the square, a flower bucket and a dog.
+        var wx = lay.X(0.33f);
+        var wy = lay.Y(0.72f);
+        using var well = Rect(wx - u * 0.07f, wy - u * 0.08f, wx + u * 0.07f, wy, u * 0.01f);
+        Fill(c, well, Stone, lay.Line);
+        Bricks(c, new SKRect(wx - u * 0.07f, wy - u * 0.08f, wx + u * 0.07f, wy), u * 0.025f, u * 0.045f, Dark(Stone, 0.25f), lay.S(0.003f));
+        Line(c, wx - u * 0.06f, wy - u * 0.08f, wx - u * 0.06f, wy - u * 0.2f, Wood, lay.S(0.01f));
+        Line(c, wx + u * 0.06f, wy - u * 0.08f, wx + u * 0.06f, wy - u * 0.2f, Wood, lay.S(0.01f));
+        using var wellRoof = Poly(wx - u * 0.09f, wy - u * 0.19f, wx, wy - u * 0.26f, wx + u * 0.09f, wy - u * 0.19f);
+        Fill(c, wellRoof, Hex(0x8A3A3A), lay.Line);
+        // Shoppers with baskets, a cat, bunting across the square.
+        Walker(c, lay.X(0.68f), lay.Y(0.9f), u * 0.18f, Hex(0x8A4AA8), lay.Line);
+        Walker(c, lay.X(0.22f), lay.Y(0.95f), u * 0.2f, Hex(0x3E7A6A), lay.Line);
+        using var basket = Rect(lay.X(0.22f) + u * 0.03f, lay.Y(0.95f) - u * 0.1f, lay.X(0.22f) + u * 0.09f, lay.Y(0.95f) - u * 0.06f, u * 0.01f);
+        Fill(c, basket, Hex(0xC8903E), lay.Line * 0.7f);
+        var kx = lay.X(0.95f);
+        var ky = lay.Y(0.97f);
+        using var cat = Blob(kx - u * 0.05f, ky, kx - u * 0.03f, ky - u * 0.06f, kx + u * 0.03f, ky - u * 0.06f, kx + u * 0.04f, ky);
+        Fill(c, cat, Hex(0xE8A04A), lay.Line);
         using var wire = new SKPathBuilder();
         wire.MoveTo(lay.X(0), lay.Y(0.46f));
         wire.QuadTo(lay.X(0.5f), lay.Y(0.58f), lay.X(1), lay.Y(0.46f));
@@ -1710,13 +1765,6 @@ public sealed class SunsetArt : PackArt
             var y = lay.Y(0.46f + 0.24f * t * (1 - t));
             using var flag = Poly(x - u * 0.015f, y, x + u * 0.015f, y, x, y + u * 0.04f);
             Flat(c, flag, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8), Hex(0x8AC04A)]));
-        }
-
-        using var bucket = Poly(lay.X(0.5f) - u * 0.05f, lay.Y(0.9f) - u * 0.08f, lay.X(0.5f) + u * 0.05f, lay.Y(0.9f) - u * 0.08f, lay.X(0.5f) + u * 0.04f, lay.Y(0.9f), lay.X(0.5f) - u * 0.04f, lay.Y(0.9f));
-        Fill(c, bucket, Hex(0x8A9AA8), lay.Line);
-        for (var k = 0; k < 5; k++)
-        {
-            Flower(c, lay.X(0.5f) + (k - 2) * u * 0.025f, lay.Y(0.9f) - u * 0.1f - (k % 2) * u * 0.02f, u * 0.025f, rng.Pick([Hex(0xFF8AB0), Hex(0xFFD86A), Hex(0xF4F1E8)]));
         }
     }
 
