@@ -36,7 +36,35 @@ public sealed class MeadowArt : PackArt
         new("vegetable garden", Vegetables),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Barn(canvas, box, rng);
+    /// <summary>The pack's emblem: a bold red barn on a green hill under the morning sun, readable at cell size.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var c = canvas;
+        var lay = new Lay(box);
+        var u = lay.S(1);
+        Sky(c, lay.Box, Hex(0x5BB8F0), Hex(0xBFE8FF));
+        Sun(c, lay.X(0.78f), lay.Y(0.22f), u * 0.12f, Hex(0xFFE066), Hex(0xFFF4B0), 10);
+        Cloud(c, lay.X(0.28f), lay.Y(0.22f), u * 0.34f, SKColors.White, u * 0.012f, rng);
+        using var hill = Hill(lay.Box, lay.Y(0.72f), u * 0.05f, rng, 1);
+        Fill(c, hill, Grass, u * 0.012f);
+        var cx = lay.X(0.5f);
+        var ground = lay.Y(0.8f);
+        using var body = Poly(cx - u * 0.26f, ground, cx - u * 0.26f, ground - u * 0.26f, cx, ground - u * 0.46f, cx + u * 0.26f, ground - u * 0.26f, cx + u * 0.26f, ground);
+        Fill(c, body, Red, u * 0.014f);
+        using var roof = Poly(cx - u * 0.3f, ground - u * 0.24f, cx, ground - u * 0.5f, cx + u * 0.3f, ground - u * 0.24f, cx + u * 0.26f, ground - u * 0.21f, cx, ground - u * 0.45f, cx - u * 0.26f, ground - u * 0.21f);
+        Fill(c, roof, Hex(0xF4F1E8), u * 0.012f);
+        using var door = Rect(cx - u * 0.1f, ground - u * 0.2f, cx + u * 0.1f, ground);
+        Fill(c, door, Red, u * 0.012f);
+        Stroke(c, door, Hex(0xF4F1E8), u * 0.02f);
+        Line(c, cx - u * 0.1f, ground - u * 0.2f, cx + u * 0.1f, ground, Hex(0xF4F1E8), u * 0.02f);
+        Line(c, cx + u * 0.1f, ground - u * 0.2f, cx - u * 0.1f, ground, Hex(0xF4F1E8), u * 0.02f);
+        using var loft = Rect(cx - u * 0.05f, ground - u * 0.36f, cx + u * 0.05f, ground - u * 0.27f);
+        Fill(c, loft, Hex(0x6B2A1E), u * 0.01f);
+        for (var i = 0; i < 5; i++)
+        {
+            Flower(c, lay.X(0.1f + i * 0.2f), lay.Y(0.9f + (i % 2) * 0.04f), u * 0.06f, Blooms[i % Blooms.Length]);
+        }
+    }
 
     /// <summary>Morning sky with sun and clouds and two far hills; returns the near field's top.</summary>
     /// <summary>How the morning looks: clear, the pink of first light, or a rainbow after a shower.</summary>

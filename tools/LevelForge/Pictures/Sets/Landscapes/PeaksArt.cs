@@ -48,7 +48,28 @@ public sealed class PeaksArt : PackArt
         new("observatory under the stars", Observatory),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Summit(canvas, box, rng);
+    /// <summary>The pack's emblem: one bold faceted peak with a flag, the sun and a green foot, readable at cell size.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var c = canvas;
+        var lay = new Lay(box);
+        var u = lay.S(1);
+        Mesh(c, rng, lay.Box, u * 0.2f, Hex(0x3E8AE8), Hex(0xB8E4FF), 0.05f);
+        Sun(c, lay.X(0.8f), lay.Y(0.2f), u * 0.1f, Hex(0xFFE070), Hex(0xFFFFFF));
+        Peak(c, rng, lay.X(0.2f), lay.Y(0.85f), u * 0.4f, u * 0.3f, Hex(0x8A8AB0), 0.55f, u * 0.012f, 3);
+        Peak(c, rng, lay.X(0.5f), lay.Y(0.85f), u * 0.72f, u * 0.42f, Rock, 0.45f, u * 0.014f, 4);
+        var top = new SKPoint(lay.X(0.5f), lay.Y(0.85f) - u * 0.72f);
+        Line(c, top.X, top.Y, top.X, top.Y - u * 0.1f, Hex(0x3A2A2A), u * 0.014f);
+        using var flag = Poly(top.X, top.Y - u * 0.1f, top.X + u * 0.1f, top.Y - u * 0.075f, top.X, top.Y - u * 0.05f);
+        Flat(c, flag, Hex(0xE8463A));
+        using var foot = Hill(lay.Box, lay.Y(0.86f), u * 0.03f, rng, 1);
+        Mesh(c, rng, new SKRect(lay.Box.Left, lay.Y(0.8f), lay.Box.Right, lay.Box.Bottom), u * 0.12f, Hex(0x8AD86A), Hex(0x3E8A3A), 0.06f, foot);
+        Stroke(c, foot, Hex(0x2E5A2A), u * 0.012f);
+        for (var i = 0; i < 4; i++)
+        {
+            Fir(c, lay.X(0.1f + i * 0.27f), lay.Y(0.98f), u * 0.2f, Pine, u * 0.012f);
+        }
+    }
 
     private enum Light
     {

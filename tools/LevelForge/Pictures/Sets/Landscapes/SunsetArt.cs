@@ -46,7 +46,27 @@ public sealed class SunsetArt : PackArt
         new("hilltop village", HilltopVillage),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Balloons(canvas, box, rng);
+    /// <summary>The pack's emblem: a great low sun behind two hills with a balloon rising, readable at cell size.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var c = canvas;
+        var lay = new Lay(box);
+        var u = lay.S(1);
+        Sky(c, lay.Box, Hex(0x5A3A8A), Hex(0xE8708A), Hex(0xFFC46A));
+        Sun(c, lay.X(0.5f), lay.Y(0.66f), u * 0.26f, Hex(0xFFE070), Hex(0xFFD080));
+        for (var k = 0; k < 3; k++)
+        {
+            using var band = Rect(lay.X(0.15f + k * 0.1f), lay.Y(0.32f + k * 0.1f), lay.X(0.6f + k * 0.12f), lay.Y(0.34f + k * 0.1f), u * 0.01f);
+            Flat(c, band, Hex(0xFFB08A).WithAlpha(200));
+        }
+
+        using var far = Hill(lay.Box, lay.Y(0.7f), u * 0.06f, rng, 1);
+        Fill(c, far, Hex(0xA05A7A), u * 0.012f);
+        using var near = Hill(lay.Box, lay.Y(0.84f), u * 0.05f, rng, 1);
+        Fill(c, near, Hex(0x5A3A5A), u * 0.012f);
+        Balloon(c, lay.X(0.72f), lay.Y(0.24f), u * 0.13f, Hex(0xE8463A), Hex(0xFFC928), u * 0.012f);
+        Cottage(c, lay.X(0.25f), lay.Y(0.86f), u * 0.18f, Hex(0xF0D8B0), Hex(0x8A3A3A), u * 0.012f);
+    }
 
     /// <summary>The three skies of the pack: golden hour, pink dusk and the first stars.</summary>
     private enum Hour
