@@ -506,45 +506,73 @@ public sealed class SunsetArt : PackArt
     private static void Vineyard(SKCanvas c, SKRect box, SeededRandom rng)
     {
         var lay = new Lay(box);
-        Evening(c, lay, rng, Hour.Dusk, 0.45f, 0.2f);
+        Evening(c, lay, rng, Hour.Dusk, 0.42f, 0.2f);
         var u = lay.S(1);
-        using var far = Ridge(c, lay, rng, 0.45f, 0.05f, Hex(0xA06A8A), 3);
-        // A hilltop winery with a tower.
-        var wx = lay.X(0.7f);
-        var wy = lay.Y(0.45f);
-        Cottage(c, wx, wy, u * 0.16f, Hex(0xE8C8A0), Hex(0xB05A3A), lay.Line, false);
-        using var tower = Rect(wx + u * 0.08f, wy - u * 0.2f, wx + u * 0.14f, wy);
+        using var far = Ridge(c, lay, rng, 0.42f, 0.05f, Hex(0xA06A8A), 3);
+        // A hilltop winery with a tower and cypresses.
+        var wx = lay.X(0.74f);
+        var wy = lay.Y(0.44f);
+        using var tower = Rect(wx + u * 0.06f, wy - u * 0.22f, wx + u * 0.13f, wy);
         Fill(c, tower, Hex(0xE8C8A0), lay.Line);
-        using var slope = Ridge(c, lay, rng, 0.52f, 0.03f, Hex(0x6A8A4A), 2);
-        // Rows of vines on posts, bigger toward the front.
-        for (var r = 0; r < 6; r++)
+        using var towerRoof = Poly(wx + u * 0.05f, wy - u * 0.22f, wx + u * 0.095f, wy - u * 0.27f, wx + u * 0.14f, wy - u * 0.22f);
+        Fill(c, towerRoof, Hex(0xB05A3A), lay.Line);
+        Window(c, wx + u * 0.08f, wy - u * 0.17f, wx + u * 0.11f, wy - u * 0.13f, lay.Line * 0.6f);
+        Cottage(c, wx - u * 0.05f, wy, u * 0.18f, Hex(0xE8C8A0), Hex(0xB05A3A), lay.Line, false);
+        for (var k = 0; k < 3; k++)
         {
-            var t = r / 5f;
-            var y = lay.Y(0.56f + t * t * 0.42f);
-            var s = u * (0.03f + t * 0.07f);
-            using var rowBand = Rect(lay.X(-0.02f), y - s * 0.9f, lay.X(1.02f), y, s * 0.4f);
-            Fill(c, rowBand, Mix(Hex(0x4A7A3A), Hex(0x5A9A4A), r % 2), lay.Line * 0.7f);
-            for (var x = lay.X(0) + s * 0.5f; x < lay.X(1); x += s * 1.3f)
+            using var cypress = Oval(lay.X(0.55f + k * 0.035f), wy - u * 0.07f, u * 0.018f, u * 0.08f);
+            Fill(c, cypress, Hex(0x3A5A3A), lay.Line * 0.7f);
+        }
+
+        using var slope = Ridge(c, lay, rng, 0.47f, 0.02f, Hex(0x9A7A4A), 2);
+        // Rows of vines running down the slope toward the viewer, leaves and bunches along them.
+        var vx = lay.X(0.3f);
+        var vy = lay.Y(0.47f);
+        var rows = 9;
+        var steps = 9;
+        // Far vines first, so the near ones overlap them.
+        for (var k = 1; k <= steps; k++)
+        {
+            for (var i = 0; i < rows; i++)
             {
-                Line(c, x, y, x, y - s * 1.2f, Hex(0x6A4A3A), s * 0.08f);
-                if (r >= 3 && rng.Chance(0.6))
+                var t = (i + 0.5f) / rows;
+                var bx = lay.X(-0.5f + 2.0f * t);
+                var f = (float)k / steps;
+                var x = vx + (bx - vx) * f;
+                var y = vy + (lay.Y(1.04f) - vy) * f;
+                var s = u * (0.012f + 0.06f * f);
+                Line(c, x, y, x, y - s * 1.4f, Hex(0x6A4A3A), s * 0.1f);
+                using var leaves = Blob(x - s * 1.1f, y - s * 0.7f, x - s * 0.6f, y - s * 1.4f, x + s * 0.2f, y - s * 1.6f, x + s * 1.1f, y - s * 1.0f, x + s * 0.7f, y - s * 0.4f, x - s * 0.4f, y - s * 0.4f);
+                Fill(c, leaves, Mix(Hex(0x4A7A3A), Hex(0x7AA04A), rng.Float(0, 1)), lay.Line * (0.4f + f * 0.6f));
+                if (rng.Chance(0.35 + f * 0.3))
                 {
-                    Grapes(c, x + s * 0.5f, y - s * 0.6f, s * 0.25f, lay.Line * 0.5f);
+                    Grapes(c, x + s * rng.Float(-0.5f, 0.5f), y - s * 0.7f, s * 0.3f, lay.Line * (0.3f + f * 0.5f));
                 }
             }
         }
 
-        // A basket of picked grapes and a wine barrel.
-        var bx = lay.X(0.15f);
-        var by = lay.Y(0.97f);
-        using var barrel = Oval(bx, by - u * 0.12f, u * 0.1f, u * 0.13f);
-        Fill(c, barrel, Hex(0xA86A3A), lay.Line);
-        for (var k = -1; k <= 1; k += 2)
+        // A picker with a basket, a cart of barrels, and a bunch close up.
+        var px = lay.X(0.62f);
+        var py = lay.Y(0.92f);
+        Walker(c, px, py, u * 0.2f, Hex(0xE8843A), lay.Line);
+        using var hat = Oval(px, py - u * 0.2f, u * 0.06f, u * 0.012f);
+        Fill(c, hat, Hex(0xE8C870), lay.Line * 0.7f);
+        using var basket = Rect(px + u * 0.03f, py - u * 0.12f, px + u * 0.1f, py - u * 0.07f, u * 0.01f);
+        Fill(c, basket, Hex(0xC8903E), lay.Line * 0.7f);
+        Grapes(c, px + u * 0.065f, py - u * 0.135f, u * 0.012f, lay.Line * 0.5f);
+        var cx = lay.X(0.12f);
+        var cy = lay.Y(0.95f);
+        using var cart = Rect(cx - u * 0.12f, cy - u * 0.08f, cx + u * 0.12f, cy - u * 0.04f);
+        Fill(c, cart, Wood, lay.Line);
+        for (var k = 0; k < 2; k++)
         {
-            Line(c, bx - u * 0.095f, by - u * 0.12f + k * u * 0.07f, bx + u * 0.095f, by - u * 0.12f + k * u * 0.07f, Hex(0x5A5A6A), lay.S(0.012f));
+            using var barrel = Oval(cx - u * 0.055f + k * u * 0.11f, cy - u * 0.14f, u * 0.05f, u * 0.06f);
+            Fill(c, barrel, Hex(0xA86A3A), lay.Line);
+            Line(c, cx - u * 0.1f + k * u * 0.11f, cy - u * 0.14f, cx - u * 0.01f + k * u * 0.11f, cy - u * 0.14f, Hex(0x5A5A6A), lay.S(0.008f));
         }
 
-        Grapes(c, lay.X(0.85f), lay.Y(0.9f), u * 0.06f, lay.Line);
+        Wheel(c, cx, cy - u * 0.02f, u * 0.04f, Hex(0xC9C3B8), lay.Line);
+        Grapes(c, lay.X(0.9f), lay.Y(0.86f), u * 0.045f, lay.Line);
     }
 
     private static void Grapes(SKCanvas c, float x, float y, float s, float line)
