@@ -669,13 +669,35 @@ public sealed class MeadowArt : PackArt
         Shadow(c, x, ground, s * 0.6f, s * 0.1f);
         Line(c, x - s * 0.1f, ground - s * 0.35f, x - s * 0.12f, ground, Hex(0xF2A81D), s * 0.07f);
         Line(c, x + s * 0.12f, ground - s * 0.35f, x + s * 0.14f, ground, Hex(0xF2A81D), s * 0.07f);
-        using var body = Blob(x - d * s * 0.7f, ground - s * 1.0f, x - d * s * 0.4f, ground - s * 0.5f, x + d * s * 0.1f, ground - s * 0.3f, x + d * s * 0.5f, ground - s * 0.6f, x + d * s * 0.45f, ground - s * 1.1f, x - d * s * 0.1f, ground - s * 0.8f);
+        // Tail feathers up at the back, a round body, the head forward.
+        using var tail = Poly(x - d * s * 0.3f, ground - s * 0.7f, x - d * s * 0.62f, ground - s * 1.15f, x - d * s * 0.5f, ground - s * 0.6f);
+        Fill(c, tail, Dark(feather, 0.15f), line);
+        using var body = Oval(x, ground - s * 0.62f, s * 0.45f, s * 0.32f);
         Fill(c, body, feather, line);
-        using var comb = Poly(x + d * s * 0.3f, ground - s * 1.15f, x + d * s * 0.36f, ground - s * 1.3f, x + d * s * 0.45f, ground - s * 1.18f, x + d * s * 0.52f, ground - s * 1.28f, x + d * s * 0.56f, ground - s * 1.1f);
+        using var wing = Blob(x - d * s * 0.25f, ground - s * 0.68f, x + d * s * 0.1f, ground - s * 0.72f, x + d * s * 0.2f, ground - s * 0.55f, x - d * s * 0.15f, ground - s * 0.48f);
+        Fill(c, wing, Dark(feather, 0.1f), line * 0.7f);
+        var hx = x + d * s * 0.38f;
+        var hy = ground - s * 0.98f;
+        using var neck = Poly(x + d * s * 0.2f, ground - s * 0.8f, hx - d * s * 0.1f, hy, hx + d * s * 0.12f, hy + s * 0.05f, x + d * s * 0.42f, ground - s * 0.62f);
+        Fill(c, neck, feather, line);
+        using var head = Circle(hx, hy, s * 0.16f);
+        Fill(c, head, feather, line);
+        using var comb = Poly(hx - d * s * 0.12f, hy - s * 0.12f, hx - d * s * 0.08f, hy - s * 0.28f, hx, hy - s * 0.16f, hx + d * s * 0.04f, hy - s * 0.3f, hx + d * s * 0.12f, hy - s * 0.12f);
         Fill(c, comb, Hex(0xE03A2A), line * 0.7f);
-        using var beak = Poly(x + d * s * 0.58f, ground - s * 1.02f, x + d * s * 0.75f, ground - s * 0.96f, x + d * s * 0.58f, ground - s * 0.9f);
+        using var wattle = Oval(hx + d * s * 0.1f, hy + s * 0.14f, s * 0.04f, s * 0.07f);
+        Fill(c, wattle, Hex(0xE03A2A), line * 0.5f);
+        using var beak = Poly(hx + d * s * 0.14f, hy - s * 0.04f, hx + d * s * 0.3f, hy + s * 0.02f, hx + d * s * 0.14f, hy + s * 0.06f);
+        Fill(c, beak, Hex(0xF2A81D), line * 0.5f);
+        Dot(c, hx + d * s * 0.05f, hy - s * 0.03f, s * 0.035f, Hex(0x1A1A22));
+    }
+
+    private static void Chick(SKCanvas c, float x, float y, float s, float line)
+    {
+        using var body = Circle(x, y, s);
+        Fill(c, body, Hex(0xFFE14D), line);
+        Dot(c, x + s * 0.3f, y - s * 0.3f, s * 0.15f, Hex(0x1A1A22));
+        using var beak = Poly(x + s * 0.8f, y - s * 0.2f, x + s * 1.3f, y, x + s * 0.8f, y + s * 0.15f);
         Flat(c, beak, Hex(0xF2A81D));
-        Dot(c, x + d * s * 0.47f, ground - s * 1.02f, s * 0.05f, Hex(0x1A1A22));
     }
 
     private static void HenHouse(SKCanvas c, SKRect box, SeededRandom rng)
@@ -718,12 +740,31 @@ public sealed class MeadowArt : PackArt
         Hen(c, lay.X(0.15f), lay.Y(0.92f), u * 0.12f, Hex(0x6A4A3A), lay.Line, false);
         for (var i = 0; i < 4; i++)
         {
-            using var chick = Circle(lay.X(0.45f + i * 0.06f), lay.Y(0.95f) - (i % 2) * u * 0.02f, u * 0.02f);
-            Fill(c, chick, Hex(0xFFE14D), lay.Line * 0.6f);
+            Chick(c, lay.X(0.45f + i * 0.06f), lay.Y(0.95f) - (i % 2) * u * 0.02f, u * 0.022f, lay.Line * 0.6f);
         }
 
-        Fence(c, lay.X(0.55f), lay.Y(0.66f), lay.X(1), lay.Y(0.64f), u * 0.09f, Wood, lay.Line);
+        // Grain scattered from a bucket, a water trough, and the rooster crowing on the fence.
+        for (var i = 0; i < 40; i++)
+        {
+            Dot(c, lay.X(0.5f) + u * rng.Float(-0.2f, 0.2f), lay.Y(0.9f) + u * rng.Float(-0.04f, 0.06f), u * 0.005f, Hex(0xE8C040));
+        }
+
+        using var bucket = Poly(lay.X(0.93f) - u * 0.05f, lay.Y(0.95f) - u * 0.08f, lay.X(0.93f) + u * 0.05f, lay.Y(0.95f) - u * 0.08f, lay.X(0.93f) + u * 0.04f, lay.Y(0.95f), lay.X(0.93f) - u * 0.04f, lay.Y(0.95f));
+        Fill(c, bucket, Hex(0x8A9AA8), lay.Line);
+        using var trough = Rect(lay.X(0.02f), lay.Y(0.8f) - u * 0.04f, lay.X(0.02f) + u * 0.18f, lay.Y(0.8f), u * 0.01f);
+        Fill(c, trough, Wood, lay.Line);
+        using var water = Rect(lay.X(0.02f) + u * 0.01f, lay.Y(0.8f) - u * 0.04f, lay.X(0.02f) + u * 0.17f, lay.Y(0.8f) - u * 0.025f);
+        Flat(c, water, Hex(0x7FC8F0));
         Tree(c, lay.X(0.75f), lay.Y(0.56f), u * 0.35f, Hex(0x4F9A3A), lay.Line, rng);
+        Fence(c, lay.X(0.55f), lay.Y(0.66f), lay.X(1), lay.Y(0.64f), u * 0.09f, Wood, lay.Line);
+        Hen(c, lay.X(0.9f), lay.Y(0.64f) - u * 0.09f, u * 0.12f, Hex(0xC8642E), lay.Line, true);
+        for (var k = 0; k < 3; k++)
+        {
+            using var note = new SKPathBuilder();
+            var r = u * (0.03f + k * 0.02f);
+            note.AddArc(new SKRect(lay.X(0.86f) - r, lay.Y(0.64f) - u * 0.2f - r, lay.X(0.86f) + r, lay.Y(0.64f) - u * 0.2f + r), 200, 50);
+            Stroke(c, note, Hex(0x5A4A3A), lay.S(0.005f));
+        }
     }
 
     private static void Rabbit(SKCanvas c, float x, float ground, float s, SKColor fur, float line, bool facingLeft)
