@@ -578,8 +578,36 @@ public sealed class MeadowArt : PackArt
         Duck(c, lay.X(0.62f), lay.Y(0.77f), u * 0.09f, lay.Line, false, true);
         for (var k = 0; k < 3; k++)
         {
-            using var chick = Circle(lay.X(0.7f) + k * u * 0.05f, lay.Y(0.8f) + k * u * 0.01f, u * 0.022f);
-            Fill(c, chick, Hex(0xFFE14D), lay.Line * 0.7f);
+            Chick(c, lay.X(0.7f) + k * u * 0.05f, lay.Y(0.8f) + k * u * 0.01f, u * 0.022f, lay.Line * 0.7f);
+        }
+
+        // A duck house on a post, a frog on a pad, a dragonfly, stepping stones.
+        var hx = lay.X(0.3f);
+        var hy = lay.Y(0.66f);
+        Line(c, hx, hy, hx, lay.Y(0.74f), Wood, lay.S(0.014f));
+        using var hut = Rect(hx - u * 0.06f, hy - u * 0.08f, hx + u * 0.06f, hy);
+        Fill(c, hut, Hex(0xF2D27A), lay.Line);
+        using var hutRoof = Poly(hx - u * 0.08f, hy - u * 0.075f, hx, hy - u * 0.13f, hx + u * 0.08f, hy - u * 0.075f);
+        Fill(c, hutRoof, Red, lay.Line);
+        using var hole = Circle(hx, hy - u * 0.04f, u * 0.02f);
+        Flat(c, hole, Hex(0x3A2414));
+        var fx = lay.X(0.8f);
+        var fy = lay.Y(0.69f);
+        using var frog = Oval(fx, fy - u * 0.015f, u * 0.03f, u * 0.02f);
+        Fill(c, frog, Hex(0x6AC84A), lay.Line * 0.7f);
+        Dot(c, fx - u * 0.015f, fy - u * 0.035f, u * 0.01f, SKColors.White);
+        Dot(c, fx + u * 0.015f, fy - u * 0.035f, u * 0.01f, SKColors.White);
+        Dot(c, fx - u * 0.015f, fy - u * 0.035f, u * 0.005f, Hex(0x1A1A22));
+        Dot(c, fx + u * 0.015f, fy - u * 0.035f, u * 0.005f, Hex(0x1A1A22));
+        var gx = lay.X(0.58f);
+        var gy = lay.Y(0.52f);
+        Line(c, gx - u * 0.04f, gy, gx + u * 0.04f, gy, Hex(0x3E6AC8), lay.S(0.008f));
+        using var wings = Oval(gx, gy - u * 0.012f, u * 0.03f, u * 0.01f);
+        Flat(c, wings, Hex(0xC8ECFF).WithAlpha(200), lay.Line * 0.5f, Hex(0x3E6AC8));
+        for (var k = 0; k < 4; k++)
+        {
+            using var stone = Oval(lay.X(0.12f + k * 0.05f), lay.Y(0.9f - k * 0.02f), u * 0.03f, u * 0.015f);
+            Fill(c, stone, Hex(0xB8B0A8), lay.Line * 0.7f);
         }
 
         for (var i = 0; i < 14; i++)
