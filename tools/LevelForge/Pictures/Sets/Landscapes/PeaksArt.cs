@@ -1717,27 +1717,75 @@ public sealed class PeaksArt : PackArt
         var u = lay.S(1);
         Range(c, lay, rng, 0.35f, 0.25f, Hex(0x9AA0C8), 0.5f);
         using var slope = Slope(c, lay, rng, 0.36f, 0.02f, Hex(0xA8D070), Hex(0x5A9A40), lay.S(0.11f));
-        // The road zig-zags up the slope in hairpins; a yellow post bus climbs it.
-        using var road = new SKPathBuilder();
-        road.MoveTo(lay.X(0.15f), lay.Y(1.05f));
-        var turns = 5;
-        for (var k = 0; k < turns; k++)
+        // Something different beside each leg of the road: snow, a chapel, a stream, cows, firs.
+        for (var i = 0; i < 5; i++)
         {
-            var y = lay.Y(0.9f - k * 0.12f);
-            var xa = lay.X(k % 2 == 0 ? 0.85f : 0.15f);
-            road.LineTo(xa, y);
-            road.QuadTo(xa + (k % 2 == 0 ? u * 0.08f : -u * 0.08f), y - lay.H * 0.06f, xa, y - lay.H * 0.12f);
+            using var snow = Oval(lay.X(0.15f + i * 0.18f), lay.Y(0.41f + (i % 2) * 0.02f), u * 0.07f, u * 0.015f);
+            Fill(c, snow, Hex(0xF4F8FF), lay.Line * 0.5f);
         }
 
-        road.LineTo(lay.X(0.5f), lay.Y(0.34f));
+        using var stream = new SKPathBuilder();
+        stream.MoveTo(lay.X(0.72f), lay.Y(0.38f));
+        stream.CubicTo(lay.X(0.66f), lay.Y(0.6f), lay.X(0.8f), lay.Y(0.75f), lay.X(0.74f), lay.Y(1.02f));
+        using var brook = stream.Detach();
+        Stroke(c, brook, Hex(0x3A8AC8), lay.S(0.03f));
+        Stroke(c, brook, Hex(0x9AD8F8), lay.S(0.015f));
+        var chx = lay.X(0.1f);
+        var chy = lay.Y(0.97f);
+        using var chapel = Rect(chx - u * 0.04f, chy - u * 0.06f, chx + u * 0.04f, chy);
+        Fill(c, chapel, Hex(0xF4EEE0), lay.Line * 0.8f);
+        using var chapelRoof = Poly(chx - u * 0.05f, chy - u * 0.055f, chx, chy - u * 0.1f, chx + u * 0.05f, chy - u * 0.055f);
+        Fill(c, chapelRoof, Hex(0x8A4A3A), lay.Line * 0.8f);
+        Line(c, chx, chy - u * 0.1f, chx, chy - u * 0.13f, Hex(0x3A2A2A), lay.S(0.004f));
+        for (var k = 0; k < 3; k++)
+        {
+            Cow(c, lay.X(0.3f + k * 0.12f), lay.Y(0.828f), u * 0.035f, lay.Line * 0.6f, k == 1);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            Fir(c, lay.X(rng.Pick([0.04f, 0.1f, 0.9f, 0.96f]) + rng.Float(-0.02f, 0.02f)), lay.Y(rng.Float(0.45f, 1.0f)), u * rng.Float(0.06f, 0.11f), Pine, lay.Line * 0.7f);
+        }
+
+        // The road zig-zags up in slanting legs to the pass hospice; a post bus climbs it.
+        using var road = new SKPathBuilder();
+        road.MoveTo(lay.X(0.3f), lay.Y(1.05f));
+        var turns = 5;
+        var y = lay.Y(0.96f);
+        for (var k = 0; k < turns; k++)
+        {
+            var right = k % 2 == 0;
+            var xa = lay.X(right ? 0.84f : 0.16f);
+            var next = y - lay.H * 0.1f;
+            road.LineTo(xa, y);
+            road.QuadTo(xa + (right ? u * 0.08f : -u * 0.08f), (y + next) / 2, xa, next);
+            y = next;
+        }
+
+        road.LineTo(lay.X(0.5f), lay.Y(0.42f));
         using var route = road.Detach();
         Stroke(c, route, Hex(0x5A5A6A), lay.S(0.05f));
         Stroke(c, route, Hex(0x8A8A9A), lay.S(0.036f));
         using var dash = SKPathEffect.CreateDash([u * 0.02f, u * 0.02f], 0);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = Hex(0xF4F1E8), StrokeWidth = lay.S(0.004f), PathEffect = dash };
         c.DrawPath(route, paint);
+        var hx = lay.X(0.5f);
+        var hy = lay.Y(0.42f);
+        using var hospice = Rect(hx - u * 0.1f, hy - u * 0.1f, hx + u * 0.1f, hy);
+        Fill(c, hospice, Hex(0xE8E0D0), lay.Line);
+        using var hospiceRoof = Poly(hx - u * 0.12f, hy - u * 0.095f, hx, hy - u * 0.15f, hx + u * 0.12f, hy - u * 0.095f);
+        Fill(c, hospiceRoof, Hex(0x5A5A6A), lay.Line);
+        for (var w = 0; w < 4; w++)
+        {
+            using var pane = Rect(hx - u * 0.08f + w * u * 0.045f, hy - u * 0.075f, hx - u * 0.06f + w * u * 0.045f, hy - u * 0.045f);
+            Fill(c, pane, Hex(0xFFE9A8), lay.Line * 0.5f);
+        }
+
+        Line(c, hx + u * 0.13f, hy, hx + u * 0.13f, hy - u * 0.13f, Hex(0xE8E0D0), lay.S(0.005f));
+        using var flag = Rect(hx + u * 0.13f, hy - u * 0.13f, hx + u * 0.19f, hy - u * 0.09f);
+        Flat(c, flag, Hex(0xE8463A));
         var bx = lay.X(0.55f);
-        var by = lay.Y(0.78f);
+        var by = lay.Y(0.87f);
         using var bus = Rect(bx - u * 0.1f, by - u * 0.08f, bx + u * 0.1f, by, u * 0.015f);
         Fill(c, bus, Hex(0xFFC928), lay.Line);
         for (var w = 0; w < 4; w++)
@@ -1749,26 +1797,16 @@ public sealed class PeaksArt : PackArt
         Line(c, bx - u * 0.1f, by - u * 0.02f, bx + u * 0.1f, by - u * 0.02f, Hex(0xE8463A), lay.S(0.008f));
         Dot(c, bx - u * 0.06f, by, u * 0.018f, Hex(0x2A2A3A));
         Dot(c, bx + u * 0.06f, by, u * 0.018f, Hex(0x2A2A3A));
-        // Stone walls at the bends, a cyclist further up and marker posts.
-        for (var k = 0; k < turns; k++)
-        {
-            var y = lay.Y(0.9f - k * 0.12f) - lay.H * 0.06f;
-            var x = lay.X(k % 2 == 0 ? 0.85f : 0.15f) + (k % 2 == 0 ? u * 0.09f : -u * 0.09f);
-            Boulder(c, rng, x, y + u * 0.03f, u * 0.035f, Hex(0xA8A0A0), lay.Line * 0.7f);
-        }
-
-        var cx = lay.X(0.3f);
-        var cy = lay.Y(0.54f);
+        // A cyclist two bends higher.
+        var cx = lay.X(0.35f);
+        var cy = lay.Y(0.66f);
         using var w1 = Circle(cx - u * 0.03f, cy, u * 0.022f);
         Stroke(c, w1, Hex(0x2A2A3A), lay.S(0.005f));
         using var w2 = Circle(cx + u * 0.03f, cy, u * 0.022f);
         Stroke(c, w2, Hex(0x2A2A3A), lay.S(0.005f));
         Line(c, cx - u * 0.03f, cy, cx + u * 0.01f, cy - u * 0.04f, Hex(0xE8463A), lay.S(0.008f));
         Line(c, cx + u * 0.01f, cy - u * 0.04f, cx + u * 0.03f, cy, Hex(0xE8463A), lay.S(0.008f));
-        Dot(c, cx, cy - u * 0.07f, u * 0.012f, Hex(0xF0C8A0));
-        for (var i = 0; i < 10; i++)
-        {
-            Fir(c, lay.X(rng.Float(0, 1)), lay.Y(rng.Float(0.4f, 1.0f)), u * rng.Float(0.06f, 0.12f), Pine, lay.Line * 0.7f);
-        }
+        Line(c, cx, cy - u * 0.04f, cx + u * 0.005f, cy - u * 0.07f, Hex(0x3E6AC8), lay.S(0.012f));
+        Dot(c, cx + u * 0.008f, cy - u * 0.085f, u * 0.013f, Hex(0xF0C8A0));
     }
 }
