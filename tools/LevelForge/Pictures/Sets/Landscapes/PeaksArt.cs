@@ -818,7 +818,10 @@ public sealed class PeaksArt : PackArt
         Heavens(c, lay, rng, Light.Day, 0.45f);
         var u = lay.S(1);
         Range(c, lay, rng, 0.5f, 0.3f, Hex(0x9AA0C8), 0.5f);
-        using var slope = Slope(c, lay, rng, 0.55f, 0.03f, Hex(0x9AD86A), Hex(0x3E8A3A), lay.S(0.11f));
+        using var slope = Meadow(c, lay, rng, 0.55f, 0.03f, 70);
+        // The summit station at the top of the line, a chalet and a waterfall on the slope.
+        Chalet(c, lay.X(0.9f), lay.Y(0.5f), u * 0.14f, Hex(0xF4EEE0), lay.Line, 3);
+        Chalet(c, lay.X(0.52f), lay.Y(0.99f), u * 0.14f, Hex(0xF2D8B0), lay.Line, 2);
         // A steep track from lower left to upper right, a little red train climbing it.
         var a = new SKPoint(lay.X(-0.02f), lay.Y(0.98f));
         var b = new SKPoint(lay.X(1.02f), lay.Y(0.55f));
@@ -859,7 +862,7 @@ public sealed class PeaksArt : PackArt
         // Cows and a station sign on the slope.
         for (var i = 0; i < 3; i++)
         {
-            Cow(c, lay.X(0.15f + i * 0.12f), lay.Y(0.72f + (i % 2) * 0.04f), u * 0.08f, lay.Line, i % 2 == 0);
+            Cow(c, lay.X(0.06f + i * 0.09f), lay.Y(0.64f + (i % 2) * 0.03f), u * 0.07f, lay.Line, i % 2 == 0);
         }
 
         for (var i = 0; i < 6; i++)
