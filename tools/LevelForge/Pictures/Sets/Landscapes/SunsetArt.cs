@@ -709,6 +709,12 @@ public sealed class SunsetArt : PackArt
         body.LineTo(cx + u * 0.28f, ground - u * 0.1f);
         body.Close();
         Fill(c, body, Hex(0x3E8A7A), lay.Line);
+        using var bodyPath = body.Snapshot();
+        Hatch(c, bodyPath, 90, u * 0.045f, Hex(0x2E7A6A), lay.S(0.004f));
+        for (var k = 0; k < 5; k++)
+        {
+            Flower(c, cx - u * 0.22f + k * u * 0.11f, ground - u * 0.42f + MathF.Abs(k - 2) * u * 0.03f, u * 0.03f, k % 2 == 0 ? Hex(0xFFC928) : Hex(0xFF8AB0));
+        }
         using var roofBand = Rect(cx - u * 0.28f, ground - u * 0.2f, cx + u * 0.28f, ground - u * 0.16f);
         Flat(c, roofBand, Hex(0xFFC928));
         Hatch(c, Rect(cx - u * 0.27f, ground - u * 0.16f, cx + u * 0.27f, ground - u * 0.1f), 90, u * 0.02f, Hex(0xE8463A), lay.S(0.006f));
@@ -748,16 +754,32 @@ public sealed class SunsetArt : PackArt
             Flat(c, flag, rng.Pick([Hex(0xE8463A), Hex(0xFFC928), Hex(0x3EA8D8), Hex(0xF4F1E8)]));
         }
 
-        var px = lay.X(0.12f);
-        var py = lay.Y(0.9f);
-        using var pony = Blob(px - u * 0.1f, py - u * 0.14f, px + u * 0.08f, py - u * 0.15f, px + u * 0.09f, py - u * 0.07f, px - u * 0.09f, py - u * 0.07f);
-        Fill(c, pony, Hex(0xF0E0C8), lay.Line);
-        using var neck = Poly(px + u * 0.05f, py - u * 0.14f, px + u * 0.14f, py - u * 0.02f, px + u * 0.17f, py - u * 0.04f, px + u * 0.09f, py - u * 0.1f);
-        Fill(c, neck, Hex(0xF0E0C8), lay.Line);
+        // A washing line to a post on the left, and a kettle on a little fire.
+        var postX = lay.X(0.05f);
+        Line(c, postX, lay.Y(0.9f), postX, lay.Y(0.62f), Wood, lay.S(0.012f));
+        using var washing = new SKPathBuilder();
+        washing.MoveTo(postX, lay.Y(0.63f));
+        washing.QuadTo((postX + cx - u * 0.28f) / 2, lay.Y(0.68f), cx - u * 0.28f, ground - u * 0.32f);
+        Stroke(c, washing, Hex(0x4A3A3A), lay.S(0.003f));
+        SKColor[] clothes = [Hex(0xF4F1E8), Hex(0x3E8AD8), Hex(0xE8463A), Hex(0xFFC928)];
         for (var k = 0; k < 4; k++)
         {
-            Line(c, px - u * 0.08f + k * u * 0.05f, py - u * 0.08f, px - u * 0.08f + k * u * 0.05f, py, Hex(0x8A7A6A), lay.S(0.012f));
+            var t = (k + 0.7f) / 5f;
+            var x = postX + (cx - u * 0.28f - postX) * t;
+            var y = lay.Y(0.63f) + (ground - u * 0.32f - lay.Y(0.63f)) * t + MathF.Sin(t * MathF.PI) * u * 0.02f;
+            using var cloth = k % 2 == 0 ? Poly(x - u * 0.025f, y, x + u * 0.025f, y, x + u * 0.03f, y + u * 0.07f, x - u * 0.03f, y + u * 0.07f) : Rect(x - u * 0.02f, y, x + u * 0.02f, y + u * 0.05f);
+            Fill(c, cloth, clothes[k], lay.Line * 0.6f);
         }
+
+        var fx = lay.X(0.75f);
+        var fy = lay.Y(0.9f);
+        Glow(c, fx, fy - u * 0.03f, u * 0.1f, Hex(0xFF9A3A).WithAlpha(150));
+        using var flame = Blob(fx - u * 0.03f, fy, fx - u * 0.015f, fy - u * 0.05f, fx, fy - u * 0.08f, fx + u * 0.02f, fy - u * 0.04f, fx + u * 0.03f, fy);
+        Fill(c, flame, Hex(0xFF8A2A), lay.Line * 0.7f);
+        using var kettle = Oval(fx, fy - u * 0.1f, u * 0.035f, u * 0.03f);
+        Fill(c, kettle, Hex(0x5A5A6A), lay.Line * 0.7f);
+        Line(c, fx - u * 0.05f, fy + u * 0.01f, fx, fy - u * 0.14f, Hex(0x3A3030), lay.S(0.006f));
+        Line(c, fx + u * 0.05f, fy + u * 0.01f, fx, fy - u * 0.14f, Hex(0x3A3030), lay.S(0.006f));
     }
 
     private static void Church(SKCanvas c, SKRect box, SeededRandom rng)
