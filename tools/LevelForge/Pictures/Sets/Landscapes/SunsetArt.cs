@@ -263,6 +263,7 @@ public sealed class SunsetArt : PackArt
         Evening(c, lay, rng, Hour.Dusk, 0.68f, 0.75f);
         var u = lay.S(1);
         using var far = Ridge(c, lay, rng, 0.68f, 0.03f, Hex(0xC07A8A), 4);
+        Hedgerow(c, lay, rng, lay.Y(0.7f), u * 0.025f, Hex(0xA0607A));
         using var hill = Ridge(c, lay, rng, 0.78f, 0.06f, Hex(0x7A4A6A), 2);
         Hatch(c, hill, 20, u * 0.04f, Hex(0x8A5A7A), lay.S(0.008f));
         Flowers(c, rng, hill, 50, lay.S(0.018f), Hex(0xFFC46A), Hex(0xFF8AA0));
@@ -270,7 +271,10 @@ public sealed class SunsetArt : PackArt
         var ground = lay.Y(0.82f);
         using var tower = Poly(cx - u * 0.15f, ground, cx - u * 0.09f, ground - u * 0.48f, cx + u * 0.09f, ground - u * 0.48f, cx + u * 0.15f, ground);
         Fill(c, tower, Stone, lay.Line);
+        c.Save();
+        c.ClipPath(tower, SKClipOperation.Intersect, true);
         Bricks(c, new SKRect(cx - u * 0.15f, ground - u * 0.48f, cx + u * 0.15f, ground), u * 0.035f, u * 0.06f, Dark(Stone, 0.25f), lay.S(0.003f));
+        c.Restore();
         Stroke(c, tower, Dark(Stone, 0.6f), lay.Line);
         using var cap = Poly(cx - u * 0.12f, ground - u * 0.47f, cx, ground - u * 0.6f, cx + u * 0.12f, ground - u * 0.47f);
         Fill(c, cap, Hex(0x6A3A3A), lay.Line);
@@ -295,7 +299,19 @@ public sealed class SunsetArt : PackArt
 
         Dot(c, hub.X, hub.Y, u * 0.025f, Hex(0x3A2A2A));
         Fence(c, lay.X(0), lay.Y(0.95f), lay.X(0.35f), lay.Y(0.9f), u * 0.08f, Hex(0x6A4A3A), lay.Line);
-        Hedgerow(c, lay, rng, lay.Y(0.7f), u * 0.025f, Hex(0xA0607A));
+        // A cart of flour sacks by the door, the miller and a cat.
+        var kx = cx + u * 0.3f;
+        using var cart = Rect(kx - u * 0.12f, ground - u * 0.08f, kx + u * 0.12f, ground - u * 0.03f);
+        Fill(c, cart, Wood, lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            using var sack = Blob(kx - u * 0.1f + k * u * 0.07f, ground - u * 0.08f, kx - u * 0.1f + k * u * 0.07f, ground - u * 0.15f, kx - u * 0.07f + k * u * 0.07f, ground - u * 0.17f, kx - u * 0.04f + k * u * 0.07f, ground - u * 0.15f, kx - u * 0.04f + k * u * 0.07f, ground - u * 0.08f);
+            Fill(c, sack, Hex(0xF0E4CC), lay.Line * 0.7f);
+        }
+
+        using var cartWheel = Circle(kx, ground - u * 0.02f, u * 0.04f);
+        Fill(c, cartWheel, Hex(0x6A4A3A), lay.Line);
+        Walker(c, cx - u * 0.22f, ground + u * 0.02f, u * 0.16f, Hex(0x8A9AA8), lay.Line);
     }
 
     private static void Campfire(SKCanvas c, SKRect box, SeededRandom rng)
