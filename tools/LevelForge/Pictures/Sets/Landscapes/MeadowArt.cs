@@ -900,18 +900,60 @@ public sealed class MeadowArt : PackArt
         tail.MoveTo(kx, ky + u * 0.1f);
         tail.CubicTo(kx - u * 0.05f, ky + u * 0.2f, kx + u * 0.05f, ky + u * 0.25f, kx - u * 0.02f, ky + u * 0.33f);
         Stroke(c, tail, Hex(0xE04A4A), lay.Line);
-        var dx = lay.X(0.88f);
-        var dy = lay.Y(0.7f);
-        using var dog = Blob(dx - u * 0.09f, dy - u * 0.05f, dx + u * 0.05f, dy - u * 0.06f, dx + u * 0.08f, dy, dx - u * 0.06f, dy + u * 0.02f);
-        Fill(c, dog, Hex(0xE0B070), lay.Line);
-        using var dogHead = Circle(dx + u * 0.07f, dy - u * 0.08f, u * 0.04f);
-        Fill(c, dogHead, Hex(0xE0B070), lay.Line);
-        using var dogEar = Oval(dx + u * 0.05f, dy - u * 0.07f, u * 0.015f, u * 0.03f);
-        Fill(c, dogEar, Hex(0x9A6A3A), lay.Line * 0.7f);
-        for (var k = 0; k < 2; k++)
+        // A child on the right holds the kite's string; the dog bounds between.
+        var kidX = lay.X(0.9f);
+        var kidY = lay.Y(0.72f);
+        Line(c, kidX - u * 0.015f, kidY - u * 0.06f, kidX - u * 0.025f, kidY, Hex(0x3E4A6A), lay.S(0.014f));
+        Line(c, kidX + u * 0.015f, kidY - u * 0.06f, kidX + u * 0.025f, kidY, Hex(0x3E4A6A), lay.S(0.014f));
+        using var shirt = Rect(kidX - u * 0.03f, kidY - u * 0.13f, kidX + u * 0.03f, kidY - u * 0.055f, u * 0.015f);
+        Fill(c, shirt, Hex(0xFFC928), lay.Line);
+        using var kidHead = Circle(kidX, kidY - u * 0.16f, u * 0.03f);
+        Fill(c, kidHead, Hex(0xF0C8A0), lay.Line);
+        using var cap = new SKPathBuilder();
+        cap.AddArc(new SKRect(kidX - u * 0.032f, kidY - u * 0.195f, kidX + u * 0.032f, kidY - u * 0.135f), 180, 180);
+        Fill(c, cap, Red, lay.Line * 0.7f);
+        Line(c, kidX - u * 0.025f, kidY - u * 0.11f, kidX - u * 0.06f, kidY - u * 0.16f, Hex(0xF0C8A0), lay.S(0.01f));
+        using var kiteString = new SKPathBuilder();
+        kiteString.MoveTo(kidX - u * 0.06f, kidY - u * 0.16f);
+        kiteString.QuadTo(lay.X(0.75f), lay.Y(0.35f), kx, ky + u * 0.1f);
+        Stroke(c, kiteString, Hex(0x5A4A3A), lay.S(0.003f));
+        var dx = lay.X(0.16f);
+        var dy = lay.Y(0.86f);
+        var fur = Hex(0xE0B070);
+        for (var k = 0; k < 4; k++)
         {
-            Line(c, dx - u * (0.06f - k * 0.1f), dy, dx - u * (0.08f - k * 0.1f), dy + u * 0.05f, Hex(0x9A6A3A), lay.S(0.012f));
+            var lx = dx - u * 0.05f + k * u * 0.035f;
+            Line(c, lx, dy, lx + (k % 2 == 0 ? -u * 0.015f : u * 0.015f), dy + u * 0.05f, Dark(fur, 0.3f), lay.S(0.012f));
         }
+
+        using var dogTail = new SKPathBuilder();
+        dogTail.MoveTo(dx - u * 0.06f, dy - u * 0.01f);
+        dogTail.QuadTo(dx - u * 0.1f, dy - u * 0.03f, dx - u * 0.1f, dy - u * 0.07f);
+        Stroke(c, dogTail, fur, lay.S(0.014f));
+        using var dogBody = Oval(dx, dy, u * 0.07f, u * 0.035f);
+        Fill(c, dogBody, fur, lay.Line);
+        using var dogHead = Circle(dx + u * 0.075f, dy - u * 0.04f, u * 0.035f);
+        Fill(c, dogHead, fur, lay.Line);
+        using var snout = Oval(dx + u * 0.105f, dy - u * 0.03f, u * 0.02f, u * 0.014f);
+        Fill(c, snout, Light(fur, 0.3f), lay.Line * 0.7f);
+        Dot(c, dx + u * 0.122f, dy - u * 0.034f, u * 0.007f, Hex(0x2A2A2A));
+        Dot(c, dx + u * 0.08f, dy - u * 0.05f, u * 0.006f, Hex(0x2A2A2A));
+        using var dogEar = Oval(dx + u * 0.06f, dy - u * 0.04f, u * 0.012f, u * 0.025f);
+        Fill(c, dogEar, Hex(0x9A6A3A), lay.Line * 0.7f);
+        // A rope swing from the oak, a butterfly and a ladybird on the blanket.
+        Line(c, ox + u * 0.05f, lay.Y(0.72f) - u * 0.5f, ox + u * 0.05f, lay.Y(0.62f), Hex(0x9A7A5A), lay.S(0.005f));
+        Line(c, ox + u * 0.13f, lay.Y(0.72f) - u * 0.48f, ox + u * 0.13f, lay.Y(0.62f), Hex(0x9A7A5A), lay.S(0.005f));
+        using var seat = Rect(ox + u * 0.04f, lay.Y(0.62f), ox + u * 0.14f, lay.Y(0.62f) + u * 0.015f);
+        Fill(c, seat, Wood, lay.Line * 0.7f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var wing = Oval(lay.X(0.45f) + side * u * 0.02f, lay.Y(0.42f), u * 0.02f, u * 0.028f);
+            Fill(c, wing, Hex(0xB48CFF), lay.Line * 0.6f);
+        }
+
+        using var ladybird = Circle(lay.X(0.42f), lay.Y(0.95f), u * 0.015f);
+        Fill(c, ladybird, Red, lay.Line * 0.5f);
+        Dot(c, lay.X(0.42f) - u * 0.004f, lay.Y(0.95f) - u * 0.004f, u * 0.004f, Hex(0x1A1A22));
     }
 
     private static void Vegetables(SKCanvas c, SKRect box, SeededRandom rng)
