@@ -1333,6 +1333,7 @@ public sealed class PeaksArt : PackArt
         var lay = new Lay(box);
         Heavens(c, lay, rng, Light.Dawn, 0.45f);
         var u = lay.S(1);
+        Sun(c, lay.X(0.62f), lay.Y(0.3f), u * 0.08f, Hex(0xFFD890), Hex(0xFFC8A0));
         Range(c, lay, rng, 0.5f, 0.3f, Hex(0xA898C0), 0.5f);
         for (var i = 0; i < 10; i++)
         {
@@ -1347,6 +1348,20 @@ public sealed class PeaksArt : PackArt
             Line(c, x, y, x + u * rng.Float(0.1f, 0.25f), y, Hex(0xF8E0E8).WithAlpha(180), lay.S(0.005f));
         }
 
+        // The peaks' reflections, a sailing dinghy far out.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = lay.X(0.08f + i * 0.18f);
+            using var ghost = Poly(x - u * 0.16f, lay.Y(0.535f), x + u * 0.16f, lay.Y(0.535f), x, lay.Y(0.535f) + u * 0.2f);
+            Flat(c, ghost, SKColors.White.WithAlpha(45));
+        }
+
+        var sx = lay.X(0.8f);
+        var sy = lay.Y(0.62f);
+        using var hull = Poly(sx - u * 0.05f, sy, sx + u * 0.05f, sy, sx + u * 0.035f, sy + u * 0.015f, sx - u * 0.035f, sy + u * 0.015f);
+        Fill(c, hull, Hex(0xF4F1E8), lay.Line * 0.6f);
+        using var sail = Poly(sx, sy - u * 0.1f, sx + u * 0.04f, sy - u * 0.01f, sx, sy - u * 0.01f);
+        Fill(c, sail, Hex(0xFFC928), lay.Line * 0.6f);
         // A boathouse on stilts with its jetty, a rowing boat and a swimmer's float.
         var bx = lay.X(0.28f);
         var floor = lay.Y(0.7f);
@@ -1369,6 +1384,15 @@ public sealed class PeaksArt : PackArt
         Fill(c, arch, Hex(0x2A2A3A), lay.Line);
         using var jetty = Rect(bx + u * 0.22f, floor - u * 0.02f, lay.X(0.75f), floor + u * 0.015f);
         Fill(c, jetty, Hex(0xC8A070), lay.Line);
+        for (var k = 0; k < 3; k++)
+        {
+            Line(c, bx + u * (0.3f + k * 0.12f), floor, bx + u * (0.3f + k * 0.12f), floor + u * 0.08f, Hex(0x5A3A2A), lay.S(0.01f));
+        }
+
+        Glow(c, bx + u * 0.2f, floor - u * 0.18f, u * 0.05f, Hex(0xFFD86A).WithAlpha(200));
+        using var lamp = Rect(bx + u * 0.19f, floor - u * 0.2f, bx + u * 0.21f, floor - u * 0.16f);
+        Fill(c, lamp, Hex(0xFFE9A8), lay.Line * 0.6f);
+        Hiker(c, lay.X(0.72f), floor - u * 0.02f, u * 0.1f, Hex(0x3E8AD8), lay.Line * 0.8f);
         using var boat = Poly(lay.X(0.5f), lay.Y(0.82f), lay.X(0.78f), lay.Y(0.82f), lay.X(0.74f), lay.Y(0.87f), lay.X(0.54f), lay.Y(0.87f));
         Fill(c, boat, Hex(0xE8463A), lay.Line);
         Line(c, lay.X(0.52f), lay.Y(0.83f), lay.X(0.76f), lay.Y(0.83f), Hex(0xF4F1E8), lay.S(0.008f));
