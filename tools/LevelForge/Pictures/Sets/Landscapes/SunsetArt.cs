@@ -471,7 +471,7 @@ public sealed class SunsetArt : PackArt
         using var field = Rect(lay.X(-0.02f), lay.Y(0.54f), lay.X(1.02f), lay.Y(1.02f));
         Fill(c, field, Hex(0x8A7A4A), 0);
         // Rows converge on a point at the horizon; each row a band of purple bushes.
-        var vx = lay.X(0.5f);
+        var vx = lay.X(0.36f);
         var vy = lay.Y(0.54f);
         var rows = 9;
         for (var i = 0; i < rows; i++)
@@ -516,6 +516,47 @@ public sealed class SunsetArt : PackArt
             Line(c, bx + u * (0.17f + k * 0.016f), by - u * 0.17f, bx + u * (0.16f + k * 0.02f), by - u * 0.24f, Hex(0x9A6AD8), lay.S(0.008f));
         }
 
+        // Flower spikes along the near rows, hives at the field's edge, butterflies, a straw hat.
+        for (var i = 0; i < 60; i++)
+        {
+            var t = MathF.Sqrt(rng.Float(0.1f, 1));
+            var y = vy + (lay.Y(1.02f) - vy) * t;
+            var x = vx + (lay.X(rng.Float(-0.6f, 1.6f)) - vx) * t;
+            var s = u * 0.02f * t;
+            for (var k = 0; k < 3; k++)
+            {
+                Dot(c, x, y - k * s * 0.8f, s * (0.5f - k * 0.1f), Hex(0xB88AE8));
+            }
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var ix = lay.X(0.86f + k * 0.045f);
+            var iy = lay.Y(0.62f + k * 0.02f);
+            using var hive = Rect(ix - u * 0.025f, iy - u * 0.05f, ix + u * 0.025f, iy, u * 0.004f);
+            Fill(c, hive, k % 2 == 0 ? Hex(0xF4F1E8) : Hex(0x8AC8E8), lay.Line * 0.6f);
+            using var lid = Rect(ix - u * 0.03f, iy - u * 0.06f, ix + u * 0.03f, iy - u * 0.045f);
+            Fill(c, lid, Hex(0xC8463A), lay.Line * 0.5f);
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var bx2 = lay.X(0.55f + k * 0.1f);
+            var by2 = lay.Y(0.7f + (k % 2) * 0.08f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                using var wing = Oval(bx2 + side * u * 0.012f, by2, u * 0.012f, u * 0.018f);
+                Fill(c, wing, k % 2 == 0 ? Hex(0xFFC928) : Hex(0xF4F1E8), lay.Line * 0.4f);
+            }
+        }
+
+        using var hat = Oval(lay.X(0.72f), lay.Y(0.93f), u * 0.09f, u * 0.025f);
+        Fill(c, hat, Hex(0xE8C870), lay.Line);
+        using var crown = new SKPathBuilder();
+        crown.AddArc(new SKRect(lay.X(0.72f) - u * 0.045f, lay.Y(0.93f) - u * 0.05f, lay.X(0.72f) + u * 0.045f, lay.Y(0.93f) + u * 0.01f), 180, 180);
+        Fill(c, crown, Hex(0xE8C870), lay.Line);
+        using var ribbon = Rect(lay.X(0.72f) - u * 0.045f, lay.Y(0.93f) - u * 0.02f, lay.X(0.72f) + u * 0.045f, lay.Y(0.93f) - u * 0.008f);
+        Flat(c, ribbon, Hex(0x8A5AC8));
         Birds(c, rng, lay.Band(0.1f, 0.3f), 4, lay.S(0.02f), Hex(0x4A2A4A));
     }
 
