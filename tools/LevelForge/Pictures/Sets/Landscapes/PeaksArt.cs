@@ -1121,6 +1121,29 @@ public sealed class PeaksArt : PackArt
         using var right = Poly(lay.X(1.02f), lay.Y(0.4f), lay.X(0.7f), lay.Y(0.4f), lay.X(0.64f), lay.Y(0.62f), lay.X(0.58f), lay.Y(0.82f), lay.X(0.66f), lay.Y(1.02f), lay.X(1.02f), lay.Y(1.02f));
         Mesh(c, rng, new SKRect(lay.X(0.58f), lay.Y(0.4f), lay.X(1.02f), lay.Y(1.02f)), u * 0.09f, Hex(0xB8887A), Hex(0x5A3A4A), 0.1f, right);
         Stroke(c, right, Hex(0x3A2A30), lay.Line);
+        // Ledges with firs and shrubs on the cliff faces, a fall pouring off the right wall, a kayak below.
+        (float X, float Y)[] ledges = [(0.1f, 0.6f), (0.24f, 0.76f), (0.08f, 0.9f), (0.84f, 0.66f), (0.92f, 0.86f), (0.76f, 0.94f)];
+        foreach (var (lx, ly) in ledges)
+        {
+            using var ledge = Poly(lay.X(lx) - u * 0.07f, lay.Y(ly), lay.X(lx) + u * 0.07f, lay.Y(ly), lay.X(lx) + u * 0.05f, lay.Y(ly) + u * 0.025f, lay.X(lx) - u * 0.05f, lay.Y(ly) + u * 0.025f);
+            Fill(c, ledge, Hex(0x8A6A5A), lay.Line * 0.7f);
+            Fir(c, lay.X(lx) - u * 0.02f, lay.Y(ly), u * rng.Float(0.07f, 0.1f), Pine, lay.Line * 0.7f);
+            Bush(c, lay.X(lx) + u * 0.035f, lay.Y(ly), u * 0.05f, Hex(0x5A8A3A), lay.Line * 0.6f, rng);
+        }
+
+        using var fall = Poly(lay.X(0.66f), lay.Y(0.6f), lay.X(0.7f), lay.Y(0.6f), lay.X(0.64f), lay.Y(0.86f), lay.X(0.6f), lay.Y(0.86f));
+        Mesh(c, rng, fall.Bounds, u * 0.03f, Hex(0xF4FCFF), Hex(0xA8DCF0), 0.08f, fall);
+        for (var k = 0; k < 8; k++)
+        {
+            Dot(c, lay.X(0.62f) + u * rng.Float(-0.04f, 0.04f), lay.Y(0.87f) + u * rng.Float(-0.02f, 0.02f), u * rng.Float(0.008f, 0.015f), SKColors.White);
+        }
+
+        var kx = lay.X(0.48f);
+        var ky = lay.Y(0.82f);
+        using var kayak = Blob(kx - u * 0.08f, ky, kx, ky - u * 0.015f, kx + u * 0.08f, ky, kx, ky + u * 0.015f);
+        Fill(c, kayak, Hex(0xF2A81D), lay.Line * 0.8f);
+        Dot(c, kx, ky - u * 0.03f, u * 0.014f, Hex(0xE8463A));
+        Line(c, kx - u * 0.06f, ky - u * 0.05f, kx + u * 0.06f, ky, Hex(0x3A3A4A), lay.S(0.005f));
         // The suspension bridge slung between the cliff tops.
         var y = lay.Y(0.42f);
         using var deck = new SKPathBuilder();
