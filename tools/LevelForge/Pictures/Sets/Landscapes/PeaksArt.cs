@@ -1314,6 +1314,12 @@ public sealed class PeaksArt : PackArt
         Heavens(c, lay, rng, Light.Day, 0.55f);
         Range(c, lay, rng, 0.62f, 0.25f, Hex(0xA0A8D0), 0.5f);
         using var valley = Meadow(c, lay, rng, 0.62f, 0.02f, 30);
+        for (var i = 0; i < 6; i++)
+        {
+            Fir(c, lay.X(0.25f + i * 0.1f), lay.Y(0.66f + (i % 2) * 0.03f), u * rng.Float(0.07f, 0.11f), Pine, lay.Line * 0.7f);
+        }
+
+        Chalet(c, lay.X(0.55f), lay.Y(0.7f), u * 0.08f, Hex(0xF4EEE0), lay.Line * 0.7f, 2);
         c.Restore();
         Stroke(c, mouth, Hex(0x8AC8F0), lay.S(0.02f));
         // Rings of ice around the mouth, icicles hanging, a lantern and explorers.
@@ -1326,6 +1332,18 @@ public sealed class PeaksArt : PackArt
             c.DrawPath(mouth, band);
             c.Restore();
         }
+
+        // Frozen streaks in the ice walls, kept off the view through the mouth.
+        c.Save();
+        c.ClipPath(mouth, SKClipOperation.Difference, true);
+        for (var i = 0; i < 12; i++)
+        {
+            var x = lay.X(rng.Float(0.02f, 0.98f));
+            var y = lay.Y(rng.Float(0.1f, 0.75f));
+            Line(c, x, y, x + u * rng.Float(-0.05f, 0.05f), y + u * rng.Float(0.06f, 0.14f), Hex(0x9AD0F8).WithAlpha(150), lay.S(0.006f));
+        }
+
+        c.Restore();
 
         for (var i = 0; i < 14; i++)
         {
