@@ -199,4 +199,65 @@ public sealed partial class Kit
         Shape(path, colour, 0.5f);
         Lines(Dark(colour, 0.25f), U * 0.25f, x0, y0, x0 + dx * 0.8f, y0 + dy * 0.8f);
     }
+
+    /// <summary>Short pale strokes on water, one row after another, so open water never reads as flat fill.</summary>
+    public void Ripples(SKRect area, int count, SKColor colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = R(area.Left, area.Right);
+            var y = R(area.Top, area.Bottom);
+            var len = U * R(2f, 5f) * (0.6f + 0.8f * (y - area.Top) / Math.Max(1f, area.Height));
+            Curve(colour, U * 0.45f, x - len, y, x, y - U * 0.5f, x + len, y);
+        }
+    }
+
+    /// <summary>An oval pond with a lighter rim, ripples and a few lily pads.</summary>
+    public void Pond(float cx, float cy, float rx, float ry, SKColor water, int lilies = 4)
+    {
+        Oval(cx, cy, rx, ry, water);
+        Oval(cx, cy - ry * 0.1f, rx * 0.8f, ry * 0.65f, Light(water, 0.12f), 0f);
+        Ripples(new SKRect(cx - rx * 0.7f, cy - ry * 0.6f, cx + rx * 0.7f, cy + ry * 0.6f), 12, Light(water, 0.5f));
+        for (var i = 0; i < lilies; i++)
+        {
+            var a = R(0f, MathF.PI * 2);
+            var d = R(0.35f, 0.75f);
+            LilyPad(cx + MathF.Cos(a) * rx * d, cy + MathF.Sin(a) * ry * d, U * R(3f, 5f));
+        }
+    }
+
+    public void LilyPad(float x, float y, float r)
+    {
+        using var pad = new SKPathBuilder();
+        pad.MoveTo(x, y);
+        pad.ArcTo(new SKRect(x - r, y - r * 0.55f, x + r, y + r * 0.55f), -60, 320, false);
+        pad.Close();
+        Shape(pad, C(0x5DAE4F), 0.6f);
+    }
+
+    /// <summary>A stream flowing across the picture between two wavy banks.</summary>
+    public void Stream(float top, float bottom, SKColor water)
+    {
+        var pts = new float[24];
+        for (var i = 0; i < 6; i++)
+        {
+            var x = Box.Left - U * 5 + (W + U * 10) * i / 5f;
+            pts[i * 2] = x;
+            pts[i * 2 + 1] = top + U * R(-2f, 2f);
+            pts[22 - i * 2] = x;
+            pts[23 - i * 2] = bottom + U * R(-2f, 2f);
+        }
+
+        Blob(water, 1f, pts);
+        Ripples(new SKRect(Box.Left, top + U * 2, Box.Right, bottom - U * 2), (int)(W / (U * 4)), Light(water, 0.5f));
+    }
+
+    /// <summary>A puff of smoke rising and widening from a point.</summary>
+    public void Smoke(float x, float y, float size, SKColor colour)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            Circle(x + MathF.Sin(i * 1.3f) * size * 0.4f, y - i * size * 0.9f, size * (0.4f + i * 0.15f), Fade(colour, 0.9f - i * 0.12f), 0.4f);
+        }
+    }
 }
