@@ -1,0 +1,232 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Nature.Kit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Nature;
+
+/// <summary>Flower Garden: bright gardens and the small lives in them, in pastel sunshine.</summary>
+public sealed partial class GardenArt : PackArt
+{
+    private static readonly Sky Noon = new(C(0x6EC3F2), C(0xCFEFFF), false);
+    private static readonly Sky Soft = new(C(0xA8D8F5), C(0xFFF4D8), false);
+    private static readonly Sky Evening = new(C(0xF28C6A), C(0xFFE0A0), false);
+    private static readonly Sky Starry = new(C(0x1E2A5A), C(0x4B4A8C), true);
+    private static readonly SKColor Grass = C(0x7CC65A);
+    private static readonly SKColor[] Petals = [C(0xFF6FA0), C(0xFFD23F), C(0xFFFFFF), C(0xB98CF0), C(0xFF8A4A)];
+
+    public override string Theme => "garden";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("sunflowers against the sky", Sunflowers),
+        new("snail on a rhubarb leaf", Snail),
+        new("ladybird on a leaf", Ladybird),
+        new("tulip beds", TulipBeds),
+        new("bird bath with sparrows", BirdBath),
+        new("garden gnome by the pond", Gnome),
+        new("beehives and lavender", Beehives),
+        new("watering can and pots", WateringCan),
+        new("rose arch", RoseArch),
+        new("greenhouse", Greenhouse),
+        new("tortoise in the herb bed", Tortoise),
+        new("bird box with blue tits", BirdBox),
+        new("strawberry bed", Strawberries),
+        new("cat asleep among the flowers", SleepingCat),
+        new("koi pond with a bridge", KoiPond),
+        new("vegetable patch", VegetablePatch),
+        new("potting shed", PottingShed),
+        new("wheelbarrow of flowers", Wheelbarrow),
+        new("apple tree and ladder", AppleTree),
+        new("scarecrow in the pumpkins", Scarecrow),
+        new("topiary garden", Topiary),
+        new("fountain in a formal garden", Fountain),
+        new("wellies in the rain", RainyDay),
+        new("garden at night with lanterns", NightGarden),
+        new("flower market stall", FlowerStall),
+    ];
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Sunflowers(canvas, box, rng);
+
+    private sealed record Sky(SKColor Top, SKColor Low, bool Dark);
+
+    /// <summary>The garden behind a subject: sky, far trees over a hedge, and a mown lawn scattered with daisies.</summary>
+    private static void Yard(Kit k, Sky sky, float horizon, bool fence = true)
+    {
+        k.Sky(horizon, sky.Top, sky.Low);
+        if (sky.Dark)
+        {
+            k.Stars(k.Box.Top, horizon - k.U * 12, 36, C(0xFFF6D0));
+        }
+        else
+        {
+            k.Clouds(k.Box.Top + k.U * 8, horizon - k.U * 22, 4, Kit.Light(sky.Low, 0.6f));
+        }
+
+        var far = sky.Dark ? C(0x2E4A5A) : C(0x8CC7A0);
+        var n = (int)(k.W / (k.U * 16)) + 2;
+        for (var i = 0; i < n; i++)
+        {
+            k.LeafyTree(k.Box.Left + k.W * (i + k.R(-0.2f, 0.2f)) / (n - 1), horizon - k.U * 4, k.U * k.R(20f, 28f), Kit.Mix(far, SKColors.White, k.R(0f, 0.12f)));
+        }
+
+        k.Hedge(horizon - k.U * 8, horizon + k.U * 2, sky.Dark ? C(0x2F5A40) : C(0x4E9A52));
+        if (fence)
+        {
+            k.Fence(horizon + k.U * 4, k.U * 9, sky.Dark ? C(0xB8C0D8) : C(0xFFFBF2));
+        }
+
+        k.Lawn(horizon + k.U * 3, sky.Dark ? C(0x3A6A48) : Grass);
+        var lawn = new SKRect(k.Box.Left, horizon + k.U * 6, k.Box.Right, k.Box.Bottom);
+        k.Tufts(lawn, (int)(k.W * k.H / (k.U * k.U * 60)), Kit.Dark(sky.Dark ? C(0x3A6A48) : Grass, 0.25f));
+        for (var i = 0; i < 14; i++)
+        {
+            k.Flower(k.R(lawn.Left, lawn.Right), k.R(lawn.Top, lawn.Bottom), k.U * 0.9f, SKColors.White);
+        }
+    }
+
+    /// <summary>A soil bed from left to right between two heights, with furrow lines.</summary>
+    private static void Bed(Kit k, float top, float bottom, float inset = 0f)
+    {
+        k.Box2(k.Box.Left + inset, top, k.Box.Right - inset, bottom, C(0x8A5A3B), k.U * 2);
+        for (var y = top + k.U * 3; y < bottom - k.U; y += k.U * 4)
+        {
+            k.Curve(C(0x6E4530), k.U * 0.5f, k.Box.Left + inset + k.U * 2, y, k.X(0.5f), y + k.U, k.Box.Right - inset - k.U * 2, y);
+        }
+    }
+
+    private static void Sunflowers(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.8f);
+        Yard(k, Noon, horizon);
+        k.Sun(k.X(0.85f), k.Y(0.12f), k.U * 7, C(0xFFD45C));
+        k.Birds(k.X(0.1f), k.Y(0.05f), k.X(0.7f), k.Y(0.25f), 5, C(0x3B5A7A));
+        var n = Math.Max(4, (int)(k.W / (k.U * 26)));
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X((i + 0.5f) / n) + k.U * k.R(-3f, 3f);
+            var h = k.H * k.R(0.45f, 0.7f);
+            k.Sunflower(x, k.Box.Bottom + k.U * 2, h, k.U * k.R(10f, 14f));
+        }
+
+        k.Bee(k.X(0.3f), k.Y(0.55f), k.U * 3);
+        k.Bee(k.X(0.7f), k.Y(0.35f), k.U * 3);
+        k.Butterfly(k.X(0.5f), k.Y(0.2f), k.U * 4, C(0x6FB7FF));
+    }
+
+    private static void Snail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Yard(k, Soft, horizon);
+        // A huge leaf fills the lower picture; the snail crosses it.
+        k.Blob(C(0x6DB85A), 1.2f, k.X(0.02f), k.Y(0.95f), k.X(0.3f), k.Y(0.6f), k.X(0.75f), k.Y(0.55f), k.X(1.02f), k.Y(0.7f), k.X(0.8f), k.Y(0.98f), k.X(0.3f), k.Y(1.02f));
+        k.Curve(C(0xC0504A), k.U * 2, k.X(0.02f), k.Y(0.95f), k.X(0.5f), k.Y(0.8f), k.X(0.95f), k.Y(0.72f));
+        for (var i = 1; i < 6; i++)
+        {
+            var vx = k.X(0.1f + i * 0.15f);
+            k.Curve(C(0x4E9A3A), k.U * 0.8f, vx, k.Y(0.93f - i * 0.03f), vx + k.U * 4, k.Y(0.75f - i * 0.01f), vx + k.U * 10, k.Y(0.66f));
+        }
+
+        var x = k.X(0.5f);
+        var y = k.Y(0.78f);
+        var s = k.U * 22;
+        k.Blob(C(0xE8C9A0), 1f, x - s * 0.9f, y, x + s * 0.8f, y - s * 0.05f, x + s * 1.05f, y - s * 0.5f, x + s * 0.9f, y - s * 0.75f, x + s * 0.7f, y - s * 0.4f, x - s * 0.9f, y - s * 0.1f);
+        k.Lines(C(0x8A6A50), k.U * 0.6f, x + s * 0.85f, y - s * 0.7f, x + s * 0.8f, y - s * 1.05f);
+        k.Lines(C(0x8A6A50), k.U * 0.6f, x + s * 0.95f, y - s * 0.7f, x + s * 1.05f, y - s * 1.0f);
+        k.Circle(x + s * 0.8f, y - s * 1.07f, s * 0.06f, C(0x3B2A22), 0f);
+        k.Circle(x + s * 1.06f, y - s * 1.02f, s * 0.06f, C(0x3B2A22), 0f);
+        k.Circle(x, y - s * 0.55f, s * 0.55f, C(0xD9843A));
+        using (var spiral = new SKPathBuilder())
+        {
+            spiral.MoveTo(x, y - s * 0.55f);
+            for (var i = 1; i < 40; i++)
+            {
+                var a = i * 0.35f;
+                var r = s * 0.012f * i;
+                spiral.LineTo(x + MathF.Cos(a) * r, y - s * 0.55f + MathF.Sin(a) * r);
+            }
+
+            k.Stroke(spiral, C(0x8A4A1E), k.U * 0.9f);
+        }
+
+        k.Cheek(x + s * 0.8f, y - s * 0.3f, s * 0.05f);
+        for (var i = 0; i < 8; i++)
+        {
+            var dx = k.X(k.R(0.1f, 0.9f));
+            var dy = k.Y(k.R(0.6f, 0.95f));
+            k.Oval(dx, dy, k.U * 1.2f, k.U * 1.6f, Kit.Fade(C(0xE0F6FF), 0.8f), 0.4f);
+            k.Dot(dx - k.U * 0.4f, dy - k.U * 0.5f, k.U * 0.4f, SKColors.White);
+        }
+    }
+
+    private static void Ladybird(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        // Close up: out-of-focus garden behind, one big leaf and its ladybird.
+        k.Gradient(k.Box, C(0xBFE6A8), C(0x7CC65A));
+        for (var i = 0; i < 16; i++)
+        {
+            k.Glow(k.X(k.R(0f, 1f)), k.Y(k.R(0f, 1f)), k.U * k.R(8f, 16f), k.Rng.Pick(Petals), 0.55f);
+        }
+
+        k.Leaf(k.X(0.05f), k.Y(1.05f), k.X(0.95f), k.Y(0.1f), k.U * 26, C(0x5DAE4F));
+        for (var i = 1; i < 6; i++)
+        {
+            var t = i / 6f;
+            var vx = k.X(0.05f + 0.9f * t);
+            var vy = k.Y(1.05f - 0.95f * t);
+            k.Lines(C(0x3F7E35), k.U * 0.6f, vx, vy, vx - k.U * 10, vy - k.U * 8);
+            k.Lines(C(0x3F7E35), k.U * 0.6f, vx, vy, vx + k.U * 8, vy + k.U * 10);
+        }
+
+        var x = k.X(0.5f);
+        var y = k.Y(0.55f);
+        var s = k.U * 20;
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(-40, x, y);
+        k.Circle(x + s * 0.75f, y, s * 0.38f, C(0x2B2B2B));
+        k.Bead(x + s * 0.85f, y - s * 0.15f, s * 0.06f);
+        k.Bead(x + s * 0.85f, y + s * 0.15f, s * 0.06f);
+        k.Curve(C(0x2B2B2B), k.U * 0.6f, x + s, y - s * 0.15f, x + s * 1.3f, y - s * 0.35f);
+        k.Curve(C(0x2B2B2B), k.U * 0.6f, x + s, y + s * 0.15f, x + s * 1.3f, y + s * 0.35f);
+        k.Oval(x, y, s * 0.85f, s * 0.7f, C(0xE0302A));
+        k.Lines(C(0x2B2B2B), k.U * 0.8f, x - s * 0.85f, y, x + s * 0.6f, y);
+        foreach (var (dx, dy) in new[] { (0.3f, 0.35f), (-0.2f, 0.4f), (-0.5f, 0.15f), (0.3f, -0.35f), (-0.2f, -0.4f), (-0.5f, -0.15f) })
+        {
+            k.Dot(x + s * dx, y + s * dy, s * 0.12f, C(0x2B2B2B));
+        }
+
+        k.Canvas.Restore();
+        k.Dot(x - s * 0.2f, y - s * 0.4f, s * 0.12f, Kit.Fade(SKColors.White, 0.6f));
+        k.Oval(k.X(0.8f), k.Y(0.85f), k.U * 2, k.U * 2.6f, Kit.Fade(C(0xE0F6FF), 0.8f), 0.5f);
+        k.Oval(k.X(0.25f), k.Y(0.35f), k.U * 1.6f, k.U * 2.2f, Kit.Fade(C(0xE0F6FF), 0.8f), 0.5f);
+        k.Flowers(new SKRect(k.X(0.6f), k.Y(0.02f), k.X(0.98f), k.Y(0.25f)), 6, C(0xFFFFFF), C(0xFFD23F));
+        k.Flowers(new SKRect(k.X(0.02f), k.Y(0.75f), k.X(0.3f), k.Y(0.98f)), 5, C(0xFF6FA0), C(0xFFFFFF));
+    }
+
+    private static void TulipBeds(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.4f);
+        Yard(k, Noon, horizon, fence: false);
+        // Rows of tulips, one colour a row, getting bigger towards the front.
+        var colours = new[] { C(0xFF4F6A), C(0xFFD23F), C(0xB98CF0), C(0xFF8A4A), C(0xFF9FC8), C(0xF4F0E8) };
+        for (var row = 0; row < 6; row++)
+        {
+            var t = row / 5f;
+            var ground = k.Y(0.48f + t * 0.5f);
+            var h = k.U * (6f + t * 14f);
+            k.Box2(k.Box.Left - k.U, ground - k.U * 1.5f, k.Box.Right + k.U, ground + k.U * 2, C(0x8A5A3B), k.U, 0.6f);
+            var step = k.U * (4f + t * 6f);
+            for (var x = k.Box.Left + step * 0.5f + (row % 2) * step * 0.5f; x < k.Box.Right; x += step)
+            {
+                k.Tulip(x, ground, h, colours[row]);
+            }
+        }
+
+        k.Butterfly(k.X(0.3f), k.Y(0.2f), k.U * 4, C(0xFFB84D));
+        k.Butterfly(k.X(0.75f), k.Y(0.28f), k.U * 3.5f, C(0x6FB7FF));
+    }
+}
