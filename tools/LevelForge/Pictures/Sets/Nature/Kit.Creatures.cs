@@ -161,4 +161,31 @@ public sealed partial class Kit
         Bead(x + size * 0.65f, y - size * 0.52f, size * 0.07f);
         Blob(Dark(body, 0.1f), 0.8f, x - size * 0.45f, y - size * 0.15f, x, y - size * 0.25f, x + size * 0.25f, y + size * 0.05f, x - size * 0.3f, y + size * 0.25f);
     }
+
+    /// <summary>The drawn body of an animal as a path, to clip stripes or spots to.</summary>
+    public static SKPath BodyClip(Pose p)
+    {
+        using var b = new SKPathBuilder();
+        b.AddRoundRect(p.Body, p.Body.Height * 0.5f, p.Body.Height * 0.5f);
+        return b.Detach();
+    }
+
+    /// <summary>Irregular blotches inside a clip (giraffe patches, leopard rosettes, cheetah spots).</summary>
+    public void Blotches(SKPath clip, SKColor colour, float spacing, float size)
+    {
+        Canvas.Save();
+        Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        var b = clip.Bounds;
+        var row = 0;
+        for (var y = b.Top; y < b.Bottom + spacing; y += spacing * 0.85f, row++)
+        {
+            for (var x = b.Left + (row % 2) * spacing / 2; x < b.Right + spacing; x += spacing)
+            {
+                var r = size * R(0.7f, 1.1f);
+                Blob(colour, 0f, x - r, y, x - r * 0.3f, y - r * 0.9f, x + r * 0.8f, y - r * 0.5f, x + r, y + r * 0.4f, x, y + r * 0.9f);
+            }
+        }
+
+        Canvas.Restore();
+    }
 }

@@ -113,4 +113,36 @@ public sealed partial class Kit
         Blob(colour, 1f, x - w, ground, x - w * 0.8f, ground - h * 0.7f, x - w * 0.2f, ground - h, x + w * 0.6f, ground - h * 0.8f, x + w, ground);
         Curve(Light(colour, 0.35f), U * 0.5f, x - w * 0.5f, ground - h * 0.65f, x - w * 0.1f, ground - h * 0.85f);
     }
+
+    /// <summary>An umbrella thorn tree: forked trunk and a flat, wide crown.</summary>
+    public void Acacia(float x, float ground, float height, SKColor crown)
+    {
+        var top = ground - height * 0.75f;
+        Curve(Bark, height * 0.06f, x, ground, x - height * 0.05f, ground - height * 0.4f, x - height * 0.3f, top);
+        Curve(Bark, height * 0.05f, x - height * 0.03f, ground - height * 0.45f, x + height * 0.15f, ground - height * 0.6f, x + height * 0.35f, top);
+        Curve(Bark, height * 0.04f, x - height * 0.04f, ground - height * 0.5f, x, top);
+        Blob(crown, 1f, x - height * 0.6f, top + height * 0.05f, x - height * 0.4f, top - height * 0.15f, x + height * 0.1f, top - height * 0.22f, x + height * 0.55f, top - height * 0.12f, x + height * 0.65f, top + height * 0.04f, x, top + height * 0.08f);
+        Curve(Light(crown, 0.2f), U * 0.6f, x - height * 0.35f, top - height * 0.08f, x + height * 0.3f, top - height * 0.12f);
+    }
+
+    /// <summary>A baobab: a fat bottle trunk with short bare branches and tufts of leaves.</summary>
+    public void Baobab(float x, float ground, float height, SKColor trunk, SKColor leaves)
+    {
+        var w = height * 0.22f;
+        var top = ground - height * 0.65f;
+        for (var i = -3; i <= 3; i++)
+        {
+            var bx = x + i * w * 0.3f;
+            var tipX = bx + i * height * 0.07f;
+            var tipY = top - height * (0.25f - Math.Abs(i) * 0.03f);
+            Curve(Dark(trunk, 0.1f), w * 0.22f, bx, top + w * 0.2f, bx + i * height * 0.03f, top - height * 0.1f, tipX, tipY);
+            Circle(tipX, tipY, height * 0.07f, leaves, 0.6f);
+        }
+
+        Blob(trunk, 1f, x - w * 1.1f, ground, x - w * 0.9f, ground - height * 0.3f, x - w * 0.8f, top, x + w * 0.8f, top, x + w * 0.9f, ground - height * 0.3f, x + w * 1.1f, ground);
+        for (var i = -2; i <= 2; i++)
+        {
+            Curve(Dark(trunk, 0.2f), U * 0.5f, x + i * w * 0.3f, ground - U * 2, x + i * w * 0.25f, top + height * 0.2f);
+        }
+    }
 }

@@ -1,0 +1,267 @@
+using SkiaSharp;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Nature.Kit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Nature;
+
+/// <summary>Safari subjects of animals on the move and in groups.</summary>
+public sealed partial class SafariArt
+{
+    private static void Stripes(Kit k, Pose p)
+    {
+        k.Hatch(BodyClip(p), C(0x2B2B2E), p.Size * 0.11f, p.Size * 0.045f, 0.25f);
+        var hr = p.Size * Zebra.Head;
+        for (var i = 0; i < 3; i++)
+        {
+            k.Lines(C(0x2B2B2E), p.Size * 0.03f, p.Head.X - hr * 0.6f + i * hr * 0.4f, p.Head.Y - hr * 0.7f, p.Head.X - hr * 0.8f + i * hr * 0.4f, p.Head.Y + hr * 0.6f);
+        }
+
+        k.Curve(C(0x2B2B2E), p.Size * 0.06f, p.Body.Right - p.Body.Width * 0.15f, p.Body.Top, p.Head.X - hr, p.Head.Y - hr * 0.6f);
+        k.Bead(p.Head.X + hr * 0.3f, p.Head.Y - hr * 0.2f, hr * 0.15f);
+    }
+
+    private static void ZebraHerd(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.45f);
+        Plain(k, Noon, horizon);
+        var spots = new[] { (0.25f, 0.62f, 16f, 1f), (0.7f, 0.6f, 14f, -1f), (0.5f, 0.75f, 22f, 1f), (0.2f, 0.92f, 26f, 1f), (0.78f, 0.95f, 28f, -1f) };
+        foreach (var (fx, fy, size, face) in spots)
+        {
+            k.Animal(Zebra, k.X(fx), k.Y(fy), k.U * size, face, p => Stripes(k, p));
+        }
+
+        k.Acacia(k.X(0.9f), k.Y(0.55f), k.U * 28, C(0x6E9A4A));
+    }
+
+    private static void Jeep(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Plain(k, Noon, horizon);
+        // A dirt track from the front of the picture to the horizon, the jeep on it, a giraffe watching.
+        k.Blob(C(0xD9A066), 0.8f, k.X(0.48f), horizon + k.U * 2, k.X(0.52f), horizon + k.U * 2, k.X(0.9f), k.Box.Bottom + k.U * 3, k.X(0.1f), k.Box.Bottom + k.U * 3);
+        k.Animal(Giraffe, k.X(0.85f), k.Y(0.62f), k.U * 14, -1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        var x = k.X(0.45f);
+        var ground = k.Y(0.86f);
+        var s = k.U * 36;
+        k.Shadow(x, ground, s * 0.75f, s * 0.06f);
+        for (var i = 0; i < 8; i++)
+        {
+            k.Circle(x - s * 0.8f - i * k.U * 3, ground - k.U * k.R(2f, 6f), k.U * k.R(2.5f, 4.5f), Kit.Fade(C(0xF0D8A8), 0.8f), 0.3f);
+        }
+
+        k.Box2(x - s * 0.7f, ground - s * 0.5f, x + s * 0.7f, ground - s * 0.15f, C(0x7A9A4A), s * 0.06f);
+        k.Box2(x - s * 0.55f, ground - s * 0.75f, x + s * 0.25f, ground - s * 0.5f, C(0xE8D8A8), s * 0.04f);
+        k.Lines(C(0x3B3B3B), s * 0.03f, x - s * 0.5f, ground - s * 0.75f, x - s * 0.5f, ground - s * 0.5f);
+        k.Lines(C(0x3B3B3B), s * 0.03f, x + s * 0.2f, ground - s * 0.75f, x + s * 0.2f, ground - s * 0.5f);
+        k.Box2(x + s * 0.25f, ground - s * 0.68f, x + s * 0.3f, ground - s * 0.5f, C(0xBFE6F5), s * 0.01f, 0.6f);
+        k.Box2(x - s * 0.3f, ground - s * 0.45f, x + s * 0.05f, ground - s * 0.3f, C(0x6A8A3A), s * 0.02f, 0.6f);
+        k.Box2(x + s * 0.6f, ground - s * 0.42f, x + s * 0.72f, ground - s * 0.34f, C(0xFFE6A0), s * 0.02f, 0.6f);
+        k.Box2(x - s * 0.82f, ground - s * 0.48f, x - s * 0.7f, ground - s * 0.2f, C(0x3B3B3B), s * 0.02f);
+        foreach (var wx in new[] { x - s * 0.42f, x + s * 0.42f })
+        {
+            k.Circle(wx, ground - s * 0.12f, s * 0.14f, C(0x2E2E2E));
+            k.Circle(wx, ground - s * 0.12f, s * 0.06f, C(0xB8C0C8));
+        }
+
+        // Binoculars raised on the back seat.
+        k.Circle(x - s * 0.2f, ground - s * 0.85f, s * 0.05f, C(0x3B3B3B));
+        k.Circle(x - s * 0.1f, ground - s * 0.85f, s * 0.05f, C(0x3B3B3B));
+        k.Box2(x - s * 0.28f, ground - s * 0.84f, x - s * 0.02f, ground - s * 0.76f, C(0x8A6A4A), s * 0.02f, 0.6f);
+        k.Bush(k.X(0.08f), k.Y(0.96f), k.U * 10, C(0x7A8A4A));
+    }
+
+    private static void CheetahRun(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Plain(k, Noon with { SkyTop = C(0x4AA8E0) }, horizon, mountain: false);
+        // Speed lines and dust behind the cheetah, legs flung out front and back.
+        var x = k.X(0.5f);
+        var ground = k.Y(0.82f);
+        var s = k.U * 34;
+        for (var i = 0; i < 6; i++)
+        {
+            var ly = ground - s * (0.2f + i * 0.1f);
+            k.Lines(Kit.Fade(SKColors.White, 0.8f), k.U * 0.8f, k.Box.Left + k.U * k.R(0f, 10f), ly, x - s * 0.7f, ly);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            k.Circle(x - s * 0.8f - k.U * i * 3, ground - k.U * k.R(0f, 5f), k.U * k.R(2f, 4f), Kit.Fade(C(0xF0D8A8), 0.85f), 0.3f);
+        }
+
+        var coat = Cheetah.Coat;
+        k.Shadow(x, ground + k.U * 2, s * 0.7f, s * 0.05f);
+        k.Lines(Kit.Dark(coat, 0.15f), s * 0.07f, x - s * 0.4f, ground - s * 0.35f, x - s * 0.85f, ground - s * 0.1f);
+        k.Lines(Kit.Dark(coat, 0.15f), s * 0.07f, x + s * 0.35f, ground - s * 0.35f, x + s * 0.85f, ground - s * 0.2f);
+        k.Curve(coat, s * 0.06f, x - s * 0.55f, ground - s * 0.5f, x - s * 0.9f, ground - s * 0.55f, x - s * 1.1f, ground - s * 0.4f);
+        k.Oval(x, ground - s * 0.45f, s * 0.6f, s * 0.17f, coat);
+        using (var clip = new SKPathBuilder())
+        {
+            clip.AddOval(new SKRect(x - s * 0.6f, ground - s * 0.62f, x + s * 0.6f, ground - s * 0.28f));
+            using var done = clip.Snapshot();
+            k.Dots(done, C(0x2B2B2E), s * 0.08f, s * 0.018f);
+        }
+
+        k.Lines(coat, s * 0.07f, x - s * 0.45f, ground - s * 0.4f, x - s * 0.75f, ground - s * 0.05f);
+        k.Lines(coat, s * 0.07f, x + s * 0.4f, ground - s * 0.4f, x + s * 0.8f, ground - s * 0.3f);
+        var hx = x + s * 0.65f;
+        var hy = ground - s * 0.55f;
+        k.Circle(hx, hy, s * 0.13f, coat);
+        k.Circle(hx - s * 0.05f, hy - s * 0.12f, s * 0.04f, coat, 0.6f);
+        k.Oval(hx + s * 0.11f, hy + s * 0.04f, s * 0.06f, s * 0.05f, Cheetah.Belly, 0.6f);
+        k.Curve(C(0x2B2B2E), k.U * 0.6f, hx + s * 0.04f, hy - s * 0.02f, hx + s * 0.05f, hy + s * 0.1f);
+        k.Bead(hx + s * 0.05f, hy - s * 0.04f, s * 0.022f);
+        k.Animal(Gazelle, k.X(0.88f), k.Y(0.72f), k.U * 14, 1f, p => k.Lines(C(0x3B2A22), p.Size * 0.03f, p.Head.X, p.Head.Y - p.Size * 0.1f, p.Head.X - p.Size * 0.1f, p.Head.Y - p.Size * 0.4f));
+    }
+
+    private static void Warthogs(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Plain(k, Golden, horizon);
+        k.Sun(k.X(0.2f), k.Y(0.3f), k.U * 10, C(0xFFE6A0));
+        void Tusks(Pose p)
+        {
+            var hr = p.Size * Warthog.Head;
+            k.Curve(C(0xF6F0E0), p.Size * 0.03f, p.Head.X + hr * 0.9f, p.Head.Y + hr * 0.4f, p.Head.X + hr * 1.15f, p.Head.Y, p.Head.X + hr * 1f, p.Head.Y - hr * 0.3f);
+            k.Curve(C(0x5A3A2A), p.Size * 0.05f, p.Body.Left + p.Body.Width * 0.5f, p.Body.Top, p.Body.Right, p.Body.Top - p.Size * 0.02f, p.Head.X, p.Head.Y - hr * 0.8f);
+            k.Lines(C(0x3B2A22), p.Size * 0.015f, p.Body.Left, p.Body.Top + p.Size * 0.1f, p.Body.Left - p.Size * 0.05f, p.Body.Top - p.Size * 0.3f);
+        }
+
+        k.Animal(Warthog, k.X(0.3f), k.Y(0.86f), k.U * 30, 1f, Tusks);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Animal(Warthog with { Coat = C(0xA07A6A) }, k.X(0.6f + i * 0.14f), k.Y(0.9f - i % 2 * 0.07f), k.U * 13, 1f, Tusks);
+        }
+
+        k.Oval(k.X(0.65f), k.Y(0.62f), k.U * 12, k.U * 5, C(0x4A2E1A));
+        k.Acacia(k.X(0.82f), k.Y(0.6f), k.U * 30, C(0x7A8A3A));
+    }
+
+    private static void BuffaloBirds(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Plain(k, Noon, horizon);
+        k.Animal(Buffalo, k.X(0.48f), k.Y(0.88f), k.U * 36, 1f, p =>
+        {
+            var hr = p.Size * Buffalo.Head;
+            k.Curve(C(0x3B3436), p.Size * 0.08f, p.Head.X - hr * 1.3f, p.Head.Y, p.Head.X - hr * 0.9f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f);
+            k.Curve(C(0x8A7E70), p.Size * 0.05f, p.Head.X - hr * 1.3f, p.Head.Y, p.Head.X - hr * 0.9f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f);
+            k.Curve(C(0x8A7E70), p.Size * 0.05f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 1f, p.Head.Y - hr * 0.9f, p.Head.X + hr * 1.2f, p.Head.Y - hr * 1.4f);
+            for (var i = 0; i < 3; i++)
+            {
+                k.Bird(p.Body.Left + p.Body.Width * (0.25f + i * 0.25f), p.Body.Top - p.Size * 0.06f, p.Size * 0.06f, C(0x8A6042), C(0xF0C070), C(0xE0302A));
+            }
+        });
+        k.Pond(k.X(0.2f), k.Y(0.6f), k.U * 18, k.U * 4, C(0x7AB0C0), 0);
+        k.Bush(k.X(0.9f), k.Y(0.62f), k.U * 10, C(0x7A8A4A));
+        k.Birds(k.X(0.1f), k.Y(0.1f), k.X(0.9f), k.Y(0.3f), 6, C(0x2E2E38));
+    }
+
+    private static void Gazelles(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.6f);
+        Plain(k, Dawn, horizon);
+        k.Sun(k.X(0.5f), k.Y(0.52f), k.U * 12, C(0xFFE6A0));
+        var n = Math.Max(4, (int)(k.W / (k.U * 24)));
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X((i + 0.5f) / n);
+            var y = k.Y(0.65f + (i % 3) * 0.12f);
+            var s = k.U * (14f + (i % 3) * 4f);
+            var leap = i % 2 == 0 ? s * 0.3f : 0f;
+            k.Canvas.Save();
+            k.Canvas.RotateDegrees(i % 2 == 0 ? -12 : 0, x, y - leap);
+            k.Animal(Gazelle, x, y - leap, s, i % 4 < 2 ? 1f : -1f, p =>
+            {
+                k.Curve(C(0x3B2A22), p.Size * 0.03f, p.Head.X, p.Head.Y - p.Size * 0.12f, p.Head.X - p.Size * 0.08f, p.Head.Y - p.Size * 0.35f, p.Head.X + p.Size * 0.02f, p.Head.Y - p.Size * 0.5f);
+                k.Lines(C(0x3B2A22), p.Size * 0.035f, p.Body.Left + p.Body.Width * 0.15f, p.Body.MidY + p.Size * 0.05f, p.Body.Right - p.Body.Width * 0.2f, p.Body.MidY + p.Size * 0.05f);
+            });
+            k.Canvas.Restore();
+        }
+
+        k.Bush(k.X(0.1f), k.Y(0.97f), k.U * 9, C(0x8A9A5A));
+    }
+
+    private static void LionCubs(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.45f);
+        Plain(k, Golden, horizon);
+        k.Sun(k.X(0.8f), k.Y(0.3f), k.U * 11, C(0xFFE6A0));
+        // The lioness lies watching while cubs tumble and chase a feather.
+        var lioness = Lion with { Legs = 0.12f, Neck = 0.15f };
+        k.Animal(lioness, k.X(0.35f), k.Y(0.72f), k.U * 28);
+        var cub = Lion with { Coat = C(0xE8B868), Head = 0.34f, Length = 0.9f, Legs = 0.3f, Tail = 0.5f };
+        k.Animal(cub, k.X(0.3f), k.Y(0.92f), k.U * 16, 1f, p => k.Dots(BodyClip(p), Kit.Fade(C(0xC08040), 0.6f), p.Size * 0.1f, p.Size * 0.02f));
+        k.Animal(cub, k.X(0.7f), k.Y(0.95f), k.U * 17, -1f, p => k.Dots(BodyClip(p), Kit.Fade(C(0xC08040), 0.6f), p.Size * 0.1f, p.Size * 0.02f));
+        k.Canvas.Save();
+        k.Canvas.RotateDegrees(25, k.X(0.7f), k.Y(0.72f));
+        k.Animal(cub, k.X(0.7f), k.Y(0.72f), k.U * 15);
+        k.Canvas.Restore();
+        k.Leaf(k.X(0.5f), k.Y(0.8f), k.X(0.55f), k.Y(0.72f), k.U * 1.5f, C(0xF4F0E8));
+        k.Butterfly(k.X(0.55f), k.Y(0.55f), k.U * 3, C(0xFFD23F));
+    }
+
+    private static void WateringHole(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.45f);
+        Plain(k, Dusk, horizon);
+        k.Sun(k.X(0.3f), k.Y(0.38f), k.U * 10, C(0xFFB070));
+        k.Pond(k.X(0.5f), k.Y(0.72f), k.W * 0.4f, k.H * 0.12f, C(0x6A8AB8), 0);
+        // Everyone comes to drink: each animal at its own place round the water.
+        k.Animal(Giraffe, k.X(0.12f), k.Y(0.68f), k.U * 14, 1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        Elephant(k, k.X(0.82f), k.Y(0.66f), k.U * 16, C(0x9A8A9A), -1f);
+        k.Animal(Zebra, k.X(0.35f), k.Y(0.62f), k.U * 11, 1f, p => Stripes(k, p));
+        k.Animal(Zebra, k.X(0.5f), k.Y(0.6f), k.U * 10, -1f, p => Stripes(k, p));
+        k.Animal(Rhino, k.X(0.2f), k.Y(0.9f), k.U * 16);
+        k.Animal(Warthog, k.X(0.55f), k.Y(0.92f), k.U * 12, -1f);
+        k.Animal(Wildebeest, k.X(0.8f), k.Y(0.93f), k.U * 15, -1f);
+        for (var i = 0; i < 5; i++)
+        {
+            Flamingo(k, k.X(0.4f + i * 0.05f), k.Y(0.75f + i % 2 * 0.02f), k.U * 5, i % 2 == 0 ? 1f : -1f);
+        }
+
+        k.Birds(k.X(0.5f), k.Y(0.05f), k.X(0.95f), k.Y(0.3f), 6, C(0x2E1A30));
+    }
+
+    private static void RiverCrossing(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.3f);
+        Plain(k, Noon with { SkyLow = C(0xF4E8C8) }, horizon);
+        // A brown river across the middle; the herd pours down one bank and up the other.
+        k.Stream(k.Y(0.5f), k.Y(0.72f), C(0x9A8A60));
+        k.Blob(C(0xC9A070), 1f, k.Box.Left - k.U * 4, k.Y(0.42f), k.X(0.5f), k.Y(0.38f), k.Box.Right + k.U * 4, k.Y(0.44f), k.Box.Right + k.U * 4, k.Y(0.52f), k.Box.Left - k.U * 4, k.Y(0.52f));
+        var rows = new[] { (0.44f, 9f, 1f), (0.58f, 12f, 1f), (0.68f, 13f, 1f), (0.85f, 16f, 1f), (0.97f, 19f, 1f) };
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var (fy, size, face) = rows[r];
+            var step = k.U * size * 1.3f;
+            for (var x = k.Box.Left + step * (r % 2 == 0 ? 0.3f : 0.8f); x < k.Box.Right + step; x += step)
+            {
+                var y = k.Y(fy) + k.U * k.R(-1.5f, 1.5f);
+                k.Animal(Wildebeest, x, y, k.U * size, face, p =>
+                {
+                    var hr = p.Size * Wildebeest.Head;
+                    k.Curve(C(0x3B3436), p.Size * 0.03f, p.Head.X - hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X - hr, p.Head.Y - hr, p.Head.X - hr * 0.7f, p.Head.Y - hr * 1.5f);
+                    k.Lines(C(0x2E2A2E), p.Size * 0.05f, p.Body.Right - p.Body.Width * 0.2f, p.Body.Top, p.Head.X - hr, p.Head.Y);
+                });
+                if (r is 1 or 2)
+                {
+                    k.Ripples(new SKRect(x - k.U * 10, y - k.U * 2, x + k.U * 10, y + k.U * 2), 3, C(0xF0E8D0));
+                }
+            }
+        }
+
+        k.Oval(k.X(0.3f), k.Y(0.63f), k.U * 8, k.U * 1.5f, C(0x5A6A3A));
+        k.Bead(k.X(0.27f), k.Y(0.62f), k.U * 0.6f);
+        k.Birds(k.X(0.1f), k.Y(0.02f), k.X(0.9f), k.Y(0.2f), 8, C(0x2E2E38));
+    }
+}

@@ -1,0 +1,343 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Nature.Kit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Nature;
+
+/// <summary>Tiled Safari: the animals and places of the savanna, under a warm sky at every hour.</summary>
+public sealed partial class SafariArt : PackArt
+{
+    private static readonly Hour Noon = new(C(0x5EB8E8), C(0xCDEBF5), C(0xE8C46A), C(0xD9A54A), false);
+    private static readonly Hour Dawn = new(C(0xF5A0A0), C(0xFFE3B0), C(0xE8C88A), C(0xC9A060), false);
+    private static readonly Hour Golden = new(C(0xF08A3A), C(0xFFD27A), C(0xE0A850), C(0xC0803A), false);
+    private static readonly Hour Dusk = new(C(0x5A3E8A), C(0xF58A5A), C(0xB07850), C(0x8A5A3A), false);
+    private static readonly Hour Night = new(C(0x141E48), C(0x34407A), C(0x5A5A6A), C(0x3E4050), true);
+
+    private static readonly Beast Lion = new(C(0xE0A850), C(0xF6E2B8), 1.25f, 0.45f, 0.4f, 0.3f, 0.26f, 0.3f, Ears.Round, 0.8f, false, 0.13f);
+    private static readonly Beast Giraffe = new(C(0xF0C070), C(0xFBEBC8), 1.0f, 0.42f, 0.85f, 1.5f, 0.17f, 0.45f, Ears.Long, 0.6f, false, 0.08f);
+    private static readonly Beast Zebra = new(C(0xF8F6F0), C(0xFFFFFF), 1.1f, 0.45f, 0.55f, 0.5f, 0.2f, 0.5f, Ears.Long, 0.5f, false, 0.1f);
+    private static readonly Beast Rhino = new(C(0x9A9AA0), C(0xBDBDC2), 1.45f, 0.62f, 0.3f, 0.05f, 0.26f, 0.6f, Ears.Long, 0.3f, false, 0.17f);
+    private static readonly Beast Hippo = new(C(0x9A7E94), C(0xE8B8C0), 1.5f, 0.62f, 0.22f, 0f, 0.32f, 0.55f, Ears.Round, 0.15f, false, 0.18f);
+    private static readonly Beast Cheetah = new(C(0xF0C068), C(0xFBEBC8), 1.2f, 0.36f, 0.5f, 0.2f, 0.2f, 0.25f, Ears.Round, 0.9f, false, 0.07f);
+    private static readonly Beast Warthog = new(C(0x8A6A5A), C(0xB89A88), 1.15f, 0.5f, 0.3f, 0f, 0.28f, 0.5f, Ears.Pointed, 0.35f, false, 0.1f);
+    private static readonly Beast Buffalo = new(C(0x4A4048), C(0x6A5E64), 1.4f, 0.6f, 0.38f, 0.05f, 0.27f, 0.4f, Ears.Long, 0.4f, false, 0.15f);
+    private static readonly Beast Gazelle = new(C(0xD9A060), C(0xFFF4E0), 0.95f, 0.36f, 0.6f, 0.45f, 0.17f, 0.4f, Ears.Long, 0.15f, false, 0.06f);
+    private static readonly Beast Wildebeest = new(C(0x6A6670), C(0x8A8690), 1.2f, 0.5f, 0.5f, 0.3f, 0.23f, 0.6f, Ears.Long, 0.5f, false, 0.09f);
+    private static readonly SKColor Ochre = C(0xC98A3A);
+
+    public override string Theme => "safari";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("lion on a rock", LionOnRock),
+        new("giraffe at an acacia", GiraffeAtAcacia),
+        new("elephant and calf", Elephants),
+        new("hippo in the river", HippoInRiver),
+        new("rhino in the dust", RhinoInDust),
+        new("baobab at sunset", BaobabSunset),
+        new("meerkats on lookout", Meerkats),
+        new("flamingo lake", FlamingoLake),
+        new("zebra herd", ZebraHerd),
+        new("safari jeep", Jeep),
+        new("cheetah at full speed", CheetahRun),
+        new("ostrich and eggs", Ostrich),
+        new("crocodile on the bank", Crocodile),
+        new("warthog family", Warthogs),
+        new("balloons at dawn", Balloons),
+        new("leopard in a tree", Leopard),
+        new("buffalo and oxpeckers", BuffaloBirds),
+        new("hornbill on a branch", Hornbill),
+        new("gazelles leaping", Gazelles),
+        new("lion cubs at play", LionCubs),
+        new("baboons in a fig tree", Baboons),
+        new("weaver bird nests", WeaverNests),
+        new("camp under the stars", Camp),
+        new("crowded watering hole", WateringHole),
+        new("wildebeest river crossing", RiverCrossing),
+    ];
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => GiraffeAtAcacia(canvas, box, rng);
+
+    private sealed record Hour(SKColor SkyTop, SKColor SkyLow, SKColor Grass, SKColor Earth, bool Dark);
+
+    /// <summary>The plain behind a subject: sky, a far mountain and thorn trees, golden grass over red earth.</summary>
+    private static void Plain(Kit k, Hour hour, float horizon, bool mountain = true)
+    {
+        k.Sky(horizon, hour.SkyTop, hour.SkyLow);
+        if (hour.Dark)
+        {
+            k.Stars(k.Box.Top, horizon - k.U * 8, 50, C(0xFFF6D0));
+        }
+        else
+        {
+            k.Clouds(k.Box.Top + k.U * 6, horizon - k.U * 24, 4, Kit.Light(hour.SkyLow, 0.6f), 0.8f);
+            k.Birds(k.Box.Left, k.Box.Top + k.U * 4, k.Box.Right, horizon - k.U * 20, 4, Kit.Dark(hour.SkyTop, 0.55f));
+        }
+
+        var haze = Kit.Mix(hour.SkyTop, hour.SkyLow, 0.6f);
+        if (mountain)
+        {
+            var mx = k.X(k.R(0.25f, 0.75f));
+            k.PolyEdge(Kit.Dark(haze, 0.15f), 0.5f, mx - k.W * 0.45f, horizon, mx - k.U * 8, horizon - k.U * 22, mx + k.U * 8, horizon - k.U * 23, mx + k.W * 0.45f, horizon);
+            k.PolyEdge(Kit.Light(haze, 0.6f), 0f, mx - k.U * 8, horizon - k.U * 22, mx + k.U * 8, horizon - k.U * 23, mx + k.U * 11, horizon - k.U * 19, mx + k.U * 3, horizon - k.U * 20, mx - k.U * 3, horizon - k.U * 18, mx - k.U * 11, horizon - k.U * 19);
+        }
+
+        var n = (int)(k.W / (k.U * 22)) + 2;
+        for (var i = 0; i < n; i++)
+        {
+            k.Acacia(k.Box.Left + k.W * (i + k.R(0f, 0.6f)) / (n - 1), horizon + k.U, k.U * k.R(8f, 13f), Kit.Mix(C(0x6E8A4A), haze, 0.45f));
+        }
+
+        k.Hill(horizon, k.U * 1.2f, 3, hour.Grass, 0.8f, k.R(0f, 3f));
+        k.Hill(horizon + (k.Box.Bottom - horizon) * 0.45f, k.U * 2, 2, Kit.Mix(hour.Grass, hour.Earth, 0.5f), 0.8f, k.R(0f, 3f));
+        var ground = new SKRect(k.Box.Left, horizon + k.U * 3, k.Box.Right, k.Box.Bottom);
+        // Dry grass: tall pale blades in the foreground, short ones far away.
+        k.Tufts(ground, (int)(k.W * k.H / (k.U * k.U * 45)), Kit.Dark(hour.Grass, 0.22f));
+        k.Tufts(new SKRect(ground.Left, ground.MidY, ground.Right, ground.Bottom), (int)(k.W * k.H / (k.U * k.U * 120)), Kit.Light(hour.Grass, 0.3f));
+        k.Stones(new SKRect(ground.Left, ground.MidY, ground.Right, ground.Bottom), 8, Kit.Mix(hour.Earth, C(0x9C9A94), 0.5f));
+    }
+
+    private static void Mane(Kit k, SKPoint head, float r, SKColor colour)
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI * 2 / 12;
+            k.Circle(head.X + MathF.Cos(a) * r * 0.8f - r * 0.2f, head.Y + MathF.Sin(a) * r * 0.8f, r * 0.45f, colour, 0.7f);
+        }
+    }
+
+    /// <summary>A lion's head with its mane drawn over a plain head, the face redrawn on top.</summary>
+    private static void LionFace(Kit k, Pose p)
+    {
+        var hr = p.Size * Lion.Head;
+        Mane(k, p.Head, hr * 1.5f, C(0xA8602A));
+        k.Circle(p.Head.X, p.Head.Y, hr, Lion.Coat);
+        k.Circle(p.Head.X - hr * 0.6f, p.Head.Y - hr * 0.8f, hr * 0.3f, Lion.Coat);
+        k.Oval(p.Head.X + hr * 0.7f, p.Head.Y + hr * 0.3f, hr * 0.5f, hr * 0.38f, Lion.Belly);
+        k.Oval(p.Head.X + hr * 1.05f, p.Head.Y + hr * 0.12f, hr * 0.16f, hr * 0.12f, C(0x8A4A3A), 0f);
+        k.Bead(p.Head.X + hr * 0.35f, p.Head.Y - hr * 0.25f, hr * 0.14f);
+    }
+
+    private static void LionOnRock(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.6f);
+        Plain(k, Noon, horizon);
+        k.Sun(k.X(0.82f), k.Y(0.12f), k.U * 7, C(0xFFE070));
+        k.Rock(k.X(0.45f), k.Y(0.92f), k.U * 42, k.U * 34, C(0xB8907A));
+        k.Lines(C(0x8A6A58), k.U * 0.8f, k.X(0.3f), k.Y(0.75f), k.X(0.38f), k.Y(0.7f), k.X(0.45f), k.Y(0.78f));
+        k.Lines(C(0x8A6A58), k.U * 0.8f, k.X(0.55f), k.Y(0.85f), k.X(0.6f), k.Y(0.8f));
+        var lion = k.Animal(Lion, k.X(0.45f), k.Y(0.62f), k.U * 30, 1f, p => LionFace(k, p));
+        k.Bush(k.X(0.1f), k.Y(0.97f), k.U * 10, C(0x7A8A4A));
+        k.Bush(k.X(0.9f), k.Y(0.96f), k.U * 9, C(0x8A9A5A));
+        k.Butterfly(lion.Head.X + k.U * 12, lion.Head.Y - k.U * 14, k.U * 3, C(0x6FB7FF));
+    }
+
+    private static void GiraffeAtAcacia(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.7f);
+        Plain(k, Dawn, horizon);
+        k.Sun(k.X(0.2f), k.Y(0.5f), k.U * 9, C(0xFFE6A0));
+        k.Acacia(k.X(0.72f), k.Y(0.9f), k.H * 0.75f, C(0x6E9A4A));
+        k.Animal(Giraffe, k.X(0.4f), k.Y(0.93f), k.U * 30, 1f, p =>
+        {
+            k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f);
+            var hr = p.Size * Giraffe.Head;
+            k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X - hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.5f);
+            k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.5f);
+            k.Circle(p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
+            k.Circle(p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
+            for (var i = 0; i < 5; i++)
+            {
+                var t = (i + 0.5f) / 5;
+                var nx = p.Body.Right - p.Body.Width * 0.15f + (p.Head.X - p.Body.Right) * t * 0.9f;
+                var ny = p.Body.Top + (p.Head.Y - p.Body.Top) * t;
+                k.Blob(C(0xB8702E), 0f, nx - p.Size * 0.04f, ny, nx, ny - p.Size * 0.05f, nx + p.Size * 0.05f, ny, nx, ny + p.Size * 0.05f);
+            }
+        });
+        k.Bird(k.X(0.85f), k.Y(0.2f), k.U * 3, C(0x4A90D9), C(0xF0A070), C(0x3B2A22));
+    }
+
+    private static void Elephant(Kit k, float x, float ground, float s, SKColor hide, float facing = 1f)
+    {
+        k.Shadow(x, ground, s * 0.8f, s * 0.08f);
+        k.Canvas.Save();
+        if (facing < 0)
+        {
+            k.Canvas.Scale(-1, 1, x, 0);
+        }
+
+        var body = new SKRect(x - s * 0.65f, ground - s * 1.05f, x + s * 0.55f, ground - s * 0.35f);
+        foreach (var (lx, near) in new[] { (-0.45f, false), (0.35f, false), (-0.55f, true), (0.25f, true) })
+        {
+            k.Box2(x + s * lx - s * 0.12f, ground - s * 0.6f, x + s * lx + s * 0.12f, ground, near ? hide : Kit.Dark(hide, 0.15f), s * 0.05f);
+            k.Oval(x + s * lx, ground - s * 0.02f, s * 0.11f, s * 0.04f, Kit.Light(hide, 0.3f), 0.5f);
+        }
+
+        k.Curve(Kit.Dark(hide, 0.2f), s * 0.04f, body.Left, body.Top + s * 0.2f, body.Left - s * 0.15f, body.Top + s * 0.5f);
+        k.Oval(body.MidX, body.MidY, body.Width / 2, body.Height / 2, hide);
+        var head = new SKPoint(x + s * 0.62f, ground - s * 0.9f);
+        k.Curve(C(0x3B2A22), s * 0.27f, head.X + s * 0.15f, head.Y + s * 0.1f, head.X + s * 0.38f, head.Y + s * 0.45f, head.X + s * 0.35f, head.Y + s * 0.75f, head.X + s * 0.45f, head.Y + s * 0.8f);
+        k.Curve(hide, s * 0.23f, head.X + s * 0.15f, head.Y + s * 0.1f, head.X + s * 0.38f, head.Y + s * 0.45f, head.X + s * 0.35f, head.Y + s * 0.75f, head.X + s * 0.45f, head.Y + s * 0.8f);
+        for (var i = 0; i < 4; i++)
+        {
+            var ty = head.Y + s * (0.3f + i * 0.13f);
+            k.Lines(Kit.Dark(hide, 0.2f), s * 0.015f, head.X + s * 0.28f, ty, head.X + s * 0.42f, ty);
+        }
+
+        k.Circle(head.X, head.Y, s * 0.3f, hide);
+        k.Curve(C(0xF6F0E0), s * 0.06f, head.X + s * 0.2f, head.Y + s * 0.25f, head.X + s * 0.35f, head.Y + s * 0.35f);
+        k.Blob(Kit.Dark(hide, 0.08f), 1f, head.X - s * 0.15f, head.Y - s * 0.3f, head.X - s * 0.5f, head.Y - s * 0.35f, head.X - s * 0.55f, head.Y + s * 0.15f, head.X - s * 0.3f, head.Y + s * 0.4f, head.X - s * 0.1f, head.Y + s * 0.2f);
+        k.Oval(head.X - s * 0.3f, head.Y, s * 0.12f, s * 0.2f, C(0xE8B0B8), 0f);
+        k.Bead(head.X + s * 0.1f, head.Y - s * 0.05f, s * 0.04f);
+        k.Canvas.Restore();
+    }
+
+    private static void Elephants(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.55f);
+        Plain(k, Golden, horizon);
+        k.Sun(k.X(0.75f), k.Y(0.4f), k.U * 12, C(0xFFE6A0));
+        Elephant(k, k.X(0.4f), k.Y(0.88f), k.U * 38, C(0xA0A0AC));
+        Elephant(k, k.X(0.78f), k.Y(0.92f), k.U * 18, C(0xB0B0BC), -1f);
+        k.Bush(k.X(0.08f), k.Y(0.96f), k.U * 9, C(0x8A8A4A));
+        k.Birds(k.X(0.1f), k.Y(0.1f), k.X(0.9f), k.Y(0.3f), 4, C(0x5A3A2A));
+    }
+
+    private static void HippoInRiver(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.4f);
+        Plain(k, Noon, horizon);
+        k.Gradient(new SKRect(k.Box.Left, k.Y(0.5f), k.Box.Right, k.Box.Bottom), C(0x8ACBD8), C(0x4A90A8));
+        k.Ripples(new SKRect(k.Box.Left, k.Y(0.52f), k.Box.Right, k.Box.Bottom), 50, C(0xE0F6FF));
+        // The big hippo yawning half out of the water, a smaller one with just eyes and ears showing.
+        var x = k.X(0.45f);
+        var y = k.Y(0.72f);
+        var s = k.U * 30;
+        k.Oval(x, y + s * 0.1f, s * 0.9f, s * 0.4f, Hippo.Coat);
+        k.Blob(C(0xE07A8A), 1f, x + s * 0.2f, y - s * 0.3f, x + s * 0.7f, y - s * 1.05f, x + s * 1.05f, y - s * 0.85f, x + s * 0.8f, y - s * 0.3f);
+        k.Blob(Hippo.Coat, 1f, x - s * 0.1f, y - s * 0.05f, x + s * 0.3f, y - s * 0.5f, x + s * 0.9f, y - s * 0.35f, x + s * 1.1f, y - s * 0.05f, x + s * 0.7f, y + s * 0.15f);
+        k.Blob(Hippo.Coat, 1f, x + s * 0.35f, y - s * 0.4f, x + s * 0.65f, y - s * 1.2f, x + s * 1.05f, y - s * 1.0f, x + s * 0.75f, y - s * 0.75f);
+        k.Box2(x + s * 0.55f, y - s * 0.5f, x + s * 0.62f, y - s * 0.35f, C(0xF6F0E0), s * 0.02f, 0.4f);
+        k.Box2(x + s * 0.9f, y - s * 0.4f, x + s * 0.97f, y - s * 0.25f, C(0xF6F0E0), s * 0.02f, 0.4f);
+        k.Circle(x + s * 0.1f, y - s * 0.35f, s * 0.1f, Hippo.Coat);
+        k.Circle(x + s * 0.2f, y - s * 0.45f, s * 0.12f, SKColors.White, 0.6f);
+        k.Curve(C(0x3B2A22), k.U * 0.6f, x + s * 0.13f, y - s * 0.47f, x + s * 0.2f, y - s * 0.43f, x + s * 0.27f, y - s * 0.47f);
+        k.Ripples(new SKRect(x - s, y + s * 0.3f, x + s * 1.2f, y + s * 0.5f), 8, SKColors.White);
+        var x2 = k.X(0.2f);
+        var y2 = k.Y(0.58f);
+        k.Oval(x2, y2, k.U * 8, k.U * 3, Hippo.Coat);
+        k.Circle(x2 - k.U * 4, y2 - k.U * 3, k.U * 1.5f, Hippo.Coat);
+        k.Circle(x2 + k.U * 0, y2 - k.U * 3, k.U * 1.5f, Hippo.Coat);
+        k.Bead(x2 - k.U * 2, y2 - k.U * 1, k.U * 0.6f);
+        k.Bird(x + s * 0.0f, y - s * 0.1f, k.U * 3.5f, C(0xF4F0E8), C(0xFFFFFF), C(0xF0A43A));
+        for (var i = 0; i < 6; i++)
+        {
+            k.LilyPad(k.X(k.R(0.05f, 0.95f)), k.Y(k.R(0.82f, 0.97f)), k.U * k.R(3f, 5f));
+        }
+
+        foreach (var rx in new[] { 0.04f, 0.96f })
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var bx = k.X(rx) + k.U * (i - 2) * 2;
+                k.Curve(C(0x6E8A3A), k.U * 0.9f, bx, k.Box.Bottom, bx + k.U * 3, k.Y(0.72f), bx + k.U * (i - 2), k.Y(0.5f));
+            }
+        }
+    }
+
+    private static void RhinoInDust(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.55f);
+        Plain(k, Noon with { SkyLow = C(0xF4E0B8) }, horizon);
+        for (var i = 0; i < 12; i++)
+        {
+            k.Circle(k.X(0.15f) + k.U * k.R(-10f, 12f), k.Y(0.85f) - k.U * k.R(0f, 10f), k.U * k.R(3f, 6f), Kit.Fade(C(0xE8C890), 0.7f), 0.3f);
+        }
+
+        k.Animal(Rhino, k.X(0.5f), k.Y(0.88f), k.U * 34, 1f, p =>
+        {
+            var hr = p.Size * Rhino.Head;
+            k.PolyEdge(C(0xE8DCC8), 0.8f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.1f, p.Head.X + hr * 1.35f, p.Head.Y - hr * 1.1f, p.Head.X + hr * 1.35f, p.Head.Y + hr * 0.05f);
+            k.PolyEdge(C(0xE8DCC8), 0.6f, p.Head.X + hr * 0.5f, p.Head.Y - hr * 0.5f, p.Head.X + hr * 0.7f, p.Head.Y - hr * 1f, p.Head.X + hr * 0.8f, p.Head.Y - hr * 0.4f);
+            for (var i = 0; i < 3; i++)
+            {
+                k.Curve(Kit.Dark(Rhino.Coat, 0.2f), k.U * 0.6f, p.Body.Left + p.Body.Width * (0.3f + i * 0.2f), p.Body.Top + p.Size * 0.05f, p.Body.Left + p.Body.Width * (0.28f + i * 0.2f), p.Body.Bottom - p.Size * 0.1f);
+            }
+        });
+        k.Bird(k.X(0.45f), k.Y(0.52f), k.U * 3, C(0x8A6042), C(0xF0C070), C(0xE0302A));
+        k.Bush(k.X(0.9f), k.Y(0.95f), k.U * 11, C(0x7A8A4A));
+        k.Acacia(k.X(0.88f), k.Y(0.7f), k.U * 26, C(0x6E9A4A));
+    }
+
+    private static void BaobabSunset(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.72f);
+        k.Sky(horizon, C(0x6A3A8A), C(0xE8603A), C(0xFFC060));
+        k.Sun(k.X(0.5f), horizon - k.U * 8, k.U * 20, C(0xFFD27A));
+        for (var i = 0; i < 5; i++)
+        {
+            k.Box2(k.X(-0.1f + i * 0.25f), k.Y(0.1f + i * 0.08f), k.X(0.2f + i * 0.25f), k.Y(0.12f + i * 0.08f), Kit.Fade(C(0xFFB080), 0.6f), k.U * 2, 0f);
+        }
+
+        k.Birds(k.X(0.1f), k.Y(0.1f), k.X(0.9f), k.Y(0.35f), 8, C(0x3A1A3A));
+        k.Hill(horizon, k.U * 1.5f, 2, C(0x5A2E3A), 0.8f);
+        k.Baobab(k.X(0.3f), horizon + k.U * 4, k.H * 0.6f, C(0x4A2A3A), C(0x3A3A2A));
+        k.Baobab(k.X(0.8f), horizon + k.U * 2, k.H * 0.35f, C(0x5A3040), C(0x3A3A2A));
+        var ground = new SKRect(k.Box.Left, horizon + k.U * 4, k.Box.Right, k.Box.Bottom);
+        k.Tufts(ground, 80, C(0x2E1A22));
+        for (var i = 0; i < 4; i++)
+        {
+            var gx = k.X(0.55f + i * 0.08f);
+            var gy = horizon + k.U * 2;
+            k.Lines(C(0x2E1A22), k.U * 0.8f, gx, gy, gx + k.U * 2, gy - k.U * 16, gx + k.U * 3, gy - k.U * 18);
+            k.Oval(gx - k.U, gy - k.U * 5, k.U * 3.5f, k.U * 2.2f, C(0x2E1A22), 0f);
+        }
+
+        k.Stars(k.Box.Top, k.Y(0.15f), 10, C(0xFFE6C0));
+    }
+
+    private static void Meerkats(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var k = new Kit(canvas, box, rng);
+        var horizon = k.Y(0.5f);
+        Plain(k, Dawn, horizon);
+        // A sandy mound with burrows; meerkats stand tall on it, each looking its own way.
+        k.Blob(C(0xE0B070), 1f, k.X(0.0f), k.Y(1.02f), k.X(0.2f), k.Y(0.7f), k.X(0.5f), k.Y(0.62f), k.X(0.8f), k.Y(0.7f), k.X(1f), k.Y(1.02f));
+        k.Oval(k.X(0.25f), k.Y(0.85f), k.U * 6, k.U * 3.5f, C(0x4A2E1A));
+        k.Oval(k.X(0.75f), k.Y(0.9f), k.U * 7, k.U * 4, C(0x4A2E1A));
+        var n = Math.Max(4, (int)(k.W / (k.U * 20)));
+        for (var i = 0; i < n; i++)
+        {
+            var x = k.X(0.15f + 0.7f * i / (n - 1));
+            var y = k.Y(0.75f + (i % 2) * 0.08f);
+            var s = k.U * (14f + i % 3 * 2);
+            Meerkat(k, x, y, s, i % 2 == 0 ? 1f : -1f);
+        }
+
+        k.Stones(new SKRect(k.Box.Left, k.Y(0.88f), k.Box.Right, k.Box.Bottom), 12, C(0xB89070));
+    }
+
+    private static void Meerkat(Kit k, float x, float ground, float s, float look)
+    {
+        var coat = C(0xC9A070);
+        k.Shadow(x, ground, s * 0.3f, s * 0.05f);
+        k.Curve(Kit.Dark(coat, 0.2f), s * 0.06f, x - s * 0.1f, ground - s * 0.1f, x - s * 0.4f, ground, x - s * 0.5f, ground - s * 0.05f);
+        k.Oval(x, ground - s * 0.45f, s * 0.2f, s * 0.45f, coat);
+        k.Oval(x + s * 0.03f, ground - s * 0.4f, s * 0.1f, s * 0.3f, C(0xF0D8B0), 0f);
+        k.Oval(x - s * 0.06f, ground - s * 0.6f, s * 0.05f, s * 0.12f, coat, 0.6f);
+        k.Oval(x + s * 0.1f, ground - s * 0.6f, s * 0.05f, s * 0.12f, coat, 0.6f);
+        var hx = x + look * s * 0.05f;
+        var hy = ground - s * 0.95f;
+        k.Blob(coat, 1f, hx - s * 0.14f, hy - s * 0.08f, hx + look * s * 0.05f, hy - s * 0.16f, hx + look * s * 0.25f, hy + s * 0.02f, hx, hy + s * 0.12f);
+        k.Oval(hx + look * s * 0.02f, hy - s * 0.03f, s * 0.05f, s * 0.04f, C(0x4A2E1A), 0f);
+        k.Bead(hx + look * s * 0.03f, hy - s * 0.03f, s * 0.025f);
+        k.Dot(hx + look * s * 0.24f, hy + s * 0.01f, s * 0.025f, C(0x2B1D16));
+    }
+}
