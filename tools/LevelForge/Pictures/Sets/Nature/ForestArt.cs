@@ -60,7 +60,8 @@ public sealed partial class ForestArt : PackArt
         }
         else
         {
-            k.Clouds(k.Box.Top + k.U * 8, horizon - k.U * 18, 4, Kit.Light(light.SkyLow, 0.5f), 0.9f);
+            k.Streaks(k.Box.Top + k.U * 2, horizon - k.U * 10, SKColors.White);
+            k.Clouds(k.Box.Top + k.U * 8, horizon - k.U * 18, (int)(k.W / (k.U * 30)) + 2, Kit.Light(light.SkyLow, 0.5f), 0.9f);
             k.Birds(k.Box.Left, k.Box.Top + k.U * 5, k.Box.Right, horizon - k.U * 25, 5, Kit.Dark(light.SkyTop, 0.5f));
         }
 

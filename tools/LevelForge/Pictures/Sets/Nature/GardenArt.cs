@@ -60,7 +60,8 @@ public sealed partial class GardenArt : PackArt
         }
         else
         {
-            k.Clouds(k.Box.Top + k.U * 8, horizon - k.U * 22, 4, Kit.Light(sky.Low, 0.6f));
+            k.Streaks(k.Box.Top + k.U * 2, horizon - k.U * 10, SKColors.White);
+            k.Clouds(k.Box.Top + k.U * 8, horizon - k.U * 22, (int)(k.W / (k.U * 30)) + 2, Kit.Light(sky.Low, 0.6f));
         }
 
         var far = sky.Dark ? C(0x2E4A5A) : C(0x8CC7A0);

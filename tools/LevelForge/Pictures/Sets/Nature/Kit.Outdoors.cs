@@ -30,6 +30,27 @@ public sealed partial class Kit
         }
     }
 
+    /// <summary>Soft streaks of high cloud on a jittered grid over a band of sky, so no stretch of it is bare.</summary>
+    public void Streaks(float top, float bottom, SKColor colour)
+    {
+        var rows = Math.Max(1, (int)((bottom - top) / (U * 11)));
+        var cols = Math.Max(2, (int)(W / (U * 24)));
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < cols; c++)
+            {
+                var x = Box.Left + W * (c + (r % 2) * 0.5f + R(-0.2f, 0.2f)) / cols;
+                var y = top + (bottom - top) * (r + R(0.2f, 0.8f)) / rows;
+                var len = U * R(6f, 14f);
+                Lines(Fade(colour, R(0.25f, 0.45f)), U * R(1f, 2f), x - len, y, x + len, y);
+                if (Rng.Chance(0.5))
+                {
+                    Lines(Fade(colour, 0.3f), U * 0.8f, x - len * 0.4f, y + U * 2, x + len * 0.8f, y + U * 2);
+                }
+            }
+        }
+    }
+
     public void Birds(float left, float top, float right, float bottom, int count, SKColor colour)
     {
         for (var i = 0; i < count; i++)

@@ -93,10 +93,26 @@ public sealed partial class SafariArt
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.5f), k.Box.Right, k.Y(0.72f)), C(0x8AB8A0), C(0x5A8A7A));
         k.Ripples(new SKRect(k.Box.Left, k.Y(0.52f), k.Box.Right, k.Y(0.7f)), 30, C(0xE0F0E8));
         k.Hill(k.Y(0.72f), k.U * 2, 2, C(0xD9B070));
+        k.Tufts(new SKRect(k.Box.Left, k.Y(0.75f), k.Box.Right, k.Box.Bottom), 50, C(0xB08A4A));
+        for (var i = 0; i < 14; i++)
+        {
+            // Footprints along the bank.
+            k.Oval(k.X(0.05f + i * 0.07f), k.Y(0.95f - i % 2 * 0.03f), k.U * 1.2f, k.U * 0.8f, C(0xB8925A), 0f);
+        }
+
+        foreach (var rx in new[] { 0.05f, 0.93f })
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var bx = k.X(rx) + k.U * (i - 2) * 2.5f;
+                k.Curve(C(0x6E8A3A), k.U * 0.9f, bx, k.Y(0.78f), bx + k.U * 2, k.Y(0.62f), bx + k.U * (i - 2), k.Y(0.5f));
+                k.Box2(bx + k.U * (i - 2) - k.U, k.Y(0.5f), bx + k.U * (i - 2) + k.U, k.Y(0.55f), C(0x7A5236), k.U);
+            }
+        }
         // The crocodile basks on the sand bank with its jaws open; a plover picks its teeth.
         var x = k.X(0.5f);
         var y = k.Y(0.86f);
-        var s = k.U * 40;
+        var s = k.U * 48;
         var hide = C(0x6A9A4A);
         k.Shadow(x, y + s * 0.05f, s * 0.9f, s * 0.04f);
         k.Blob(hide, 1f, x - s * 1.1f, y - s * 0.02f, x - s * 0.6f, y - s * 0.1f, x, y - s * 0.16f, x + s * 0.4f, y - s * 0.12f, x + s * 0.45f, y, x - s * 0.6f, y + s * 0.05f);

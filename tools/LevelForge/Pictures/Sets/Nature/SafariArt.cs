@@ -71,7 +71,8 @@ public sealed partial class SafariArt : PackArt
         }
         else
         {
-            k.Clouds(k.Box.Top + k.U * 6, horizon - k.U * 24, 4, Kit.Light(hour.SkyLow, 0.6f), 0.8f);
+            k.Streaks(k.Box.Top + k.U * 2, horizon - k.U * 10, SKColors.White);
+            k.Clouds(k.Box.Top + k.U * 6, horizon - k.U * 24, (int)(k.W / (k.U * 30)) + 2, Kit.Light(hour.SkyLow, 0.6f), 0.8f);
             k.Birds(k.Box.Left, k.Box.Top + k.U * 4, k.Box.Right, horizon - k.U * 20, 4, Kit.Dark(hour.SkyTop, 0.55f));
         }
 
