@@ -152,8 +152,7 @@ public sealed partial class ForestArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Woods(k, Day, horizon);
-        k.Sun(k.X(0.85f), k.Y(0.12f), k.U * 6, C(0xFFD45C));
+        Woods(k, Day, horizon, behind: b => b.Sun(b.X(0.85f), b.Y(0.12f), b.U * 6, C(0xFFD45C)));
         k.Stream(k.Y(0.62f), k.Y(0.85f), C(0x4FA3D9));
         k.Stones(new SKRect(k.Box.Left, k.Y(0.58f), k.Box.Right, k.Y(0.64f)), 16, C(0xA9A39A));
         k.Stones(new SKRect(k.Box.Left, k.Y(0.84f), k.Box.Right, k.Y(0.9f)), 16, C(0xB8AFA0));
@@ -209,8 +208,7 @@ public sealed partial class ForestArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Woods(k, Dusk, horizon);
-        k.Moon(k.X(0.2f), k.Y(0.16f), k.U * 6, C(0xFFF3C4), Kit.Mix(Dusk.SkyTop, Dusk.SkyLow, 0.2f));
+        Woods(k, Dusk, horizon, behind: b => b.Moon(b.X(0.2f), b.Y(0.16f), b.U * 6, C(0xFFF3C4), Kit.Mix(Dusk.SkyTop, Dusk.SkyLow, 0.2f)));
         k.Hill(k.Y(0.7f), k.U * 3, 2, C(0x5E8A4A), 1f, 1f);
         k.Oval(k.X(0.8f), k.Y(0.78f), k.U * 12, k.U * 7, C(0x2E1F16));
         k.Stones(new SKRect(k.X(0.65f), k.Y(0.82f), k.X(0.98f), k.Y(0.88f)), 8, C(0x9C9A94));
@@ -275,8 +273,7 @@ public sealed partial class ForestArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.7f);
-        Woods(k, Night, horizon);
-        k.Moon(k.X(0.62f), k.Y(0.28f), k.U * 22, C(0xFFF3C4), C(0xFFF3C4));
+        Woods(k, Night, horizon, behind: b => b.Moon(b.X(0.62f), b.Y(0.28f), b.U * 22, C(0xFFF3C4), C(0xFFF3C4)));
         // Aurora ribbons across the sky.
         for (var i = 0; i < 3; i++)
         {

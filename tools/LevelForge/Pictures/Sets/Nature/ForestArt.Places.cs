@@ -228,8 +228,7 @@ public sealed partial class ForestArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
         var glade = Night with { Ground = C(0x2C5C48), Near = C(0x1F4A45) };
-        Woods(k, glade, horizon);
-        k.Moon(k.X(0.82f), k.Y(0.14f), k.U * 7, C(0xFFF3C4), glade.SkyTop);
+        Woods(k, glade, horizon, behind: b => b.Moon(b.X(0.82f), b.Y(0.14f), b.U * 7, C(0xFFF3C4), glade.SkyTop));
         for (var i = 0; i < 8; i++)
         {
             k.Fern(k.X(0.06f + i * 0.13f), k.Y(0.78f + i % 2 * 0.12f), k.U * k.R(12f, 18f), Kit.Mix(C(0x3E8A5A), C(0x5FA85E), i % 3 / 2f));
@@ -340,8 +339,7 @@ public sealed partial class ForestArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.4f);
-        Woods(k, Day, horizon);
-        k.Sun(k.X(0.1f), k.Y(0.1f), k.U * 5, C(0xFFD45C));
+        Woods(k, Day, horizon, behind: b => b.Sun(b.X(0.1f), b.Y(0.1f), b.U * 5, C(0xFFD45C)));
         for (var i = 0; i < 5; i++)
         {
             k.Bush(k.X(0.1f + i * 0.2f), k.Y(0.62f + i % 2 * 0.05f), k.U * k.R(13f, 17f), Kit.Mix(C(0x3F7E45), C(0x5FA85E), i % 2), i % 2 == 0 ? C(0x3B2A6B) : C(0xD8253A));

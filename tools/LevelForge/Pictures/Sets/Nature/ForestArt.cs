@@ -50,10 +50,11 @@ public sealed partial class ForestArt : PackArt
     /// <summary>Sky, far and near tree lines and ground of one time of day.</summary>
     private sealed record Light(SKColor SkyTop, SKColor SkyLow, SKColor Far, SKColor Near, SKColor Ground, bool Dark);
 
-    /// <summary>The woods behind a subject: sky with clouds or stars, two rows of trees, a grassy floor.</summary>
-    private static void Woods(Kit k, Light light, float horizon, bool leafy = false)
+    /// <summary>The woods behind a subject (a low sun or moon goes in <paramref name="behind"/>, under the trees): sky with clouds or stars, two rows of trees, a grassy floor.</summary>
+    private static void Woods(Kit k, Light light, float horizon, bool leafy = false, Action<Kit>? behind = null)
     {
         k.Sky(horizon, light.SkyTop, light.SkyLow);
+        behind?.Invoke(k);
         if (light.Dark)
         {
             k.Stars(k.Box.Top, horizon - k.U * 10, 40, C(0xFFF6D0));
@@ -88,14 +89,51 @@ public sealed partial class ForestArt : PackArt
         k.Hill(horizon + k.U * 6, k.U * 2, 3, light.Ground, 1f, k.R(0f, 3f));
         var floor = new SKRect(k.Box.Left, horizon + k.U * 8, k.Box.Right, k.Box.Bottom);
         k.Tufts(floor, (int)(k.W * k.H / (k.U * k.U * 40)), Kit.Dark(light.Ground, 0.25f));
+        k.Scatter(floor, k.U * 20, 7, (x, y, depth, kind) => ForestFloor(k, light, x, y, k.U * depth, kind));
+    }
+
+    /// <summary>One small thing on the forest floor: what a player spots in a stretch of grass.</summary>
+    private static void ForestFloor(Kit k, Light light, float x, float y, float u, int kind)
+    {
+        switch (kind)
+        {
+            case 0:
+                k.Mushroom(x, y, u * 3.5f, light.Dark ? C(0xB370D8) : C(0xD8452F));
+                break;
+            case 1:
+                k.Stones(new SKRect(x - u * 3, y - u, x + u * 3, y + u), 3, light.Dark ? C(0x6A7090) : C(0xA9A39A));
+                break;
+            case 2:
+                k.Flower(x, y, u * 1.1f, light.Dark ? C(0xC9B8F5) : C(0xFFE066));
+                k.Flower(x + u * 3, y + u, u * 0.9f, SKColors.White);
+                break;
+            case 3:
+                k.Leaf(x, y, x + u * 4, y - u * 2, u * 1.4f, light.Dark ? C(0x6A5A8A) : C(0xD9843A));
+                break;
+            case 4:
+                // A pine cone.
+                k.Oval(x, y, u * 1.3f, u * 2f, C(0x8A5A3B), 0.6f);
+                k.Lines(C(0x5B3B27), u * 0.4f, x - u, y - u * 0.5f, x + u, y - u * 0.5f);
+                k.Lines(C(0x5B3B27), u * 0.4f, x - u, y + u * 0.5f, x + u, y + u * 0.5f);
+                break;
+            case 5:
+                k.Leaf(x, y, x - u * 2, y - u * 4, u * 1.2f, Kit.Light(light.Ground, 0.15f));
+                k.Leaf(x, y, x + u * 2, y - u * 4, u * 1.2f, Kit.Dark(light.Ground, 0.1f));
+                k.Leaf(x, y, x, y - u * 5, u * 1.2f, light.Ground);
+                break;
+            default:
+                // A little stump.
+                k.Box2(x - u * 2, y - u * 2.5f, x + u * 2, y, Kit.Bark, u * 0.5f, 0.7f);
+                k.Oval(x, y - u * 2.5f, u * 2, u * 0.7f, C(0xE0B98A), 0.6f);
+                break;
+        }
     }
 
     private static void Owl(SKCanvas canvas, SKRect box, SeededRandom rng)
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.72f);
-        Woods(k, Night, horizon);
-        k.Moon(k.X(0.78f), k.Y(0.2f), k.U * 11, C(0xFFF3C4), Night.SkyTop);
+        Woods(k, Night, horizon, behind: b => b.Moon(b.X(0.78f), b.Y(0.2f), b.U * 11, C(0xFFF3C4), Night.SkyTop));
         k.Flowers(new SKRect(k.Box.Left, horizon + k.U * 10, k.Box.Right, k.Box.Bottom), 18, C(0xB9A8F0), C(0x9FD8F0));
 
         // The branch crosses the whole picture so every column has a piece of it.
@@ -163,8 +201,7 @@ public sealed partial class ForestArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Woods(k, Autumn, horizon, leafy: true);
-        k.Sun(k.X(0.15f), k.Y(0.14f), k.U * 7, C(0xFFD45C));
+        Woods(k, Autumn, horizon, leafy: true, behind: b => b.Sun(b.X(0.15f), b.Y(0.14f), b.U * 7, C(0xFFD45C)));
         var floor = new SKRect(k.Box.Left, horizon + k.U * 6, k.Box.Right, k.Box.Bottom);
         var leafColours = new[] { C(0xE8742F), C(0xF2B33D), C(0xC4432E), C(0x9C6B3A) };
         for (var i = 0; i < 70; i++)
@@ -187,8 +224,7 @@ public sealed partial class ForestArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.58f);
-        Woods(k, Morning, horizon);
-        k.Sun(k.X(0.7f), k.Y(0.3f), k.U * 8, C(0xFFE28A));
+        Woods(k, Morning, horizon, behind: b => b.Sun(b.X(0.7f), b.Y(0.3f), b.U * 8, C(0xFFE28A)));
 
         // Sun rays through the trees and a path winding into the clearing.
         for (var i = 0; i < 5; i++)

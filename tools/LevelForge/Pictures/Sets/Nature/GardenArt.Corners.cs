@@ -84,8 +84,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, Evening, horizon, fence: false);
-        k.Sun(k.X(0.2f), k.Y(0.3f), k.U * 9, C(0xFFE28A));
+        Yard(k, Evening, horizon, fence: false, behind: b => b.Sun(b.X(0.2f), b.Y(0.3f), b.U * 9, C(0xFFE28A)));
         // Lavender rows running into the distance, hives between them.
         for (var row = 0; row < 5; row++)
         {

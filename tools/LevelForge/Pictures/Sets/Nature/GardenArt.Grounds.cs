@@ -191,8 +191,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Yard(k, Noon, horizon);
-        k.Sun(k.X(0.12f), k.Y(0.12f), k.U * 6, C(0xFFD45C));
+        Yard(k, Noon, horizon, behind: b => b.Sun(b.X(0.12f), b.Y(0.12f), b.U * 6, C(0xFFD45C)));
         var x = k.X(0.5f);
         var y = k.Y(0.72f);
         var s = k.U * 28;
@@ -258,8 +257,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Yard(k, Evening with { Top = C(0xE8846A) }, horizon, fence: false);
-        k.Sun(k.X(0.8f), k.Y(0.35f), k.U * 10, C(0xFFC860));
+        Yard(k, Evening with { Top = C(0xE8846A) }, horizon, fence: false, behind: b => b.Sun(b.X(0.8f), b.Y(0.35f), b.U * 10, C(0xFFC860)));
         for (var i = 0; i < 14; i++)
         {
             var px = k.X(k.R(0f, 1f));
@@ -443,8 +441,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Yard(k, Starry, horizon);
-        k.Moon(k.X(0.15f), k.Y(0.15f), k.U * 7, C(0xFFF3C4), Starry.Top);
+        Yard(k, Starry, horizon, behind: b => b.Moon(b.X(0.15f), b.Y(0.15f), b.U * 7, C(0xFFF3C4), Starry.Top));
         // Paper lanterns on a line, white night flowers, moths round a glowing lamp.
         k.Curve(C(0x1B1B2E), k.U * 0.4f, k.Box.Left, k.Y(0.3f), k.X(0.5f), k.Y(0.42f), k.Box.Right, k.Y(0.28f));
         var lanterns = new[] { C(0xFF8A5A), C(0xFFD23F), C(0xFF6FA0), C(0x8AD8FF) };

@@ -50,10 +50,11 @@ public sealed partial class GardenArt : PackArt
 
     private sealed record Sky(SKColor Top, SKColor Low, bool Dark);
 
-    /// <summary>The garden behind a subject: sky, far trees over a hedge, and a mown lawn scattered with daisies.</summary>
-    private static void Yard(Kit k, Sky sky, float horizon, bool fence = true)
+    /// <summary>The garden behind a subject (a low sun goes in <paramref name="behind"/>): sky, far trees over a hedge, and a mown lawn scattered with daisies.</summary>
+    private static void Yard(Kit k, Sky sky, float horizon, bool fence = true, Action<Kit>? behind = null)
     {
         k.Sky(horizon, sky.Top, sky.Low);
+        behind?.Invoke(k);
         if (sky.Dark)
         {
             k.Stars(k.Box.Top, horizon - k.U * 12, 36, C(0xFFF6D0));
@@ -80,9 +81,38 @@ public sealed partial class GardenArt : PackArt
         k.Lawn(horizon + k.U * 3, sky.Dark ? C(0x3A6A48) : Grass);
         var lawn = new SKRect(k.Box.Left, horizon + k.U * 6, k.Box.Right, k.Box.Bottom);
         k.Tufts(lawn, (int)(k.W * k.H / (k.U * k.U * 60)), Kit.Dark(sky.Dark ? C(0x3A6A48) : Grass, 0.25f));
-        for (var i = 0; i < 14; i++)
+        k.Scatter(lawn, k.U * 20, 6, (x, y, depth, kind) => LawnThing(k, sky.Dark, x, y, k.U * depth, kind));
+    }
+
+    /// <summary>One small thing on the lawn: daisies, a pebble, clover, a dropped petal, a worm cast.</summary>
+    private static void LawnThing(Kit k, bool dark, float x, float y, float u, int kind)
+    {
+        switch (kind)
         {
-            k.Flower(k.R(lawn.Left, lawn.Right), k.R(lawn.Top, lawn.Bottom), k.U * 0.9f, SKColors.White);
+            case 0:
+                k.Flower(x, y, u * 1f, SKColors.White);
+                k.Flower(x + u * 3, y + u, u * 0.8f, SKColors.White);
+                break;
+            case 1:
+                k.Flower(x, y, u * 1.1f, dark ? C(0xC9B8F5) : Petals[(int)(x + y) % Petals.Length]);
+                break;
+            case 2:
+                k.Stones(new SKRect(x - u * 2, y - u, x + u * 2, y + u), 2, dark ? C(0x7A8098) : C(0xC9C2B4));
+                break;
+            case 3:
+                for (var l = 0; l < 3; l++)
+                {
+                    var a = l * MathF.PI * 2 / 3 - MathF.PI / 2;
+                    k.Circle(x + MathF.Cos(a) * u, y + MathF.Sin(a) * u, u * 0.9f, dark ? C(0x4A7A58) : C(0x5DAE4F), 0.4f);
+                }
+
+                break;
+            case 4:
+                k.Leaf(x, y, x + u * 3, y - u, u * 1.1f, dark ? C(0x6A5A8A) : C(0xFFB0C8));
+                break;
+            default:
+                k.Mushroom(x, y, u * 2.5f, dark ? C(0xB8A8D8) : C(0xE8D8B8), false);
+                break;
         }
     }
 
@@ -100,8 +130,7 @@ public sealed partial class GardenArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.8f);
-        Yard(k, Noon, horizon);
-        k.Sun(k.X(0.85f), k.Y(0.12f), k.U * 7, C(0xFFD45C));
+        Yard(k, Noon, horizon, behind: b => b.Sun(b.X(0.85f), b.Y(0.12f), b.U * 7, C(0xFFD45C)));
         k.Birds(k.X(0.1f), k.Y(0.05f), k.X(0.7f), k.Y(0.25f), 5, C(0x3B5A7A));
         var n = Math.Max(4, (int)(k.W / (k.U * 26)));
         for (var i = 0; i < n; i++)

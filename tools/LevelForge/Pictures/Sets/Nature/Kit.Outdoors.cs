@@ -281,4 +281,25 @@ public sealed partial class Kit
             Circle(x + MathF.Sin(i * 1.3f) * size * 0.4f, y - i * size * 0.9f, size * (0.4f + i * 0.15f), Fade(colour, 0.9f - i * 0.12f), 0.4f);
         }
     }
+
+    /// <summary>
+    /// Calls <paramref name="prop"/> once per cell of a jittered grid over the area, with a scale that grows
+    /// towards the bottom (nearer ground) and a random choice, so that every stretch of ground holds
+    /// something of its own.
+    /// </summary>
+    public void Scatter(SKRect area, float step, int kinds, Action<float, float, float, int> prop)
+    {
+        var row = 0;
+        for (var y = area.Top + step * 0.4f; y < area.Bottom; row++)
+        {
+            var depth = 0.55f + 0.9f * (y - area.Top) / Math.Max(1f, area.Height);
+            var cell = step * depth;
+            for (var x = area.Left + cell * (row % 2 == 0 ? 0.3f : 0.8f); x < area.Right; x += cell)
+            {
+                prop(x + R(-0.3f, 0.3f) * cell, y + R(-0.25f, 0.25f) * cell, depth, Rng.Next(kinds));
+            }
+
+            y += cell * 0.75f;
+        }
+    }
 }

@@ -121,8 +121,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Plain(k, Golden, horizon);
-        k.Sun(k.X(0.2f), k.Y(0.3f), k.U * 10, C(0xFFE6A0));
+        Plain(k, Golden, horizon, behind: b => b.Sun(b.X(0.2f), b.Y(0.3f), b.U * 10, C(0xFFE6A0)));
         void Tusks(Pose p)
         {
             var hr = p.Size * Warthog.Head;
@@ -166,18 +165,25 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.6f);
-        Plain(k, Dawn, horizon);
-        k.Sun(k.X(0.5f), k.Y(0.52f), k.U * 12, C(0xFFE6A0));
-        var n = Math.Max(4, (int)(k.W / (k.U * 24)));
-        for (var i = 0; i < n; i++)
+        Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.5f), b.Y(0.52f), b.U * 12, C(0xFFE6A0)));
+        // Spread over the plain, farther ones smaller; every other one in mid-leap, tilted up and off the ground.
+        var herd = new[] { (0.2f, 0.66f, 13f), (0.78f, 0.64f, 12f), (0.48f, 0.74f, 17f), (0.15f, 0.9f, 21f), (0.72f, 0.94f, 23f), (0.42f, 0.62f, 10f) };
+        for (var i = 0; i < herd.Length; i++)
         {
-            var x = k.X((i + 0.5f) / n);
-            var y = k.Y(0.65f + (i % 3) * 0.12f);
-            var s = k.U * (14f + (i % 3) * 4f);
-            var leap = i % 2 == 0 ? s * 0.3f : 0f;
+            var (fx, fy, size) = herd[i];
+            var x = k.X(fx);
+            var y = k.Y(fy);
+            var s = k.U * size;
+            var leap = i % 2 == 0;
+            var face = i % 3 == 1 ? -1f : 1f;
+            if (leap)
+            {
+                k.Shadow(x, y, s * 0.5f, s * 0.05f);
+            }
+
             k.Canvas.Save();
-            k.Canvas.RotateDegrees(i % 2 == 0 ? -12 : 0, x, y - leap);
-            k.Animal(Gazelle, x, y - leap, s, i % 4 < 2 ? 1f : -1f, p =>
+            k.Canvas.RotateDegrees(leap ? -15 * face : 0, x, y - s * 0.4f);
+            k.Animal(Gazelle, x, leap ? y - s * 0.45f : y, s, face, p =>
             {
                 k.Curve(C(0x3B2A22), p.Size * 0.03f, p.Head.X, p.Head.Y - p.Size * 0.12f, p.Head.X - p.Size * 0.08f, p.Head.Y - p.Size * 0.35f, p.Head.X + p.Size * 0.02f, p.Head.Y - p.Size * 0.5f);
                 k.Lines(C(0x3B2A22), p.Size * 0.035f, p.Body.Left + p.Body.Width * 0.15f, p.Body.MidY + p.Size * 0.05f, p.Body.Right - p.Body.Width * 0.2f, p.Body.MidY + p.Size * 0.05f);
@@ -192,8 +198,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Plain(k, Golden, horizon);
-        k.Sun(k.X(0.8f), k.Y(0.3f), k.U * 11, C(0xFFE6A0));
+        Plain(k, Golden, horizon, behind: b => b.Sun(b.X(0.8f), b.Y(0.3f), b.U * 11, C(0xFFE6A0)));
         // The lioness lies watching while cubs tumble and chase a feather.
         var lioness = Lion with { Legs = 0.12f, Neck = 0.15f };
         k.Animal(lioness, k.X(0.35f), k.Y(0.72f), k.U * 28);
@@ -212,8 +217,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Plain(k, Dusk, horizon);
-        k.Sun(k.X(0.3f), k.Y(0.38f), k.U * 10, C(0xFFB070));
+        Plain(k, Dusk, horizon, behind: b => b.Sun(b.X(0.3f), b.Y(0.38f), b.U * 10, C(0xFFB070)));
         k.Pond(k.X(0.5f), k.Y(0.72f), k.W * 0.4f, k.H * 0.12f, C(0x6A8AB8), 0);
         // Everyone comes to drink: each animal at its own place round the water.
         k.Animal(Giraffe, k.X(0.12f), k.Y(0.68f), k.U * 14, 1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));

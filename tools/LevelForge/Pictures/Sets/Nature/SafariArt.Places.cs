@@ -32,7 +32,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.42f);
-        Plain(k, Dawn with { SkyTop = C(0xE890B8) }, horizon);
+        Plain(k, Dawn with { SkyTop = C(0xE890B8) }, horizon, behind: b => b.Sun(b.X(0.8f), b.Y(0.32f), b.U * 8, C(0xFFE6A0)));
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.5f), k.Box.Right, k.Box.Bottom), C(0xF8D0D8), C(0x9AC8E0));
         k.Ripples(new SKRect(k.Box.Left, k.Y(0.52f), k.Box.Right, k.Box.Bottom), 60, SKColors.White);
         // The flock in rows, farther birds smaller; reflections in the shallows.
@@ -48,7 +48,6 @@ public sealed partial class SafariArt
             }
         }
 
-        k.Sun(k.X(0.8f), k.Y(0.32f), k.U * 8, C(0xFFE6A0));
     }
 
     private static void Ostrich(SKCanvas canvas, SKRect box, SeededRandom rng)
@@ -146,8 +145,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.78f);
-        Plain(k, Dawn, horizon);
-        k.Sun(k.X(0.25f), horizon - k.U * 5, k.U * 12, C(0xFFE6A0));
+        Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.25f), horizon - b.U * 5, b.U * 12, C(0xFFE6A0)));
         var colours = new[] { (C(0xE0403A), C(0xFFD23F)), (C(0x3E8AD8), C(0xF4F0E8)), (C(0x4EAE6A), C(0xFF8A3A)), (C(0xB070D8), C(0xFFE066)) };
         var spots = new[] { (0.5f, 0.35f, 22f), (0.2f, 0.2f, 11f), (0.82f, 0.22f, 13f), (0.72f, 0.55f, 8f) };
         for (var i = 0; i < spots.Length; i++)
@@ -185,8 +183,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.75f);
-        Plain(k, Dusk, horizon);
-        k.Moon(k.X(0.85f), k.Y(0.12f), k.U * 6, C(0xFFF3C4), Kit.Mix(Dusk.SkyTop, Dusk.SkyLow, 0.1f));
+        Plain(k, Dusk, horizon, behind: b => b.Moon(b.X(0.85f), b.Y(0.12f), b.U * 6, C(0xFFF3C4), Kit.Mix(Dusk.SkyTop, Dusk.SkyLow, 0.1f)));
         // A big bough across the picture; the leopard lies along it, legs and tail dangling.
         k.Lines(Kit.Bark, k.U * 8, k.X(0.3f), k.Box.Bottom + k.U * 2, k.X(0.3f), k.Y(0.4f));
         var by = k.Y(0.5f);
@@ -354,8 +351,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Plain(k, Night, horizon);
-        k.Moon(k.X(0.8f), k.Y(0.12f), k.U * 7, C(0xFFF3C4), Night.SkyTop);
+        Plain(k, Night, horizon, behind: b => b.Moon(b.X(0.8f), b.Y(0.12f), b.U * 7, C(0xFFF3C4), Night.SkyTop));
         // A band of the milky way.
         for (var i = 0; i < 60; i++)
         {

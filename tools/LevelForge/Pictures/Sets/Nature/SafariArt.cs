@@ -61,10 +61,11 @@ public sealed partial class SafariArt : PackArt
 
     private sealed record Hour(SKColor SkyTop, SKColor SkyLow, SKColor Grass, SKColor Earth, bool Dark);
 
-    /// <summary>The plain behind a subject: sky, a far mountain and thorn trees, golden grass over red earth.</summary>
-    private static void Plain(Kit k, Hour hour, float horizon, bool mountain = true)
+    /// <summary>The plain behind a subject (a low sun goes in <paramref name="behind"/>, under the mountain): sky, a far mountain and thorn trees, golden grass over red earth.</summary>
+    private static void Plain(Kit k, Hour hour, float horizon, bool mountain = true, Action<Kit>? behind = null)
     {
         k.Sky(horizon, hour.SkyTop, hour.SkyLow);
+        behind?.Invoke(k);
         if (hour.Dark)
         {
             k.Stars(k.Box.Top, horizon - k.U * 8, 50, C(0xFFF6D0));
@@ -97,6 +98,39 @@ public sealed partial class SafariArt : PackArt
         k.Tufts(ground, (int)(k.W * k.H / (k.U * k.U * 45)), Kit.Dark(hour.Grass, 0.22f));
         k.Tufts(new SKRect(ground.Left, ground.MidY, ground.Right, ground.Bottom), (int)(k.W * k.H / (k.U * k.U * 120)), Kit.Light(hour.Grass, 0.3f));
         k.Stones(new SKRect(ground.Left, ground.MidY, ground.Right, ground.Bottom), 8, Kit.Mix(hour.Earth, C(0x9C9A94), 0.5f));
+        k.Scatter(new SKRect(ground.Left, ground.Top + k.U * 3, ground.Right, ground.Bottom), k.U * 22, 6, (x, y, depth, kind) => Veld(k, hour, x, y, k.U * depth, kind));
+    }
+
+    /// <summary>One small thing on the plain: a stone, a dry bush, wild flowers, a termite hill, a feather, a track.</summary>
+    private static void Veld(Kit k, Hour hour, float x, float y, float u, int kind)
+    {
+        switch (kind)
+        {
+            case 0:
+                k.Stones(new SKRect(x - u * 3, y - u, x + u * 3, y + u), 3, Kit.Mix(hour.Earth, C(0x9C9A94), 0.5f));
+                break;
+            case 1:
+                k.Bush(x, y, u * 3, Kit.Mix(C(0x8A9A5A), hour.Grass, 0.3f));
+                break;
+            case 2:
+                k.Flower(x, y, u * 0.9f, C(0xF4F0E8));
+                k.Flower(x + u * 2.5f, y + u * 0.5f, u * 0.8f, C(0xE8603A));
+                break;
+            case 3:
+                // A little termite hill.
+                k.Blob(Kit.Mix(hour.Earth, C(0xB0603A), 0.4f), 0.7f, x - u * 2.5f, y, x - u * 0.8f, y - u * 6, x + u * 0.5f, y - u * 4.5f, x + u * 2.5f, y);
+                break;
+            case 4:
+                k.Leaf(x, y, x + u * 3.5f, y - u * 1.5f, u * 0.9f, C(0xF4F0E8));
+                break;
+            default:
+                for (var i = 0; i < 3; i++)
+                {
+                    k.Oval(x + i * u * 2.2f, y + (i % 2) * u, u * 0.7f, u * 0.45f, Kit.Dark(hour.Earth, 0.2f), 0f);
+                }
+
+                break;
+        }
     }
 
     private static void Mane(Kit k, SKPoint head, float r, SKColor colour)
@@ -124,8 +158,7 @@ public sealed partial class SafariArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.6f);
-        Plain(k, Noon, horizon);
-        k.Sun(k.X(0.82f), k.Y(0.12f), k.U * 7, C(0xFFE070));
+        Plain(k, Noon, horizon, behind: b => b.Sun(b.X(0.82f), b.Y(0.12f), b.U * 7, C(0xFFE070)));
         k.Rock(k.X(0.45f), k.Y(0.92f), k.U * 42, k.U * 34, C(0xB8907A));
         k.Lines(C(0x8A6A58), k.U * 0.8f, k.X(0.3f), k.Y(0.75f), k.X(0.38f), k.Y(0.7f), k.X(0.45f), k.Y(0.78f));
         k.Lines(C(0x8A6A58), k.U * 0.8f, k.X(0.55f), k.Y(0.85f), k.X(0.6f), k.Y(0.8f));
@@ -139,8 +172,7 @@ public sealed partial class SafariArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.7f);
-        Plain(k, Dawn, horizon);
-        k.Sun(k.X(0.2f), k.Y(0.5f), k.U * 9, C(0xFFE6A0));
+        Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.2f), b.Y(0.5f), b.U * 9, C(0xFFE6A0)));
         k.Acacia(k.X(0.72f), k.Y(0.9f), k.H * 0.75f, C(0x6E9A4A));
         k.Animal(Giraffe, k.X(0.4f), k.Y(0.93f), k.U * 30, 1f, p =>
         {
@@ -200,8 +232,7 @@ public sealed partial class SafariArt : PackArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Plain(k, Golden, horizon);
-        k.Sun(k.X(0.75f), k.Y(0.4f), k.U * 12, C(0xFFE6A0));
+        Plain(k, Golden, horizon, behind: b => b.Sun(b.X(0.75f), b.Y(0.4f), b.U * 12, C(0xFFE6A0)));
         Elephant(k, k.X(0.4f), k.Y(0.88f), k.U * 38, C(0xA0A0AC));
         Elephant(k, k.X(0.78f), k.Y(0.92f), k.U * 18, C(0xB0B0BC), -1f);
         k.Bush(k.X(0.08f), k.Y(0.96f), k.U * 9, C(0x8A8A4A));
