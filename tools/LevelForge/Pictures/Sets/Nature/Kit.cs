@@ -154,6 +154,14 @@ public sealed partial class Kit(SKCanvas canvas, SKRect box, SeededRandom rng)
         Stroke(path, colour, width);
     }
 
+    /// <summary>A thick outlined stroke through the points: a leg, a tail, a neck in motion.</summary>
+    public void Limb(SKColor colour, float width, params ReadOnlySpan<float> xy)
+    {
+        using var path = Smooth(xy, false);
+        Stroke(path, Mix(Dark(colour, 0.55f), Ink, 0.5f), width + Line * 2);
+        Stroke(path, colour, width);
+    }
+
     public void Shadow(float cx, float cy, float rx, float ry, float alpha = 0.28f)
     {
         using var paint = new SKPaint

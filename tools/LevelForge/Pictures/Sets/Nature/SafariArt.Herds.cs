@@ -78,9 +78,9 @@ public sealed partial class SafariArt
         var horizon = k.Y(0.5f);
         Plain(k, Noon with { SkyTop = C(0x4AA8E0) }, horizon, mountain: false);
         // Speed lines and dust behind the cheetah, legs flung out front and back.
-        var x = k.X(0.5f);
+        var x = k.X(0.45f);
         var ground = k.Y(0.82f);
-        var s = k.U * 34;
+        var s = k.U * 44;
         for (var i = 0; i < 6; i++)
         {
             var ly = ground - s * (0.2f + i * 0.1f);
@@ -92,29 +92,36 @@ public sealed partial class SafariArt
             k.Circle(x - s * 0.8f - k.U * i * 3, ground - k.U * k.R(0f, 5f), k.U * k.R(2f, 4f), Kit.Fade(C(0xF0D8A8), 0.85f), 0.3f);
         }
 
+        // Stretched out mid-stride: fore legs reaching forward, hind legs kicking back.
         var coat = Cheetah.Coat;
+        var far = Kit.Dark(coat, 0.15f);
         k.Shadow(x, ground + k.U * 2, s * 0.7f, s * 0.05f);
-        k.Lines(Kit.Dark(coat, 0.15f), s * 0.07f, x - s * 0.4f, ground - s * 0.35f, x - s * 0.85f, ground - s * 0.1f);
-        k.Lines(Kit.Dark(coat, 0.15f), s * 0.07f, x + s * 0.35f, ground - s * 0.35f, x + s * 0.85f, ground - s * 0.2f);
-        k.Curve(coat, s * 0.06f, x - s * 0.55f, ground - s * 0.5f, x - s * 0.9f, ground - s * 0.55f, x - s * 1.1f, ground - s * 0.4f);
-        k.Oval(x, ground - s * 0.45f, s * 0.6f, s * 0.17f, coat);
+        var body = new SKRect(x - s * 0.55f, ground - s * 0.62f, x + s * 0.5f, ground - s * 0.3f);
+        k.Limb(far, s * 0.06f, body.Left + s * 0.1f, body.Bottom - s * 0.05f, body.Left - s * 0.15f, ground - s * 0.2f, body.Left - s * 0.4f, ground - s * 0.12f);
+        k.Limb(far, s * 0.06f, body.Right - s * 0.1f, body.Bottom - s * 0.05f, body.Right + s * 0.2f, ground - s * 0.2f, body.Right + s * 0.45f, ground - s * 0.1f);
+        k.Limb(coat, s * 0.05f, body.Left + s * 0.05f, body.Top + s * 0.1f, body.Left - s * 0.35f, body.Top - s * 0.05f, body.Left - s * 0.6f, body.Top + s * 0.15f, body.Left - s * 0.65f, body.Top + s * 0.3f);
+        k.Blob(coat, 1f, body.Left, body.MidY, body.Left + s * 0.2f, body.Top, body.Right - s * 0.2f, body.Top - s * 0.02f, body.Right, body.MidY - s * 0.05f, body.Right - s * 0.15f, body.Bottom, body.Left + s * 0.3f, body.Bottom - s * 0.05f);
         using (var clip = new SKPathBuilder())
         {
-            clip.AddOval(new SKRect(x - s * 0.6f, ground - s * 0.62f, x + s * 0.6f, ground - s * 0.28f));
+            clip.AddOval(body);
             using var done = clip.Snapshot();
-            k.Dots(done, C(0x2B2B2E), s * 0.08f, s * 0.018f);
+            k.Dots(done, C(0x2B2B2E), s * 0.07f, s * 0.016f);
         }
 
-        k.Lines(coat, s * 0.07f, x - s * 0.45f, ground - s * 0.4f, x - s * 0.75f, ground - s * 0.05f);
-        k.Lines(coat, s * 0.07f, x + s * 0.4f, ground - s * 0.4f, x + s * 0.8f, ground - s * 0.3f);
-        var hx = x + s * 0.65f;
-        var hy = ground - s * 0.55f;
-        k.Circle(hx, hy, s * 0.13f, coat);
-        k.Circle(hx - s * 0.05f, hy - s * 0.12f, s * 0.04f, coat, 0.6f);
-        k.Oval(hx + s * 0.11f, hy + s * 0.04f, s * 0.06f, s * 0.05f, Cheetah.Belly, 0.6f);
-        k.Curve(C(0x2B2B2E), k.U * 0.6f, hx + s * 0.04f, hy - s * 0.02f, hx + s * 0.05f, hy + s * 0.1f);
-        k.Bead(hx + s * 0.05f, hy - s * 0.04f, s * 0.022f);
-        k.Animal(Gazelle, k.X(0.88f), k.Y(0.72f), k.U * 14, 1f, p => k.Lines(C(0x3B2A22), p.Size * 0.03f, p.Head.X, p.Head.Y - p.Size * 0.1f, p.Head.X - p.Size * 0.1f, p.Head.Y - p.Size * 0.4f));
+        k.Oval(body.MidX, body.Bottom - s * 0.06f, s * 0.3f, s * 0.05f, Cheetah.Belly, 0f);
+        k.Limb(coat, s * 0.065f, body.Left + s * 0.15f, body.Bottom - s * 0.05f, body.Left - s * 0.1f, ground - s * 0.12f, body.Left - s * 0.45f, ground - s * 0.02f);
+        k.Limb(coat, s * 0.065f, body.Right - s * 0.15f, body.Bottom - s * 0.05f, body.Right + s * 0.15f, ground - s * 0.12f, body.Right + s * 0.5f, ground - s * 0.05f);
+        var hx = body.Right + s * 0.1f;
+        var hy = body.Top + s * 0.02f;
+        k.Limb(coat, s * 0.14f, body.Right - s * 0.12f, body.Top + s * 0.12f, hx - s * 0.04f, hy + s * 0.04f);
+        k.Circle(hx - s * 0.06f, hy - s * 0.13f, s * 0.05f, coat, 0.8f);
+        k.Circle(hx + s * 0.09f, hy - s * 0.14f, s * 0.05f, coat, 0.8f);
+        k.Oval(hx + s * 0.02f, hy - s * 0.02f, s * 0.15f, s * 0.13f, coat);
+        k.Oval(hx + s * 0.13f, hy + s * 0.04f, s * 0.075f, s * 0.055f, Cheetah.Belly, 0.6f);
+        k.Dot(hx + s * 0.19f, hy + s * 0.015f, s * 0.025f, C(0x2B1D16));
+        k.Curve(C(0x2B2B2E), s * 0.014f, hx + s * 0.06f, hy - s * 0.03f, hx + s * 0.07f, hy + s * 0.08f);
+        k.Bead(hx + s * 0.06f, hy - s * 0.05f, s * 0.025f);
+        k.Animal(Gazelle, k.X(0.9f), k.Y(0.6f), k.U * 12, 1f, p => k.Lines(C(0x3B2A22), p.Size * 0.03f, p.Head.X, p.Head.Y - p.Size * 0.1f, p.Head.X - p.Size * 0.1f, p.Head.Y - p.Size * 0.4f));
     }
 
     private static void Warthogs(SKCanvas canvas, SKRect box, SeededRandom rng)
@@ -240,32 +247,59 @@ public sealed partial class SafariArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.3f);
         Plain(k, Noon with { SkyLow = C(0xF4E8C8) }, horizon);
-        // A brown river across the middle; the herd pours down one bank and up the other.
-        k.Stream(k.Y(0.5f), k.Y(0.72f), C(0x9A8A60));
-        k.Blob(C(0xC9A070), 1f, k.Box.Left - k.U * 4, k.Y(0.42f), k.X(0.5f), k.Y(0.38f), k.Box.Right + k.U * 4, k.Y(0.44f), k.Box.Right + k.U * 4, k.Y(0.52f), k.Box.Left - k.U * 4, k.Y(0.52f));
-        var rows = new[] { (0.44f, 9f, 1f), (0.58f, 12f, 1f), (0.68f, 13f, 1f), (0.85f, 16f, 1f), (0.97f, 19f, 1f) };
-        for (var r = 0; r < rows.Length; r++)
+        // The herd streams down the far bank, swims the brown river and climbs out at the front.
+        var bank = C(0xC9A070);
+        k.Blob(bank, 1f, k.Box.Left - k.U * 4, k.Y(0.4f), k.X(0.5f), k.Y(0.37f), k.Box.Right + k.U * 4, k.Y(0.42f), k.Box.Right + k.U * 4, k.Y(0.52f), k.Box.Left - k.U * 4, k.Y(0.52f));
+        k.Stream(k.Y(0.5f), k.Y(0.74f), C(0x9A8A60));
+        for (var i = 0; i < 7; i++)
         {
-            var (fy, size, face) = rows[r];
-            var step = k.U * size * 1.3f;
-            for (var x = k.Box.Left + step * (r % 2 == 0 ? 0.3f : 0.8f); x < k.Box.Right + step; x += step)
-            {
-                var y = k.Y(fy) + k.U * k.R(-1.5f, 1.5f);
-                k.Animal(Wildebeest, x, y, k.U * size, face, p =>
-                {
-                    var hr = p.Size * Wildebeest.Head;
-                    k.Curve(C(0x3B3436), p.Size * 0.03f, p.Head.X - hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X - hr, p.Head.Y - hr, p.Head.X - hr * 0.7f, p.Head.Y - hr * 1.5f);
-                    k.Lines(C(0x2E2A2E), p.Size * 0.05f, p.Body.Right - p.Body.Width * 0.2f, p.Body.Top, p.Head.X - hr, p.Head.Y);
-                });
-                if (r is 1 or 2)
-                {
-                    k.Ripples(new SKRect(x - k.U * 10, y - k.U * 2, x + k.U * 10, y + k.U * 2), 3, C(0xF0E8D0));
-                }
-            }
+            k.Circle(k.X(0.1f + i * 0.13f), k.Y(0.4f) - k.U * k.R(0f, 3f), k.U * k.R(3f, 6f), Kit.Fade(C(0xF0DCB0), 0.75f), 0.3f);
         }
 
-        k.Oval(k.X(0.3f), k.Y(0.63f), k.U * 8, k.U * 1.5f, C(0x5A6A3A));
-        k.Bead(k.X(0.27f), k.Y(0.62f), k.U * 0.6f);
+        for (var i = 0; i < 6; i++)
+        {
+            k.Animal(Wildebeest, k.X(0.08f + i * 0.17f), k.Y(0.47f) + k.U * (i % 2) * 1.5f, k.U * 9, 1f, p => Horns(k, p));
+        }
+
+        var swimmers = new[] { (0.15f, 0.58f, 7f), (0.4f, 0.55f, 6f), (0.62f, 0.62f, 8f), (0.85f, 0.57f, 6.5f), (0.3f, 0.68f, 8.5f) };
+        foreach (var (fx, fy, size) in swimmers)
+        {
+            Swimmer(k, k.X(fx), k.Y(fy), k.U * size);
+        }
+
+        // A crocodile's eyes and back just above the water.
+        k.Oval(k.X(0.75f), k.Y(0.7f), k.U * 9, k.U * 1.4f, C(0x5A6A3A));
+        k.Circle(k.X(0.69f), k.Y(0.69f), k.U * 1.4f, C(0x5A6A3A));
+        k.Bead(k.X(0.69f), k.Y(0.687f), k.U * 0.6f);
+        k.Hill(k.Y(0.76f), k.U * 2, 2, Kit.Mix(bank, C(0xE0B070), 0.5f), 1f, 0.7f);
+        k.Tufts(new SKRect(k.Box.Left, k.Y(0.78f), k.Box.Right, k.Box.Bottom), 50, C(0xA07A3A));
+        k.Animal(Wildebeest, k.X(0.25f), k.Y(0.93f), k.U * 22, 1f, p => Horns(k, p));
+        k.Animal(Wildebeest with { Coat = C(0x7A7680) }, k.X(0.72f), k.Y(0.88f), k.U * 17, 1f, p => Horns(k, p));
+        k.Bush(k.X(0.95f), k.Y(0.98f), k.U * 9, C(0x7A8A4A));
+        k.Stones(new SKRect(k.X(0.4f), k.Y(0.9f), k.X(0.6f), k.Box.Bottom), 6, C(0xB8A890));
         k.Birds(k.X(0.1f), k.Y(0.02f), k.X(0.9f), k.Y(0.2f), 8, C(0x2E2E38));
+    }
+
+    /// <summary>A wildebeest's curved pale horns, dark mane and beard.</summary>
+    private static void Horns(Kit k, Pose p)
+    {
+        var hr = p.Size * Wildebeest.Head;
+        k.Lines(C(0x2E2A2E), p.Size * 0.06f, p.Body.Right - p.Body.Width * 0.25f, p.Body.Top + p.Size * 0.02f, p.Head.X - hr * 0.9f, p.Head.Y - hr * 0.2f);
+        k.Curve(C(0xE8E0D0), p.Size * 0.04f, p.Head.X - hr * 0.1f, p.Head.Y - hr * 0.8f, p.Head.X - hr * 0.7f, p.Head.Y - hr * 1.1f, p.Head.X - hr * 0.5f, p.Head.Y - hr * 1.6f);
+        k.Curve(C(0xE8E0D0), p.Size * 0.04f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.8f, p.Head.Y - hr * 1.1f, p.Head.X + hr * 0.6f, p.Head.Y - hr * 1.6f);
+        k.Lines(C(0x2E2A2E), p.Size * 0.04f, p.Head.X + hr * 0.2f, p.Head.Y + hr * 0.8f, p.Head.X + hr * 0.1f, p.Head.Y + hr * 1.3f);
+    }
+
+    /// <summary>A wildebeest swimming: head and shoulders above a ring of ripples.</summary>
+    private static void Swimmer(Kit k, float x, float y, float s)
+    {
+        k.Ripples(new SKRect(x - s * 1.5f, y + s * 0.1f, x + s * 1.5f, y + s * 0.4f), 4, C(0xF0E8D0));
+        k.Oval(x - s * 0.4f, y, s * 0.9f, s * 0.3f, Wildebeest.Coat);
+        k.Circle(x + s * 0.5f, y - s * 0.35f, s * 0.4f, Wildebeest.Coat);
+        k.Oval(x + s * 0.85f, y - s * 0.25f, s * 0.25f, s * 0.2f, Wildebeest.Belly);
+        k.Curve(C(0xE8E0D0), s * 0.1f, x + s * 0.3f, y - s * 0.7f, x + s * 0.05f, y - s * 0.85f, x + s * 0.15f, y - s * 1.1f);
+        k.Curve(C(0xE8E0D0), s * 0.1f, x + s * 0.6f, y - s * 0.72f, x + s * 0.85f, y - s * 0.9f, x + s * 0.75f, y - s * 1.1f);
+        k.Bead(x + s * 0.55f, y - s * 0.45f, s * 0.07f);
+        k.Lines(C(0x2E2A2E), s * 0.12f, x - s * 0.2f, y - s * 0.25f, x + s * 0.2f, y - s * 0.55f);
     }
 }
