@@ -11,7 +11,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Yard(k, Soft, horizon);
+        Yard(k, Soft, horizon, back: Backdrop.Cottage);
         var x = k.X(0.5f);
         var ground = k.Y(0.9f);
         k.Shadow(x, ground, k.U * 18, k.U * 3);
@@ -46,7 +46,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, Noon, horizon);
+        Yard(k, Lilac, horizon);
         k.Pond(k.X(0.7f), k.Y(0.75f), k.W * 0.26f, k.H * 0.13f, C(0x4FA3D9), 3);
         k.Stones(new SKRect(k.X(0.42f), k.Y(0.6f), k.X(0.98f), k.Y(0.64f)), 12, C(0xB8AFA0));
         var x = k.X(0.3f);
@@ -126,7 +126,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.42f);
-        Yard(k, Noon, horizon);
+        Yard(k, Noon, horizon, back: Backdrop.Wall);
         // A potting bench with pots of all sizes; a green can pours water on them.
         var bench = k.Y(0.66f);
         k.Box2(k.X(0.05f), bench, k.X(0.95f), bench + k.U * 4, C(0xB07A4A), k.U);
@@ -150,19 +150,38 @@ public sealed partial class GardenArt
         var y = k.Y(0.3f);
         var s = k.U * 20;
         k.Canvas.Save();
-        k.Canvas.RotateDegrees(18, x, y);
+        const float tilt = -28f;
+        k.Canvas.RotateDegrees(tilt, x, y);
         k.Box2(x - s * 0.5f, y - s * 0.4f, x + s * 0.5f, y + s * 0.4f, C(0x4EAE6A), s * 0.1f);
         k.Curve(C(0x3E8A54), s * 0.1f, x - s * 0.3f, y - s * 0.4f, x, y - s * 0.75f, x + s * 0.3f, y - s * 0.4f);
         k.PolyEdge(C(0x4EAE6A), 1f, x - s * 0.45f, y + s * 0.1f, x - s * 1.2f, y - s * 0.45f, x - s * 1.15f, y - s * 0.55f, x - s * 0.45f, y - s * 0.15f);
         k.Oval(x - s * 1.22f, y - s * 0.52f, s * 0.1f, s * 0.16f, C(0x3E8A54));
         k.Box2(x - s * 0.3f, y - s * 0.1f, x + s * 0.3f, y + s * 0.05f, C(0xFFD23F), s * 0.05f, 0.5f);
         k.Canvas.Restore();
-        for (var i = 0; i < 16; i++)
+
+        // Water falls from the rose of the spout, wherever the tilt put it.
+        var a = tilt * MathF.PI / 180f;
+        var tipX = x + (-s * 1.22f) * MathF.Cos(a) - (-s * 0.52f) * MathF.Sin(a);
+        var tipY = y + (-s * 1.22f) * MathF.Sin(a) + (-s * 0.52f) * MathF.Cos(a);
+        for (var i = 0; i < 18; i++)
         {
-            var dx = x - s * 1.25f + k.U * k.R(-5f, 5f);
-            var dy = y - s * 0.1f + k.U * k.R(0f, 22f);
+            var t = k.R(0f, 1f);
+            var dx = tipX - k.U * 2 - t * k.U * 8 + k.U * k.R(-3f, 3f);
+            var dy = tipY + k.U * 2 + t * (bench - tipY - k.U * 14);
             k.Oval(dx, dy, k.U * 0.7f, k.U * 1.2f, C(0x8CCBEA), 0.4f);
         }
+
+        // Under the bench: a sack of compost, a trowel and a stack of empty pots.
+        var floor = k.Box.Bottom - k.U * 4;
+        k.Blob(C(0xB8925A), 1f, k.X(0.2f), floor, k.X(0.18f), floor - k.U * 14, k.X(0.22f), floor - k.U * 18, k.X(0.36f), floor - k.U * 16, k.X(0.38f), floor);
+        k.Box2(k.X(0.22f), floor - k.U * 10, k.X(0.34f), floor - k.U * 5, C(0x4EAE6A), k.U, 0.6f);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Pot(k.X(0.7f), floor - i * k.U * 3, k.U * 10, C(0xD9734A));
+        }
+
+        k.Lines(C(0x8A5A3B), k.U * 1.4f, k.X(0.48f), floor, k.X(0.55f), floor - k.U * 4);
+        k.Poly(C(0xA0A8B0), k.X(0.55f), floor - k.U * 4, k.X(0.6f), floor - k.U * 9, k.X(0.62f), floor - k.U * 5);
     }
 
     private static void RoseArch(SKCanvas canvas, SKRect box, SeededRandom rng)
@@ -222,7 +241,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.4f);
-        Yard(k, Noon, horizon, fence: false);
+        Yard(k, Noon, horizon, fence: false, back: Backdrop.Wall);
         // Herb bed in brick-edged squares: each square its own herb.
         var herbs = new[] { C(0x6E9A5A), C(0x9ABF6A), C(0x5E8A7A), C(0x8A9A4A) };
         var cols = 3;
@@ -319,7 +338,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.38f);
-        Yard(k, Noon, horizon);
+        Yard(k, Lilac, horizon, back: Backdrop.Wall);
         // Straw-mulched rows with berry plants; a punnet in front.
         for (var row = 0; row < 4; row++)
         {
@@ -365,7 +384,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, Evening, horizon);
+        Yard(k, Evening, horizon, back: Backdrop.Cottage);
         // Cushions of flowers round a curled-up ginger cat.
         for (var i = 0; i < 7; i++)
         {

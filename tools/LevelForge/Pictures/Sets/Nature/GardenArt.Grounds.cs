@@ -143,7 +143,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.55f);
-        Yard(k, Soft, horizon);
+        Yard(k, Soft, horizon, back: Backdrop.Wall);
         var x = k.X(0.45f);
         var ground = k.Y(0.85f);
         var w = k.U * 42;
@@ -191,7 +191,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Yard(k, Noon, horizon, behind: b => b.Sun(b.X(0.12f), b.Y(0.12f), b.U * 6, C(0xFFD45C)));
+        Yard(k, Noon, horizon, behind: b => b.Sun(b.X(0.12f), b.Y(0.12f), b.U * 6, C(0xFFD45C)), back: Backdrop.Cottage);
         var x = k.X(0.5f);
         var y = k.Y(0.72f);
         var s = k.U * 28;
@@ -296,7 +296,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, Noon, horizon, fence: false);
+        Yard(k, Lilac, horizon, fence: false);
         var hedge = C(0x3F8A4A);
         k.Poly(C(0xE4D2B0), k.X(0.45f), horizon + k.U * 4, k.X(0.55f), horizon + k.U * 4, k.X(0.75f), k.Box.Bottom + k.U, k.X(0.25f), k.Box.Bottom + k.U);
         // A spiral cone, a ball on a stem, a bird and a rabbit clipped from box.
@@ -343,7 +343,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.42f);
-        Yard(k, Soft, horizon, fence: false);
+        Yard(k, Soft, horizon, fence: false, back: Backdrop.Wall);
         // Gravel paths quartering square flower beds, the fountain at the crossing.
         k.Box2(k.Box.Left - k.U, k.Y(0.5f), k.Box.Right + k.U, k.Box.Bottom + k.U, C(0xE4D8BE), 0f, 0f);
         using (var gravel = new SKPathBuilder())
@@ -386,7 +386,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, new Sky(C(0x8C9CB0), C(0xD0D8E0), false), horizon);
+        Yard(k, new Sky(C(0x8C9CB0), C(0xD0D8E0), false), horizon, back: Backdrop.Cottage);
         k.Clouds(k.Box.Top + k.U * 5, k.Y(0.15f), 5, C(0xB8C0CC), 1.2f);
         // Puddles on the path, a yellow umbrella over a pair of wellies, a rainbow breaking through.
         var colours = new[] { C(0xFF6B6B), C(0xFFB84D), C(0xFFE66D), C(0x7BD389), C(0x6FB7FF) };
@@ -441,7 +441,7 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
-        Yard(k, Starry, horizon, behind: b => b.Moon(b.X(0.15f), b.Y(0.15f), b.U * 7, C(0xFFF3C4), Starry.Top));
+        Yard(k, Starry, horizon, behind: b => b.Moon(b.X(0.15f), b.Y(0.15f), b.U * 7, C(0xFFF3C4), Starry.Top), back: Backdrop.Cottage);
         // Paper lanterns on a line, white night flowers, moths round a glowing lamp.
         k.Curve(C(0x1B1B2E), k.U * 0.4f, k.Box.Left, k.Y(0.3f), k.X(0.5f), k.Y(0.42f), k.Box.Right, k.Y(0.28f));
         var lanterns = new[] { C(0xFF8A5A), C(0xFFD23F), C(0xFF6FA0), C(0x8AD8FF) };

@@ -11,6 +11,7 @@ public sealed partial class GardenArt : PackArt
     private static readonly Sky Noon = new(C(0x6EC3F2), C(0xCFEFFF), false);
     private static readonly Sky Soft = new(C(0xA8D8F5), C(0xFFF4D8), false);
     private static readonly Sky Evening = new(C(0xF28C6A), C(0xFFE0A0), false);
+    private static readonly Sky Lilac = new(C(0xB8A0E0), C(0xFFE0E8), false);
     private static readonly Sky Starry = new(C(0x1E2A5A), C(0x4B4A8C), true);
     private static readonly SKColor Grass = C(0x7CC65A);
     private static readonly SKColor[] Petals = [C(0xFF6FA0), C(0xFFD23F), C(0xFFFFFF), C(0xB98CF0), C(0xFF8A4A)];
@@ -50,8 +51,94 @@ public sealed partial class GardenArt : PackArt
 
     private sealed record Sky(SKColor Top, SKColor Low, bool Dark);
 
+    /// <summary>What closes the garden off at the back.</summary>
+    private enum Backdrop
+    {
+        Hedge,
+        Wall,
+        Cottage,
+    }
+
+    /// <summary>An old brick garden wall with a coping and ivy climbing over it in places.</summary>
+    private static void BrickWall(Kit k, float top, float bottom, bool dark)
+    {
+        var brick = dark ? C(0x6A4A50) : C(0xC0664A);
+        k.Box2(k.Box.Left - k.U, top, k.Box.Right + k.U, bottom, brick, 0f);
+        var h = k.U * 3;
+        var w = k.U * 7;
+        var row = 0;
+        for (var y = top + k.U * 2; y < bottom; y += h, row++)
+        {
+            k.Lines(Kit.Light(brick, 0.35f), k.U * 0.4f, k.Box.Left, y, k.Box.Right, y);
+            for (var x = k.Box.Left + (row % 2) * w / 2; x < k.Box.Right; x += w)
+            {
+                k.Lines(Kit.Light(brick, 0.35f), k.U * 0.4f, x, y, x, y + h);
+                if (k.Rng.Chance(0.2))
+                {
+                    k.Box2(x + k.U * 0.3f, y + k.U * 0.3f, x + w - k.U * 0.3f, y + h - k.U * 0.3f, Kit.Mix(brick, k.Rng.Chance(0.5) ? SKColors.Black : SKColors.White, 0.12f), 0f, 0f);
+                }
+            }
+        }
+
+        k.Box2(k.Box.Left - k.U, top - k.U, k.Box.Right + k.U, top + k.U * 2, dark ? C(0x8A8898) : C(0xD9D2C4), k.U * 0.5f);
+        var patches = (int)(k.W / (k.U * 35)) + 1;
+        for (var i = 0; i < patches; i++)
+        {
+            var ix = k.X((i + k.R(0.1f, 0.9f)) / patches);
+            for (var l = 0; l < 14; l++)
+            {
+                var lx = ix + k.U * k.R(-9f, 9f);
+                var ly = k.R(top - k.U, bottom);
+                k.Leaf(lx, ly, lx + k.U * k.R(-3f, 3f), ly + k.U * 3, k.U * 1.4f, dark ? C(0x3A6A48) : C(0x3F8A4A));
+            }
+        }
+    }
+
+    /// <summary>The back of a cottage across the garden: plaster, windows with curtains, a door and a tiled roof.</summary>
+    private static void Cottage(Kit k, float top, float bottom, bool dark)
+    {
+        var wall = dark ? C(0x8A86A0) : C(0xF4E6C8);
+        var roof = dark ? C(0x5A3A48) : C(0xB85A3E);
+        var eaves = top + (bottom - top) * 0.3f;
+        k.PolyEdge(roof, 1f, k.Box.Left - k.U * 2, eaves, k.Box.Left + k.U * 6, top, k.Box.Right - k.U * 6, top, k.Box.Right + k.U * 2, eaves);
+        for (var y = top + k.U * 2.5f; y < eaves; y += k.U * 2.5f)
+        {
+            k.Lines(Kit.Dark(roof, 0.2f), k.U * 0.4f, k.Box.Left, y, k.Box.Right, y);
+        }
+
+        k.Box2(k.Box.Left - k.U, eaves, k.Box.Right + k.U, bottom, wall, 0f);
+        var windows = Math.Max(2, (int)(k.W / (k.U * 30)));
+        for (var i = 0; i < windows; i++)
+        {
+            var cx = k.X((i + 0.5f) / windows);
+            if (i == windows / 2)
+            {
+                k.Box2(cx - k.U * 5, eaves + k.U * 5, cx + k.U * 5, bottom, dark ? C(0x3E4E7A) : C(0x4E8AC0), k.U * 2);
+                k.Dot(cx + k.U * 3, eaves + (bottom - eaves) * 0.6f, k.U * 0.7f, C(0xFFD23F));
+                continue;
+            }
+
+            var wt = eaves + k.U * 5;
+            var wb = bottom - k.U * 8;
+            if (dark)
+            {
+                k.Glow(cx, (wt + wb) / 2, k.U * 12, C(0xFFD27A), 0.6f);
+            }
+
+            k.Box2(cx - k.U * 6, wt, cx + k.U * 6, wb, dark ? C(0xFFE6A0) : C(0xBFE6F5), k.U * 0.5f);
+            k.PolyEdge(C(0xF49AC1), 0.5f, cx - k.U * 6, wt, cx - k.U * 2, wt, cx - k.U * 5, wb);
+            k.PolyEdge(C(0xF49AC1), 0.5f, cx + k.U * 6, wt, cx + k.U * 2, wt, cx + k.U * 5, wb);
+            k.Lines(C(0xF4F0E8), k.U * 0.8f, cx, wt, cx, wb);
+            k.Box2(cx - k.U * 7, wb, cx + k.U * 7, wb + k.U * 3, C(0x8A5A3B), k.U * 0.5f);
+            for (var f = 0; f < 5; f++)
+            {
+                k.Flower(cx - k.U * 5 + f * k.U * 2.5f, wb, k.U * 1f, Petals[(i + f) % Petals.Length]);
+            }
+        }
+    }
+
     /// <summary>The garden behind a subject (a low sun goes in <paramref name="behind"/>): sky, far trees over a hedge, and a mown lawn scattered with daisies.</summary>
-    private static void Yard(Kit k, Sky sky, float horizon, bool fence = true, Action<Kit>? behind = null)
+    private static void Yard(Kit k, Sky sky, float horizon, bool fence = true, Action<Kit>? behind = null, Backdrop back = Backdrop.Hedge)
     {
         k.Sky(horizon, sky.Top, sky.Low);
         behind?.Invoke(k);
@@ -73,7 +160,15 @@ public sealed partial class GardenArt : PackArt
         }
 
         k.Hedge(horizon - k.U * 8, horizon + k.U * 2, sky.Dark ? C(0x2F5A40) : C(0x4E9A52));
-        if (fence)
+        if (back == Backdrop.Wall)
+        {
+            BrickWall(k, horizon - k.U * 22, horizon + k.U * 3, sky.Dark);
+        }
+        else if (back == Backdrop.Cottage)
+        {
+            Cottage(k, horizon - k.U * 36, horizon + k.U * 3, sky.Dark);
+        }
+        else if (fence)
         {
             k.Fence(horizon + k.U * 4, k.U * 9, sky.Dark ? C(0xB8C0D8) : C(0xFFFBF2));
         }
