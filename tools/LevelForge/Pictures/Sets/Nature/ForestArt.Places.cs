@@ -431,35 +431,80 @@ public sealed partial class ForestArt
         var ground = k.Y(0.82f);
         var doors = new[] { C(0xD84A3A), C(0x4A90D9), C(0x6CC24A), C(0xE8A33D) };
         var trees = Math.Max(3, (int)(k.W / (k.U * 34)));
+        var decks = new float[trees];
         for (var i = 0; i < trees; i++)
         {
-            // Each hollow tree is a home: a door, a round window with light, a little balcony.
+            // Each hollow tree is a home: a door up a few steps, a lit window, a balcony and its own crown.
             var tx = k.X((i + 0.5f) / trees);
             var tw = k.U * k.R(14f, 18f);
-            var top = k.Y(k.R(0.1f, 0.25f));
-            k.Trunk(tx, ground - i % 2 * k.U * 4, top, tw, Kit.Mix(C(0x8A5A3B), C(0x6E4A35), i % 2));
-            k.Circle(tx, top, tw * 0.9f, Kit.Mix(C(0x4F8A52), C(0x6DB85A), k.R(0f, 1f)));
+            var top = k.Y(k.R(0.12f, 0.22f));
             var gy = ground - i % 2 * k.U * 4;
-            k.Box2(tx - tw * 0.2f, gy - k.U * 10, tx + tw * 0.2f, gy, doors[i % 4], tw * 0.2f);
-            k.Dot(tx + tw * 0.1f, gy - k.U * 5, k.U * 0.6f, C(0xFFD27A));
-            k.Glow(tx, gy - k.U * 20, k.U * 6, C(0xFFD27A), 0.6f);
-            k.Circle(tx, gy - k.U * 20, k.U * 2.5f, C(0xFFE6A0), 0.6f);
-            k.Box2(tx - tw * 0.5f, gy - k.U * 28, tx + tw * 0.5f, gy - k.U * 26.5f, C(0xB07A4A), k.U * 0.4f, 0.6f);
-            k.Mushroom(tx + tw * 0.8f, gy + k.U * 4, k.U * 5, doors[(i + 1) % 4]);
+            k.Trunk(tx, gy, top, tw, Kit.Mix(C(0x8A5A3B), C(0x6E4A35), i % 2));
+            for (var c = 0; c < 6; c++)
+            {
+                var a = c * MathF.PI * 2 / 6 + i;
+                k.Circle(tx + MathF.Cos(a) * tw * 0.8f, top + MathF.Sin(a) * tw * 0.5f, tw * 0.6f, Kit.Mix(C(0x3F7A48), C(0x7CC25F), k.R(0f, 1f)));
+            }
+
+            k.Circle(tx, top - tw * 0.1f, tw * 0.7f, Kit.Mix(C(0x4F8A52), C(0x8CCB6A), k.R(0f, 1f)));
+            k.Box2(tx - tw * 0.2f, gy - k.U * 11, tx + tw * 0.2f, gy - k.U * 1.5f, doors[i % 4], tw * 0.2f);
+            k.Dot(tx + tw * 0.1f, gy - k.U * 6, k.U * 0.6f, C(0xFFD27A));
+            for (var st = 0; st < 2; st++)
+            {
+                k.Box2(tx - tw * 0.3f + st * k.U, gy - k.U * (1.5f - st * 1.5f), tx + tw * 0.3f - st * k.U, gy + k.U * st * 1.5f, C(0xB8AFA0), k.U * 0.4f, 0.6f);
+            }
+
+            var wy = gy - k.U * 21;
+            k.Glow(tx, wy, k.U * 7, C(0xFFD27A), 0.6f);
+            if (i % 2 == 0)
+            {
+                k.Circle(tx, wy, k.U * 3, C(0xFFE6A0), 0.6f);
+                k.Lines(C(0x5B3B27), k.U * 0.5f, tx - k.U * 3, wy, tx + k.U * 3, wy);
+            }
+            else
+            {
+                k.Box2(tx - k.U * 3, wy - k.U * 3, tx + k.U * 3, wy + k.U * 3, C(0xFFE6A0), k.U, 0.6f);
+                k.Box2(tx - k.U * 5.5f, wy - k.U * 3, tx - k.U * 3, wy + k.U * 3, doors[(i + 2) % 4], 0f, 0.5f);
+                k.Box2(tx + k.U * 3, wy - k.U * 3, tx + k.U * 5.5f, wy + k.U * 3, doors[(i + 2) % 4], 0f, 0.5f);
+            }
+
+            decks[i] = gy - k.U * 30;
+            k.Box2(tx - tw * 0.65f, decks[i], tx + tw * 0.65f, decks[i] + k.U * 1.8f, C(0xB07A4A), k.U * 0.4f, 0.7f);
+            for (var r = 0; r < 5; r++)
+            {
+                var rx = tx - tw * 0.6f + r * tw * 0.3f;
+                k.Lines(C(0x8A5A3B), k.U * 0.5f, rx, decks[i], rx, decks[i] - k.U * 3.5f);
+            }
+
+            k.Lines(C(0x8A5A3B), k.U * 0.6f, tx - tw * 0.65f, decks[i] - k.U * 3.5f, tx + tw * 0.65f, decks[i] - k.U * 3.5f);
+            k.Pot(tx + tw * 0.4f, decks[i], k.U * 3, C(0xD9734A));
+            k.Flower(tx + tw * 0.4f, decks[i] - k.U * 4, k.U * 1f, doors[(i + 1) % 4]);
+            k.Mushroom(tx + tw * 0.85f, gy + k.U * 4, k.U * 5, doors[(i + 1) % 4]);
         }
 
-        // Strings of lanterns between the trees.
+        // Rope bridges between the balconies, and strings of lanterns higher up.
         for (var i = 0; i + 1 < trees; i++)
         {
-            var x0 = k.X((i + 0.5f) / trees);
-            var x1 = k.X((i + 1.5f) / trees);
-            var y0 = k.Y(0.42f);
-            k.Curve(C(0x3B2A22), k.U * 0.4f, x0, y0, (x0 + x1) / 2, y0 + k.U * 8, x1, y0);
+            var x0 = k.X((i + 0.5f) / trees) + k.U * 8;
+            var x1 = k.X((i + 1.5f) / trees) - k.U * 8;
+            var y0 = decks[i];
+            var y1 = decks[i + 1];
+            for (var p = 0; p < 9; p++)
+            {
+                var t = (p + 0.5f) / 9;
+                var px = x0 + (x1 - x0) * t;
+                var py = y0 + (y1 - y0) * t + k.U * 5 * 4 * t * (1 - t);
+                k.Box2(px - k.U * 1.1f, py - k.U * 0.6f, px + k.U * 1.1f, py + k.U * 0.9f, C(0xC09060), k.U * 0.3f, 0.5f);
+            }
+
+            k.Curve(C(0xD8C49A), k.U * 0.5f, x0, y0 - k.U * 4, (x0 + x1) / 2, (y0 + y1) / 2 + k.U * 1.5f, x1, y1 - k.U * 4);
+            var ly0 = k.Y(0.36f);
+            k.Curve(C(0x3B2A22), k.U * 0.4f, x0, ly0, (x0 + x1) / 2, ly0 + k.U * 7, x1, ly0);
             for (var l = 1; l < 5; l++)
             {
                 var t = l / 5f;
                 var lx = x0 + (x1 - x0) * t;
-                var ly = y0 + k.U * 8 * 4 * t * (1 - t);
+                var ly = ly0 + k.U * 7 * 4 * t * (1 - t);
                 k.Glow(lx, ly, k.U * 3, C(0xFFD27A), 0.7f);
                 k.Circle(lx, ly, k.U * 1.2f, doors[l % 4], 0.4f);
             }
@@ -467,8 +512,25 @@ public sealed partial class ForestArt
 
         k.Stones(new SKRect(k.Box.Left, k.Y(0.86f), k.Box.Right, k.Box.Bottom), 24, C(0xB8AFA0));
         k.Flowers(new SKRect(k.Box.Left, k.Y(0.86f), k.Box.Right, k.Box.Bottom), 24, C(0xF7C6E0), C(0xFFE066), C(0xB9A8F0));
-        var rabbit = new Beast(C(0xC9B8A8), C(0xF4EBD8), 0.8f, 0.5f, 0.2f, 0.2f, 0.3f, 0.2f, Ears.Long, 0.1f, false, 0.12f);
-        k.Animal(rabbit, k.X(0.3f), k.Y(0.94f), k.U * 10);
+        Rabbit(k, k.X(0.3f), k.Y(0.95f), k.U * 9);
+        Rabbit(k, k.X(0.36f), k.Y(0.97f), k.U * 6);
         k.Animal(GreyWolf with { Coat = C(0xE8742F), Belly = C(0xFFF1DC) }, k.X(0.72f), k.Y(0.96f), k.U * 10, -1f);
+        k.Bird(k.X(0.5f) + k.U * 2, decks[trees / 2] - k.U * 6, k.U * 3, C(0x9A6B47), C(0xE9D3AE), C(0xF0A43A));
+    }
+
+    /// <summary>A sitting rabbit, facing right, with tall ears.</summary>
+    private static void Rabbit(Kit k, float x, float ground, float s)
+    {
+        var fur = C(0xC9B8A8);
+        k.Shadow(x, ground, s * 0.6f, s * 0.08f);
+        k.Circle(x - s * 0.5f, ground - s * 0.4f, s * 0.18f, SKColors.White, 0.6f);
+        k.Oval(x - s * 0.1f, ground - s * 0.4f, s * 0.5f, s * 0.4f, fur);
+        k.Oval(x + s * 0.1f, ground - s * 0.05f, s * 0.25f, s * 0.08f, fur, 0.6f);
+        k.Oval(x + s * 0.18f, ground - s * 1.25f, s * 0.1f, s * 0.35f, fur);
+        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.1f, s * 0.33f, fur);
+        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.05f, s * 0.25f, C(0xF4B8C0), 0f);
+        k.Circle(x + s * 0.3f, ground - s * 0.8f, s * 0.3f, fur);
+        k.Bead(x + s * 0.38f, ground - s * 0.85f, s * 0.05f);
+        k.Dot(x + s * 0.58f, ground - s * 0.75f, s * 0.05f, C(0xE07080));
     }
 }
