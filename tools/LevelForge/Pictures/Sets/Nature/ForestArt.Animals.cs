@@ -210,6 +210,7 @@ public sealed partial class ForestArt
         var horizon = k.Y(0.55f);
         Woods(k, Dusk, horizon, behind: b => b.Moon(b.X(0.2f), b.Y(0.16f), b.U * 6, C(0xFFF3C4), Kit.Mix(Dusk.SkyTop, Dusk.SkyLow, 0.2f)));
         k.Hill(k.Y(0.7f), k.U * 3, 2, C(0x5E8A4A), 1f, 1f);
+        Floor(k, Dusk, new SKRect(k.Box.Left, k.Y(0.74f), k.Box.Right, k.Box.Bottom));
         k.Oval(k.X(0.8f), k.Y(0.78f), k.U * 12, k.U * 7, C(0x2E1F16));
         k.Stones(new SKRect(k.X(0.65f), k.Y(0.82f), k.X(0.98f), k.Y(0.88f)), 8, C(0x9C9A94));
         var badger = new Beast(C(0x7F7F86), C(0xE0E0E0), 1.25f, 0.45f, 0.22f, 0.05f, 0.26f, 0.55f, Ears.Round, 0.15f, false, 0.13f);
@@ -354,6 +355,7 @@ public sealed partial class ForestArt
 
         k.Hill(k.Y(0.82f), k.U * 2, 2, C(0x84C065));
         k.Tufts(new SKRect(k.Box.Left, k.Y(0.84f), k.Box.Right, k.Box.Bottom), 60, C(0x4E8A3A));
+        Floor(k, Morning, new SKRect(k.Box.Left, k.Y(0.86f), k.Box.Right, k.Box.Bottom));
         k.Animal(Moose, k.X(0.45f), k.Y(0.9f), k.U * 32, 1f, p =>
         {
             // Broad palmate antlers.

@@ -89,8 +89,11 @@ public sealed partial class ForestArt : PackArt
         k.Hill(horizon + k.U * 6, k.U * 2, 3, light.Ground, 1f, k.R(0f, 3f));
         var floor = new SKRect(k.Box.Left, horizon + k.U * 8, k.Box.Right, k.Box.Bottom);
         k.Tufts(floor, (int)(k.W * k.H / (k.U * k.U * 40)), Kit.Dark(light.Ground, 0.25f));
-        k.Scatter(floor, k.U * 20, 7, (x, y, depth, kind) => ForestFloor(k, light, x, y, k.U * depth, kind));
+        Floor(k, light, floor);
     }
+
+    /// <summary>Small things scattered over a stretch of forest floor.</summary>
+    private static void Floor(Kit k, Light light, SKRect area) => k.Scatter(area, k.U * 20, 7, (x, y, depth, kind) => ForestFloor(k, light, x, y, k.U * depth, kind));
 
     /// <summary>One small thing on the forest floor: what a player spots in a stretch of grass.</summary>
     private static void ForestFloor(Kit k, Light light, float x, float y, float u, int kind)

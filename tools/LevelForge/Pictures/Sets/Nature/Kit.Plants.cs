@@ -102,10 +102,20 @@ public sealed partial class Kit
         Box2(x0, y - thickness / 2, x1, y + thickness / 2, colour, thickness * 0.2f);
         Oval(x1, y, thickness * 0.3f, thickness / 2, Light(colour, 0.35f));
         Oval(x1, y, thickness * 0.15f, thickness * 0.25f, Light(colour, 0.15f), 0.4f);
-        for (var i = 1; i < 4; i++)
+        // Bark in staggered rows of dashes, with a knot here and there, so a long log is never plain.
+        var rows = Math.Max(2, (int)(thickness / (U * 3)));
+        for (var r = 0; r < rows; r++)
         {
-            Lines(Dark(colour, 0.2f), U * 0.3f, x0 + (x1 - x0) * i / 4, y - thickness * 0.3f, x0 + (x1 - x0) * i / 4 + thickness * 0.4f, y - thickness * 0.3f);
+            var ry = y - thickness * 0.4f + thickness * 0.8f * (r + 0.5f) / rows;
+            var dash = thickness * 0.5f;
+            for (var dx = x0 + dash * (r % 2 == 0 ? 0.3f : 0.9f); dx < x1 - thickness * 0.4f - dash; dx += dash * R(1.6f, 2.4f))
+            {
+                Lines(Dark(colour, 0.22f), U * 0.35f, dx, ry, dx + dash, ry + U * R(-0.4f, 0.4f));
+            }
         }
+
+        var knot = x0 + (x1 - x0) * R(0.2f, 0.6f);
+        Oval(knot, y - thickness * 0.1f, thickness * 0.12f, thickness * 0.08f, Dark(colour, 0.15f), 0.5f);
     }
 
     public void Rock(float x, float ground, float w, float h, SKColor colour)
