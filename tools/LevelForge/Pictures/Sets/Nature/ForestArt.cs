@@ -45,7 +45,14 @@ public sealed partial class ForestArt : PackArt
         new("hollow tree village", HollowTreeVillage),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Owl(canvas, box, rng);
+    /// <summary>The owl close up: a face that reads at the size of a home-screen cell.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        canvas.Save();
+        canvas.Scale(1.9f, 1.9f, box.Left + box.Width * 0.42f, box.Top + box.Height * 0.4f);
+        Owl(canvas, box, rng);
+        canvas.Restore();
+    }
 
     /// <summary>Sky, far and near tree lines and ground of one time of day.</summary>
     private sealed record Light(SKColor SkyTop, SKColor SkyLow, SKColor Far, SKColor Near, SKColor Ground, bool Dark);

@@ -47,7 +47,14 @@ public sealed partial class GardenArt : PackArt
         new("flower market stall", FlowerStall),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => Sunflowers(canvas, box, rng);
+    /// <summary>The ladybird on its leaf: bold red on green, clear at the size of a home-screen cell.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        canvas.Save();
+        canvas.Scale(1.3f, 1.3f, box.MidX, box.Top + box.Height * 0.55f);
+        Ladybird(canvas, box, rng);
+        canvas.Restore();
+    }
 
     private sealed record Sky(SKColor Top, SKColor Low, bool Dark);
 

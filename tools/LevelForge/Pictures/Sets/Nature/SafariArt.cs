@@ -57,7 +57,14 @@ public sealed partial class SafariArt : PackArt
         new("wildebeest river crossing", RiverCrossing),
     ];
 
-    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng) => GiraffeAtAcacia(canvas, box, rng);
+    /// <summary>The lion on its rock, close up on the maned head: the savanna at a glance in a home-screen cell.</summary>
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        canvas.Save();
+        canvas.Scale(1.7f, 1.7f, box.Left + box.Width * 0.6f, box.Top + box.Height * 0.42f);
+        LionOnRock(canvas, box, rng);
+        canvas.Restore();
+    }
 
     private sealed record Hour(SKColor SkyTop, SKColor SkyLow, SKColor Grass, SKColor Earth, bool Dark);
 
