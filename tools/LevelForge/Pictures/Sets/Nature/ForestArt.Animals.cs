@@ -61,8 +61,7 @@ public sealed partial class ForestArt
         Woods(k, Autumn, horizon, leafy: true);
         // An oak bough across the picture, the squirrel sitting on its stump end.
         var by = k.Y(0.7f);
-        k.Box2(k.Box.Left - k.U, by, k.X(0.78f), by + k.U * 9, Kit.Bark, k.U * 4);
-        k.Oval(k.X(0.78f), by + k.U * 4.5f, k.U * 3, k.U * 4.5f, C(0xE0B98A));
+        k.Log(k.Box.Left - k.U * 4, by + k.U * 4.5f, k.X(0.78f), k.U * 9, Kit.Bark);
         for (var i = 0; i < 9; i++)
         {
             var lx = k.X(0.05f + i * 0.085f);

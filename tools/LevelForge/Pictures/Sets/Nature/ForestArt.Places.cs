@@ -184,16 +184,40 @@ public sealed partial class ForestArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.3f);
         Woods(k, Day, horizon);
-        // Mossy cliffs either side, the fall between them and a pool below.
-        k.Blob(C(0x8E8B84), 1f, k.Box.Left - k.U * 5, k.Y(0.2f), k.X(0.38f), k.Y(0.25f), k.X(0.4f), k.Y(0.75f), k.Box.Left - k.U * 5, k.Y(0.8f));
-        k.Blob(C(0x9C9A94), 1f, k.Box.Right + k.U * 5, k.Y(0.18f), k.X(0.6f), k.Y(0.24f), k.X(0.6f), k.Y(0.76f), k.Box.Right + k.U * 5, k.Y(0.8f));
-        for (var i = 0; i < 12; i++)
+        // Cliffs of stacked boulders either side, each its own shade, with moss, ferns and flowers on the ledges.
+        foreach (var left in new[] { true, false })
         {
-            var left = i % 2 == 0;
-            var rx = left ? k.X(k.R(0.02f, 0.33f)) : k.X(k.R(0.65f, 0.98f));
-            var ry = k.Y(k.R(0.3f, 0.7f));
-            k.Lines(C(0x6E6B66), k.U * 0.7f, rx - k.U * 4, ry, rx, ry + k.U * 2, rx + k.U * 4, ry);
-            k.Blob(C(0x6DB85A), 0.6f, rx - k.U * 4, ry - k.U * 3, rx, ry - k.U * 5, rx + k.U * 4, ry - k.U * 3, rx, ry - k.U * 2);
+            var x0 = left ? k.Box.Left - k.U * 4 : k.X(0.6f);
+            var x1 = left ? k.X(0.4f) : k.Box.Right + k.U * 4;
+            var row = 0;
+            for (var y = k.Y(0.2f); y < k.Y(0.8f); y += k.U * 9, row++)
+            {
+                for (var x = x0 + (row % 2) * k.U * 6; x < x1; x += k.U * 12)
+                {
+                    var w = k.U * k.R(6.5f, 8f);
+                    var rx = Math.Clamp(x, x0 + w * 0.8f, x1 - w * 0.8f);
+                    var tints = new[] { C(0x8E8B84), C(0xB8B0A4), C(0xA08A78), C(0x8A94A0), C(0xC4B8A0) };
+                    k.Rock(rx, y + k.U * 9, w, k.U * k.R(9f, 11f), Kit.Mix(tints[k.Rng.Next(tints.Length)], SKColors.White, k.R(0f, 0.15f)));
+                    if (k.Rng.Chance(0.3))
+                    {
+                        k.Blob(C(0x7CC25F), 0.5f, rx - w * 0.6f, y + k.U * 2.5f, rx - w * 0.1f, y + k.U * 0.5f, rx + w * 0.5f, y + k.U * 2f, rx, y + k.U * 3.5f);
+                    }
+                }
+
+                {
+                    var mx = k.R(x0 + k.U * 6, x1 - k.U * 6);
+                    k.Blob(C(0x6DB85A), 0.6f, mx - k.U * 6, y + k.U * 2, mx, y - k.U * 1.5f, mx + k.U * 6, y + k.U * 2, mx, y + k.U * 3.5f);
+                    if (k.Rng.Chance(0.5))
+                    {
+                        k.Fern(mx + k.U * 3, y + k.U * 2, k.U * 6, C(0x4E9A52));
+                    }
+                    else
+                    {
+                        k.Flower(mx - k.U * 2, y, k.U * 1.2f, C(0xF7C6E0));
+                        k.Flower(mx + k.U * 2, y + k.U, k.U * 1.1f, C(0xFFE066));
+                    }
+                }
+            }
         }
 
         k.Gradient(new SKRect(k.X(0.38f), k.Y(0.24f), k.X(0.62f), k.Y(0.78f)), C(0xBFE8FA), C(0x6FC0E8));
@@ -201,6 +225,13 @@ public sealed partial class ForestArt
         {
             var fx = k.X(0.39f + i * 0.027f);
             k.Lines(C(0xF0FAFF), k.U * 0.8f, fx, k.Y(0.25f + i % 3 * 0.05f), fx, k.Y(0.7f - i % 2 * 0.08f));
+        }
+
+        // Foam bands down the fall, each at its own height.
+        for (var i = 0; i < 5; i++)
+        {
+            var fy = k.Y(0.3f + i * 0.1f);
+            k.Curve(Kit.Fade(SKColors.White, 0.5f), k.U * 0.9f, k.X(0.39f), fy, k.X(0.45f), fy + k.U * (i % 2 == 0 ? 2 : -2), k.X(0.52f), fy, k.X(0.61f), fy + k.U * 1.5f);
         }
 
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.78f), k.Box.Right, k.Box.Bottom), C(0x5AB0DA), C(0x2E7FA8));
@@ -212,6 +243,11 @@ public sealed partial class ForestArt
 
         k.Rock(k.X(0.15f), k.Y(0.92f), k.U * 9, k.U * 6, C(0x8E8B84));
         k.Rock(k.X(0.8f), k.Y(0.95f), k.U * 11, k.U * 7, C(0x9C9A94));
+        k.LilyPad(k.X(0.3f), k.Y(0.86f), k.U * 4);
+        k.LilyPad(k.X(0.66f), k.Y(0.9f), k.U * 5);
+        Fish(k, k.X(0.6f), k.Y(0.82f), k.U * 4, -0.5f);
+        k.Curve(Kit.Bark, k.U * 1.6f, k.Box.Right, k.Y(0.55f), k.X(0.85f), k.Y(0.58f), k.X(0.75f), k.Y(0.57f));
+        k.Bird(k.X(0.82f), k.Y(0.535f), k.U * 4, C(0x2E8AD8), C(0xF08A3A), C(0x2B2B2B));
         // A rainbow in the spray.
         var colours = new[] { C(0xFF6B6B), C(0xFFB84D), C(0xFFE66D), C(0x7BD389), C(0x6FB7FF) };
         for (var i = 0; i < colours.Length; i++)
