@@ -10,7 +10,7 @@ public sealed partial class ForestArt
     private static readonly Beast BrownBear = new(C(0x8B5A3C), C(0xC99A6E), 1.35f, 0.62f, 0.32f, 0.1f, 0.27f, 0.22f, Ears.Round, 0.1f, false, 0.16f);
     private static readonly Beast GreyWolf = new(C(0x8D96A3), C(0xE3E6EA), 1.15f, 0.42f, 0.42f, 0.35f, 0.24f, 0.4f, Ears.Pointed, 0.7f, true, 0.1f);
     private static readonly Beast Boar = new(C(0x6E4A35), C(0x9C7A5E), 1.25f, 0.55f, 0.25f, 0f, 0.26f, 0.45f, Ears.Pointed, 0.25f, false, 0.12f);
-    private static readonly Beast Moose = new(C(0x6B4630), C(0xA07E62), 1.3f, 0.55f, 0.7f, 0.45f, 0.24f, 0.7f, Ears.Long, 0.1f, false, 0.1f);
+    private static readonly Beast Moose = new(C(0x6B4630), C(0xA07E62), 1.3f, 0.62f, 0.62f, 0.18f, 0.27f, 0.9f, Ears.Long, 0.1f, false, 0.11f);
 
     private static void Hedgehog(SKCanvas canvas, SKRect box, SeededRandom rng)
     {
@@ -362,12 +362,33 @@ public sealed partial class ForestArt
             {
                 var ax = p.Head.X - p.Size * 0.05f;
                 var ay = p.Head.Y - p.Size * 0.2f;
-                k.Blob(C(0xE2C9A0), 1f, ax, ay, ax + side * p.Size * 0.35f, ay - p.Size * 0.1f, ax + side * p.Size * 0.45f, ay - p.Size * 0.35f, ax + side * p.Size * 0.2f, ay - p.Size * 0.25f, ax + side * p.Size * 0.1f, ay - p.Size * 0.05f);
+                k.Blob(C(0xE2C9A0), 1f, ax, ay, ax + side * p.Size * 0.45f, ay - p.Size * 0.05f, ax + side * p.Size * 0.6f, ay - p.Size * 0.35f, ax + side * p.Size * 0.45f, ay - p.Size * 0.3f, ax + side * p.Size * 0.35f, ay - p.Size * 0.4f, ax + side * p.Size * 0.25f, ay - p.Size * 0.22f, ax + side * p.Size * 0.1f, ay - p.Size * 0.12f);
             }
 
             k.Oval(p.Head.X + p.Size * 0.15f, p.Head.Y + p.Size * 0.3f, p.Size * 0.05f, p.Size * 0.1f, C(0x5B3B27));
         });
         k.Stones(new SKRect(k.X(0.6f), k.Y(0.85f), k.Box.Right, k.Box.Bottom), 10, C(0xA9A39A));
         k.Flowers(new SKRect(k.Box.Left, k.Y(0.86f), k.X(0.3f), k.Box.Bottom), 10, C(0xF7C6E0), C(0xFFFFFF));
+
+        // A duck and her ducklings on the lake, lily pads and reeds along the shore.
+        var dx = k.X(0.8f);
+        var dy = k.Y(0.68f);
+        for (var i = 0; i < 4; i++)
+        {
+            var s = k.U * (i == 0 ? 5f : 2.6f);
+            var bx = dx + i * k.U * 6;
+            k.Oval(bx, dy, s, s * 0.5f, i == 0 ? C(0x8A6A4A) : C(0xE8C860));
+            k.Circle(bx + s * 0.7f, dy - s * 0.6f, s * 0.4f, i == 0 ? C(0x3E8A54) : C(0xE8C860));
+            k.PolyEdge(C(0xF0A43A), 0.5f, bx + s * 1f, dy - s * 0.65f, bx + s * 1.4f, dy - s * 0.55f, bx + s * 1f, dy - s * 0.45f);
+            k.Ripples(new SKRect(bx - s, dy + s * 0.4f, bx + s, dy + s * 0.6f), 2, C(0xFFF6E0));
+        }
+
+        k.LilyPad(k.X(0.15f), k.Y(0.74f), k.U * 4);
+        k.LilyPad(k.X(0.25f), k.Y(0.78f), k.U * 3.5f);
+        for (var i = 0; i < 6; i++)
+        {
+            var rx = k.X(0.02f + i * 0.025f);
+            k.Curve(C(0x4E8A3A), k.U * 0.8f, rx, k.Y(0.84f), rx + k.U * 2, k.Y(0.72f), rx + k.U * (i % 3), k.Y(0.62f));
+        }
     }
 }
