@@ -347,36 +347,61 @@ public sealed partial class SafariArt : PackArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
         Plain(k, Dawn, horizon);
-        // A sandy mound with burrows; meerkats stand tall on it, each looking its own way.
+        // A sandy mound with burrows; the family stands tall on it, the sentry on a rock, a hawk overhead.
         k.Blob(C(0xE0B070), 1f, k.X(0.0f), k.Y(1.02f), k.X(0.2f), k.Y(0.7f), k.X(0.5f), k.Y(0.62f), k.X(0.8f), k.Y(0.7f), k.X(1f), k.Y(1.02f));
+        var mound = new SKRect(k.X(0.1f), k.Y(0.7f), k.X(0.9f), k.Box.Bottom);
+        k.Tufts(mound, 30, C(0xC09050));
+        k.Stones(mound, 14, C(0xB89070));
         k.Oval(k.X(0.25f), k.Y(0.85f), k.U * 6, k.U * 3.5f, C(0x4A2E1A));
         k.Oval(k.X(0.75f), k.Y(0.9f), k.U * 7, k.U * 4, C(0x4A2E1A));
-        var n = Math.Max(4, (int)(k.W / (k.U * 20)));
-        for (var i = 0; i < n; i++)
+        k.Oval(k.X(0.52f), k.Y(0.97f), k.U * 5, k.U * 2.5f, C(0x4A2E1A));
+        k.Rock(k.X(0.5f), k.Y(0.7f), k.U * 9, k.U * 7, C(0xB8A088));
+        Meerkat(k, k.X(0.5f), k.Y(0.65f), k.U * 20, 1f);
+        var family = new[] { (0.18f, 0.82f, 17f, 1f), (0.34f, 0.9f, 19f, -1f), (0.66f, 0.84f, 18f, 1f), (0.84f, 0.92f, 21f, -1f), (0.4f, 0.75f, 13f, 1f) };
+        foreach (var (fx, fy, size, face) in family)
         {
-            var x = k.X(0.15f + 0.7f * i / (n - 1));
-            var y = k.Y(0.75f + (i % 2) * 0.08f);
-            var s = k.U * (14f + i % 3 * 2);
-            Meerkat(k, x, y, s, i % 2 == 0 ? 1f : -1f);
+            Meerkat(k, k.X(fx), k.Y(fy), k.U * size, face);
         }
 
-        k.Stones(new SKRect(k.Box.Left, k.Y(0.88f), k.Box.Right, k.Box.Bottom), 12, C(0xB89070));
+        // The hawk, wings spread.
+        var hx = k.X(0.72f);
+        var hy = k.Y(0.2f);
+        k.Blob(C(0x6E4A35), 1f, hx - k.U * 12, hy - k.U * 2, hx - k.U * 4, hy - k.U * 3, hx, hy, hx + k.U * 4, hy - k.U * 3, hx + k.U * 12, hy - k.U * 2, hx + k.U * 3, hy + k.U * 1.5f, hx, hy + k.U * 4, hx - k.U * 3, hy + k.U * 1.5f);
+        k.Circle(hx, hy - k.U * 1.5f, k.U * 1.5f, C(0xE8D8B8), 0.5f);
     }
 
-    private static void Meerkat(Kit k, float x, float ground, float s, float look)
+    private static void Meerkat(Kit k, float x, float ground, float s, float facing)
     {
         var coat = C(0xC9A070);
         k.Shadow(x, ground, s * 0.3f, s * 0.05f);
-        k.Curve(Kit.Dark(coat, 0.2f), s * 0.06f, x - s * 0.1f, ground - s * 0.1f, x - s * 0.4f, ground, x - s * 0.5f, ground - s * 0.05f);
-        k.Oval(x, ground - s * 0.45f, s * 0.2f, s * 0.45f, coat);
-        k.Oval(x + s * 0.03f, ground - s * 0.4f, s * 0.1f, s * 0.3f, C(0xF0D8B0), 0f);
-        k.Oval(x - s * 0.06f, ground - s * 0.6f, s * 0.05f, s * 0.12f, coat, 0.6f);
-        k.Oval(x + s * 0.1f, ground - s * 0.6f, s * 0.05f, s * 0.12f, coat, 0.6f);
-        var hx = x + look * s * 0.05f;
-        var hy = ground - s * 0.95f;
-        k.Blob(coat, 1f, hx - s * 0.14f, hy - s * 0.08f, hx + look * s * 0.05f, hy - s * 0.16f, hx + look * s * 0.25f, hy + s * 0.02f, hx, hy + s * 0.12f);
-        k.Oval(hx + look * s * 0.02f, hy - s * 0.03f, s * 0.05f, s * 0.04f, C(0x4A2E1A), 0f);
-        k.Bead(hx + look * s * 0.03f, hy - s * 0.03f, s * 0.025f);
-        k.Dot(hx + look * s * 0.24f, hy + s * 0.01f, s * 0.025f, C(0x2B1D16));
+        k.Canvas.Save();
+        if (facing < 0)
+        {
+            k.Canvas.Scale(-1, 1, x, 0);
+        }
+
+        k.Limb(Kit.Dark(coat, 0.15f), s * 0.06f, x - s * 0.1f, ground - s * 0.1f, x - s * 0.35f, ground - s * 0.02f, x - s * 0.5f, ground - s * 0.06f);
+        k.Blob(coat, 1f, x - s * 0.2f, ground, x - s * 0.22f, ground - s * 0.5f, x - s * 0.1f, ground - s * 0.85f, x + s * 0.12f, ground - s * 0.85f, x + s * 0.2f, ground - s * 0.45f, x + s * 0.18f, ground);
+        k.Oval(x + s * 0.03f, ground - s * 0.38f, s * 0.1f, s * 0.3f, C(0xF0D8B0), 0f);
+        k.Hatch(Stripes(x, ground, s), Kit.Fade(C(0x8A6A40), 0.5f), s * 0.08f, s * 0.015f, 0f);
+        k.Limb(coat, s * 0.05f, x - s * 0.05f, ground - s * 0.66f, x + s * 0.03f, ground - s * 0.56f, x + s * 0.05f, ground - s * 0.5f);
+        k.Limb(coat, s * 0.05f, x + s * 0.1f, ground - s * 0.66f, x + s * 0.16f, ground - s * 0.56f, x + s * 0.17f, ground - s * 0.5f);
+        k.Oval(x - s * 0.12f, ground - s * 0.03f, s * 0.09f, s * 0.04f, Kit.Dark(coat, 0.1f), 0.6f);
+        k.Oval(x + s * 0.12f, ground - s * 0.03f, s * 0.09f, s * 0.04f, Kit.Dark(coat, 0.1f), 0.6f);
+        var hx = x + s * 0.02f;
+        var hy = ground - s * 0.98f;
+        k.Circle(hx - s * 0.1f, hy - s * 0.03f, s * 0.05f, Kit.Dark(coat, 0.3f), 0.6f);
+        k.Blob(coat, 1f, hx - s * 0.15f, hy - s * 0.02f, hx - s * 0.02f, hy - s * 0.14f, hx + s * 0.14f, hy - s * 0.08f, hx + s * 0.28f, hy + s * 0.02f, hx + s * 0.05f, hy + s * 0.13f, hx - s * 0.12f, hy + s * 0.1f);
+        k.Oval(hx + s * 0.04f, hy - s * 0.02f, s * 0.055f, s * 0.045f, C(0x4A2E1A), 0f);
+        k.Bead(hx + s * 0.05f, hy - s * 0.02f, s * 0.025f);
+        k.Dot(hx + s * 0.27f, hy + s * 0.015f, s * 0.025f, C(0x2B1D16));
+        k.Canvas.Restore();
+    }
+
+    private static SKPath Stripes(float x, float ground, float s)
+    {
+        using var b = new SKPathBuilder();
+        b.AddOval(new SKRect(x - s * 0.2f, ground - s * 0.8f, x - s * 0.05f, ground - s * 0.2f));
+        return b.Detach();
     }
 }
