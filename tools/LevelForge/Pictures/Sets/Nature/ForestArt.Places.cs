@@ -141,8 +141,9 @@ public sealed partial class ForestArt
         Woods(k, Day, horizon);
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.45f), k.Box.Right, k.Y(0.66f)), C(0x8CCBEA), C(0x3E8FB8));
         k.Ripples(new SKRect(k.Box.Left, k.Y(0.47f), k.Box.Right, k.Y(0.64f)), 30, C(0xD8F0FF));
-        // The dam: criss-crossed sticks heaped across the water.
-        for (var i = 0; i < 40; i++)
+        // The dam: a mud bank heaped with criss-crossed sticks across the water, water spilling over it.
+        k.Blob(C(0x7A5A3E), 1f, k.Box.Left - k.U * 5, k.Y(0.64f), k.X(0.5f), k.Y(0.62f), k.Box.Right + k.U * 5, k.Y(0.64f), k.Box.Right + k.U * 5, k.Y(0.76f), k.Box.Left - k.U * 5, k.Y(0.76f));
+        for (var i = 0; i < 46; i++)
         {
             var sx = k.R(k.Box.Left, k.Box.Right);
             var sy = k.Y(k.R(0.63f, 0.74f));
@@ -153,6 +154,42 @@ public sealed partial class ForestArt
 
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.75f), k.Box.Right, k.Box.Bottom), C(0x5AA8D0), C(0x2E7FA8));
         k.Ripples(new SKRect(k.Box.Left, k.Y(0.77f), k.Box.Right, k.Box.Bottom), 30, C(0xD8F0FF));
+        for (var i = 0; i < 5; i++)
+        {
+            var fx = k.X(0.1f + i * 0.2f);
+            k.Curve(Kit.Fade(SKColors.White, 0.8f), k.U * 1.2f, fx, k.Y(0.74f), fx + k.U, k.Y(0.77f), fx + k.U * 3, k.Y(0.8f));
+        }
+
+        k.Stones(new SKRect(k.Box.Left, k.Y(0.9f), k.Box.Right, k.Box.Bottom), 10, C(0x8E8B84));
+
+        // The lodge: a dome of sticks on the pond; cattails at the water's edge.
+        var lx = k.X(0.84f);
+        var ly = k.Y(0.6f);
+        using (var lodge = new SKPathBuilder())
+        {
+            lodge.MoveTo(lx - k.U * 15, ly);
+            lodge.CubicTo(lx - k.U * 12, ly - k.U * 16, lx + k.U * 12, ly - k.U * 16, lx + k.U * 15, ly);
+            lodge.Close();
+            k.Shape(lodge, C(0x8A6042));
+            using var clip = lodge.Snapshot();
+            k.Hatch(clip, C(0x5B3B27), k.U * 2.2f, k.U * 0.6f, 1f);
+            k.Hatch(clip, C(0xB08050), k.U * 3f, k.U * 0.5f, -0.8f);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var rx = k.X(0.03f) + i * k.U * 2.5f;
+            k.Curve(C(0x4E8A3A), k.U * 0.9f, rx, k.Y(0.66f), rx + k.U * 2, k.Y(0.56f), rx + k.U * (i % 3), k.Y(0.46f));
+            k.Box2(rx + k.U * (i % 3) - k.U, k.Y(0.46f), rx + k.U * (i % 3) + k.U, k.Y(0.5f), C(0x7A5236), k.U);
+        }
+
+        // A second beaver swims across, its wake spreading behind.
+        var wx = k.X(0.3f);
+        var wy = k.Y(0.53f);
+        k.Lines(C(0xE8F6FF), k.U * 0.7f, wx - k.U * 14, wy - k.U * 3, wx, wy, wx - k.U * 14, wy + k.U * 3);
+        k.Oval(wx, wy, k.U * 4, k.U * 2, C(0x8A5A3B));
+        k.Bead(wx + k.U * 2, wy - k.U * 0.6f, k.U * 0.6f);
+
         var x = k.X(0.5f);
         var y = k.Y(0.66f);
         var s = k.U * 20;
@@ -167,8 +204,6 @@ public sealed partial class ForestArt
         k.Bead(x + s * 0.65f, y - s * 0.72f, s * 0.06f);
         k.Lines(C(0xB08050), s * 0.08f, x + s * 0.6f, y - s * 0.3f, x + s * 1.4f, y - s * 0.5f);
         k.Leaf(x + s * 1.4f, y - s * 0.5f, x + s * 1.7f, y - s * 0.7f, s * 0.08f, C(0x5DAE4F));
-        k.Oval(k.X(0.85f), k.Y(0.55f), k.U * 9, k.U * 5, C(0x8A6042));
-        k.Hatch(Ellipse(k.X(0.85f), k.Y(0.55f), k.U * 9, k.U * 5), C(0x5B3B27), k.U * 2, k.U * 0.5f, -1f);
         k.Fern(k.X(0.06f), k.Y(0.5f), k.U * 10, C(0x4E9A52));
     }
 
