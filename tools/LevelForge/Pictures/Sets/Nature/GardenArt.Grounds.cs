@@ -106,37 +106,113 @@ public sealed partial class GardenArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.32f);
         Yard(k, Noon, horizon);
-        // Three beds: cabbages, carrots, and pea canes with a pumpkin at the end.
+        // Three beds: climbing beans and tomatoes, then leafy heads of three kinds, then roots; every plant its own size.
         Bed(k, k.Y(0.4f), k.Y(0.56f), k.U * 3);
         Bed(k, k.Y(0.6f), k.Y(0.76f), k.U * 3);
         Bed(k, k.Y(0.8f), k.Y(0.98f), k.U * 3);
         var n = Math.Max(4, (int)(k.W / (k.U * 16)));
         for (var i = 0; i < n; i++)
         {
-            var x = k.X((i + 0.5f) / n);
-            k.Curve(C(0xB07A4A), k.U * 0.8f, x - k.U * 3, k.Y(0.52f), x, k.Y(0.35f));
-            k.Curve(C(0xB07A4A), k.U * 0.8f, x + k.U * 3, k.Y(0.52f), x, k.Y(0.35f));
+            var x = k.X((i + 0.5f) / n) + k.U * k.R(-2f, 2f);
+            var cane = k.Y(k.R(0.33f, 0.37f));
+            k.Curve(C(0xB07A4A), k.U * 0.8f, x - k.U * 3, k.Y(0.52f), x, cane);
+            k.Curve(C(0xB07A4A), k.U * 0.8f, x + k.U * 3, k.Y(0.52f), x, cane);
             for (var p = 0; p < 4; p++)
             {
                 k.Leaf(x, k.Y(0.5f - p * 0.035f), x + k.U * (p % 2 == 0 ? 4 : -4), k.Y(0.48f - p * 0.035f), k.U * 1.3f, C(0x6CC24A));
             }
 
-            k.Oval(x + k.U * 2, k.Y(0.46f), k.U * 1.2f, k.U * 2.5f, C(0x9AD86A), 0.5f);
-            var cy = k.Y(0.7f);
-            k.Circle(x, cy, k.U * 5.5f, C(0x8CCB6A));
-            k.Circle(x, cy, k.U * 3.2f, C(0xB8E090), 0.6f);
-            k.Curve(C(0x5E9A4A), k.U * 0.5f, x - k.U * 3, cy, x, cy - k.U * 2, x + k.U * 3, cy);
+            if (i % 2 == 0)
+            {
+                k.Oval(x + k.U * 2, k.Y(0.46f), k.U * 1.2f, k.U * 2.5f, C(0x9AD86A), 0.5f);
+            }
+            else
+            {
+                for (var t = 0; t < 3; t++)
+                {
+                    k.Circle(x + k.U * (t - 1) * 2.4f, k.Y(0.44f + t % 2 * 0.03f), k.U * 1.6f, t == 2 ? C(0xF0A040) : C(0xE0302A), 0.5f);
+                }
+            }
+
+            var cy = k.Y(0.7f) + k.U * k.R(-1f, 1f);
+            var r = k.U * k.R(4.5f, 6f);
+            switch (i % 3)
+            {
+                case 0:
+                    k.Circle(x, cy, r, C(0x8CCB6A));
+                    k.Circle(x, cy, r * 0.6f, C(0xB8E090), 0.6f);
+                    k.Curve(C(0x5E9A4A), k.U * 0.5f, x - r * 0.5f, cy, x, cy - r * 0.35f, x + r * 0.5f, cy);
+                    break;
+                case 1:
+                    for (var l = 0; l < 6; l++)
+                    {
+                        var a = l * MathF.PI / 3;
+                        k.Leaf(x, cy, x + MathF.Cos(a) * r * 1.1f, cy + MathF.Sin(a) * r * 0.8f, r * 0.35f, C(0x9A3A6A));
+                    }
+
+                    break;
+                default:
+                    for (var l = 0; l < 6; l++)
+                    {
+                        var a = l * MathF.PI / 3;
+                        k.Leaf(x, cy, x + MathF.Cos(a) * r * 1.2f, cy + MathF.Sin(a) * r * 0.9f, r * 0.35f, C(0x5E9A4A));
+                    }
+
+                    k.Circle(x, cy, r * 0.55f, C(0xF4F0E0), 0.6f);
+                    k.Dots(Ring(x, cy, r * 0.5f), C(0xE0D8C0), r * 0.22f, r * 0.06f);
+                    break;
+            }
+
             var ry = k.Y(0.9f);
-            k.Poly(C(0xF08A2A), x - k.U * 2, ry - k.U * 2, x + k.U * 2, ry - k.U * 2, x, ry + k.U * 6);
+            var root = i % 3 == 2 ? C(0xE0304A) : i % 3 == 1 ? C(0x8A2A4A) : C(0xF08A2A);
+            if (i % 3 == 0)
+            {
+                k.Poly(root, x - k.U * 2, ry - k.U * 2, x + k.U * 2, ry - k.U * 2, x, ry + k.U * k.R(5f, 7f));
+            }
+            else
+            {
+                k.Circle(x, ry, k.U * k.R(2.2f, 3f), root, 0.8f);
+            }
+
             for (var l = -1; l <= 1; l++)
             {
-                k.Leaf(x, ry - k.U * 2, x + l * k.U * 3, ry - k.U * 9, k.U * 0.9f, C(0x4E9A3A));
+                k.Leaf(x, ry - k.U * 2, x + l * k.U * 3, ry - k.U * k.R(7f, 10f), k.U * 0.9f, C(0x4E9A3A));
             }
         }
 
         k.Circle(k.X(0.9f), k.Y(0.9f), k.U * 7, C(0xF08A2A));
         k.Lines(C(0x4E9A3A), k.U * 1.2f, k.X(0.9f), k.Y(0.9f) - k.U * 7, k.X(0.9f) + k.U * 2, k.Y(0.9f) - k.U * 10);
         k.Bird(k.X(0.2f), k.Y(0.28f), k.U * 4, C(0x8A6042), C(0xE8742F), C(0x3B2A22));
+
+        // A spade left in the roots and a rabbit helping itself at the lettuces.
+        var sx = k.X(0.6f);
+        k.Lines(C(0xB07A4A), k.U * 1.4f, sx, k.Y(0.86f), sx + k.U * 2, k.Y(0.76f));
+        k.Box2(sx + k.U, k.Y(0.755f), sx + k.U * 4, k.Y(0.765f), C(0xB07A4A), k.U * 0.4f, 0.6f);
+        k.Poly(C(0xA0A8B0), sx - k.U * 2.5f, k.Y(0.86f), sx + k.U * 2.5f, k.Y(0.86f), sx + k.U * 2, k.Y(0.92f), sx - k.U * 2, k.Y(0.92f));
+        Bunny(k, k.X(0.12f), k.Y(0.62f), k.U * 8);
+    }
+
+    private static SKPath Ring(float x, float y, float r)
+    {
+        using var b = new SKPathBuilder();
+        b.AddCircle(x, y, r);
+        return b.Detach();
+    }
+
+    /// <summary>A sitting rabbit facing right, ears up.</summary>
+    private static void Bunny(Kit k, float x, float ground, float s)
+    {
+        var fur = C(0xB8A898);
+        k.Shadow(x, ground, s * 0.6f, s * 0.08f);
+        k.Circle(x - s * 0.5f, ground - s * 0.4f, s * 0.18f, SKColors.White, 0.6f);
+        k.Oval(x - s * 0.1f, ground - s * 0.4f, s * 0.5f, s * 0.4f, fur);
+        k.Oval(x + s * 0.18f, ground - s * 1.25f, s * 0.1f, s * 0.35f, fur);
+        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.1f, s * 0.33f, fur);
+        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.05f, s * 0.25f, C(0xF4B8C0), 0f);
+        k.Circle(x + s * 0.3f, ground - s * 0.8f, s * 0.3f, fur);
+        k.Bead(x + s * 0.38f, ground - s * 0.85f, s * 0.05f);
+        k.Dot(x + s * 0.58f, ground - s * 0.75f, s * 0.05f, C(0xE07080));
+        k.Leaf(x + s * 0.55f, ground - s * 0.62f, x + s * 0.9f, ground - s * 0.75f, s * 0.1f, C(0x8CCB6A));
     }
 
     private static void PottingShed(SKCanvas canvas, SKRect box, SeededRandom rng)
