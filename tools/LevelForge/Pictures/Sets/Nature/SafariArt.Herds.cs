@@ -41,7 +41,22 @@ public sealed partial class SafariArt
         Plain(k, Noon, horizon);
         // A dirt track from the front of the picture to the horizon, the jeep on it, a giraffe watching.
         k.Blob(C(0xD9A066), 0.8f, k.X(0.48f), horizon + k.U * 2, k.X(0.52f), horizon + k.U * 2, k.X(0.9f), k.Box.Bottom + k.U * 3, k.X(0.1f), k.Box.Bottom + k.U * 3);
-        k.Animal(Giraffe, k.X(0.85f), k.Y(0.62f), k.U * 14, -1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        // Two wheel ruts running to the horizon, pebbles and a puddle on the track.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var t0 = i / 12f;
+                var t1 = t0 + 0.05f;
+                var y0 = horizon + k.U * 3 + (k.Box.Bottom - horizon) * t0 * t0;
+                var y1 = horizon + k.U * 3 + (k.Box.Bottom - horizon) * t1 * t1;
+                k.Lines(C(0xB8804A), k.U * (0.4f + t0), k.X(0.5f + side * 0.2f * t0 * t0), y0, k.X(0.5f + side * 0.2f * t1 * t1), y1);
+            }
+        }
+
+        k.Stones(new SKRect(k.X(0.35f), k.Y(0.75f), k.X(0.65f), k.Box.Bottom), 10, C(0xC09870));
+        k.Oval(k.X(0.58f), k.Y(0.96f), k.U * 8, k.U * 2, C(0x9CC0D8), 0.6f);
+        k.Animal(Giraffe, k.X(0.85f), k.Y(0.62f), k.U * 14, -1f, p => GiraffeMarks(k, p));
         var x = k.X(0.45f);
         var ground = k.Y(0.86f);
         var s = k.U * 36;
@@ -64,6 +79,20 @@ public sealed partial class SafariArt
             k.Circle(wx, ground - s * 0.12f, s * 0.14f, C(0x2E2E2E));
             k.Circle(wx, ground - s * 0.12f, s * 0.06f, C(0xB8C0C8));
         }
+
+        // Zebra-striped canopy, a roof rack with bags, the hood and a door.
+        k.Box2(x - s * 0.6f, ground - s * 0.82f, x + s * 0.3f, ground - s * 0.75f, C(0xF4F0E8), s * 0.02f, 0.8f);
+        for (var i = 0; i < 7; i++)
+        {
+            var cx = x - s * 0.55f + i * s * 0.13f;
+            k.Lines(C(0x2B2B2E), s * 0.03f, cx, ground - s * 0.815f, cx + s * 0.04f, ground - s * 0.755f);
+        }
+
+        k.Box2(x - s * 0.45f, ground - s * 0.9f, x - s * 0.25f, ground - s * 0.82f, C(0xC0503A), s * 0.02f, 0.6f);
+        k.Box2(x - s * 0.05f, ground - s * 0.88f, x + s * 0.15f, ground - s * 0.82f, C(0x4A7FB5), s * 0.02f, 0.6f);
+        k.Box2(x + s * 0.25f, ground - s * 0.52f, x + s * 0.72f, ground - s * 0.45f, C(0x8AAA5A), s * 0.02f, 0.6f);
+        k.Lines(C(0x4A6A2A), s * 0.015f, x + s * 0.08f, ground - s * 0.48f, x + s * 0.08f, ground - s * 0.2f);
+        k.Box2(x + s * 0.12f, ground - s * 0.4f, x + s * 0.2f, ground - s * 0.37f, C(0x3B3B3B), s * 0.01f, 0.4f);
 
         // Binoculars raised on the back seat.
         k.Circle(x - s * 0.2f, ground - s * 0.85f, s * 0.05f, C(0x3B3B3B));
@@ -227,7 +256,7 @@ public sealed partial class SafariArt
         Plain(k, Dusk, horizon, behind: b => b.Sun(b.X(0.3f), b.Y(0.38f), b.U * 10, C(0xFFB070)));
         k.Pond(k.X(0.5f), k.Y(0.72f), k.W * 0.4f, k.H * 0.12f, C(0x6A8AB8), 0);
         // Everyone comes to drink: each animal at its own place round the water.
-        k.Animal(Giraffe, k.X(0.12f), k.Y(0.68f), k.U * 14, 1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        k.Animal(Giraffe, k.X(0.12f), k.Y(0.68f), k.U * 14, 1f, p => GiraffeMarks(k, p));
         Elephant(k, k.X(0.82f), k.Y(0.66f), k.U * 16, C(0x9A8A9A), -1f);
         k.Animal(Zebra, k.X(0.35f), k.Y(0.62f), k.U * 11, 1f, p => Stripes(k, p));
         k.Animal(Zebra, k.X(0.5f), k.Y(0.6f), k.U * 10, -1f, p => Stripes(k, p));

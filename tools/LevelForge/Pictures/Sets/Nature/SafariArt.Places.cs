@@ -175,7 +175,7 @@ public sealed partial class SafariArt
             k.Box2(x - s * 0.2f, y + s * 1.45f, x + s * 0.2f, y + s * 1.75f, C(0xB07A4A), s * 0.04f);
         }
 
-        k.Animal(Giraffe, k.X(0.85f), k.Y(0.92f), k.U * 12, -1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        k.Animal(Giraffe, k.X(0.85f), k.Y(0.92f), k.U * 12, -1f, p => GiraffeMarks(k, p));
         k.Birds(k.X(0.3f), k.Y(0.45f), k.X(0.65f), k.Y(0.6f), 5, C(0x6A3A4A));
     }
 
@@ -264,7 +264,7 @@ public sealed partial class SafariArt
             k.Circle(k.X(0.65f + i * 0.05f), by + k.U * (4 + i % 2 * 2), k.U * 1.5f, C(0xE0302A), 0.5f);
         }
 
-        k.Animal(Giraffe, k.X(0.8f), k.Y(0.92f), k.U * 9, -1f, p => k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f));
+        k.Animal(Giraffe, k.X(0.8f), k.Y(0.92f), k.U * 9, -1f, p => GiraffeMarks(k, p));
     }
 
     private static void Baboons(SKCanvas canvas, SKRect box, SeededRandom rng)

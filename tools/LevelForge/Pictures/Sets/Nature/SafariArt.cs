@@ -140,6 +140,24 @@ public sealed partial class SafariArt : PackArt
         }
     }
 
+    /// <summary>A giraffe's patches over body and neck, and its two horns.</summary>
+    private static void GiraffeMarks(Kit k, Pose p)
+    {
+        k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f);
+        var hr = p.Size * Giraffe.Head;
+        k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X - hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.5f);
+        k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.5f);
+        k.Circle(p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
+        k.Circle(p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
+        for (var i = 0; i < 5; i++)
+        {
+            var t = (i + 0.5f) / 5;
+            var nx = p.Body.Right - p.Body.Width * 0.15f + (p.Head.X - p.Body.Right) * t * 0.9f;
+            var ny = p.Body.Top + (p.Head.Y - p.Body.Top) * t;
+            k.Blob(C(0xB8702E), 0f, nx - p.Size * 0.04f, ny, nx, ny - p.Size * 0.05f, nx + p.Size * 0.05f, ny, nx, ny + p.Size * 0.05f);
+        }
+    }
+
     private static void Mane(Kit k, SKPoint head, float r, SKColor colour)
     {
         for (var i = 0; i < 12; i++)
@@ -181,22 +199,7 @@ public sealed partial class SafariArt : PackArt
         var horizon = k.Y(0.7f);
         Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.2f), b.Y(0.5f), b.U * 9, C(0xFFE6A0)));
         k.Acacia(k.X(0.72f), k.Y(0.9f), k.H * 0.75f, C(0x6E9A4A));
-        k.Animal(Giraffe, k.X(0.4f), k.Y(0.93f), k.U * 30, 1f, p =>
-        {
-            k.Blotches(BodyClip(p), C(0xB8702E), p.Size * 0.16f, p.Size * 0.055f);
-            var hr = p.Size * Giraffe.Head;
-            k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X - hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.5f);
-            k.Lines(C(0xB8702E), p.Size * 0.03f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.5f);
-            k.Circle(p.Head.X - hr * 0.3f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
-            k.Circle(p.Head.X + hr * 0.2f, p.Head.Y - hr * 1.55f, hr * 0.14f, C(0x8A5A2A), 0.4f);
-            for (var i = 0; i < 5; i++)
-            {
-                var t = (i + 0.5f) / 5;
-                var nx = p.Body.Right - p.Body.Width * 0.15f + (p.Head.X - p.Body.Right) * t * 0.9f;
-                var ny = p.Body.Top + (p.Head.Y - p.Body.Top) * t;
-                k.Blob(C(0xB8702E), 0f, nx - p.Size * 0.04f, ny, nx, ny - p.Size * 0.05f, nx + p.Size * 0.05f, ny, nx, ny + p.Size * 0.05f);
-            }
-        });
+        k.Animal(Giraffe, k.X(0.4f), k.Y(0.93f), k.U * 30, 1f, p => GiraffeMarks(k, p));
         k.Bird(k.X(0.85f), k.Y(0.2f), k.U * 3, C(0x4A90D9), C(0xF0A070), C(0x3B2A22));
     }
 
