@@ -181,18 +181,35 @@ public sealed partial class SafariArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
         Plain(k, Noon, horizon);
+        for (var i = 0; i < 6; i++)
+        {
+            // The rest of the herd far off.
+            k.Animal(Buffalo, k.X(0.08f + i * 0.17f), k.Y(0.55f) + k.U * (i % 2), k.U * 6, i % 2 == 0 ? 1f : -1f);
+        }
+
         k.Animal(Buffalo, k.X(0.48f), k.Y(0.88f), k.U * 36, 1f, p =>
         {
             var hr = p.Size * Buffalo.Head;
-            k.Curve(C(0x3B3436), p.Size * 0.08f, p.Head.X - hr * 1.3f, p.Head.Y, p.Head.X - hr * 0.9f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f);
-            k.Curve(C(0x8A7E70), p.Size * 0.05f, p.Head.X - hr * 1.3f, p.Head.Y, p.Head.X - hr * 0.9f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f);
-            k.Curve(C(0x8A7E70), p.Size * 0.05f, p.Head.X + hr * 0.2f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 1f, p.Head.Y - hr * 0.9f, p.Head.X + hr * 1.2f, p.Head.Y - hr * 1.4f);
+            k.Hatch(BodyClip(p), Kit.Fade(Kit.Light(Buffalo.Coat, 0.25f), 0.6f), p.Size * 0.05f, p.Size * 0.008f, 0.3f);
+            k.Limb(C(0x9A8E80), p.Size * 0.05f, p.Head.X - hr * 0.1f, p.Head.Y - hr * 0.8f, p.Head.X - hr * 1.1f, p.Head.Y - hr * 0.3f, p.Head.X - hr * 1.35f, p.Head.Y - hr * 1f);
+            k.Limb(C(0xB0A494), p.Size * 0.05f, p.Head.X + hr * 0.1f, p.Head.Y - hr * 0.8f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.35f, p.Head.X + hr * 1.15f, p.Head.Y - hr * 1.05f);
+            k.Oval(p.Head.X, p.Head.Y - hr * 0.85f, hr * 0.45f, hr * 0.2f, C(0xA09484));
             for (var i = 0; i < 3; i++)
             {
                 k.Bird(p.Body.Left + p.Body.Width * (0.25f + i * 0.25f), p.Body.Top - p.Size * 0.06f, p.Size * 0.06f, C(0x8A6042), C(0xF0C070), C(0xE0302A));
             }
         });
         k.Pond(k.X(0.2f), k.Y(0.6f), k.U * 18, k.U * 4, C(0x7AB0C0), 0);
+        for (var i = 0; i < 3; i++)
+        {
+            // Egrets following the buffalo for the insects it stirs up.
+            var ex = k.X(0.12f + i * 0.35f);
+            var ey = k.Y(0.93f + (i % 2) * 0.03f);
+            k.Lines(C(0x3B2A22), k.U * 0.5f, ex, ey, ex, ey - k.U * 4);
+            k.Oval(ex, ey - k.U * 6, k.U * 3, k.U * 2, SKColors.White, 0.7f);
+            k.Curve(SKColors.White, k.U * 1f, ex + k.U * 2, ey - k.U * 7, ex + k.U * 3, ey - k.U * 10, ex + k.U * 4, ey - k.U * 10);
+            k.PolyEdge(C(0xF0C040), 0.5f, ex + k.U * 4, ey - k.U * 10.5f, ex + k.U * 6.5f, ey - k.U * 10, ex + k.U * 4, ey - k.U * 9.5f);
+        }
         k.Bush(k.X(0.9f), k.Y(0.62f), k.U * 10, C(0x7A8A4A));
         k.Birds(k.X(0.1f), k.Y(0.1f), k.X(0.9f), k.Y(0.3f), 6, C(0x2E2E38));
     }
@@ -235,7 +252,10 @@ public sealed partial class SafariArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
         Plain(k, Golden, horizon, behind: b => b.Sun(b.X(0.8f), b.Y(0.3f), b.U * 11, C(0xFFE6A0)));
-        // The lioness lies watching while cubs tumble and chase a feather.
+        // In the shade of a thorn tree by a pool, the lioness lies watching while cubs tumble and chase a feather.
+        k.Acacia(k.X(0.3f), k.Y(0.7f), k.H * 0.5f, C(0x6E9A4A));
+        k.Pond(k.X(0.82f), k.Y(0.78f), k.U * 14, k.U * 4, C(0x6AA8C8), 1);
+        k.Flowers(new SKRect(k.X(0.65f), k.Y(0.82f), k.Box.Right, k.Box.Bottom), 8, C(0xF4F0E8), C(0xE8603A));
         var lioness = Lion with { Legs = 0.12f, Neck = 0.15f };
         k.Animal(lioness, k.X(0.35f), k.Y(0.72f), k.U * 28);
         var cub = Lion with { Coat = C(0xE8B868), Head = 0.34f, Length = 0.9f, Legs = 0.3f, Tail = 0.5f };

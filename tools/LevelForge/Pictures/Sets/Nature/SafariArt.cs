@@ -302,7 +302,8 @@ public sealed partial class SafariArt : PackArt
             k.Circle(k.X(0.15f) + k.U * k.R(-10f, 12f), k.Y(0.85f) - k.U * k.R(0f, 10f), k.U * k.R(3f, 6f), Kit.Fade(C(0xE8C890), 0.7f), 0.3f);
         }
 
-        k.Animal(Rhino, k.X(0.5f), k.Y(0.88f), k.U * 34, 1f, p =>
+        k.Acacia(k.X(0.88f), k.Y(0.66f), k.U * 26, C(0x6E9A4A));
+        k.Animal(Rhino, k.X(0.42f), k.Y(0.84f), k.U * 32, 1f, p =>
         {
             var hr = p.Size * Rhino.Head;
             k.PolyEdge(C(0xE8DCC8), 0.8f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.1f, p.Head.X + hr * 1.35f, p.Head.Y - hr * 1.1f, p.Head.X + hr * 1.35f, p.Head.Y + hr * 0.05f);
@@ -313,8 +314,21 @@ public sealed partial class SafariArt : PackArt
             }
         });
         k.Bird(k.X(0.45f), k.Y(0.52f), k.U * 3, C(0x8A6042), C(0xF0C070), C(0xE0302A));
-        k.Bush(k.X(0.9f), k.Y(0.95f), k.U * 11, C(0x7A8A4A));
-        k.Acacia(k.X(0.88f), k.Y(0.7f), k.U * 26, C(0x6E9A4A));
+        // Her calf wallows in a mud hole, splashing.
+        k.Oval(k.X(0.72f), k.Y(0.95f), k.U * 16, k.U * 5, C(0x7A5A3E));
+        k.Ripples(new SKRect(k.X(0.62f), k.Y(0.93f), k.X(0.82f), k.Y(0.98f)), 5, C(0xA8886A));
+        k.Animal(Rhino with { Coat = C(0xA8A0A0) }, k.X(0.72f), k.Y(0.97f), k.U * 14, -1f, p =>
+        {
+            var hr = p.Size * Rhino.Head;
+            k.PolyEdge(C(0xE8DCC8), 0.6f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.1f, p.Head.X + hr * 1.1f, p.Head.Y - hr * 0.6f, p.Head.X + hr * 1.2f, p.Head.Y);
+            k.Oval(p.Body.MidX, p.Body.Bottom, p.Body.Width * 0.55f, p.Size * 0.12f, C(0x7A5A3E), 0f);
+        });
+        for (var i = 0; i < 7; i++)
+        {
+            k.Circle(k.X(0.72f) + k.U * k.R(-14f, 14f), k.Y(0.91f) - k.U * k.R(0f, 8f), k.U * k.R(0.6f, 1.2f), C(0x7A5A3E), 0.4f);
+        }
+
+        k.Bush(k.X(0.95f), k.Y(0.7f), k.U * 9, C(0x7A8A4A));
     }
 
     private static void BaobabSunset(SKCanvas canvas, SKRect box, SeededRandom rng)
