@@ -373,46 +373,98 @@ public sealed partial class GardenArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
         Yard(k, Lilac, horizon, fence: false);
-        var hedge = C(0x3F8A4A);
         k.Poly(C(0xE4D2B0), k.X(0.45f), horizon + k.U * 4, k.X(0.55f), horizon + k.U * 4, k.X(0.75f), k.Box.Bottom + k.U, k.X(0.25f), k.Box.Bottom + k.U);
-        // A spiral cone, a ball on a stem, a bird and a rabbit clipped from box.
-        var leftX = k.X(0.18f);
-        k.Pot(leftX, k.Y(0.92f), k.U * 12, C(0xD9734A));
-        for (var i = 0; i < 4; i++)
+        k.Stones(new SKRect(k.X(0.38f), k.Y(0.6f), k.X(0.62f), k.Box.Bottom), 14, C(0xC9C2B4));
+        // Clipped figures on plinths: a peacock, a spiral, a rabbit at the back; a ball tree and a bird in front.
+        var figures = new[] { (0.2f, 0.66f, 0.7f, 0), (0.5f, 0.6f, 0.55f, 1), (0.8f, 0.66f, 0.7f, 2), (0.2f, 0.95f, 1f, 3), (0.8f, 0.95f, 1f, 4) };
+        foreach (var (fx, fy, scale, kind) in figures)
         {
-            k.Oval(leftX, k.Y(0.8f) - i * k.U * 9, k.U * (11 - i * 2.5f), k.U * 5, hedge);
+            Clipped(k, k.X(fx), k.Y(fy), k.U * 16 * scale, kind);
         }
 
-        var rightX = k.X(0.82f);
-        k.Pot(rightX, k.Y(0.92f), k.U * 12, C(0xD9734A));
-        k.Lines(Kit.Bark, k.U * 2, rightX, k.Y(0.82f), rightX, k.Y(0.6f));
-        k.Circle(rightX, k.Y(0.58f), k.U * 11, hedge);
-        k.Circle(rightX, k.Y(0.36f), k.U * 6, hedge);
-        var cx = k.X(0.5f);
-        k.Oval(cx, k.Y(0.62f), k.U * 13, k.U * 8, hedge);
-        k.Circle(cx + k.U * 11, k.Y(0.52f), k.U * 6, hedge);
-        k.PolyEdge(C(0xE8A33D), 0.6f, cx + k.U * 16, k.Y(0.51f), cx + k.U * 21, k.Y(0.52f), cx + k.U * 16, k.Y(0.54f));
-        k.Poly(hedge, cx - k.U * 12, k.Y(0.6f), cx - k.U * 24, k.Y(0.5f), cx - k.U * 20, k.Y(0.64f));
-        k.Box2(cx - k.U * 14, k.Y(0.68f), cx + k.U * 14, k.Y(0.75f), C(0xC9C2B4), k.U);
-        foreach (var shape in new[] { (0.3f, 0.55f), (0.7f, 0.52f) })
+        // Shears left open on the path, clippings round them.
+        var sx = k.X(0.52f);
+        var sy = k.Y(0.88f);
+        k.Lines(C(0xA0A8B0), k.U * 1.2f, sx - k.U * 6, sy - k.U * 3, sx + k.U * 2, sy);
+        k.Lines(C(0xA0A8B0), k.U * 1.2f, sx - k.U * 6, sy + k.U * 3, sx + k.U * 2, sy);
+        k.Lines(C(0xE0302A), k.U * 2, sx + k.U * 2, sy, sx + k.U * 8, sy - k.U * 3);
+        k.Lines(C(0xE0302A), k.U * 2, sx + k.U * 2, sy, sx + k.U * 8, sy + k.U * 3);
+        for (var i = 0; i < 10; i++)
         {
-            var sx = k.X(shape.Item1);
-            var sy = k.Y(shape.Item2);
-            k.Oval(sx, sy, k.U * 5, k.U * 5, hedge);
-            k.Oval(sx - k.U * 2, sy - k.U * 7, k.U * 1.5f, k.U * 4, hedge);
-            k.Oval(sx + k.U * 2, sy - k.U * 7, k.U * 1.5f, k.U * 4, hedge);
+            var cx = sx + k.U * k.R(-12f, 12f);
+            var cy = sy + k.U * k.R(-6f, 6f);
+            k.Leaf(cx, cy, cx + k.U * 1.5f, cy - k.U, k.U * 0.6f, C(0x3F8A4A));
+        }
+    }
+
+    /// <summary>One topiary figure standing on the ground at (x, ground), with leafy texture.</summary>
+    private static void Clipped(Kit k, float x, float ground, float s, int kind)
+    {
+        var hedge = C(0x3F8A4A);
+        using var shape = new SKPathBuilder();
+        k.Box2(x - s * 0.5f, ground - s * 0.35f, x + s * 0.5f, ground, C(0xD9D2C4), s * 0.05f);
+        var top = ground - s * 0.35f;
+        switch (kind)
+        {
+            case 0:
+                // Peacock: a fan of a tail behind a round body and a small head.
+                for (var f = 0; f < 7; f++)
+                {
+                    var a = MathF.PI * (1.1f + f * 0.8f / 6);
+                    shape.AddCircle(x + MathF.Cos(a) * s * 0.7f, top - s * 0.6f + MathF.Sin(a) * s * 0.7f, s * 0.28f);
+                }
+
+                shape.AddOval(new SKRect(x - s * 0.3f, top - s * 0.7f, x + s * 0.3f, top));
+                shape.AddCircle(x + s * 0.1f, top - s * 0.95f, s * 0.15f);
+                break;
+            case 1:
+                for (var t = 0; t < 4; t++)
+                {
+                    var r = s * (0.5f - t * 0.1f);
+                    shape.AddOval(new SKRect(x - r, top - s * (0.3f + t * 0.45f) - r * 0.45f, x + r, top - s * (0.3f + t * 0.45f) + r * 0.45f));
+                }
+
+                shape.AddCircle(x, top - s * 2.1f, s * 0.12f);
+                break;
+            case 2:
+                // Rabbit: body, head and two tall ears.
+                shape.AddOval(new SKRect(x - s * 0.45f, top - s * 0.7f, x + s * 0.4f, top));
+                shape.AddCircle(x + s * 0.25f, top - s * 0.85f, s * 0.25f);
+                shape.AddOval(new SKRect(x + s * 0.08f, top - s * 1.55f, x + s * 0.22f, top - s * 0.95f));
+                shape.AddOval(new SKRect(x + s * 0.28f, top - s * 1.5f, x + s * 0.42f, top - s * 0.95f));
+                shape.AddCircle(x - s * 0.45f, top - s * 0.3f, s * 0.12f);
+                break;
+            case 3:
+                k.Lines(Kit.Bark, s * 0.08f, x, top, x, top - s * 0.8f);
+                shape.AddCircle(x, top - s * 1.2f, s * 0.5f);
+                shape.AddCircle(x, top - s * 1.95f, s * 0.28f);
+                break;
+            default:
+                // A bird with a long tail, perched on a ball.
+                shape.AddCircle(x, top - s * 0.35f, s * 0.35f);
+                shape.AddOval(new SKRect(x - s * 0.35f, top - s * 1.1f, x + s * 0.3f, top - s * 0.6f));
+                shape.AddCircle(x + s * 0.35f, top - s * 1.1f, s * 0.17f);
+                shape.AddOval(new SKRect(x - s * 0.85f, top - s * 1.3f, x - s * 0.2f, top - s * 1f));
+                break;
         }
 
-        for (var i = 0; i < 4; i++)
+        using var whole = shape.Snapshot();
+        using var outline = whole.Simplify() ?? whole;
+        k.Shape(outline, hedge);
+        k.Dots(outline, Kit.Light(hedge, 0.2f), s * 0.1f, s * 0.025f);
+        if (kind == 0)
         {
-            using var ball = new SKPathBuilder();
-            ball.AddCircle(k.X(0.05f + i * 0.3f), k.Y(0.47f), k.U * 4);
-            k.Shape(ball, hedge);
+            for (var f = 0; f < 7; f++)
+            {
+                var a = MathF.PI * (1.1f + f * 0.8f / 6);
+                k.Dot(x + MathF.Cos(a) * s * 0.75f, top - s * 0.6f + MathF.Sin(a) * s * 0.75f, s * 0.07f, C(0x2E6AB8));
+            }
         }
 
-        k.Flowers(new SKRect(k.Box.Left, k.Y(0.75f), k.X(0.3f), k.Box.Bottom), 10, Petals);
-        k.Flowers(new SKRect(k.X(0.7f), k.Y(0.75f), k.Box.Right, k.Box.Bottom), 10, Petals);
-        k.Stones(new SKRect(k.X(0.35f), k.Y(0.8f), k.X(0.65f), k.Box.Bottom), 10, C(0xC9C2B4));
+        if (kind == 4)
+        {
+            k.PolyEdge(C(0xE8A33D), 0.6f, x + s * 0.5f, top - s * 1.13f, x + s * 0.68f, top - s * 1.08f, x + s * 0.5f, top - s * 1.03f);
+        }
     }
 
     private static void Fountain(SKCanvas canvas, SKRect box, SeededRandom rng)
