@@ -367,6 +367,9 @@ public sealed partial class ForestArt
         var horizon = k.Y(0.42f);
         Woods(k, Day, horizon, leafy: true);
         k.Stream(k.Y(0.6f), k.Y(0.82f), C(0x4FA3D9));
+        Fish(k, k.X(0.12f), k.Y(0.76f), k.U * 4, 0.2f);
+        Fish(k, k.X(0.85f), k.Y(0.78f), k.U * 3.5f, -0.3f);
+
         // The arch: a band of stones with a dark opening over the brook.
         var x = k.X(0.5f);
         var top = k.Y(0.45f);
@@ -396,14 +399,27 @@ public sealed partial class ForestArt
             k.Canvas.Restore();
         }
 
-        k.Lines(C(0x7A6E5E), k.U * 1.4f, x - span * 1.1f, k.Y(0.56f), x, top - k.U * 2, x + span * 1.1f, k.Y(0.56f));
+        // A parapet along the same curve as the arch, with a post every few stones.
+        using (var rail = new SKPathBuilder())
+        {
+            rail.MoveTo(x - span * 1.4f, k.Y(0.7f) - k.U * 5);
+            rail.QuadTo(x, top - k.U * 13, x + span * 1.4f, k.Y(0.7f) - k.U * 5);
+            k.Stroke(rail, C(0x5B5248), k.U * 2.4f);
+            k.Stroke(rail, C(0xCFC6B4), k.U * 1.4f);
+        }
+
+        for (var i = 0; i <= 8; i++)
+        {
+            var t = i / 8f;
+            var px = x - span * 1.4f + span * 2.8f * t;
+            var baseY = k.Y(0.7f) * (1 - t) * (1 - t) + (top - k.U * 8) * 2 * t * (1 - t) + k.Y(0.7f) * t * t;
+            k.Box2(px - k.U, baseY - k.U * 5, px + k.U, baseY, C(0xB9AE9C), k.U * 0.3f, 0.6f);
+        }
         k.Bush(k.X(0.08f), k.Y(0.72f), k.U * 10, C(0x4E9A52), C(0xF49AC1));
         k.Bush(k.X(0.92f), k.Y(0.72f), k.U * 11, C(0x5FA85E), C(0xFFFFFF));
         k.Stones(new SKRect(k.Box.Left, k.Y(0.82f), k.Box.Right, k.Y(0.9f)), 18, C(0xA9A39A));
         k.Flowers(new SKRect(k.Box.Left, k.Y(0.88f), k.Box.Right, k.Box.Bottom), 18, C(0xFFE066), C(0xC9B8F5));
         k.Bird(k.X(0.55f), k.Y(0.38f), k.U * 4, C(0xD8452F), C(0xF0C090), C(0xF0A43A));
-        Fish(k, k.X(0.25f), k.Y(0.72f), k.U * 4, 0.2f);
-        Fish(k, k.X(0.7f), k.Y(0.68f), k.U * 3.5f, -0.3f);
     }
 
     private static void Brambles(SKCanvas canvas, SKRect box, SeededRandom rng)
