@@ -514,20 +514,24 @@ public sealed partial class GardenArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.45f);
-        Yard(k, new Sky(C(0x8C9CB0), C(0xD0D8E0), false), horizon, back: Backdrop.Cottage);
+        // Puddles on the lawn, a yellow umbrella over a pair of wellies, a rainbow breaking through behind the cottage.
+        Yard(k, new Sky(C(0x8C9CB0), C(0xD0D8E0), false), horizon, behind: Rainbow, back: Backdrop.Cottage);
         k.Clouds(k.Box.Top + k.U * 5, k.Y(0.15f), 5, C(0xB8C0CC), 1.2f);
-        // Puddles on the path, a yellow umbrella over a pair of wellies, a rainbow breaking through.
-        var colours = new[] { C(0xFF6B6B), C(0xFFB84D), C(0xFFE66D), C(0x7BD389), C(0x6FB7FF) };
-        for (var i = 0; i < colours.Length; i++)
+        foreach (var (px, py, rx) in new[] { (0.3f, 0.85f, 20f), (0.75f, 0.72f, 14f) })
         {
-            using var arc = new SKPathBuilder();
-            var r = k.W * 0.4f - i * k.U * 2;
-            arc.AddArc(new SKRect(k.X(0.7f) - r, k.Y(0.45f) - r, k.X(0.7f) + r, k.Y(0.45f) + r), 190, 120);
-            k.Stroke(arc, Kit.Fade(colours[i], 0.6f), k.U * 2);
+            k.Oval(k.X(px), k.Y(py), k.U * rx, k.U * rx / 4, C(0x9CC0D8));
+            for (var i = 0; i < 4; i++)
+            {
+                var rx0 = k.X(px) + k.U * k.R(-rx * 0.6f, rx * 0.6f);
+                var ry0 = k.Y(py) + k.U * k.R(-1f, 1f);
+                using var ring = new SKPathBuilder();
+                ring.AddOval(new SKRect(rx0 - k.U * 2, ry0 - k.U * 0.6f, rx0 + k.U * 2, ry0 + k.U * 0.6f));
+                k.Stroke(ring, C(0xE8F4FF), k.U * 0.4f);
+            }
         }
 
-        k.Oval(k.X(0.3f), k.Y(0.85f), k.U * 20, k.U * 5, C(0x9CC0D8));
-        k.Oval(k.X(0.75f), k.Y(0.72f), k.U * 14, k.U * 4, C(0x9CC0D8));
+        // A sparrow bathing in the far puddle.
+        k.Bird(k.X(0.78f), k.Y(0.7f), k.U * 4, C(0x9A6B47), C(0xE8D4B8), C(0x3B2A22));
         var x = k.X(0.55f);
         var ground = k.Y(0.9f);
         foreach (var dx in new[] { -k.U * 5, k.U * 5 })
@@ -563,6 +567,18 @@ public sealed partial class GardenArt
         k.Tulip(k.X(0.1f), k.Y(0.98f), k.U * 14, C(0xFF4F6A));
         k.Tulip(k.X(0.16f), k.Y(0.99f), k.U * 12, C(0xFFD23F));
         k.Tulip(k.X(0.9f), k.Y(0.98f), k.U * 13, C(0xB98CF0));
+    }
+
+    private static void Rainbow(Kit k)
+    {
+        var colours = new[] { C(0xFF6B6B), C(0xFFB84D), C(0xFFE66D), C(0x7BD389), C(0x6FB7FF) };
+        for (var i = 0; i < colours.Length; i++)
+        {
+            using var arc = new SKPathBuilder();
+            var r = k.U * (48 - i * 3);
+            arc.AddArc(new SKRect(k.X(0.55f) - r, k.Y(0.45f) - r, k.X(0.55f) + r, k.Y(0.45f) + r), 180, 180);
+            k.Stroke(arc, Kit.Fade(colours[i], 0.7f), k.U * 3);
+        }
     }
 
     private static void NightGarden(SKCanvas canvas, SKRect box, SeededRandom rng)
