@@ -256,27 +256,35 @@ public sealed partial class SafariArt : PackArt
         Plain(k, Noon, horizon);
         k.Gradient(new SKRect(k.Box.Left, k.Y(0.5f), k.Box.Right, k.Box.Bottom), C(0x8ACBD8), C(0x4A90A8));
         k.Ripples(new SKRect(k.Box.Left, k.Y(0.52f), k.Box.Right, k.Box.Bottom), 50, C(0xE0F6FF));
-        // The big hippo yawning half out of the water, a smaller one with just eyes and ears showing.
-        var x = k.X(0.45f);
+        // The big hippo yawning half out of the water: lower jaw on the surface, upper jaw flung up.
+        var x = k.X(0.42f);
         var y = k.Y(0.72f);
         var s = k.U * 30;
-        k.Oval(x, y + s * 0.1f, s * 0.9f, s * 0.4f, Hippo.Coat);
-        k.Blob(C(0xE07A8A), 1f, x + s * 0.2f, y - s * 0.3f, x + s * 0.7f, y - s * 1.05f, x + s * 1.05f, y - s * 0.85f, x + s * 0.8f, y - s * 0.3f);
-        k.Blob(Hippo.Coat, 1f, x - s * 0.1f, y - s * 0.05f, x + s * 0.3f, y - s * 0.5f, x + s * 0.9f, y - s * 0.35f, x + s * 1.1f, y - s * 0.05f, x + s * 0.7f, y + s * 0.15f);
-        k.Blob(Hippo.Coat, 1f, x + s * 0.35f, y - s * 0.4f, x + s * 0.65f, y - s * 1.2f, x + s * 1.05f, y - s * 1.0f, x + s * 0.75f, y - s * 0.75f);
-        k.Box2(x + s * 0.55f, y - s * 0.5f, x + s * 0.62f, y - s * 0.35f, C(0xF6F0E0), s * 0.02f, 0.4f);
-        k.Box2(x + s * 0.9f, y - s * 0.4f, x + s * 0.97f, y - s * 0.25f, C(0xF6F0E0), s * 0.02f, 0.4f);
-        k.Circle(x + s * 0.1f, y - s * 0.35f, s * 0.1f, Hippo.Coat);
-        k.Circle(x + s * 0.2f, y - s * 0.45f, s * 0.12f, SKColors.White, 0.6f);
-        k.Curve(C(0x3B2A22), k.U * 0.6f, x + s * 0.13f, y - s * 0.47f, x + s * 0.2f, y - s * 0.43f, x + s * 0.27f, y - s * 0.47f);
-        k.Ripples(new SKRect(x - s, y + s * 0.3f, x + s * 1.2f, y + s * 0.5f), 8, SKColors.White);
+        var hide = Hippo.Coat;
+        k.Oval(x - s * 0.4f, y + s * 0.05f, s * 0.85f, s * 0.3f, hide);
+        k.Blob(hide, 1f, x + s * 0.05f, y - s * 0.08f, x + s * 1.0f, y - s * 0.08f, x + s * 1.08f, y + s * 0.1f, x + s * 0.3f, y + s * 0.22f);
+        k.PolyEdge(C(0xE8708A), 1f, x + s * 0.15f, y - s * 0.1f, x + s * 1.0f, y - s * 0.1f, x + s * 0.92f, y - s * 0.9f, x + s * 0.2f, y - s * 0.4f);
+        k.Oval(x + s * 0.55f, y - s * 0.14f, s * 0.3f, s * 0.08f, C(0xF4A0B0), 0.6f);
+        k.Blob(hide, 1f, x - s * 0.25f, y - s * 0.2f, x - s * 0.1f, y - s * 0.6f, x + s * 0.25f, y - s * 0.8f, x + s * 0.85f, y - s * 1.05f, x + s * 1.0f, y - s * 0.9f, x + s * 0.3f, y - s * 0.35f);
+        k.Circle(x - s * 0.1f, y - s * 0.78f, s * 0.08f, hide);
+        k.Circle(x + s * 0.02f, y - s * 0.62f, s * 0.1f, hide);
+        k.Bead(x + s * 0.04f, y - s * 0.64f, s * 0.04f);
+        k.Dot(x + s * 0.9f, y - s * 1.0f, s * 0.025f, C(0x3B2A22));
+        k.Dot(x + s * 0.82f, y - s * 1.02f, s * 0.025f, C(0x3B2A22));
+        foreach (var tx in new[] { 0.3f, 0.88f })
+        {
+            k.PolyEdge(C(0xF6F0E0), 0.5f, x + s * tx - s * 0.04f, y - s * 0.1f, x + s * tx, y - s * 0.25f, x + s * tx + s * 0.04f, y - s * 0.1f);
+        }
+
+        k.PolyEdge(C(0xF6F0E0), 0.5f, x + s * 0.8f, y - s * 0.85f, x + s * 0.84f, y - s * 0.72f, x + s * 0.88f, y - s * 0.88f);
+        k.Ripples(new SKRect(x - s * 1.2f, y + s * 0.25f, x + s * 1.2f, y + s * 0.45f), 10, SKColors.White);
         var x2 = k.X(0.2f);
         var y2 = k.Y(0.58f);
         k.Oval(x2, y2, k.U * 8, k.U * 3, Hippo.Coat);
         k.Circle(x2 - k.U * 4, y2 - k.U * 3, k.U * 1.5f, Hippo.Coat);
         k.Circle(x2 + k.U * 0, y2 - k.U * 3, k.U * 1.5f, Hippo.Coat);
         k.Bead(x2 - k.U * 2, y2 - k.U * 1, k.U * 0.6f);
-        k.Bird(x + s * 0.0f, y - s * 0.1f, k.U * 3.5f, C(0xF4F0E8), C(0xFFFFFF), C(0xF0A43A));
+        k.Bird(x - s * 0.55f, y - s * 0.3f, k.U * 3.5f, C(0xF4F0E8), C(0xFFFFFF), C(0xF0A43A));
         for (var i = 0; i < 6; i++)
         {
             k.LilyPad(k.X(k.R(0.05f, 0.95f)), k.Y(k.R(0.82f, 0.97f)), k.U * k.R(3f, 5f));
