@@ -80,6 +80,13 @@ public sealed partial class ForestArt : PackArt
             k.Pine(x, horizon + k.U * 2, k.U * k.R(18f, 28f), light.Far, 3);
         }
 
+        // Undergrowth between the tree lines, so no sky shows through at the foot of the woods.
+        var bushes = (int)(k.W / (k.U * 10)) + 2;
+        for (var i = 0; i < bushes; i++)
+        {
+            k.Bush(k.Box.Left + k.W * (i + k.R(-0.2f, 0.2f)) / (bushes - 1), horizon + k.U * 4, k.U * k.R(6f, 9f), Kit.Mix(light.Far, light.Near, k.R(0.3f, 0.8f)));
+        }
+
         for (var i = 0; i < count / 2 + 1; i++)
         {
             var x = k.Box.Left + k.W * (i + k.R(-0.3f, 0.3f)) / (count / 2);
