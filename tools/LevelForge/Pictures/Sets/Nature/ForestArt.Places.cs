@@ -305,6 +305,15 @@ public sealed partial class ForestArt
             k.Fern(k.X(0.06f + i * 0.13f), k.Y(0.78f + i % 2 * 0.12f), k.U * k.R(12f, 18f), Kit.Mix(C(0x3E8A5A), C(0x5FA85E), i % 3 / 2f));
         }
 
+        for (var i = 0; i < 5; i++)
+        {
+            // Glowing toadstools among the ferns.
+            var mx = k.X(0.1f + i * 0.2f) + k.U * k.R(-4f, 4f);
+            var my = k.Y(0.93f) - k.U * (i % 2) * 4;
+            k.Glow(mx, my - k.U * 4, k.U * 8, C(0x8AE8FF), 0.5f);
+            k.Mushroom(mx, my, k.U * 5, C(0x6AC8E8));
+        }
+
         // A lantern hung on a shepherd's crook, and a jar catching the light.
         var lx = k.X(0.3f);
         k.Curve(C(0x3B2A22), k.U * 1.2f, lx, k.Box.Bottom, lx, k.Y(0.45f), lx + k.U * 6, k.Y(0.4f), lx + k.U * 8, k.Y(0.46f));

@@ -73,9 +73,9 @@ public sealed partial class Kit
                 var t = l / 6f;
                 var px = x + (tipX - x) * t;
                 var py = ground + (tipY - ground) * t - size * 0.1f * MathF.Sin(t * MathF.PI);
-                var s = size * 0.16f * (1f - t * 0.6f);
-                Leaf(px, py, px - s, py - s * 0.4f, s * 0.3f, colour);
-                Leaf(px, py, px + s, py - s * 0.4f, s * 0.3f, colour);
+                var s = size * 0.22f * (1f - t * 0.6f);
+                Leaf(px, py, px - s, py - s * 0.5f, s * 0.38f, colour);
+                Leaf(px, py, px + s, py - s * 0.5f, s * 0.38f, Light(colour, 0.1f));
             }
         }
     }
