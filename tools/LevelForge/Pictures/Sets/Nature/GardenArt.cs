@@ -228,6 +228,20 @@ public sealed partial class GardenArt : PackArt
         }
     }
 
+    /// <summary>A hyacinth: a stem packed with little star flowers.</summary>
+    private static void Hyacinth(Kit k, float x, float ground, float height, SKColor colour)
+    {
+        k.Leaf(x, ground, x - height * 0.25f, ground - height * 0.6f, height * 0.07f, C(0x5DAE4F));
+        k.Leaf(x, ground, x + height * 0.25f, ground - height * 0.55f, height * 0.07f, C(0x4E9A3A));
+        k.Lines(C(0x4E9A3A), k.U * 0.8f, x, ground, x, ground - height * 0.7f);
+        for (var f = 0; f < 8; f++)
+        {
+            var fy = ground - height * (0.55f + f * 0.07f);
+            var fx = x + (f % 2 == 0 ? -1 : 1) * height * 0.07f * (1f - f / 10f);
+            k.Circle(fx, fy, height * 0.07f, f % 3 == 0 ? Kit.Light(colour, 0.2f) : colour, 0.4f);
+        }
+    }
+
     private static void Sunflowers(SKCanvas canvas, SKRect box, SeededRandom rng)
     {
         var k = new Kit(canvas, box, rng);
@@ -343,7 +357,8 @@ public sealed partial class GardenArt : PackArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.4f);
         Yard(k, Noon, horizon, fence: false);
-        // Rows of tulips, one colour a row, getting bigger towards the front.
+        // Rows of tulips getting bigger towards the front, each row two colours in its own rhythm, every bloom
+        // its own height; a stepping-stone path crosses the beds and a few hyacinths stand among them.
         var colours = new[] { C(0xFF4F6A), C(0xFFD23F), C(0xB98CF0), C(0xFF8A4A), C(0xFF9FC8), C(0xF4F0E8) };
         for (var row = 0; row < 6; row++)
         {
@@ -352,9 +367,26 @@ public sealed partial class GardenArt : PackArt
             var h = k.U * (6f + t * 14f);
             k.Box2(k.Box.Left - k.U, ground - k.U * 1.5f, k.Box.Right + k.U, ground + k.U * 2, C(0x8A5A3B), k.U, 0.6f);
             var step = k.U * (4f + t * 6f);
-            for (var x = k.Box.Left + step * 0.5f + (row % 2) * step * 0.5f; x < k.Box.Right; x += step)
+            var i = 0;
+            var beat = 2 + row % 3;
+            for (var x = k.Box.Left + step * 0.5f + (row % 2) * step * 0.5f; x < k.Box.Right; x += step, i++)
             {
-                k.Tulip(x, ground, h, colours[row]);
+                var pathX = k.X(0.3f + 0.4f * t);
+                if (Math.Abs(x - pathX) < step * 0.8f)
+                {
+                    k.Oval(x, ground, step * 0.6f, k.U * (1.2f + t), C(0xC9C2B4), 0.6f);
+                    continue;
+                }
+
+                var colour = i % beat == 0 ? colours[(row + 3) % colours.Length] : colours[row];
+                if (i % 7 == 3)
+                {
+                    Hyacinth(k, x, ground, h * 0.9f, row % 2 == 0 ? C(0x6A7AE0) : C(0xF0A0D0));
+                }
+                else
+                {
+                    k.Tulip(x, ground, h * k.R(0.8f, 1.15f), colour);
+                }
             }
         }
 
