@@ -312,9 +312,27 @@ public sealed partial class GardenArt
         }
 
         var x = k.X(0.5f);
-        k.Box2(x - k.U * 2, k.Y(0.6f), x + k.U * 2, k.Box.Bottom + k.U, C(0x8A5A3B), 0f);
-        var top = k.Y(0.32f);
-        k.Box2(x - k.U * 13, top, x + k.U * 13, k.Y(0.62f), C(0x6FB0D8), k.U);
+        var top = k.Y(0.3f);
+        k.Box2(x - k.U * 2, top + k.U * 28, x + k.U * 2, k.Box.Bottom + k.U, C(0x8A5A3B), 0f);
+        k.Box2(x - k.U * 13, top, x + k.U * 13, top + k.U * 30, C(0x6FB0D8), k.U);
+        for (var i = 1; i < 5; i++)
+        {
+            k.Lines(C(0x5A98C0), k.U * 0.5f, x - k.U * 13, top + i * k.U * 6, x + k.U * 13, top + i * k.U * 6);
+        }
+
+        // A seed feeder hangs from the branch, a finch at it, seeds spilled below.
+        var fx = k.X(0.8f);
+        var fy = k.Y(0.32f);
+        k.Lines(C(0x6E4A35), k.U * 0.4f, fx, k.Y(0.12f), fx, fy);
+        k.Box2(fx - k.U * 3.5f, fy, fx + k.U * 3.5f, fy + k.U * 14, Kit.Fade(C(0xCFEFFF), 0.7f), k.U, 0.8f);
+        k.Dots(Rect(fx - k.U * 3, fy + k.U * 4, fx + k.U * 3, fy + k.U * 13.5f), C(0xC9A060), k.U * 1.2f, k.U * 0.45f);
+        k.PolyEdge(C(0xE0604A), 0.8f, fx - k.U * 5, fy + k.U, fx, fy - k.U * 3, fx + k.U * 5, fy + k.U);
+        k.Lines(C(0x6E4A35), k.U * 0.8f, fx - k.U * 6, fy + k.U * 12, fx + k.U * 6, fy + k.U * 12);
+        k.Bird(fx - k.U * 8, fy + k.U * 9, k.U * 3.5f, C(0xE05A3A), C(0xF4D0B0), C(0x3B2A22));
+        for (var i = 0; i < 10; i++)
+        {
+            k.Dot(fx + k.U * k.R(-8f, 8f), k.Y(0.9f) + k.U * k.R(-3f, 3f), k.U * 0.5f, C(0xC9A060));
+        }
         k.PolyEdge(C(0xE0604A), 1f, x - k.U * 17, top + k.U, x, top - k.U * 12, x + k.U * 17, top + k.U);
         k.Circle(x, top + k.U * 10, k.U * 4.5f, C(0x3B2A22));
         k.Lines(C(0x8A5A3B), k.U * 1.2f, x - k.U * 4, top + k.U * 18, x + k.U * 4, top + k.U * 18);
@@ -332,6 +350,13 @@ public sealed partial class GardenArt
         }
 
         k.Flowers(new SKRect(k.Box.Left, k.Y(0.85f), k.Box.Right, k.Box.Bottom), 20, Petals);
+    }
+
+    private static SKPath Rect(float l, float t, float r, float b)
+    {
+        using var path = new SKPathBuilder();
+        path.AddRect(new SKRect(l, t, r, b));
+        return path.Detach();
     }
 
     private static void Strawberries(SKCanvas canvas, SKRect box, SeededRandom rng)
