@@ -275,11 +275,33 @@ public sealed partial class SafariArt
         // A fig tree full of figs; baboons sit on its boughs and one grooms a baby below.
         var x = k.X(0.5f);
         k.Trunk(x, k.Y(0.95f), k.Y(0.3f), k.U * 14, Kit.Bark);
+        for (var i = -2; i <= 2; i++)
+        {
+            k.Curve(Kit.Dark(Kit.Bark, 0.25f), k.U * 0.5f, x + i * k.U * 2.2f, k.Y(0.93f), x + i * k.U * 1.6f + k.U, k.Y(0.7f), x + i * k.U * 1.2f, k.Y(0.5f), x + i * k.U * 1.4f, k.Y(0.32f));
+        }
+
+        k.Oval(x + k.U * 2, k.Y(0.62f), k.U * 2, k.U * 3, Kit.Dark(Kit.Bark, 0.4f));
         k.Curve(Kit.Bark, k.U * 4, x, k.Y(0.5f), k.X(0.2f), k.Y(0.42f), k.X(0.05f), k.Y(0.3f));
         k.Curve(Kit.Bark, k.U * 4, x, k.Y(0.45f), k.X(0.8f), k.Y(0.38f), k.X(0.95f), k.Y(0.25f));
         foreach (var (fx, fy, r) in new[] { (0.15f, 0.2f, 16f), (0.5f, 0.12f, 22f), (0.85f, 0.18f, 16f), (0.32f, 0.28f, 12f), (0.7f, 0.3f, 12f) })
         {
             k.Circle(k.X(fx), k.Y(fy), k.U * r, C(0x5A8A3A));
+            using (var crown = new SKPathBuilder())
+            {
+                crown.AddCircle(k.X(fx), k.Y(fy), k.U * r);
+                using var clip = crown.Snapshot();
+                k.Canvas.Save();
+                k.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+                for (var l = 0; l < (int)(r * 1.5f); l++)
+                {
+                    var lx = k.X(fx) + k.U * k.R(-r, r);
+                    var ly = k.Y(fy) + k.U * k.R(-r, r);
+                    k.Leaf(lx, ly, lx + k.U * k.R(-3f, 3f), ly + k.U * 3.5f, k.U * 1.4f, Kit.Mix(C(0x4A7A32), C(0x8CBA5A), k.R(0f, 1f)));
+                }
+
+                k.Canvas.Restore();
+            }
+
             for (var i = 0; i < 5; i++)
             {
                 k.Circle(k.X(fx) + k.U * k.R(-r, r) * 0.8f, k.Y(fy) + k.U * k.R(-r, r) * 0.8f, k.U * 1.3f, C(0x8A4A6A), 0.4f);
