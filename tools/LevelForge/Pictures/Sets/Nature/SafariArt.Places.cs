@@ -334,39 +334,66 @@ public sealed partial class SafariArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.85f);
         Plain(k, Noon, horizon);
-        // Thorn tree boughs across the whole picture, hung with woven nests and yellow weavers.
-        var boughs = 4;
-        for (var b = 0; b < boughs; b++)
+        // A thorn tree leaning in from the left; its boughs fan out at their own angles, hung with
+        // woven nests of every size, some still half built, and yellow weavers at work.
+        var tx = k.X(0.1f);
+        k.Limb(Kit.Bark, k.U * 7, tx - k.U * 4, k.Box.Bottom + k.U * 2, tx, k.Y(0.6f), tx + k.U * 3, k.Y(0.1f), tx - k.U * 2, k.Box.Top - k.U * 2);
+        var boughs = new[] { (0.12f, 0.95f, 0.05f), (0.3f, 0.85f, 0.22f), (0.48f, 0.98f, 0.4f), (0.65f, 0.75f, 0.62f), (0.8f, 0.9f, 0.74f) };
+        for (var b = 0; b < boughs.Length; b++)
         {
-            var by = k.Y(0.12f + b * 0.2f);
-            var fromLeft = b % 2 == 0;
-            var x0 = fromLeft ? k.Box.Left - k.U : k.Box.Right + k.U;
-            var x1 = fromLeft ? k.X(0.9f) : k.X(0.1f);
-            k.Curve(Kit.Bark, k.U * 2.5f, x0, by + k.U * 4, (x0 + x1) / 2, by, x1, by + k.U * 2);
-            for (var i = 0; i < 10; i++)
+            var (y0f, reach, y1f) = boughs[b];
+            var y0 = k.Y(y0f);
+            var x1 = k.X(reach);
+            var y1 = k.Y(y1f);
+            var midY = (y0 + y1) / 2 - k.U * 4;
+            k.Limb(Kit.Bark, k.U * 1.8f, tx, y0, (tx + x1) / 2, midY, x1, y1);
+            for (var i = 0; i < 9; i++)
             {
-                var lx = x0 + (x1 - x0) * (i + 0.5f) / 10;
-                k.Leaf(lx, by + k.U, lx + k.U * 3, by - k.U * 3, k.U * 1.2f, C(0x6E9A4A));
+                var t = (i + 0.5f) / 9;
+                var lx = tx + (x1 - tx) * t;
+                var ly = y0 * (1 - t) * (1 - t) + midY * 2 * t * (1 - t) + y1 * t * t;
+                k.Leaf(lx, ly, lx + k.U * k.R(-3f, 3f), ly - k.U * k.R(2f, 4f), k.U * 1.2f, Kit.Mix(C(0x5E8A3A), C(0x8CBA5A), k.R(0f, 1f)));
             }
 
-            for (var n = 0; n < 3; n++)
+            var nests = 2 + b % 2;
+            for (var n = 0; n < nests; n++)
             {
-                var nx = x0 + (x1 - x0) * (0.2f + n * 0.3f);
-                var ny = by + k.U * 2;
-                k.Lines(C(0x8A6A3A), k.U * 0.6f, nx, ny, nx, ny + k.U * 3);
-                k.Oval(nx, ny + k.U * 8, k.U * 4.5f, k.U * 6, C(0xD9B870));
+                var t = (n + k.R(0.3f, 0.8f)) / nests;
+                var nx = tx + (x1 - tx) * t;
+                var ny = y0 * (1 - t) * (1 - t) + midY * 2 * t * (1 - t) + y1 * t * t;
+                var ns = k.U * k.R(3.5f, 5.5f);
+                var hang = k.U * k.R(2f, 6f);
+                k.Lines(C(0x8A6A3A), k.U * 0.5f, nx, ny, nx, ny + hang);
+                var half = (n + b) % 4 == 3;
                 using var nest = new SKPathBuilder();
-                nest.AddOval(new SKRect(nx - k.U * 4.5f, ny + k.U * 2, nx + k.U * 4.5f, ny + k.U * 14));
+                nest.AddOval(new SKRect(nx - ns, ny + hang, nx + ns, ny + hang + ns * 2.6f));
                 using var clip = nest.Snapshot();
-                k.Hatch(clip, C(0xA8884A), k.U * 1.5f, k.U * 0.4f, 0.7f);
-                k.Hatch(clip, C(0xB89858), k.U * 1.5f, k.U * 0.4f, -0.7f);
-                k.Oval(nx, ny + k.U * 12.5f, k.U * 1.6f, k.U * 1.2f, C(0x3B2A22), 0f);
+                if (half)
+                {
+                    // Only the ring of a new nest so far.
+                    k.Stroke(clip, C(0x9AB060), k.U * 1.2f);
+                }
+                else
+                {
+                    k.Shape(clip, (n + b) % 2 == 0 ? C(0xD9B870) : C(0xC0B060));
+                    k.Hatch(clip, C(0xA8884A), k.U * 1.4f, k.U * 0.4f, 0.7f);
+                    k.Hatch(clip, C(0xB89858), k.U * 1.4f, k.U * 0.4f, -0.7f);
+                    k.Oval(nx, ny + hang + ns * 2.3f, ns * 0.35f, ns * 0.25f, C(0x3B2A22), 0f);
+                }
+
                 if ((n + b) % 2 == 0)
                 {
-                    k.Bird(nx + k.U * 7, ny + k.U * 4, k.U * 3, C(0xFFD23F), C(0xFFE680), C(0x3B2A22));
+                    k.Bird(nx + ns * 1.5f, ny + hang + ns, k.U * 2.8f, C(0xFFD23F), C(0xFFE680), C(0x3B2A22));
                 }
             }
         }
+
+        // One weaver flying in with a strand of grass.
+        var fx = k.X(0.72f);
+        var fy = k.Y(0.12f);
+        k.Oval(fx, fy, k.U * 2.5f, k.U * 1.6f, C(0xFFD23F));
+        k.Blob(C(0xE8B830), 0.6f, fx - k.U * 1.5f, fy, fx - k.U * 1f, fy - k.U * 5, fx + k.U * 1f, fy - k.U * 1f);
+        k.Curve(C(0x9AB060), k.U * 0.5f, fx + k.U * 2.5f, fy, fx + k.U * 5f, fy + k.U * 3, fx + k.U * 4, fy + k.U * 7);
     }
 
     private static void Camp(SKCanvas canvas, SKRect box, SeededRandom rng)
