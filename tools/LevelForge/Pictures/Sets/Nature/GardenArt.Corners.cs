@@ -381,7 +381,18 @@ public sealed partial class GardenArt
                     k.Leaf(x, y, x + l * k.U * (3f + row), y - k.U * (4f + row), k.U * (1.2f + row * 0.3f), C(0x4E9A3A));
                 }
 
-                Berry(k, x + k.U * 2, y + k.U, k.U * (1.2f + row * 0.4f));
+                // Ripe, ripening and green berries and the odd white flower, so no two plants match.
+                var pick = k.Rng.Next(10);
+                if (pick < 2)
+                {
+                    k.Flower(x + k.U * 2, y - k.U, k.U * (0.9f + row * 0.3f), SKColors.White);
+                }
+                else
+                {
+                    Berry(k, x + k.U * 2, y + k.U, k.U * (1.2f + row * 0.4f), pick < 4 ? C(0x9AD06A) : pick < 6 ? C(0xF0A080) : C(0xE0302A));
+                }
+
+                x += step * k.R(-0.15f, 0.15f);
             }
         }
 
@@ -394,11 +405,17 @@ public sealed partial class GardenArt
 
         k.Poly(C(0x8CC0E0), px - k.U * 12, py - k.U * 10, px + k.U * 12, py - k.U * 10, px + k.U * 10, py, px - k.U * 10, py);
         k.Butterfly(k.X(0.2f), k.Y(0.3f), k.U * 3.5f, C(0xFFFFFF));
+
+        // A blackbird making off with a berry.
+        k.Bird(k.X(0.82f), k.Y(0.58f), k.U * 5, C(0x2E2A2E), C(0x3E3A3E), C(0xF0A43A));
+        Berry(k, k.X(0.82f) + k.U * 7, k.Y(0.58f) - k.U * 1.5f, k.U * 1.6f);
     }
 
-    private static void Berry(Kit k, float x, float y, float r)
+    private static void Berry(Kit k, float x, float y, float r) => Berry(k, x, y, r, C(0xE0302A));
+
+    private static void Berry(Kit k, float x, float y, float r, SKColor colour)
     {
-        k.Blob(C(0xE0302A), 0.6f, x - r, y - r * 0.6f, x + r, y - r * 0.6f, x, y + r * 1.2f);
+        k.Blob(colour, 0.6f, x - r, y - r * 0.6f, x + r, y - r * 0.6f, x, y + r * 1.2f);
         k.Dot(x - r * 0.3f, y - r * 0.1f, r * 0.12f, C(0xFFE08A));
         k.Dot(x + r * 0.3f, y, r * 0.12f, C(0xFFE08A));
         k.Dot(x, y + r * 0.5f, r * 0.12f, C(0xFFE08A));

@@ -145,7 +145,7 @@ public sealed partial class SafariArt
     {
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.78f);
-        Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.25f), horizon - b.U * 5, b.U * 12, C(0xFFE6A0)));
+        Plain(k, Dawn, horizon, behind: b => b.Sun(b.X(0.22f), horizon - b.U * 26, b.U * 10, C(0xFFE6A0)));
         var colours = new[] { (C(0xE0403A), C(0xFFD23F)), (C(0x3E8AD8), C(0xF4F0E8)), (C(0x4EAE6A), C(0xFF8A3A)), (C(0xB070D8), C(0xFFE066)) };
         var spots = new[] { (0.5f, 0.35f, 22f), (0.2f, 0.2f, 11f), (0.82f, 0.22f, 13f), (0.72f, 0.55f, 8f) };
         for (var i = 0; i < spots.Length; i++)
