@@ -22,13 +22,57 @@ public sealed partial class GardenArt
         // Plants inside show through the glass.
         for (var i = 0; i < 8; i++)
         {
+            // Every pot holds something else: tomatoes, a cactus, a fern, flowers, peppers.
             var px = l + (r - l) * (i + 0.5f) / 8;
-            k.Pot(px, ground - k.U * 5, k.U * 6, C(0xD9734A));
-            k.Leaf(px, ground - k.U * 11, px - k.U * 4, ground - k.U * 20, k.U * 1.8f, C(0x4E9A3A));
-            k.Leaf(px, ground - k.U * 11, px + k.U * 4, ground - k.U * 22, k.U * 1.8f, C(0x5DAE4F));
-            if (i % 2 == 0)
+            var rim = ground - k.U * 5 - k.U * 5.7f;
+            k.Pot(px, ground - k.U * 5, k.U * 6, i % 3 == 0 ? C(0xD9734A) : i % 3 == 1 ? C(0x5A8AC0) : C(0xE8C860));
+            switch (i % 5)
             {
-                k.Circle(px + k.U * 2, ground - k.U * 17, k.U * 1.8f, C(0xE0302A), 0.5f);
+                case 0:
+                    k.Lines(C(0x4E9A3A), k.U * 0.8f, px, rim, px, rim - k.U * 16);
+                    for (var t = 0; t < 4; t++)
+                    {
+                        k.Leaf(px, rim - k.U * (4 + t * 3.5f), px + (t % 2 == 0 ? -1 : 1) * k.U * 4, rim - k.U * (7 + t * 3.5f), k.U * 1.4f, C(0x5DAE4F));
+                        k.Circle(px + (t % 2 == 0 ? 1 : -1) * k.U * 2, rim - k.U * (5 + t * 3.5f), k.U * 1.5f, t == 3 ? C(0xF0A040) : C(0xE0302A), 0.5f);
+                    }
+
+                    break;
+                case 1:
+                    k.Box2(px - k.U * 2, rim - k.U * 12, px + k.U * 2, rim, C(0x6AAE6A), k.U * 2);
+                    k.Box2(px + k.U * 2, rim - k.U * 8, px + k.U * 4.5f, rim - k.U * 6, C(0x6AAE6A), k.U, 0.6f);
+                    k.Box2(px + k.U * 3.2f, rim - k.U * 11, px + k.U * 4.5f, rim - k.U * 6, C(0x6AAE6A), k.U * 0.6f, 0.6f);
+                    k.Flower(px, rim - k.U * 12.5f, k.U * 1.2f, C(0xFF6FA0));
+                    break;
+                case 2:
+                    k.Fern(px, rim, k.U * 10, C(0x4E9A52));
+                    break;
+                case 3:
+                    for (var f = -1; f <= 1; f++)
+                    {
+                        k.Curve(C(0x4E9A3A), k.U * 0.6f, px, rim, px + f * k.U * 3, rim - k.U * (8 + Math.Abs(f) * -2));
+                        k.Flower(px + f * k.U * 3, rim - k.U * (8 + Math.Abs(f) * -2), k.U * 1.4f, Petals[(i + f + 1) % Petals.Length]);
+                    }
+
+                    break;
+                default:
+                    k.Leaf(px, rim, px - k.U * 5, rim - k.U * 8, k.U * 2f, C(0x4E9A3A));
+                    k.Leaf(px, rim, px + k.U * 5, rim - k.U * 9, k.U * 2f, C(0x5DAE4F));
+                    k.Oval(px - k.U * 1.5f, rim - k.U * 4, k.U * 1.2f, k.U * 2.5f, C(0xF0D040), 0.5f);
+                    k.Oval(px + k.U * 2f, rim - k.U * 5, k.U * 1.2f, k.U * 2.5f, C(0xE0302A), 0.5f);
+                    break;
+            }
+        }
+
+        // Hanging baskets under the roof.
+        for (var i = 0; i < 2; i++)
+        {
+            var hx = l + (r - l) * (0.3f + i * 0.4f);
+            var hy = k.Y(0.4f);
+            k.Lines(C(0x6E4A35), k.U * 0.4f, hx, ridge + (eaves - ridge) * 0.5f, hx, hy);
+            k.Oval(hx, hy + k.U * 2, k.U * 4, k.U * 2.5f, C(0xB07A4A));
+            for (var f = 0; f < 4; f++)
+            {
+                k.Flower(hx + k.U * (f - 1.5f) * 2.5f, hy + k.U * (f % 2) * 2, k.U * 1.1f, Petals[(i * 2 + f) % Petals.Length]);
             }
         }
 
