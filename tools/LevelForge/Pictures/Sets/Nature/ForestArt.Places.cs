@@ -380,24 +380,9 @@ public sealed partial class ForestArt
 
         k.Stones(new SKRect(k.Box.Left, k.Y(0.86f), k.Box.Right, k.Box.Bottom), 24, C(0xB8AFA0));
         k.Flowers(new SKRect(k.Box.Left, k.Y(0.86f), k.Box.Right, k.Box.Bottom), 24, C(0xF7C6E0), C(0xFFE066), C(0xB9A8F0));
-        Rabbit(k, k.X(0.3f), k.Y(0.95f), k.U * 9);
-        Rabbit(k, k.X(0.36f), k.Y(0.97f), k.U * 6);
+        k.Rabbit(k.X(0.3f), k.Y(0.95f), k.U * 9, C(0xC9B8A8));
+        k.Rabbit(k.X(0.36f), k.Y(0.97f), k.U * 6, C(0xC9B8A8));
         k.Animal(GreyWolf with { Coat = C(0xE8742F), Belly = C(0xFFF1DC) }, k.X(0.72f), k.Y(0.96f), k.U * 10, -1f);
         k.Bird(k.X(0.5f) + k.U * 2, decks[trees / 2] - k.U * 6, k.U * 3, C(0x9A6B47), C(0xE9D3AE), C(0xF0A43A));
-    }
-    /// <summary>A sitting rabbit, facing right, with tall ears.</summary>
-    private static void Rabbit(Kit k, float x, float ground, float s)
-    {
-        var fur = C(0xC9B8A8);
-        k.Shadow(x, ground, s * 0.6f, s * 0.08f);
-        k.Circle(x - s * 0.5f, ground - s * 0.4f, s * 0.18f, SKColors.White, 0.6f);
-        k.Oval(x - s * 0.1f, ground - s * 0.4f, s * 0.5f, s * 0.4f, fur);
-        k.Oval(x + s * 0.1f, ground - s * 0.05f, s * 0.25f, s * 0.08f, fur, 0.6f);
-        k.Oval(x + s * 0.18f, ground - s * 1.25f, s * 0.1f, s * 0.35f, fur);
-        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.1f, s * 0.33f, fur);
-        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.05f, s * 0.25f, C(0xF4B8C0), 0f);
-        k.Circle(x + s * 0.3f, ground - s * 0.8f, s * 0.3f, fur);
-        k.Bead(x + s * 0.38f, ground - s * 0.85f, s * 0.05f);
-        k.Dot(x + s * 0.58f, ground - s * 0.75f, s * 0.05f, C(0xE07080));
     }
 }

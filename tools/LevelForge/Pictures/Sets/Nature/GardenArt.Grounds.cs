@@ -231,28 +231,15 @@ public sealed partial class GardenArt
         k.Lines(C(0xB07A4A), k.U * 1.4f, sx, k.Y(0.86f), sx + k.U * 2, k.Y(0.76f));
         k.Box2(sx + k.U, k.Y(0.755f), sx + k.U * 4, k.Y(0.765f), C(0xB07A4A), k.U * 0.4f, 0.6f);
         k.Poly(C(0xA0A8B0), sx - k.U * 2.5f, k.Y(0.86f), sx + k.U * 2.5f, k.Y(0.86f), sx + k.U * 2, k.Y(0.92f), sx - k.U * 2, k.Y(0.92f));
-        Bunny(k, k.X(0.12f), k.Y(0.62f), k.U * 8);
+        var bunny = k.X(0.12f);
+        k.Rabbit(bunny, k.Y(0.62f), k.U * 8, C(0xB8A898));
+        k.Leaf(bunny + k.U * 4.4f, k.Y(0.62f) - k.U * 5, bunny + k.U * 7.2f, k.Y(0.62f) - k.U * 6, k.U * 0.8f, C(0x8CCB6A));
     }
     private static SKPath Ring(float x, float y, float r)
     {
         using var b = new SKPathBuilder();
         b.AddCircle(x, y, r);
         return b.Detach();
-    }
-    /// <summary>A sitting rabbit facing right, ears up.</summary>
-    private static void Bunny(Kit k, float x, float ground, float s)
-    {
-        var fur = C(0xB8A898);
-        k.Shadow(x, ground, s * 0.6f, s * 0.08f);
-        k.Circle(x - s * 0.5f, ground - s * 0.4f, s * 0.18f, SKColors.White, 0.6f);
-        k.Oval(x - s * 0.1f, ground - s * 0.4f, s * 0.5f, s * 0.4f, fur);
-        k.Oval(x + s * 0.18f, ground - s * 1.25f, s * 0.1f, s * 0.35f, fur);
-        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.1f, s * 0.33f, fur);
-        k.Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.05f, s * 0.25f, C(0xF4B8C0), 0f);
-        k.Circle(x + s * 0.3f, ground - s * 0.8f, s * 0.3f, fur);
-        k.Bead(x + s * 0.38f, ground - s * 0.85f, s * 0.05f);
-        k.Dot(x + s * 0.58f, ground - s * 0.75f, s * 0.05f, C(0xE07080));
-        k.Leaf(x + s * 0.55f, ground - s * 0.62f, x + s * 0.9f, ground - s * 0.75f, s * 0.1f, C(0x8CCB6A));
     }
     private static void PottingShed(SKCanvas canvas, SKRect box, SeededRandom rng)
     {

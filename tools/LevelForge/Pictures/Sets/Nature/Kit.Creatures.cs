@@ -188,4 +188,19 @@ public sealed partial class Kit
 
         Canvas.Restore();
     }
+
+    /// <summary>A sitting rabbit facing right, tall ears up, its feet on <paramref name="ground"/>.</summary>
+    public void Rabbit(float x, float ground, float s, SKColor fur)
+    {
+        Shadow(x, ground, s * 0.6f, s * 0.08f);
+        Circle(x - s * 0.5f, ground - s * 0.4f, s * 0.18f, SKColors.White, 0.6f);
+        Oval(x - s * 0.1f, ground - s * 0.4f, s * 0.5f, s * 0.4f, fur);
+        Oval(x + s * 0.1f, ground - s * 0.05f, s * 0.25f, s * 0.08f, fur, 0.6f);
+        Oval(x + s * 0.18f, ground - s * 1.25f, s * 0.1f, s * 0.35f, fur);
+        Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.1f, s * 0.33f, fur);
+        Oval(x + s * 0.38f, ground - s * 1.2f, s * 0.05f, s * 0.25f, C(0xF4B8C0), 0f);
+        Circle(x + s * 0.3f, ground - s * 0.8f, s * 0.3f, fur);
+        Bead(x + s * 0.38f, ground - s * 0.85f, s * 0.05f);
+        Dot(x + s * 0.58f, ground - s * 0.75f, s * 0.05f, C(0xE07080));
+    }
 }
