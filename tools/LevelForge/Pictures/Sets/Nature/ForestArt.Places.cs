@@ -93,11 +93,16 @@ public sealed partial class ForestArt
             k.Circle(x + k.W * dx, k.Y(dy), k.U * r, Kit.Mix(crown, SKColors.Black, k.R(0f, 0.15f)));
         }
 
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 70; i++)
         {
-            var lx = x + k.W * k.R(-0.4f, 0.4f);
-            var ly = k.Y(k.R(0f, 0.35f));
-            k.Leaf(lx, ly, lx + k.U * 3, ly + k.U * 2, k.U * 1.2f, C(0x7CC25F));
+            var lx = x + k.W * k.R(-0.45f, 0.45f);
+            var ly = k.Y(k.R(0f, 0.38f));
+            k.Leaf(lx, ly, lx + k.U * k.R(-3f, 3f), ly + k.U * 2.5f, k.U * 1.2f, Kit.Mix(C(0x4E9A3A), C(0x9AD86A), k.R(0f, 1f)));
+        }
+
+        for (var i = -2; i <= 2; i++)
+        {
+            k.Curve(Kit.Dark(C(0x8A5A3B), 0.25f), k.U * 0.5f, x + i * k.U * 2.5f, k.Y(0.9f), x + i * k.U * 2f + k.U, k.Y(0.7f), x + i * k.U * 1.5f, k.Y(0.5f));
         }
 
         // The house on a plank deck, with a ladder and a rope swing.
