@@ -158,22 +158,24 @@ public sealed partial class SafariArt
         var k = new Kit(canvas, box, rng);
         var horizon = k.Y(0.5f);
         Plain(k, Golden, horizon, behind: b => b.Sun(b.X(0.2f), b.Y(0.3f), b.U * 10, C(0xFFE6A0)));
-        void Tusks(Pose p)
-        {
-            var hr = p.Size * Warthog.Head;
-            k.Curve(C(0xF6F0E0), p.Size * 0.03f, p.Head.X + hr * 0.9f, p.Head.Y + hr * 0.4f, p.Head.X + hr * 1.15f, p.Head.Y, p.Head.X + hr * 1f, p.Head.Y - hr * 0.3f);
-            k.Curve(C(0x5A3A2A), p.Size * 0.05f, p.Body.Left + p.Body.Width * 0.5f, p.Body.Top, p.Body.Right, p.Body.Top - p.Size * 0.02f, p.Head.X, p.Head.Y - hr * 0.8f);
-            k.Lines(C(0x3B2A22), p.Size * 0.015f, p.Body.Left, p.Body.Top + p.Size * 0.1f, p.Body.Left - p.Size * 0.05f, p.Body.Top - p.Size * 0.3f);
-        }
 
-        k.Animal(Warthog, k.X(0.3f), k.Y(0.86f), k.U * 30, 1f, Tusks);
+        k.Animal(Warthog, k.X(0.3f), k.Y(0.86f), k.U * 30, 1f, p => Tusks(k, p));
         for (var i = 0; i < 3; i++)
         {
-            k.Animal(Warthog with { Coat = C(0xA07A6A) }, k.X(0.6f + i * 0.14f), k.Y(0.9f - i % 2 * 0.07f), k.U * 13, 1f, Tusks);
+            k.Animal(Warthog with { Coat = C(0xA07A6A) }, k.X(0.6f + i * 0.14f), k.Y(0.9f - i % 2 * 0.07f), k.U * 13, 1f, p => Tusks(k, p));
         }
 
         k.Oval(k.X(0.65f), k.Y(0.62f), k.U * 12, k.U * 5, C(0x4A2E1A));
         k.Acacia(k.X(0.82f), k.Y(0.6f), k.U * 30, C(0x7A8A3A));
+    }
+
+    /// <summary>A warthog's curved tusks, its dark mane and tail held up.</summary>
+    private static void Tusks(Kit k, Pose p)
+    {
+        var hr = p.Size * Warthog.Head;
+        k.Curve(C(0xF6F0E0), p.Size * 0.03f, p.Head.X + hr * 0.9f, p.Head.Y + hr * 0.4f, p.Head.X + hr * 1.15f, p.Head.Y, p.Head.X + hr * 1f, p.Head.Y - hr * 0.3f);
+        k.Curve(C(0x5A3A2A), p.Size * 0.05f, p.Body.Left + p.Body.Width * 0.5f, p.Body.Top, p.Body.Right, p.Body.Top - p.Size * 0.02f, p.Head.X, p.Head.Y - hr * 0.8f);
+        k.Lines(C(0x3B2A22), p.Size * 0.015f, p.Body.Left, p.Body.Top + p.Size * 0.1f, p.Body.Left - p.Size * 0.05f, p.Body.Top - p.Size * 0.3f);
     }
 
     private static void BuffaloBirds(SKCanvas canvas, SKRect box, SeededRandom rng)
@@ -280,9 +282,9 @@ public sealed partial class SafariArt
         Elephant(k, k.X(0.82f), k.Y(0.66f), k.U * 16, C(0x9A8A9A), -1f);
         k.Animal(Zebra, k.X(0.35f), k.Y(0.62f), k.U * 11, 1f, p => Stripes(k, p));
         k.Animal(Zebra, k.X(0.5f), k.Y(0.6f), k.U * 10, -1f, p => Stripes(k, p));
-        k.Animal(Rhino, k.X(0.2f), k.Y(0.9f), k.U * 16);
-        k.Animal(Warthog, k.X(0.55f), k.Y(0.92f), k.U * 12, -1f);
-        k.Animal(Wildebeest, k.X(0.8f), k.Y(0.93f), k.U * 15, -1f);
+        k.Animal(Rhino, k.X(0.2f), k.Y(0.9f), k.U * 16, 1f, p => RhinoHorns(k, p));
+        k.Animal(Warthog, k.X(0.55f), k.Y(0.92f), k.U * 12, -1f, p => Tusks(k, p));
+        k.Animal(Wildebeest, k.X(0.8f), k.Y(0.93f), k.U * 15, -1f, p => Horns(k, p));
         for (var i = 0; i < 5; i++)
         {
             Flamingo(k, k.X(0.4f + i * 0.05f), k.Y(0.75f + i % 2 * 0.02f), k.U * 5, i % 2 == 0 ? 1f : -1f);

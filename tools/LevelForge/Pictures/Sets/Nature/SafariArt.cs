@@ -158,6 +158,18 @@ public sealed partial class SafariArt : PackArt
         }
     }
 
+    /// <summary>A rhino's two horns and the folds of its hide.</summary>
+    private static void RhinoHorns(Kit k, Pose p)
+    {
+        var hr = p.Size * Rhino.Head;
+        k.PolyEdge(C(0xE8DCC8), 0.8f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.1f, p.Head.X + hr * 1.35f, p.Head.Y - hr * 1.1f, p.Head.X + hr * 1.35f, p.Head.Y + hr * 0.05f);
+        k.PolyEdge(C(0xE8DCC8), 0.6f, p.Head.X + hr * 0.5f, p.Head.Y - hr * 0.5f, p.Head.X + hr * 0.7f, p.Head.Y - hr * 1f, p.Head.X + hr * 0.8f, p.Head.Y - hr * 0.4f);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Curve(Kit.Dark(Rhino.Coat, 0.2f), k.U * 0.6f, p.Body.Left + p.Body.Width * (0.3f + i * 0.2f), p.Body.Top + p.Size * 0.05f, p.Body.Left + p.Body.Width * (0.28f + i * 0.2f), p.Body.Bottom - p.Size * 0.1f);
+        }
+    }
+
     private static void Mane(Kit k, SKPoint head, float r, SKColor colour)
     {
         for (var i = 0; i < 12; i++)
@@ -311,16 +323,7 @@ public sealed partial class SafariArt : PackArt
         }
 
         k.Acacia(k.X(0.88f), k.Y(0.66f), k.U * 26, C(0x6E9A4A));
-        k.Animal(Rhino, k.X(0.42f), k.Y(0.84f), k.U * 32, 1f, p =>
-        {
-            var hr = p.Size * Rhino.Head;
-            k.PolyEdge(C(0xE8DCC8), 0.8f, p.Head.X + hr * 0.9f, p.Head.Y - hr * 0.1f, p.Head.X + hr * 1.35f, p.Head.Y - hr * 1.1f, p.Head.X + hr * 1.35f, p.Head.Y + hr * 0.05f);
-            k.PolyEdge(C(0xE8DCC8), 0.6f, p.Head.X + hr * 0.5f, p.Head.Y - hr * 0.5f, p.Head.X + hr * 0.7f, p.Head.Y - hr * 1f, p.Head.X + hr * 0.8f, p.Head.Y - hr * 0.4f);
-            for (var i = 0; i < 3; i++)
-            {
-                k.Curve(Kit.Dark(Rhino.Coat, 0.2f), k.U * 0.6f, p.Body.Left + p.Body.Width * (0.3f + i * 0.2f), p.Body.Top + p.Size * 0.05f, p.Body.Left + p.Body.Width * (0.28f + i * 0.2f), p.Body.Bottom - p.Size * 0.1f);
-            }
-        });
+        k.Animal(Rhino, k.X(0.42f), k.Y(0.84f), k.U * 32, 1f, p => RhinoHorns(k, p));
         k.Bird(k.X(0.45f), k.Y(0.52f), k.U * 3, C(0x8A6042), C(0xF0C070), C(0xE0302A));
         // Her calf wallows in a mud hole, splashing.
         k.Oval(k.X(0.72f), k.Y(0.95f), k.U * 16, k.U * 5, C(0x7A5A3E));
