@@ -355,16 +355,33 @@ public sealed partial class SafariArt : PackArt
 
         k.Birds(k.X(0.1f), k.Y(0.1f), k.X(0.9f), k.Y(0.35f), 8, C(0x3A1A3A));
         k.Hill(horizon, k.U * 1.5f, 2, C(0x5A2E3A), 0.8f);
-        k.Baobab(k.X(0.3f), horizon + k.U * 4, k.H * 0.6f, C(0x4A2A3A), C(0x3A3A2A));
-        k.Baobab(k.X(0.8f), horizon + k.U * 2, k.H * 0.35f, C(0x5A3040), C(0x3A3A2A));
+        k.Baobab(k.X(0.28f), horizon + k.U * 4, k.U * 62, C(0x4A2A3A), C(0x3A3A2A));
+        k.Baobab(k.X(0.85f), horizon + k.U * 2, k.U * 34, C(0x5A3040), C(0x3A3A2A));
         var ground = new SKRect(k.Box.Left, horizon + k.U * 4, k.Box.Right, k.Box.Bottom);
         k.Tufts(ground, 80, C(0x2E1A22));
-        for (var i = 0; i < 4; i++)
+        // Bushes, stones and a termite hill catch the last light on their tops.
+        k.Scatter(new SKRect(ground.Left, ground.Top + k.U * 6, ground.Right, ground.Bottom), k.U * 24, 3, (x, y, depth, kind) =>
         {
-            var gx = k.X(0.55f + i * 0.08f);
-            var gy = horizon + k.U * 2;
-            k.Lines(C(0x2E1A22), k.U * 0.8f, gx, gy, gx + k.U * 2, gy - k.U * 16, gx + k.U * 3, gy - k.U * 18);
-            k.Oval(gx - k.U, gy - k.U * 5, k.U * 3.5f, k.U * 2.2f, C(0x2E1A22), 0f);
+            var u = k.U * depth;
+            switch (kind)
+            {
+                case 0:
+                    k.Bush(x, y, u * 4, C(0x4A2A3A));
+                    break;
+                case 1:
+                    k.Rock(x, y, u * 3, u * 2, C(0x5A3A48));
+                    break;
+                default:
+                    k.Blob(C(0x5A3040), 0.7f, x - u * 3, y, x - u, y - u * 8, x + u, y - u * 6, x + u * 3, y);
+                    k.Curve(C(0xE8905A), u * 0.6f, x - u * 1.2f, y - u * 6.5f, x, y - u * 7.5f);
+                    break;
+            }
+        });
+        // A giraffe family walks home along the skyline, dark against the sun.
+        var shade = C(0x2E1A22);
+        for (var i = 0; i < 3; i++)
+        {
+            k.Animal(Giraffe with { Coat = shade, Belly = shade }, k.X(0.58f + i * 0.12f), horizon + k.U * 2, k.U * (10f - i * 2.5f), -1f);
         }
 
         k.Stars(k.Box.Top, k.Y(0.15f), 10, C(0xFFE6C0));
