@@ -16,15 +16,16 @@ if (args.Length > 0 && int.TryParse(args[0], out _))
     return DragBenchmark.Run(args);
 }
 
-// "idle": the headless idle home frame only.
+// "idle [frames]": the headless idle home frame only (more frames for a profiler).
 var idleOnly = args.Length > 0 && args[0] == "idle";
+var idleFrames = idleOnly && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
 var exit = idleOnly ? 0 : DragBenchmark.Run([]);
 
 var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;
 var homeData = Path.Combine(data, "after-first-pack");
 IdleBenchmark.PlayFirstPack(homeData);
-var (idleMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), 600);
-Console.WriteLine($"idle home frames: 600, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame");
+var (idleMs, idleMedianMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), idleFrames);
+Console.WriteLine($"idle home frames: {idleFrames}, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame (fastest 60-frame run; median {idleMedianMs:F3} ms)");
 
 using (var window = idleOnly ? null : WindowBenchmark.Open())
 {

@@ -48,7 +48,7 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = entity.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            var components = t.Entity.Components;
+            var components = t.Entity.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
@@ -76,7 +76,7 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = entity.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            var components = t.Entity.Components;
+            var components = t.Entity.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
