@@ -18,7 +18,7 @@ if (args.Length > 0 && int.TryParse(args[0], out _))
 
 // "idle [frames]": the headless idle home frame only (more frames for a profiler).
 var idleOnly = args.Length > 0 && args[0] == "idle";
-var idleFrames = idleOnly && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+var idleFrames = idleOnly && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3000;
 var exit = idleOnly ? 0 : DragBenchmark.Run([]);
 
 var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;

@@ -262,6 +262,12 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
             }
         }
 
+        if (alpha <= 0f && Entity.Engine.GroupsIgnoringParents == 0)
+        {
+            // Nothing here or below can show (hidden popups and panels wait at alpha 0).
+            return;
+        }
+
         _context.List.Clip = clip;
         _context.Matrix = matrix;
         _context.Rect = rect;

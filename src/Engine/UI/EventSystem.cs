@@ -155,7 +155,7 @@ public partial class EventSystem : Component
     /// <summary>
     /// A pointer that rests, neither held nor pressed nor scrolled, over a screen nobody
     /// touches would find the same thing under it every frame, and the search walks every
-    /// canvas. The last search stands for a few frames while what it found is still shown;
+    /// canvas. The last search stands for a few frames while what it found is still active;
     /// after that the search runs again, so a screen that changes under a resting pointer
     /// updates its hover and cursor within a tenth of a second. Press, release, drag and
     /// scroll always search afresh.

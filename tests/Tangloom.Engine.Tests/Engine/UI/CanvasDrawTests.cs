@@ -51,6 +51,14 @@ public sealed class CanvasDrawTests
         outer.Get<CanvasGroup>().Alpha = 0f;
         inner.Get<CanvasGroup>().IgnoreParentGroups = false;
         Assert.Equal(0, _ui.Draw().Length);
+
+        // Under an invisible group, one that ignores it still shows; disabled, it no longer does.
+        inner.Get<CanvasGroup>().IgnoreParentGroups = true;
+        Assert.Equal(0.4f, Assert.Single(_ui.Draw().ToArray()).Color.A, 5);
+        inner.Get<CanvasGroup>().Enabled = false;
+        Assert.Equal(0, _ui.Draw().Length);
+        inner.Get<CanvasGroup>().Enabled = true;
+        Assert.Single(_ui.Draw().ToArray());
     }
 
     [Fact]
