@@ -78,7 +78,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     public TimeSpan PollInterval { get; set; } = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
-    /// How often once nobody has moved the pointer, held a button or a key or turned the
+    /// How often once nobody has moved the pointer, held the button, pressed a key or turned the
     /// wheel for <see cref="QuietAfter"/>: a hand at rest is a hand that is not clicking yet,
     /// and a click still lasts longer than this.
     /// </summary>
