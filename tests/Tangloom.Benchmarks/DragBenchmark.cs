@@ -51,7 +51,9 @@ public static class DragBenchmark
         var right = camera.WorldToScreen(ctrl.Transform.TransformPoint(new Vector3(5f, 4f, 0f)));
         Vector2 At(int i) => Vector2.Lerp(left, right, (i % 120) / 119f);
 
-        for (var i = 0; i < 200; i++)
+        // Long enough a warm-up for the runtime to have put its optimised code in place (a
+        // loaded machine delays that), so that the frames below measure the game, not the JIT.
+        for (var i = 0; i < 1500; i++)
         {
             engine.Input.InjectPointerMove(At(i));
             engine.RunFrame(Step);

@@ -23,7 +23,7 @@ public static class IdleBenchmark
 
     public static int FirstPackLevels() => PackLoader.Load(Path.Combine(AppContext.BaseDirectory, "Resources")).Cells[0].Package.Levels.Length;
 
-    public static (double Ms, long Bytes) Run(string data, int frames)
+    public static (double BestMs, double MedianMs, long Bytes) Run(string data, int frames)
     {
         var engine = GameHost.Boot(new HeadlessBackend(), new GameOptions { Headless = true, DataDir = data, FirstScene = Game.GameDefine.SCENE_NAME_SPLASH });
         for (var i = 0; i < 1200; i++)
@@ -31,16 +31,25 @@ public static class IdleBenchmark
             engine.RunFrame(Step);
         }
 
-        var watch = Stopwatch.StartNew();
+        // The machine is shared: time runs of 60 frames and report the fastest and the median
+        // run, so that another process's burst does not pass for the frame's own cost.
+        const int run = 60;
+        var runs = new double[Math.Max(1, frames / run)];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        for (var r = 0; r < runs.Length; r++)
         {
-            engine.RunFrame(Step);
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < run; i++)
+            {
+                engine.RunFrame(Step);
+            }
+
+            runs[r] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / run;
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        var ms = watch.Elapsed.TotalMilliseconds / frames;
+        Array.Sort(runs);
         engine.Shutdown();
-        return (ms, bytes);
+        return (runs[0], runs[runs.Length / 2], bytes);
     }
 }

@@ -16,15 +16,16 @@ if (args.Length > 0 && int.TryParse(args[0], out _))
     return DragBenchmark.Run(args);
 }
 
-// "idle": the headless idle home frame only.
+// "idle [frames]": the headless idle home frame only (more frames for a profiler).
 var idleOnly = args.Length > 0 && args[0] == "idle";
+var idleFrames = idleOnly && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3000;
 var exit = idleOnly ? 0 : DragBenchmark.Run([]);
 
 var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;
 var homeData = Path.Combine(data, "after-first-pack");
 IdleBenchmark.PlayFirstPack(homeData);
-var (idleMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), 600);
-Console.WriteLine($"idle home frames: 600, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame");
+var (idleMs, idleMedianMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), idleFrames);
+Console.WriteLine($"idle home frames: {idleFrames}, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame (fastest 60-frame run; median {idleMedianMs:F3} ms)");
 
 using (var window = idleOnly ? null : WindowBenchmark.Open())
 {
@@ -35,10 +36,10 @@ using (var window = idleOnly ? null : WindowBenchmark.Open())
         Console.WriteLine($"window on {window.Display}: reference loop {bare.Cores:F2} cores, rss {bare.RssMb} MB; waiting for events {bareWait.Cores:F2} cores");
 
         var level = window.Cost(true, $"--data-dir \"{Path.Combine(data, "level")}\" --level 0:0", 8, 8);
-        Console.WriteLine($"window idle, first level: {level.Cores:F2} cores, rss {level.RssMb} MB");
+        Console.WriteLine($"window idle, first level: {level.Cores:F3} cores, rss {level.RssMb} MB");
 
         var home = window.Cost(true, $"--data-dir \"{Copy(homeData, "home")}\"", 8, 8);
-        Console.WriteLine($"window idle, home after pack 0: {home.Cores:F2} cores, rss {home.RssMb} MB");
+        Console.WriteLine($"window idle, home after pack 0: {home.Cores:F3} cores, rss {home.RssMb} MB");
 
         var (pack, lvl) = DragBenchmark.Largest();
         var drag = window.Cost(true, $"--data-dir \"{Path.Combine(data, "drag")}\" --puzzle {pack}:{lvl} --autoplay 1000", 4, 8);
@@ -53,8 +54,20 @@ using (var window = idleOnly ? null : WindowBenchmark.Open())
         var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames}", 120);
         Console.WriteLine($"window dragging, {dragFrames} frames: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
 
-        var ten = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "ten")}\" --level 0:0 --autoplay 10 --ads-instant", 300);
-        Console.WriteLine($"window after ten levels: rss {ten.LastMb} MB (peak {ten.PeakMb} MB) over {ten.Seconds:F1} s");
+        // One long run: the resident set after ten levels, and whether it stays flat after that.
+        const int longRun = 20;
+        var run = window.RunLevels($"--data-dir \"{Path.Combine(data, "long")}\" --level 0:0 --autoplay {longRun} --ads-instant", 600);
+        var levels = run.RssAtLevel;
+        if (levels.Count >= 10)
+        {
+            Console.WriteLine($"window after ten levels: rss {levels[9]} MB (peak {levels.GetRange(0, 10).Max()} MB)");
+            var marks = string.Join(", ", Enumerable.Range(1, levels.Count / 5).Select(i => $"{i * 5}: {levels[(i * 5) - 1]} MB"));
+            Console.WriteLine($"window over {levels.Count} levels in {run.Seconds:F0} s: rss after {marks}; level 10 to {levels.Count}: {levels[^1] - levels[9]:+0;-0;0} MB ({(levels[^1] - levels[9]) / (double)Math.Max(1, levels.Count - 10):F2} MB per level), peak {run.PeakMb} MB");
+        }
+        else
+        {
+            Console.WriteLine($"window long run: only {levels.Count} levels cleared in {run.Seconds:F0} s");
+        }
 
         var gameStart = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "start")}\" --frames 2", 60);
         var bareStart = window.RunToEnd(false, "bare nowait 1", 60);

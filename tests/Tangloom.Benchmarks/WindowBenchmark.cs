@@ -119,6 +119,41 @@ public sealed class WindowBenchmark : IDisposable
         return (last, peak, seconds, ticks / TicksPerSecond);
     }
 
+    /// <summary>
+    /// Runs the built-in player to its own end and reads the resident set each time it
+    /// prints a cleared level; returns those readings in order, the peak and the wall time.
+    /// </summary>
+    public (List<long> RssAtLevel, long PeakMb, double Seconds) RunLevels(string arguments, double limitSeconds)
+    {
+        var atLevel = new List<long>();
+        var pid = 0;
+        using var p = Start(true, arguments, line =>
+        {
+            if (line.StartsWith("cleared ", StringComparison.Ordinal))
+            {
+                lock (atLevel)
+                {
+                    atLevel.Add(RssMb(Volatile.Read(ref pid)));
+                }
+            }
+        });
+        Volatile.Write(ref pid, p.Id);
+        var watch = Stopwatch.StartNew();
+        long peak = 0;
+        while (!p.HasExited && watch.Elapsed.TotalSeconds < limitSeconds)
+        {
+            peak = Math.Max(peak, RssMb(p.Id));
+            Thread.Sleep(50);
+        }
+
+        var seconds = watch.Elapsed.TotalSeconds;
+        Stop(p);
+        lock (atLevel)
+        {
+            return (new List<long>(atLevel), peak, seconds);
+        }
+    }
+
     public void Dispose()
     {
         if (_xvfb != null)
@@ -166,7 +201,7 @@ public sealed class WindowBenchmark : IDisposable
         return 0;
     }
 
-    private Process Start(bool game, string arguments)
+    private Process Start(bool game, string arguments, Action<string>? output = null)
     {
         var info = new ProcessStartInfo("dotnet", $"\"{(game ? _game : _self)}\" {arguments}")
         {
@@ -175,7 +210,13 @@ public sealed class WindowBenchmark : IDisposable
         };
         info.Environment["DISPLAY"] = Display;
         var p = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet");
-        p.OutputDataReceived += (_, _) => { };
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+            {
+                output?.Invoke(e.Data);
+            }
+        };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();

@@ -72,6 +72,9 @@ public sealed class Entity
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself for the engine's per-frame walks: an index loop over it costs no interface calls.
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The template this entity was built from, when it is the root of a template copy.</summary>
     public Template? SourceTemplate { get; internal set; }
 

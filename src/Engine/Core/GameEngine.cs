@@ -59,6 +59,9 @@ public sealed class GameEngine
 
     public RenderLayers Layers { get; } = new();
 
+    /// <summary>Enabled UI groups that ignore the groups above them (kept by the groups themselves).</summary>
+    internal int GroupsIgnoringParents { get; set; }
+
     /// <summary>Overlays that take the back key before the game (see <see cref="BackKeyOwners"/>).</summary>
     public BackKeyOwners BackKey { get; } = new();
 

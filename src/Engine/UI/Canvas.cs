@@ -162,7 +162,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
 
     private static bool IsOwnLayer(Entity entity)
     {
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Canvas c && c.IsActiveAndEnabled && c.OverrideSorting)
@@ -176,7 +176,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
 
     private static bool HasMask(Entity entity)
     {
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is RectMask m && m.IsActiveAndEnabled)
@@ -215,7 +215,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     {
         for (var t = Transform.Parent; t != null; t = t.Parent)
         {
-            var components = t.Entity.Components;
+            var components = t.Entity.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Canvas c && c.IsActiveAndEnabled)
@@ -253,13 +253,19 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     private void DrawNode(Transform node, Matrix3x2 matrix, Rect rect, float alpha, Rect clip)
     {
         var entity = node.Entity;
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
             {
                 alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
             }
+        }
+
+        if (alpha <= 0f && Entity.Engine.GroupsIgnoringParents == 0)
+        {
+            // Nothing here or below can show (hidden popups and panels wait at alpha 0).
+            return;
         }
 
         _context.List.Clip = clip;
@@ -307,7 +313,7 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     private void HitNode(Transform node, Matrix3x2 matrix, Rect rect, bool blocks, Vector2 point, List<RaycastResult> results)
     {
         var entity = node.Entity;
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
@@ -316,25 +322,38 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
             }
         }
 
-        if (!Matrix3x2.Invert(matrix, out var inverse))
+        // The point in this node's space is needed only by a mask or a graphic that catches
+        // the pointer; most nodes of a list are neither, and inverting costs.
+        var local = default(Vector2);
+        var hasLocal = false;
+        if (node.ChildCount > 0)
         {
-            return;
-        }
-
-        var local = Vector2.Transform(point, inverse);
-        if (node.ChildCount > 0 && (!HasMask(entity) || rect.Contains(local)))
-        {
-            // Children draw over their parent and later siblings over earlier ones: test them first.
-            for (var i = node.ChildCount - 1; i >= 0; i--)
+            var mask = HasMask(entity);
+            if (mask)
             {
-                var child = node.GetChild(i);
-                if (!child.Entity.ActiveSelf || IsOwnLayer(child.Entity))
+                if (!Matrix3x2.Invert(matrix, out var inverse))
                 {
-                    continue;
+                    return;
                 }
 
-                ChildLayout(child, rect, matrix, out var childMatrix, out var childRect);
-                HitNode(child, childMatrix, childRect, blocks, point, results);
+                local = Vector2.Transform(point, inverse);
+                hasLocal = true;
+            }
+
+            if (!mask || rect.Contains(local))
+            {
+                // Children draw over their parent and later siblings over earlier ones: test them first.
+                for (var i = node.ChildCount - 1; i >= 0; i--)
+                {
+                    var child = node.GetChild(i);
+                    if (!child.Entity.ActiveSelf || IsOwnLayer(child.Entity))
+                    {
+                        continue;
+                    }
+
+                    ChildLayout(child, rect, matrix, out var childMatrix, out var childRect);
+                    HitNode(child, childMatrix, childRect, blocks, point, results);
+                }
             }
         }
 
@@ -345,7 +364,23 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
 
         for (var i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is Graphic g && g.IsActiveAndEnabled && g.RaycastTarget && g.HitTest(local, rect))
+            if (components[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget)
+            {
+                continue;
+            }
+
+            if (!hasLocal)
+            {
+                if (!Matrix3x2.Invert(matrix, out var inverse))
+                {
+                    return;
+                }
+
+                local = Vector2.Transform(point, inverse);
+                hasLocal = true;
+            }
+
+            if (g.HitTest(local, rect))
             {
                 results.Add(new RaycastResult(g, this, point));
             }

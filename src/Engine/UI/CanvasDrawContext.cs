@@ -58,19 +58,21 @@ public sealed class CanvasDrawContext
             return;
         }
 
-        var e = EffectExpand;
-        var x0 = local.X - e + EffectOffset.X;
-        var y0 = local.Y - e + EffectOffset.Y;
-        var x1 = local.XMax + e + EffectOffset.X;
-        var y1 = local.YMax + e + EffectOffset.Y;
-        List.AddQuad(
-            texture,
-            source,
-            ToScreen(new Vector2(x0, y1)),
-            ToScreen(new Vector2(x1, y1)),
-            ToScreen(new Vector2(x1, y0)),
-            ToScreen(new Vector2(x0, y0)),
-            c);
+        Corners(local, out var topLeft, out var topRight, out var bottomRight, out var bottomLeft);
+        if (OutsideClip(List.Clip, topLeft, topRight, bottomRight, bottomLeft))
+        {
+            // A list scrolled under its mask: what the clip hides entirely would only cost the frame.
+            return;
+        }
+
+        List.AddQuad(texture, source, topLeft, topRight, bottomRight, bottomLeft, c);
+    }
+
+    /// <summary>Whether the clip hides all of <paramref name="local"/> (with the effect's offset and expansion), so quads inside it need not be added.</summary>
+    public bool IsClippedAway(Rect local)
+    {
+        Corners(local, out var topLeft, out var topRight, out var bottomRight, out var bottomLeft);
+        return OutsideClip(List.Clip, topLeft, topRight, bottomRight, bottomLeft);
     }
 
     /// <summary>One line of text with its top-left corner at <paramref name="localTopLeft"/>; the size is in local units.</summary>
@@ -84,6 +86,32 @@ public sealed class CanvasDrawContext
 
         var screenScale = new Vector2(Matrix.M11, Matrix.M12).Length() * Mapping.Scale;
         List.AddText(text, font, size * screenScale, ToScreen(localTopLeft + EffectOffset), c, bold);
+    }
+
+    private void Corners(Rect local, out Vector2 topLeft, out Vector2 topRight, out Vector2 bottomRight, out Vector2 bottomLeft)
+    {
+        var e = EffectExpand;
+        var x0 = local.X - e + EffectOffset.X;
+        var y0 = local.Y - e + EffectOffset.Y;
+        var x1 = local.XMax + e + EffectOffset.X;
+        var y1 = local.YMax + e + EffectOffset.Y;
+        topLeft = ToScreen(new Vector2(x0, y1));
+        topRight = ToScreen(new Vector2(x1, y1));
+        bottomRight = ToScreen(new Vector2(x1, y0));
+        bottomLeft = ToScreen(new Vector2(x0, y0));
+    }
+
+    private static bool OutsideClip(Rect clip, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        // The drawer clips only to a clip with an area; anything else draws unclipped.
+        if (clip.Width <= 0f || clip.Height <= 0f)
+        {
+            return false;
+        }
+
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X <= clip.X || min.X >= clip.XMax || max.Y <= clip.Y || min.Y >= clip.YMax;
     }
 
     private Color Resolve(Color color)

@@ -13,6 +13,7 @@ public sealed class CanvasGroup : UIBehaviour
     private bool _interactable = true;
     private bool _blocksRaycasts = true;
     private bool _ignoreParentGroups;
+    private bool _counted;
 
     public float Alpha
     {
@@ -48,7 +49,7 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = entity.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            var components = t.Entity.Components;
+            var components = t.Entity.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
@@ -76,7 +77,7 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = entity.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            var components = t.Entity.Components;
+            var components = t.Entity.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
@@ -94,9 +95,17 @@ public sealed class CanvasGroup : UIBehaviour
         }
     }
 
-    protected override void OnEnable() => NotifyCanvasGroupChanged(Transform);
+    protected override void OnEnable()
+    {
+        CountIgnoring();
+        NotifyCanvasGroupChanged(Transform);
+    }
 
-    protected override void OnDisable() => NotifyCanvasGroupChanged(Transform);
+    protected override void OnDisable()
+    {
+        CountIgnoring();
+        NotifyCanvasGroupChanged(Transform);
+    }
 
     private void SetSwitch(ref bool field, bool value)
     {
@@ -106,9 +115,26 @@ public sealed class CanvasGroup : UIBehaviour
         }
 
         field = value;
+        CountIgnoring();
         if (IsAwake && !IsDestroyed)
         {
             NotifyCanvasGroupChanged(Transform);
         }
+    }
+
+    /// <summary>
+    /// Keeps the engine's count of enabled groups that ignore the groups above them: while
+    /// there is none, nothing under an invisible group can show, and canvases skip it whole.
+    /// </summary>
+    private void CountIgnoring()
+    {
+        var ignoring = IsActiveAndEnabled && _ignoreParentGroups;
+        if (ignoring == _counted || !Attached)
+        {
+            return;
+        }
+
+        _counted = ignoring;
+        Entity.Engine.GroupsIgnoringParents += ignoring ? 1 : -1;
     }
 }

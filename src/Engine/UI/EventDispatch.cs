@@ -11,7 +11,7 @@ internal static class EventDispatch
     public static bool HasHandler<T>(Entity entity)
         where T : class
     {
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T && components[i].IsActiveAndEnabled)
@@ -47,7 +47,7 @@ internal static class EventDispatch
         }
 
         var handled = false;
-        var components = entity.Components;
+        var components = entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)

@@ -29,6 +29,12 @@ public partial class EventSystem : Component
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
 
+    // What the last raycast saw, and how many frames it has stood for.
+    private const int RaycastReuseFrames = 6;
+    private Vector2 _raycastAt;
+    private Core.Point _raycastScreen;
+    private int _raycastAge;
+
     public static EventSystem? Current
         => _current != null && GameEngine.HasCurrent && _current.Entity.Engine == GameEngine.Current ? _current : null;
 
@@ -102,8 +108,16 @@ public partial class EventSystem : Component
         _lastPosition = position;
         _hasLastPosition = true;
 
-        _raycastResults.Clear();
-        RaycastAll(position, _raycastResults);
+        if (!CanReuseRaycast(input, position))
+        {
+            _raycastResults.Clear();
+            RaycastAll(position, _raycastResults);
+            _raycastAt = position;
+            _raycastScreen = Entity.Engine.Backend.ScreenSize;
+            _raycastAge = 0;
+        }
+
+        _raycastAge++;
         var hit = _raycastResults.Count > 0 ? _raycastResults[0].Entity : null;
         data.PointerCurrentRaycast = _raycastResults.Count > 0 ? _raycastResults[0] : null;
         IsPointerOverUI = hit != null;
@@ -138,6 +152,35 @@ public partial class EventSystem : Component
         ProcessFocusKeys(input);
     }
 
+    /// <summary>
+    /// A pointer that rests, neither held nor pressed nor scrolled, over a screen nobody
+    /// touches would find the same thing under it every frame, and the search walks every
+    /// canvas. The last search stands for a few frames while what it found is still active;
+    /// after that the search runs again, so a screen that changes under a resting pointer
+    /// updates its hover and cursor within a tenth of a second. Press, release, drag and
+    /// scroll always search afresh.
+    /// </summary>
+    private bool CanReuseRaycast(InputSystem input, Vector2 position)
+    {
+        if (_raycastAge <= 0 || _raycastAge >= RaycastReuseFrames || position != _raycastAt
+            || input.PointerHeld || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.ScrollDelta != 0f
+            || Entity.Engine.Backend.ScreenSize != _raycastScreen)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _raycastResults.Count; i++)
+        {
+            var g = _raycastResults[i].Graphic;
+            if (!g.IsActiveAndEnabled || !g.RaycastTarget || !_raycastResults[i].Canvas.IsActiveAndEnabled)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     protected override void Awake()
     {
         var engine = Entity.Engine;
@@ -151,6 +194,7 @@ public partial class EventSystem : Component
     {
         _current = this;
         _hasLastPosition = false;
+        _raycastAge = 0;
     }
 
     protected override void OnDisable()

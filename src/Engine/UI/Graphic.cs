@@ -24,7 +24,7 @@ public abstract class Graphic : UIBehaviour
 
     internal void Draw(CanvasDrawContext context)
     {
-        var components = Entity.Components;
+        var components = Entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Shadow shadow && shadow.IsActiveAndEnabled)

@@ -52,6 +52,11 @@ public sealed class Image : Graphic
 
         if (Type == ImageType.Sliced && sprite.HasBorder)
         {
+            if (context.IsClippedAway(rect))
+            {
+                return;
+            }
+
             DrawSliced(context, sprite, rect, color);
             return;
         }

@@ -23,7 +23,7 @@ public abstract class UIBehaviour : Component
     /// <summary>Tells every UI component on <paramref name="root"/> and below that the canvas groups above changed.</summary>
     internal static void NotifyCanvasGroupChanged(Transform root)
     {
-        var components = root.Entity.Components;
+        var components = root.Entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UIBehaviour ui && !ui.IsDestroyed)
@@ -40,7 +40,7 @@ public abstract class UIBehaviour : Component
 
     internal static void NotifyParentChanged(Transform root)
     {
-        var components = root.Entity.Components;
+        var components = root.Entity.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UIBehaviour ui && !ui.IsDestroyed)

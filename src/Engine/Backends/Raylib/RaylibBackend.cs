@@ -16,8 +16,10 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// the devices, so an untouched screen costs next to nothing while the game's clock,
 /// timers and input keep running. A resize, a fullscreen switch, a change of focus or a
 /// return from the taskbar draws again. While it waits for the next frame it polls the
-/// devices every few milliseconds and keeps the button edges it saw, so a click shorter
-/// than a frame still reaches the game. Opens the audio device when there is one (silent
+/// devices every few milliseconds (half as often once nothing has been touched for a
+/// while) and keeps the button edges it saw, so a click shorter than a frame still reaches
+/// the game. Pictures of a scene that left are unloaded once collected, and the C heap that
+/// held them is trimmed. Opens the audio device when there is one (silent
 /// otherwise) and installs the system fonts.
 /// </summary>
 public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend, IDesktopWindow
@@ -49,6 +51,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private bool _lastFocus = true;
     private bool _lastMinimized;
     private Point _shownSize;
+    private double _lastActivity;
 
     public RaylibBackend(int width = 540, int height = 960, string title = "Tangloom")
     {
@@ -74,6 +77,15 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
     /// <summary>How often the devices are polled while the loop waits for the next frame.</summary>
     public TimeSpan PollInterval { get; set; } = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
+    /// How often once nobody has moved the pointer, held the button, pressed a key or turned the
+    /// wheel for <see cref="QuietAfter"/>: a hand at rest is a hand that is not clicking yet,
+    /// and a click still lasts longer than this.
+    /// </summary>
+    public TimeSpan QuietPollInterval { get; set; } = TimeSpan.FromMilliseconds(8);
+
+    public TimeSpan QuietAfter { get; set; } = TimeSpan.FromSeconds(2);
 
     /// <summary>Colour around the portrait area when the window has another shape.</summary>
     public Rendering.Color LetterboxColor { get; set; } = Rendering.Color.FromHex(0x3B2F4A);
@@ -129,7 +141,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
                 break;
             }
 
-            Thread.Sleep(Math.Max(1, (int)(Math.Min(left, PollInterval.TotalSeconds) * 1000.0)));
+            var quiet = _clock.Elapsed.TotalSeconds - _lastActivity > QuietAfter.TotalSeconds;
+            var interval = quiet ? QuietPollInterval : PollInterval;
+            Thread.Sleep(Math.Max(1, (int)(Math.Min(left, interval.TotalSeconds) * 1000.0)));
             PollDevices();
         }
 
@@ -336,9 +350,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         {
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
-        else if (_collectIn == 0)
+        else if (_collectIn == 0 && _drawer.ReleaseUnused() > 0)
         {
-            _drawer.ReleaseUnused();
+            NativeHeap.GiveBackFreePages();
         }
 
         _collectIn--;
@@ -356,9 +370,16 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     {
         _pressEdge |= RL.IsMouseButtonPressed(MouseButton.Left);
         _releaseEdge |= RL.IsMouseButtonReleased(MouseButton.Left);
-        _wheel += RL.GetMouseWheelMove();
+        var wheel = RL.GetMouseWheelMove();
+        _wheel += wheel;
         _fullscreenKey |= RL.IsKeyPressed(KeyboardKey.F11);
         _windowChanged |= RL.IsWindowResized();
+
+        var delta = RL.GetMouseDelta();
+        if (delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.GetKeyPressed() != 0)
+        {
+            _lastActivity = _clock.Elapsed.TotalSeconds;
+        }
     }
 
     private static Raylib_cs.Color ToRaylib(Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);

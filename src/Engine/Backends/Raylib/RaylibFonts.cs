@@ -15,7 +15,8 @@ namespace Tangloom.Engine.Backends.Raylib;
 internal static class RaylibFonts
 {
     public const string OverrideVariable = "TANGLOOM_FONT";
-    private const int BaseSize = 96;
+    // Glyph sizes to try, largest first (see TryLoad).
+    private static readonly int[] BaseSizes = [96, 90, 84];
 
     private static readonly string[] RegularCandidates =
     [
@@ -79,17 +80,49 @@ internal static class RaylibFonts
         }
 
         var codepoints = Codepoints();
-        var font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount <= 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        var font = default(Raylib_cs.Font);
+        foreach (var size in BaseSizes)
         {
-            Log.Warning($"Font \"{path}\" could not be loaded.");
-            return null;
+            if (font.GlyphCount > 0)
+            {
+                RL.UnloadFont(font);
+            }
+
+            font = RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+            if (font.GlyphCount <= 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+            {
+                Log.Warning($"Font \"{path}\" could not be loaded.");
+                return null;
+            }
+
+            // The atlas doubles to a square once its glyphs need more than half of it; a
+            // slightly smaller size that fits the half saves its other half, as much memory as
+            // the whole of the other font.
+            if (font.Texture.Height < font.Texture.Width)
+            {
+                break;
+            }
         }
+
+        ReleaseGlyphImages(font);
 
         RL.GenTextureMipmaps(ref font.Texture);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         loaded.Add(font);
         return font;
+    }
+
+    /// <summary>
+    /// The glyphs' own bitmaps are what the atlas was made from; drawing and measuring use
+    /// only the atlas and the glyph metrics, so the bitmaps need not stay in memory.
+    /// </summary>
+    private static unsafe void ReleaseGlyphImages(Raylib_cs.Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static string? FindFont(bool bold)

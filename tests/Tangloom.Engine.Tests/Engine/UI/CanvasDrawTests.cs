@@ -51,6 +51,14 @@ public sealed class CanvasDrawTests
         outer.Get<CanvasGroup>().Alpha = 0f;
         inner.Get<CanvasGroup>().IgnoreParentGroups = false;
         Assert.Equal(0, _ui.Draw().Length);
+
+        // Under an invisible group, one that ignores it still shows; disabled, it no longer does.
+        inner.Get<CanvasGroup>().IgnoreParentGroups = true;
+        Assert.Equal(0.4f, Assert.Single(_ui.Draw().ToArray()).Color.A, 5);
+        inner.Get<CanvasGroup>().Enabled = false;
+        Assert.Equal(0, _ui.Draw().Length);
+        inner.Get<CanvasGroup>().Enabled = true;
+        Assert.Single(_ui.Draw().ToArray());
     }
 
     [Fact]
@@ -73,9 +81,41 @@ public sealed class CanvasDrawTests
         _ui.Events.RaycastAll(_ui.Screen(800f, 960f), results);
         Assert.Empty(results);
 
-        // A mask moved off the design area leaves nothing of its children to draw.
+        // A mask moved off the design area leaves nothing to draw, of its children or of itself.
         mask.Pos(2000f, 0f);
-        Assert.Single(_ui.Draw().ToArray(), c => c.Clip == new Rect(0f, 0f, 540f, 960f));
+        Assert.Empty(_ui.Draw().ToArray());
+    }
+
+    // A 100-unit square at x from the centre of a 200-unit mask: it shows from -150 to 150.
+    [Theory]
+    [InlineData("inside", 0f, false, 0f, 1)]
+    [InlineData("over the edge", 140f, false, 0f, 1)]
+    [InlineData("beyond the edge", 160f, false, 0f, 0)]
+    [InlineData("beyond, its shadow over the edge", 160f, false, -30f, 1)]
+    [InlineData("sliced, over the edge: the parts the mask hides go", 120f, true, 0f, 6)]
+    [InlineData("sliced, beyond the edge", 160f, true, 0f, 0)]
+    [InlineData("sliced, far beyond", -900f, true, 0f, 0)]
+    public void What_a_mask_hides_entirely_is_left_out_and_what_it_shows_in_part_stays_whole(string name, float x, bool sliced, float shadowX, int expected)
+    {
+        _ = name;
+        var mask = UiBuilder.Panel(_ui.Root.Rect, "Mask").Size(200f, 200f).Mask();
+        var frame = new Sprite(new Texture("frame", 30, 30), new Rect(0f, 0f, 30f, 30f), new Vector2(0.5f, 0.5f), border: new Vector4(10f, 10f, 10f, 10f));
+        var item = sliced ? UiBuilder.Image(mask.Rect, "Item", frame, ImageType.Sliced) : UiBuilder.Panel(mask.Rect, "Item");
+        item.Size(100f, 100f).Pos(x, 0f);
+        if (shadowX != 0f)
+        {
+            item.Shadow(Color.Black, shadowX, 0f);
+        }
+
+        var clip = Rect.FromMinMax(_ui.Screen(440f, 1060f), _ui.Screen(640f, 860f));
+        var kept = _ui.Draw().ToArray().Where(c => c.Clip == clip).ToArray();
+        Assert.Equal(expected, kept.Length);
+
+        // What stays is not trimmed to the clip: the scissor does that when it is drawn.
+        if (expected > 0 && x != 0f)
+        {
+            Assert.True(kept.Max(c => c.P1.X) > clip.XMax);
+        }
     }
 
     [Fact]

@@ -219,6 +219,32 @@ public sealed class EventSystemTests
         Assert.Equal(0, _ui.Events.RaycastAll(_ui.Screen(-10f, 960f), results));
     }
 
+    [Fact]
+    public void Under_a_resting_pointer_what_appears_is_entered_within_a_tenth_of_a_second_what_goes_is_left_at_once_and_a_press_finds_what_is_there_now()
+    {
+        Recorded(UiBuilder.Panel(_ui.Root.Rect, "Under").Size(400f, 400f));
+        _ui.Move(540f, 960f);
+        _ui.Frame(10);
+        _log.Clear();
+
+        var over = Recorded(UiBuilder.Panel(_ui.Root.Rect, "Over").Size(200f, 200f));
+        _ui.Frame(6);
+        Assert.Equal(["Under:exit", "Over:enter"], _log);
+
+        _log.Clear();
+        over.Active(false);
+        _ui.Frame();
+        Assert.Equal(["Under:enter"], _log);
+
+        // Appears and is pressed in the same frame, the pointer not having moved.
+        _ui.Frame(2);
+        _log.Clear();
+        Recorded(UiBuilder.Panel(_ui.Root.Rect, "New").Size(200f, 200f));
+        _ui.Down(540f, 960f);
+        _ui.Up(540f, 960f);
+        Assert.Equal(["Under:exit", "New:enter", "New:down", "New:up", "New:click"], _log);
+    }
+
     private UiElement Recorded(UiElement element)
     {
         element.Entity.AddComponent(new EventRecorder { Log = _log });

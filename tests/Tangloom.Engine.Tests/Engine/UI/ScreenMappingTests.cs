@@ -74,6 +74,9 @@ public sealed class ScreenMappingTests
         {
             var ui = new UiFixture(1920, 1080);
             UiBuilder.Panel(ui.Root.Rect, "Background").Stretch().Color(Color.Black);
+            UiBuilder.Panel(ui.Root.Rect, "Over the edge").Anchor(1f, 0.5f).Pivot(0.5f, 0.5f).Size(300f, 300f);
+
+            // Wholly outside the viewport: the clip would hide all of it, so it is left out.
             UiBuilder.Panel(ui.Root.Rect, "Off the side").Anchor(1f, 0.5f).Pivot(0f, 0.5f).Size(300f, 300f);
 
             var commands = ui.Draw();
@@ -83,6 +86,7 @@ public sealed class ScreenMappingTests
             Assert.Equal(new Vector2(1263.75f, 1080f), quad.P2);
             Assert.Equal(new Rect(656.25f, 0f, 607.5f, 1080f), quad.Clip);
             Assert.Equal(quad.Clip, commands[1].Clip);
+            Assert.True(commands[1].P0.X < quad.Clip.XMax && commands[1].P1.X > quad.Clip.XMax);
         }
     }
 }
