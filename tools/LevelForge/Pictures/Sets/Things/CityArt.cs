@@ -16,6 +16,28 @@ public sealed class CityArt : PackArt
         new("red tram on the high street", On(Tram)),
         new("yellow taxi at the crossing", On(Taxi)),
         new("skyline at night", On(Skyline)),
+        new("fire station", On(FireStation)),
+        new("bridge at sunset", On(Bridge)),
+        new("double-decker bus by the park", On(Bus)),
+        new("cafe terrace", On(Cafe)),
+        new("bakery front", On(Bakery)),
+        new("clock tower on the square", On(ClockTower)),
+        new("underground station", On(Underground)),
+        new("rooftop garden", On(Rooftop)),
+        new("market stalls", On(Market)),
+        new("rainy evening", On(Rain)),
+        new("big wheel at dusk", On(BigWheel)),
+        new("fountain in the park", On(Fountain)),
+        new("flower stand", On(Florist)),
+        new("balconies", On(Balconies)),
+        new("railway station hall", On(Station)),
+        new("fireworks over the city", On(Fireworks)),
+        new("food trucks at lunchtime", On(FoodTrucks)),
+        new("cinema at night", On(Cinema)),
+        new("crossroads from above", On(Crossroads)),
+        new("cranes on a building site", On(BuildingSite)),
+        new("canal houses and bicycles", On(Canal)),
+        new("night market with lanterns", On(NightMarket)),
     ];
 
     private static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
@@ -139,5 +161,984 @@ public sealed class CityArt : PackArt
         s.Scatter(new SKRect(s.Box.Left, water + s.U, s.Box.Right, s.Box.Bottom), s.U * 6, (px, py, k) =>
             s.Seg(px - s.U * 2, py, px + s.U * 2, py, Fade(k % 3 == 0 ? Lit : Hex(0x8A90E0), 0.8f), s.U * 0.7f), 0.3f);
         s.Rect(s.Box.Left - s.U, water - s.U, s.W + s.U * 2, s.U * 2, Stone, 0, 0.6f);
+    }
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var s = new Sketch(canvas, box, rng);
+        s.NightSky(box, Hex(0x1A2060), Hex(0x7A4A9A), 0.7f);
+        s.Moon(s.X(0.75f), s.Y(0.22f), s.U * 12);
+        Tower(s, s.X(0.06f), s.Y(0.86f), s.U * 26, s.U * 44, Walls[1], true);
+        Tower(s, s.X(0.36f), s.Y(0.86f), s.U * 28, s.U * 64, Walls[3], true, true);
+        Tower(s, s.X(0.68f), s.Y(0.86f), s.U * 26, s.U * 36, Walls[0], true);
+        Water(s, s.Part(0, 0.86f, 1, 1), Hex(0x2A2E6A), Hex(0x141840), Lit);
+    }
+
+    private static void FireStation(Sketch s)
+    {
+        var ground = s.Y(0.8f);
+        s.DaySky(s.Part(0, 0, 1, 0.4f), Hex(0x82C4F2), Hex(0xE0F2FF), 4);
+        var w = Math.Min(s.W * 0.86f, s.U * 130);
+        var x0 = s.Cx - w / 2;
+        s.Bricks(new SKRect(s.Box.Left, s.Y(0.22f), s.Box.Right, ground), Hex(0xB85A48), Hex(0xE8D0C0), s.U * 10, s.U * 5);
+        s.Rect(x0, s.Y(0.14f), w, s.U * 7, Hex(0xE8D0B0));
+        s.Rect(s.Cx - s.U * 8, s.Y(0.04f), s.U * 16, s.U * 14, Hex(0xE8D0B0));
+        s.Disc(s.Cx, s.Y(0.04f) + s.U * 7, s.U * 5, Hex(0xF7F0E0));
+        s.Seg(s.Cx, s.Y(0.04f) + s.U * 7, s.Cx, s.Y(0.04f) + s.U * 3.5f, Hex(0x3B2A45), s.U * 0.8f);
+        s.Seg(s.Cx, s.Y(0.04f) + s.U * 7, s.Cx + s.U * 2.5f, s.Y(0.04f) + s.U * 7, Hex(0x3B2A45), s.U * 0.8f);
+        Windows(s, new SKRect(x0, s.Y(0.26f), x0 + w, s.Y(0.4f)), 6, 1, false, Hex(0xFFFFFF));
+        for (var i = 0; i < 3; i++)
+        {
+            var dx = x0 + w * (0.04f + i * 0.33f);
+            var dw = w * 0.27f;
+            s.Rect(dx, s.Y(0.44f), dw, ground - s.Y(0.44f), i == 1 ? Hex(0x3A3048) : Hex(0xE8E2D8), dw * 0.2f);
+            if (i != 1)
+            {
+                for (var y = s.Y(0.48f); y < ground - s.U * 2; y += s.U * 4)
+                {
+                    s.Seg(dx + s.U, y, dx + dw - s.U, y, Hex(0xB8B0A8), s.U * 0.5f);
+                }
+            }
+        }
+
+        Pavement(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xCFC8C0));
+        var len = w * 0.55f;
+        var ex = s.Cx - len / 2;
+        var eg = s.Y(0.93f);
+        s.Shadow(s.Cx, eg, len * 0.55f, s.U * 2);
+        s.Rect(ex, eg - len * 0.28f, len * 0.72f, len * 0.24f, Hex(0xE23B30), s.U * 1.5f);
+        s.Rect(ex + len * 0.7f, eg - len * 0.34f, len * 0.3f, len * 0.3f, Hex(0xE23B30), s.U * 2.5f);
+        s.Rect(ex + len * 0.76f, eg - len * 0.3f, len * 0.2f, len * 0.11f, Glass, s.U);
+        s.Rect(ex, eg - len * 0.16f, len, len * 0.04f, Hex(0xF7F0E0), 0, 0.5f);
+        s.Bar(ex + len * 0.02f, eg - len * 0.33f, ex + len * 0.68f, eg - len * 0.38f, Hex(0xD8DCE4), s.U * 1.4f);
+        for (var i = 1; i < 8; i++)
+        {
+            var lx = ex + len * 0.02f + len * 0.66f * i / 8f;
+            s.Seg(lx, eg - len * 0.32f - i * len * 0.006f, lx, eg - len * 0.29f, Hex(0x8A90A0), s.U * 0.6f);
+        }
+
+        s.Glow(ex + len * 0.85f, eg - len * 0.36f, s.U * 5, Hex(0x60A0FF), 0.7f);
+        s.Rect(ex + len * 0.8f, eg - len * 0.38f, len * 0.1f, len * 0.04f, Hex(0x60A0FF), s.U * 0.5f);
+        Wheel(s, ex + len * 0.18f, eg - len * 0.03f, len * 0.07f);
+        Wheel(s, ex + len * 0.45f, eg - len * 0.03f, len * 0.07f);
+        Wheel(s, ex + len * 0.84f, eg - len * 0.03f, len * 0.07f);
+        s.Rect(s.X(0.06f), s.Y(0.86f), s.U * 5, s.U * 8, Hex(0xE23B30), s.U * 1.5f);
+        s.Disc(s.X(0.06f) + s.U * 2.5f, s.Y(0.86f), s.U * 3, Hex(0xE23B30));
+    }
+
+    private static void Bridge(Sketch s)
+    {
+        var water = s.Y(0.66f);
+        s.Backdrop(s.Part(0, 0, 1, 0.66f), Hex(0x5A4AA0), Hex(0xF27A6A), Hex(0xFFC870));
+        s.Sun(s.X(0.3f), s.Y(0.56f), s.U * 11);
+        for (var i = 0; i < 5; i++)
+        {
+            s.Cloud(s.X(0.1f + i * 0.2f), s.Y(0.1f + 0.12f * (i % 3)), s.U * 8, Hex(0xFFD0C0));
+        }
+
+        var x = s.Box.Left;
+        var k = 0;
+        while (x < s.Box.Right)
+        {
+            var w = s.U * s.Rng.Float(6, 12);
+            s.Rect(x, water - s.H * s.Rng.Float(0.08f, 0.22f), w, s.H, Mix(Hex(0x6A4A8A), Hex(0xA05A8A), (k++ % 3) / 3f), 0, 0.5f);
+            x += w;
+        }
+
+        Water(s, new SKRect(s.Box.Left, water, s.Box.Right, s.Box.Bottom), Hex(0xE07A7A), Hex(0x4A3A8A), Hex(0xFFD080));
+        var deck = s.Y(0.6f);
+        var t1 = s.X(0.22f);
+        var t2 = s.X(0.78f);
+        var top = s.Y(0.16f);
+        using (var cable = new SKPathBuilder())
+        {
+            cable.MoveTo(s.Box.Left, deck - s.U * 10);
+            cable.QuadTo((s.Box.Left + t1) / 2, deck - s.U * 4, t1, top);
+            cable.QuadTo(s.Cx, deck + s.U * 6, t2, top);
+            cable.QuadTo((t2 + s.Box.Right) / 2, deck - s.U * 4, s.Box.Right, deck - s.U * 10);
+            using var path = cable.Detach();
+            s.Stroke(path, Hex(0x5A2A30), s.U * 1.6f);
+            s.Stroke(path, Hex(0xE0503E), s.U * 0.9f);
+        }
+
+        for (var hx = s.Box.Left + s.U * 3; hx < s.Box.Right; hx += s.U * 5)
+        {
+            var t = (hx - t1) / (t2 - t1);
+            var cy = t is > 0 and < 1 ? top + (deck + s.U * 3 - top) * 4 * t * (1 - t) * 0.85f : deck - s.U * 8 * (1 - Math.Min(1, MathF.Abs(t < 0 ? t * 3 : (t - 1) * 3)));
+            s.Seg(hx, Math.Min(cy, deck - s.U), hx, deck, Hex(0xC8403A), s.U * 0.4f);
+        }
+
+        foreach (var tx in new[] { t1, t2 })
+        {
+            s.Rect(tx - s.U * 3, top - s.U * 2, s.U * 6, s.Box.Bottom - top, Hex(0xE0503E));
+            s.Rect(tx - s.U * 2, top + s.U * 4, s.U * 4, s.U * 6, Hex(0x5A2A50), s.U);
+            s.Rect(tx - s.U * 2, top + s.U * 16, s.U * 4, s.U * 6, Hex(0x5A2A50), s.U);
+        }
+
+        s.Rect(s.Box.Left - s.U, deck, s.W + s.U * 2, s.U * 4, Hex(0xB8404A));
+        for (var i = 0; i < 4; i++)
+        {
+            Car(s, s.X(0.12f + i * 0.25f), deck, s.U * 10, Colours[i * 2 % Colours.Length]);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var bx = s.X(0.15f + i * 0.33f);
+            var by = s.Y(0.82f + 0.06f * (i % 2));
+            s.Poly(Hex(0xF7F0E0), bx - s.U * 6, by, bx + s.U * 6, by, bx + s.U * 4, by + s.U * 2.5f, bx - s.U * 4, by + s.U * 2.5f);
+            s.Poly(Hex(0xFFF6E8), bx, by - s.U * 9, bx, by - s.U, bx + s.U * 5, by - s.U);
+        }
+    }
+
+    private static void Bus(Sketch s)
+    {
+        var ground = s.Y(0.86f);
+        s.DaySky(s.Part(0, 0, 1, 0.5f), Hex(0x6EC0F0), Hex(0xD8F2FF), 5);
+        s.Backdrop(s.Part(0, 0.45f, 1, 0.78f), Hex(0x8ED27A), Hex(0x5FB060));
+        for (var i = 0; i < 7; i++)
+        {
+            s.Tree(s.X(i / 6f), s.Y(0.62f + 0.04f * (i % 2)), s.U * 34, i % 2 == 0 ? Hex(0x4FA85A) : Hex(0x6CC060));
+        }
+
+        s.Scatter(s.Part(0, 0.64f, 1, 0.76f), s.U * 8, (x, y, i) => s.Flower(x, y, s.U * 1.6f, Colours[i % Colours.Length]));
+        s.Rect(s.Box.Left - s.U, s.Y(0.72f), s.W + s.U * 2, s.U * 2, Hex(0x3C4A60), 0, 0);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 3)
+        {
+            s.Seg(x, s.Y(0.72f), x, s.Y(0.66f), Hex(0x3C4A60), s.U * 0.5f);
+        }
+
+        Road(s, s.Y(0.8f), s.Box.Bottom);
+        var len = Math.Min(s.W * 0.72f, s.U * 100);
+        var x0 = s.Cx - len / 2;
+        var h = len * 0.55f;
+        s.Shadow(s.Cx, ground, len * 0.55f, s.U * 2);
+        s.Rect(x0, ground - h, len, h * 0.94f, Hex(0xD83A34), h * 0.08f);
+        s.Rect(x0, ground - h * 0.5f, len, h * 0.06f, Hex(0xF2C94C), 0, 0.6f);
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var wy = ground - h * (row == 0 ? 0.9f : 0.4f);
+                s.Rect(x0 + len * (0.04f + i * 0.19f), wy, len * 0.15f, h * 0.26f, Glass, s.U);
+                if ((i + row) % 3 == 0)
+                {
+                    s.Disc(x0 + len * (0.11f + i * 0.19f), wy + h * 0.16f, h * 0.06f, Hex(0xF2C6A0), 0.6f);
+                }
+            }
+        }
+
+        Wheel(s, x0 + len * 0.2f, ground - h * 0.04f, h * 0.12f);
+        Wheel(s, x0 + len * 0.8f, ground - h * 0.04f, h * 0.12f);
+        s.Disc(x0 + len * 0.98f, ground - h * 0.2f, h * 0.04f, Hex(0xFFF6C0), 0.6f);
+    }
+
+    private static void Cafe(Sketch s)
+    {
+        var ground = s.Y(0.62f);
+        s.Rect(s.Box.Left - s.U, s.Box.Top - s.U, s.W + s.U * 2, ground - s.Box.Top + s.U, Hex(0xF5E2C0), 0, 0);
+        s.Stripes(s.Part(0, 0, 1, 0.08f), Hex(0x3E7A5A), Hex(0x4E9A6A), s.U * 3);
+        var n = Math.Max(2, (int)(s.W / (s.U * 40)));
+        var pw = s.W / n;
+        for (var i = 0; i < n; i++)
+        {
+            var x = s.Box.Left + i * pw + s.U * 3;
+            s.Rect(x, s.Y(0.24f), pw - s.U * 6, ground - s.Y(0.24f), Hex(0x3E7A5A), s.U);
+            s.Rect(x + s.U * 2, s.Y(0.24f) + s.U * 2, pw - s.U * 10, ground - s.Y(0.24f) - s.U * 2, Hex(0xFFE6A8), s.U * 0.6f);
+            s.Seg(x + pw / 2 - s.U * 3, s.Y(0.24f), x + pw / 2 - s.U * 3, ground, Hex(0x3E7A5A), s.U);
+            for (var k = 0; k < 3; k++)
+            {
+                s.Disc(x + pw * (0.2f + k * 0.25f), s.Y(0.24f) + s.U * 9, s.U * 2.5f, Hex(0xFFF8E8), 0.6f);
+            }
+
+            s.Glow(x + pw / 2, s.Y(0.4f), pw * 0.5f, Lit, 0.3f);
+            Awning(s, x - s.U * 2, s.Y(0.12f), pw - s.U * 2, s.U * 8, Hex(0xE05A4E), Hex(0xFFF6E8));
+            Planter(s, x, s.Y(0.24f), s.U * 8, Hex(0xC86A48), Hex(0xFF80A0));
+        }
+
+        Cobbles(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xD8C4B0));
+        var tables = Math.Max(2, (int)(s.W / (s.U * 45)));
+        for (var i = 0; i < tables; i++)
+        {
+            var tx = s.Box.Left + s.W * (i + 0.5f) / tables;
+            var ty = s.Y(0.9f) - (i % 2) * s.U * 6;
+            s.Shadow(tx, ty, s.U * 12, s.U * 2);
+            s.Bar(tx, ty, tx, ty - s.U * 40, Hex(0xE8E0D0), s.U * 0.8f);
+            s.Wedge(tx, ty - s.U * 38, s.U * 20, 180, 360, i % 2 == 0 ? Hex(0xF2B630) : Hex(0x36B8B0));
+            s.Bar(tx, ty, tx, ty - s.U * 12, Hex(0x3C4A60), s.U * 1.2f);
+            s.Oval(tx, ty - s.U * 12, s.U * 10, s.U * 2, Hex(0xF7F0E8));
+            s.Rect(tx - s.U * 4, ty - s.U * 16, s.U * 2.5f, s.U * 3, Hex(0xFFFFFF), s.U * 0.6f, 0.6f);
+            s.Disc(tx + s.U * 3, ty - s.U * 15, s.U * 2, Hex(0xF27C3A), 0.6f);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var cx = tx + side * s.U * 14;
+                s.Bar(cx, ty, cx, ty - s.U * 9, Hex(0x3C4A60), s.U * 0.6f);
+                s.Bar(cx + side * s.U * 3, ty, cx + side * s.U * 3, ty - s.U * 18, Hex(0x3C4A60), s.U * 0.6f);
+                s.Rect(cx - s.U * 3.5f + side * s.U, ty - s.U * 10, s.U * 7, s.U * 2, Hex(0xB07A4E), s.U * 0.4f);
+            }
+        }
+    }
+
+    private static void Bakery(Sketch s)
+    {
+        s.Bricks(s.Box, Hex(0xE8B890), Hex(0xF5E6D4), s.U * 9, s.U * 4.5f);
+        var w = Math.Min(s.W * 0.9f, s.U * 140);
+        var x0 = s.Cx - w / 2;
+        s.Rect(x0, s.Y(0.08f), w, s.Y(0.92f) - s.Y(0.08f), Hex(0x7A4A8A), s.U * 2);
+        s.Rect(s.Cx - w * 0.3f, s.Y(0.1f), w * 0.6f, s.U * 12, Hex(0xF5D27A), s.U * 2);
+        s.Oval(s.Cx, s.Y(0.1f) + s.U * 6, s.U * 9, s.U * 4, Hex(0xD8904A));
+        for (var i = -2; i <= 2; i++)
+        {
+            s.Seg(s.Cx + i * s.U * 3, s.Y(0.1f) + s.U * 3.5f, s.Cx + i * s.U * 3 + s.U, s.Y(0.1f) + s.U * 8, Hex(0xF7E0B0), s.U * 0.6f);
+        }
+
+        Awning(s, x0 - s.U * 2, s.Y(0.1f) + s.U * 13, w + s.U * 4, s.U * 9, Hex(0xF39BB0), Hex(0xFFF6E8));
+        var win = new SKRect(x0 + s.U * 3, s.Y(0.1f) + s.U * 26, x0 + w * 0.68f, s.Y(0.88f));
+        s.Rect(win.Left, win.Top, win.Width, win.Height, Hex(0xFFF0D0), s.U);
+        for (var shelf = 0; shelf < 3; shelf++)
+        {
+            var sy = win.Top + win.Height * (0.33f + shelf * 0.31f);
+            s.Rect(win.Left, sy, win.Width, s.U * 1.5f, Hex(0xB07A4E), 0, 0.6f);
+            for (var x = win.Left + s.U * 6; x < win.Right - s.U * 4; x += s.U * 12)
+            {
+                switch ((shelf * 3 + (int)((x - win.Left) / (s.U * 12))) % 4)
+                {
+                    case 0:
+                        s.Oval(x, sy - s.U * 3, s.U * 5, s.U * 3, Hex(0xD8904A));
+                        s.Seg(x - s.U * 2, sy - s.U * 4, x - s.U, sy - s.U * 2, Hex(0xF7E0B0), s.U * 0.5f);
+                        s.Seg(x + s.U, sy - s.U * 4, x + s.U * 2, sy - s.U * 2, Hex(0xF7E0B0), s.U * 0.5f);
+                        break;
+                    case 1:
+                        s.Wedge(x, sy, s.U * 5, 180, 360, Hex(0xE8A050));
+                        break;
+                    case 2:
+                        s.Rect(x - s.U * 4, sy - s.U * 6, s.U * 8, s.U * 6, Hex(0xF39BB0), s.U);
+                        s.Disc(x, sy - s.U * 7, s.U * 1.2f, Hex(0xE23B30), 0.5f);
+                        break;
+                    default:
+                        s.Disc(x, sy - s.U * 3, s.U * 3, Hex(0xC87A3A));
+                        s.Disc(x, sy - s.U * 3, s.U * 1, Hex(0xFFF0D0), 0.5f);
+                        break;
+                }
+            }
+        }
+
+        s.Shine(win.Left + win.Width * 0.2f, win.Top + win.Height * 0.2f, win.Width * 0.08f, win.Height * 0.15f, 0.3f);
+        var door = new SKRect(x0 + w * 0.73f, s.Y(0.1f) + s.U * 26, x0 + w * 0.96f, s.Y(0.92f));
+        s.Rect(door.Left, door.Top, door.Width, door.Height, Hex(0x5A3A6A), s.U * 1.5f);
+        s.Rect(door.Left + s.U * 2, door.Top + s.U * 2, door.Width - s.U * 4, door.Height * 0.45f, Glass, s.U);
+        s.Disc(door.Left + s.U * 2.5f, door.MidY + s.U * 5, s.U, Hex(0xF2C94C), 0.5f);
+        s.Backdrop(s.Part(0, 0.92f, 1, 1), Hex(0xBFB4A8), Hex(0xA09488));
+        s.Rect(door.Left - s.U * 8, s.Y(0.92f) - s.U * 9, s.U * 6, s.U * 9, Hex(0x3E7A5A), s.U);
+    }
+
+    private static void ClockTower(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.6f), Hex(0x8AC8F5), Hex(0xFFF0D8), 6);
+        Street(s, s.Y(0.66f), s.U * 34, false, 2);
+        Cobbles(s, s.Part(0, 0.66f, 1, 1), Hex(0xD8C8B8));
+        var tw = s.U * 24;
+        var tx = s.Cx - tw / 2;
+        var foot = s.Y(0.8f);
+        s.Shadow(s.Cx, foot, tw * 0.9f, s.U * 2);
+        s.Rect(tx, s.Y(0.18f), tw, foot - s.Y(0.18f), Hex(0xE8C890));
+        s.Bricks(new SKRect(tx + s.U, s.Y(0.5f), tx + tw - s.U, foot), Hex(0xD8B480), Hex(0xF0DCB8), s.U * 6, s.U * 3);
+        s.Poly(Hex(0x4E8A7A), tx - s.U * 3, s.Y(0.18f), s.Cx, s.Y(0.02f), tx + tw + s.U * 3, s.Y(0.18f));
+        s.Bar(s.Cx, s.Y(0.02f), s.Cx, s.Y(0.02f) - s.U * 5, Hex(0xF2C94C), s.U * 0.6f);
+        var cy = s.Y(0.18f) + tw * 0.62f;
+        s.Disc(s.Cx, cy, tw * 0.4f, Hex(0xFFF8E8));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = MathF.Tau * i / 12;
+            s.Disc(s.Cx + MathF.Cos(a) * tw * 0.32f, cy + MathF.Sin(a) * tw * 0.32f, s.U * (i % 3 == 0 ? 0.9f : 0.5f), Hex(0x3B2A45), 0);
+        }
+
+        s.Bar(s.Cx, cy, s.Cx, cy - tw * 0.26f, Hex(0x3B2A45), s.U * 0.6f);
+        s.Bar(s.Cx, cy, s.Cx + tw * 0.18f, cy + tw * 0.06f, Hex(0x3B2A45), s.U * 0.6f);
+        s.Rect(s.Cx - s.U * 3, s.Y(0.38f), s.U * 6, s.U * 10, Hex(0x5A3A6A), s.U * 3);
+        s.Rect(s.Cx - s.U * 4, foot - s.U * 12, s.U * 8, s.U * 12, Hex(0x7A4A5A), s.U * 4);
+        for (var i = 0; i < 6; i++)
+        {
+            Pigeon(s, s.X(0.1f + i * 0.16f), s.Y(0.86f + 0.05f * (i % 2)), s.U * 5);
+        }
+
+        Lamp(s, s.X(0.2f), s.Y(0.78f), s.U * 24, false);
+        Lamp(s, s.X(0.8f), s.Y(0.78f), s.U * 24, false);
+    }
+
+    private static void Underground(Sketch s)
+    {
+        var platform = s.Y(0.72f);
+        s.Checks(s.Part(0, 0, 1, 0.72f), Hex(0xF2F0E8), Hex(0xE2E8EE), s.U * 5);
+        s.Stripes(s.Part(0, 0.08f, 1, 0.12f), Hex(0x3E8DE8), Hex(0x2E6DC8), s.U * 10);
+        var tunnel = s.Part(0.55f, 0.2f, 1.1f, 0.9f);
+        s.Oval(tunnel.MidX, tunnel.Bottom, tunnel.Width / 2, tunnel.Height, Hex(0x2A2A40));
+        s.Rect(s.Box.Left - s.U, s.Y(0.36f), s.W * 0.7f, platform - s.Y(0.36f), Hex(0x36B8B0), s.U * 4);
+        for (var i = 0; i < 5; i++)
+        {
+            var wx = s.Box.Left + s.W * 0.04f + i * s.W * 0.13f;
+            s.Rect(wx, s.Y(0.42f), s.W * 0.09f, s.H * 0.14f, Glass, s.U);
+            s.Disc(wx + s.W * 0.045f, s.Y(0.52f), s.U * 2.5f, Hex(0xF2C6A0), 0.6f);
+        }
+
+        s.Rect(s.Box.Left - s.U, s.Y(0.6f), s.W * 0.7f, s.U * 2, Hex(0xF2C94C), 0, 0.6f);
+        s.Disc(s.X(0.68f), s.Y(0.5f), s.U * 3, Hex(0xFFF6C0));
+        s.Disc(s.X(0.3f), s.Y(0.22f), s.U * 9, Hex(0xE8483E));
+        s.Disc(s.X(0.3f), s.Y(0.22f), s.U * 6, Hex(0xFFFFFF), 0.6f);
+        s.Rect(s.X(0.3f) - s.U * 12, s.Y(0.22f) - s.U * 2, s.U * 24, s.U * 4, Hex(0x2E6DC8), s.U * 0.5f);
+        Pavement(s, new SKRect(s.Box.Left, platform, s.Box.Right, s.Box.Bottom), Hex(0xB8B4C0));
+        s.Rect(s.Box.Left - s.U, platform, s.W + s.U * 2, s.U * 2.5f, Hex(0xF2C94C), 0, 0.6f);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 6)
+        {
+            s.Disc(x, platform + s.U * 1.2f, s.U * 0.5f, Hex(0x8A7A40), 0);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            Person(s, s.X(0.12f + i * 0.24f), s.Y(0.9f + 0.05f * (i % 2)), s.U * 18, Colours[(i * 3 + 1) % Colours.Length]);
+        }
+
+        Bench(s, s.X(0.4f), s.Y(0.84f), s.U * 14);
+        s.Rect(s.X(0.86f), s.Y(0.14f), s.U * 10, s.U * 6, Hex(0x2A2A40), s.U);
+        s.Rect(s.X(0.86f) + s.U, s.Y(0.14f) + s.U * 1.5f, s.U * 8, s.U * 3, Hex(0xF2B630), s.U * 0.5f, 0);
+    }
+
+    private static void Rooftop(Sketch s)
+    {
+        var roof = s.Y(0.6f);
+        s.DaySky(s.Part(0, 0, 1, 0.45f), Hex(0x72B8F0), Hex(0xF0E8FF), 4);
+        var x = s.Box.Left;
+        var i = 0;
+        while (x < s.Box.Right)
+        {
+            var w = s.U * s.Rng.Float(12, 20);
+            Tower(s, x, roof, w, s.H * s.Rng.Float(0.2f, 0.42f), Mix(Walls[i % Walls.Length], Hex(0xA0B8E0), 0.35f), false, i % 4 == 2);
+            x += w + s.U * 2;
+            i++;
+        }
+
+        s.Planks(new SKRect(s.Box.Left, roof, s.Box.Right, s.Box.Bottom), Hex(0xC89A6A), s.U * 5);
+        var tank = s.X(0.82f);
+        s.Bar(tank - s.U * 6, roof, tank - s.U * 5, roof - s.U * 18, Hex(0x5A4A5A), s.U);
+        s.Bar(tank + s.U * 6, roof, tank + s.U * 5, roof - s.U * 18, Hex(0x5A4A5A), s.U);
+        s.Rect(tank - s.U * 8, roof - s.U * 36, s.U * 16, s.U * 19, Hex(0xB07A4E), s.U);
+        s.Poly(Hex(0x8A5A3E), tank - s.U * 9, roof - s.U * 36, tank, roof - s.U * 44, tank + s.U * 9, roof - s.U * 36);
+        Bulbs(s, s.Box.Left, s.Y(0.5f), s.X(0.75f), s.Y(0.46f), s.U * 4, false);
+        for (var k = 0; k < Math.Max(3, (int)(s.W / (s.U * 30))); k++)
+        {
+            var px = s.Box.Left + s.U * 4 + k * s.U * 28;
+            Planter(s, px, s.Y(0.75f + 0.12f * (k % 2)), s.U * 16, Hex(0xC86A48), Colours[k % Colours.Length]);
+        }
+
+        s.Rect(s.X(0.55f), s.Y(0.82f), s.U * 16, s.U * 4, Hex(0xF7F0E8), s.U);
+        s.Stripes(new SKRect(s.X(0.55f), s.Y(0.72f), s.X(0.55f) + s.U * 16, s.Y(0.82f)), Hex(0x36B8B0), Hex(0xFFF6E8), s.U * 2, 10);
+        s.Disc(s.X(0.5f), s.Y(0.66f), s.U * 4, Hex(0xF2B630));
+    }
+
+    private static void Market(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.4f), Hex(0x8CCAF5), Hex(0xFFF4E0), 5);
+        Street(s, s.Y(0.5f), s.U * 30, false, 4);
+        Cobbles(s, s.Part(0, 0.5f, 1, 1), Hex(0xD4C0A8));
+        var n = Math.Max(2, (int)(s.W / (s.U * 42)));
+        var sw = s.W / n;
+        SKColor[] fruits = [Hex(0xE8483E), Hex(0xF28C28), Hex(0x8CCB4A), Hex(0xF2D23A), Hex(0x9B5FD0)];
+        for (var i = 0; i < n; i++)
+        {
+            var x = s.Box.Left + i * sw + s.U * 2;
+            var w = sw - s.U * 4;
+            s.Bar(x + s.U, s.Y(0.9f), x + s.U, s.Y(0.3f), Hex(0x8A5A3E), s.U);
+            s.Bar(x + w - s.U, s.Y(0.9f), x + w - s.U, s.Y(0.3f), Hex(0x8A5A3E), s.U);
+            Awning(s, x - s.U * 2, s.Y(0.28f), w + s.U * 4, s.U * 10, Colours[i % Colours.Length], Hex(0xFFF6E8));
+            s.Rect(x, s.Y(0.68f), w, s.Y(0.92f) - s.Y(0.68f), Hex(0xC89A6A));
+            Fruit(s, new SKRect(x + s.U * 2, s.Y(0.6f), x + w / 2 - s.U, s.Y(0.68f)), fruits[i % fruits.Length], Hex(0xD8B080));
+            Fruit(s, new SKRect(x + w / 2 + s.U, s.Y(0.6f), x + w - s.U * 2, s.Y(0.68f)), fruits[(i + 2) % fruits.Length], Hex(0xD8B080));
+            Fruit(s, new SKRect(x + s.U * 4, s.Y(0.5f), x + w - s.U * 4, s.Y(0.56f)), fruits[(i + 4) % fruits.Length], Hex(0xE8C090));
+            Bulbs(s, x, s.Y(0.42f), x + w, s.Y(0.42f), s.U * 2, false);
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            Person(s, s.Box.Left + sw * (i + 0.5f), s.Y(0.99f), s.U * 20, Colours[(i + 3) % Colours.Length]);
+        }
+    }
+
+    private static void Rain(Sketch s)
+    {
+        s.Backdrop(s.Part(0, 0, 1, 0.5f), Hex(0x3A4A7A), Hex(0x8A7AA8));
+        for (var i = 0; i < 6; i++)
+        {
+            s.Cloud(s.X(i / 5f), s.Y(0.06f + 0.06f * (i % 2)), s.U * 14, Hex(0x9AA0C0));
+        }
+
+        Street(s, s.Y(0.62f), s.U * 40, true, 1);
+        s.Backdrop(s.Part(0, 0.62f, 1, 1), Hex(0x4A4E70), Hex(0x2A2C48));
+        s.Scatter(s.Part(0, 0.64f, 1, 1), s.U * 14, (x, y, i) =>
+        {
+            s.Oval(x, y, s.U * 7, s.U * 1.6f, Hex(0x6A70A0), 0);
+            s.Seg(x - s.U * 3, y, x + s.U, y, Fade(Colours[i % Colours.Length], 0.8f), s.U * 0.6f);
+        }, 0.3f);
+        for (var i = 0; i < 5; i++)
+        {
+            Lamp(s, s.X(0.1f + i * 0.22f), s.Y(0.64f), s.U * 28, true);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            Person(s, s.X(0.12f + i * 0.25f), s.Y(0.84f + 0.08f * (i % 2)), s.U * 26, Colours[(i * 2) % Colours.Length], true);
+        }
+
+        s.Scatter(s.Box, s.U * 6, (x, y, _) => s.Seg(x, y, x - s.U, y + s.U * 4, Fade(Hex(0xC8D8FF), 0.7f), s.U * 0.35f), 0.5f);
+    }
+
+    private static void BigWheel(Sketch s)
+    {
+        s.Backdrop(s.Part(0, 0, 1, 0.7f), Hex(0x2A2A70), Hex(0xB05A9A), Hex(0xF7A070));
+        s.Scatter(s.Part(0, 0, 1, 0.3f), s.U * 10, (x, y, _) => s.Twinkle(x, y, s.U * 1.2f, Hex(0xFFF4C8)));
+        var ground = s.Y(0.72f);
+        var x0 = s.Box.Left;
+        var k = 0;
+        while (x0 < s.Box.Right)
+        {
+            var w = s.U * s.Rng.Float(9, 14);
+            Tower(s, x0, ground, w, s.H * s.Rng.Float(0.12f, 0.3f), Mix(Walls[k++ % Walls.Length], Hex(0x5A4A9A), 0.5f), true);
+            x0 += w + s.U;
+        }
+
+        var r = Math.Min(s.H * 0.34f, s.W * 0.4f);
+        var cx = s.Cx;
+        var cy = ground - r - s.U * 6;
+        s.Bar(cx, cy, cx - r * 0.55f, ground + s.U * 4, Hex(0xE8E0F0), s.U * 1.6f);
+        s.Bar(cx, cy, cx + r * 0.55f, ground + s.U * 4, Hex(0xE8E0F0), s.U * 1.6f);
+        using (var rim = OvalPath(cx, cy, r, r))
+        {
+            s.Stroke(rim, Hex(0xFFF0F8), s.U * 1.4f);
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            var a = MathF.Tau * i / 12;
+            s.Seg(cx, cy, cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r, Fade(Hex(0xFFF0F8), 0.8f), s.U * 0.5f);
+            s.Glow(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r, s.U * 4, Lit, 0.5f);
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            var a = MathF.Tau * (i + 0.5f) / 12;
+            var gx = cx + MathF.Cos(a) * r;
+            var gy = cy + MathF.Sin(a) * r;
+            s.Rect(gx - s.U * 3, gy, s.U * 6, s.U * 5, Colours[i % Colours.Length], s.U * 1.5f);
+        }
+
+        s.Disc(cx, cy, s.U * 3, Hex(0xF2C94C));
+        Water(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xB05A9A), Hex(0x2A2A60), Lit);
+        s.Rect(s.Box.Left - s.U, ground, s.W + s.U * 2, s.U * 2, Stone, 0, 0.6f);
+    }
+
+    private static void Fountain(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.45f), Hex(0x86C6F5), Hex(0xE8F6FF), 5);
+        for (var i = 0; i < 8; i++)
+        {
+            s.Tree(s.X(i / 7f), s.Y(0.5f), s.U * 30, i % 2 == 0 ? Hex(0x5AAE5A) : Hex(0x7AC46A));
+        }
+
+        s.Backdrop(s.Part(0, 0.45f, 1, 1), Hex(0xE8DCC8), Hex(0xD0C0A8));
+        s.Checks(s.Part(0, 0.5f, 1, 1), Hex(0xE8DCC8), Hex(0xD4C4AC), s.U * 8);
+        var cy = s.Y(0.78f);
+        var r = Math.Min(s.W * 0.36f, s.U * 42);
+        s.Shadow(s.Cx, cy + s.U * 3, r * 1.05f, s.U * 4);
+        s.Oval(s.Cx, cy, r, r * 0.26f, Hex(0xC8C0D0));
+        s.Oval(s.Cx, cy - s.U, r * 0.9f, r * 0.2f, Hex(0x60B8E8));
+        s.Rect(s.Cx - s.U * 3, cy - s.U * 28, s.U * 6, s.U * 26, Hex(0xC8C0D0));
+        s.Oval(s.Cx, cy - s.U * 28, r * 0.4f, r * 0.09f, Hex(0xC8C0D0));
+        for (var i = -3; i <= 3; i++)
+        {
+            s.Arc(s.Cx, cy - s.U * 34, s.Cx + i * r * 0.12f, cy - s.U * 50, s.Cx + i * r * 0.25f, cy - s.U * 4, Fade(Hex(0xB8E8FF), 0.9f), s.U * 1.2f);
+        }
+
+        s.Scatter(new SKRect(s.Cx - r * 0.8f, cy - r * 0.15f, s.Cx + r * 0.8f, cy + r * 0.1f), s.U * 4, (x, y, _) => s.Twinkle(x, y, s.U, SKColors.White));
+        Bench(s, s.X(0.04f), s.Y(0.66f), s.U * 16);
+        Bench(s, s.X(0.96f) - s.U * 16, s.Y(0.66f), s.U * 16);
+        for (var i = 0; i < 5; i++)
+        {
+            Pigeon(s, s.X(0.06f + i * 0.22f), s.Y(0.95f - 0.03f * (i % 2)), s.U * 5);
+        }
+    }
+
+    private static void Florist(Sketch s)
+    {
+        s.Rect(s.Box.Left - s.U, s.Box.Top - s.U, s.W + s.U * 2, s.H * 0.55f, Hex(0x5A9A8A), 0, 0);
+        Windows(s, s.Part(0.05f, 0.05f, 0.95f, 0.3f), Math.Max(3, (int)(s.W / (s.U * 22))), 1, false, SKColors.White);
+        Awning(s, s.Box.Left - s.U * 2, s.Y(0.32f), s.W + s.U * 4, s.U * 10, Hex(0x4CBF6A), Hex(0xFFF6E8));
+        s.Rect(s.Box.Left - s.U, s.Y(0.45f), s.W + s.U * 2, s.H * 0.1f, Hex(0xFFF0D8), 0, 0);
+        Pavement(s, s.Part(0, 0.55f, 1, 1), Hex(0xD8CCC0));
+        SKColor[] blooms = [Hex(0xFF6A8A), Hex(0xFFD54A), Hex(0xB07AE8), Hex(0xFF8A3A), Hex(0xFFFFFF), Hex(0xE8483E)];
+        var n = Math.Max(4, (int)(s.W / (s.U * 20)));
+        var bw = s.W / n;
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var x = s.Box.Left + bw * (i + 0.5f) + (row == 1 ? bw * 0.5f : 0);
+                var ground = s.Y(row == 0 ? 0.72f : 0.96f);
+                var c = blooms[(i + row * 3) % blooms.Length];
+                for (var k = 0; k < 7; k++)
+                {
+                    var fx = x + (k - 3) * bw * 0.1f;
+                    var fy = ground - s.U * (16 + (k % 3) * 4);
+                    s.Seg(x, ground - s.U * 8, fx, fy, Hex(0x4A9A4A), s.U * 0.6f);
+                    if (i % 3 == 0)
+                    {
+                        s.Oval(fx, fy, s.U * 1.6f, s.U * 3, c, 0.6f);
+                    }
+                    else
+                    {
+                        s.Flower(fx, fy, s.U * 2.4f, c);
+                    }
+                }
+
+                s.Poly(i % 2 == 0 ? Hex(0x8AA0C0) : Hex(0xC87A58), x - bw * 0.32f, ground - s.U * 10, x + bw * 0.32f, ground - s.U * 10, x + bw * 0.26f, ground, x - bw * 0.26f, ground);
+            }
+        }
+    }
+
+    private static void Balconies(Sketch s)
+    {
+        s.Rect(s.Box.Left - s.U, s.Box.Top - s.U, s.W + s.U * 2, s.H + s.U * 2, Hex(0xF2C8A0), 0, 0);
+        var cols = Math.Max(2, (int)(s.W / (s.U * 36)));
+        var rows = Math.Max(2, (int)(s.H / (s.U * 36)));
+        var cw = s.W / cols;
+        var rh = s.H / rows;
+        for (var j = 0; j < rows; j++)
+        {
+            for (var i = 0; i < cols; i++)
+            {
+                var x = s.Box.Left + i * cw;
+                var y = s.Box.Top + j * rh;
+                var k = j * cols + i;
+                s.Rect(x + cw * 0.2f, y + rh * 0.1f, cw * 0.6f, rh * 0.62f, Dark(Walls[k % Walls.Length], 0.1f), s.U);
+                s.Rect(x + cw * 0.26f, y + rh * 0.16f, cw * 0.22f, rh * 0.5f, Glass, s.U * 0.6f);
+                s.Rect(x + cw * 0.52f, y + rh * 0.16f, cw * 0.22f, rh * 0.5f, Glass, s.U * 0.6f);
+                s.Rect(x + cw * 0.1f, y + rh * 0.72f, cw * 0.8f, s.U * 2, Hex(0xE8E0D8));
+                for (var b = x + cw * 0.12f; b < x + cw * 0.9f; b += s.U * 3)
+                {
+                    s.Seg(b, y + rh * 0.72f, b, y + rh * 0.92f, Hex(0x3C4A60), s.U * 0.5f);
+                }
+
+                s.Rect(x + cw * 0.1f, y + rh * 0.92f, cw * 0.8f, s.U * 1.6f, Hex(0xE8E0D8));
+                switch (k % 4)
+                {
+                    case 0:
+                        s.Arc(x + cw * 0.15f, y + rh * 0.42f, x + cw * 0.5f, y + rh * 0.52f, x + cw * 0.85f, y + rh * 0.42f, Hex(0x3C4A60), s.U * 0.4f);
+                        for (var l = 0; l < 4; l++)
+                        {
+                            s.Rect(x + cw * (0.22f + l * 0.16f), y + rh * 0.46f, cw * 0.1f, rh * 0.14f, Colours[(k + l) % Colours.Length], s.U * 0.4f, 0.6f);
+                        }
+
+                        break;
+                    case 1:
+                        Planter(s, x + cw * 0.15f, y + rh * 0.72f, cw * 0.25f, Hex(0xC86A48), Colours[k % Colours.Length]);
+                        Planter(s, x + cw * 0.6f, y + rh * 0.72f, cw * 0.25f, Hex(0xC86A48), Colours[(k + 2) % Colours.Length]);
+                        break;
+                    case 2:
+                        s.Oval(x + cw * 0.5f, y + rh * 0.66f, cw * 0.1f, rh * 0.06f, Hex(0x4A4A5A));
+                        s.Disc(x + cw * 0.55f, y + rh * 0.58f, cw * 0.06f, Hex(0x4A4A5A));
+                        s.Poly(Hex(0x4A4A5A), x + cw * 0.51f, y + rh * 0.55f, x + cw * 0.52f, y + rh * 0.5f, x + cw * 0.55f, y + rh * 0.53f);
+                        s.Poly(Hex(0x4A4A5A), x + cw * 0.59f, y + rh * 0.55f, x + cw * 0.58f, y + rh * 0.5f, x + cw * 0.55f, y + rh * 0.53f);
+                        break;
+                    default:
+                        s.Wedge(x + cw * 0.5f, y + rh * 0.62f, cw * 0.3f, 180, 360, Colours[k % Colours.Length]);
+                        break;
+                }
+            }
+        }
+    }
+
+    private static void Station(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0xBFD8EE), Hex(0xE8EEF4));
+        var spring = s.Y(0.45f);
+        using (var arch = new SKPathBuilder())
+        {
+            arch.MoveTo(s.Box.Left - s.U * 4, spring);
+            arch.QuadTo(s.Cx, s.Box.Top - s.H * 0.35f, s.Box.Right + s.U * 4, spring);
+            arch.LineTo(s.Box.Right + s.U * 4, s.Box.Top - s.U * 4);
+            arch.LineTo(s.Box.Left - s.U * 4, s.Box.Top - s.U * 4);
+            arch.Close();
+            using var p = arch.Detach();
+            s.Flat(p, Hex(0x5A6478));
+        }
+
+        for (var i = 0; i <= 10; i++)
+        {
+            var x = s.Box.Left + s.W * i / 10f;
+            var t = i / 10f;
+            var y = spring - (spring - (s.Box.Top - s.H * 0.35f)) * 2 * t * (1 - t) * 1f;
+            s.Seg(x, y, x, spring, Hex(0x5A6478), s.U * 0.8f);
+        }
+
+        for (var k = 1; k < 4; k++)
+        {
+            var f = k / 4f;
+            s.Arc(s.Box.Left, spring - (spring - s.Y(0.05f)) * f * 0.6f, s.Cx, s.Box.Top - s.H * 0.35f * f + s.H * 0.3f * (1 - f), s.Box.Right, spring - (spring - s.Y(0.05f)) * f * 0.6f, Fade(Hex(0x5A6478), 0.8f), s.U * 0.6f);
+        }
+
+        s.Disc(s.Cx, s.Y(0.3f), s.U * 8, Hex(0xFFF8E8));
+        s.Seg(s.Cx, s.Y(0.3f), s.Cx, s.Y(0.3f) - s.U * 6, Hex(0x3B2A45), s.U * 0.8f);
+        s.Seg(s.Cx, s.Y(0.3f), s.Cx - s.U * 4, s.Y(0.3f) + s.U * 2, Hex(0x3B2A45), s.U * 0.8f);
+        s.Bar(s.Cx, s.Y(0.22f) - s.U * 4, s.Cx, s.Y(0.05f), Hex(0x5A6478), s.U * 0.6f);
+        var ground = s.Y(0.78f);
+        SKColor[] trains = [Hex(0x3E8DE8), Hex(0x4CBF6A)];
+        for (var t = 0; t < 2; t++)
+        {
+            var ty = s.Y(0.6f + t * 0.14f);
+            var len = s.W * 0.55f;
+            var tx = t == 0 ? s.Box.Left - s.U * 4 : s.Box.Right - len + s.U * 4;
+            s.Rect(tx, ty - s.U * 16, len, s.U * 16, trains[t], s.U * 4);
+            s.Rect(tx, ty - s.U * 6, len, s.U * 2, Hex(0xF2C94C), 0, 0.5f);
+            for (var w = tx + s.U * 4; w < tx + len - s.U * 8; w += s.U * 10)
+            {
+                s.Rect(w, ty - s.U * 14, s.U * 7, s.U * 6, Glass, s.U);
+            }
+        }
+
+        Pavement(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xC8C0C8));
+        for (var i = 0; i < 5; i++)
+        {
+            var px = s.X(0.08f + i * 0.21f);
+            Person(s, px, s.Y(0.92f + 0.05f * (i % 2)), s.U * 18, Colours[(i * 2 + 1) % Colours.Length]);
+            s.Rect(px + s.U * 3, s.Y(0.9f + 0.05f * (i % 2)) - s.U * 4, s.U * 5, s.U * 4, Colours[i % Colours.Length], s.U * 0.6f, 0.6f);
+        }
+    }
+
+    private static void Fireworks(Sketch s)
+    {
+        var ground = s.Y(0.78f);
+        s.NightSky(s.Box, Hex(0x0E123A), Hex(0x3A2A6A), 0.6f);
+        var bursts = Math.Max(4, (int)(s.W / (s.U * 28)));
+        for (var i = 0; i < bursts; i++)
+        {
+            var bx = s.Box.Left + s.W * (i + 0.5f) / bursts;
+            var by = s.Y(i % 2 == 0 ? 0.2f : 0.42f);
+            var r = s.U * (i % 2 == 0 ? 18 : 13);
+            var c = Colours[i * 3 % Colours.Length];
+            s.Glow(bx, by, r * 1.3f, c, 0.35f);
+            var rays = 12 + i % 3 * 2;
+            for (var k = 0; k < rays; k++)
+            {
+                var a = MathF.Tau * k / rays + i;
+                s.Seg(bx + MathF.Cos(a) * r * 0.3f, by + MathF.Sin(a) * r * 0.3f, bx + MathF.Cos(a) * r, by + MathF.Sin(a) * r, Light(c, 0.3f), s.U * 0.7f);
+                s.Disc(bx + MathF.Cos(a) * r * 1.1f, by + MathF.Sin(a) * r * 1.1f, s.U * 0.8f, Light(c, 0.5f), 0);
+            }
+
+            s.Arc(bx, ground, bx - s.U * 3, (by + ground) / 2, bx, by + r * 0.4f, Fade(Light(c, 0.4f), 0.5f), s.U * 0.5f);
+        }
+
+        var x = s.Box.Left - s.U * 2;
+        var j = 0;
+        while (x < s.Box.Right)
+        {
+            var w = s.U * s.Rng.Float(10, 17);
+            Tower(s, x, ground, w, s.H * s.Rng.Float(0.14f, 0.34f), Walls[j % Walls.Length], true, j % 4 == 1);
+            x += w + s.U * 1.5f;
+            j++;
+        }
+
+        Water(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0x3A2A7A), Hex(0x10143A), Hex(0xFF8AB0));
+        s.Rect(s.Box.Left - s.U, ground, s.W + s.U * 2, s.U * 2, Stone, 0, 0.6f);
+    }
+
+    private static void FoodTrucks(Sketch s)
+    {
+        var ground = s.Y(0.8f);
+        s.DaySky(s.Part(0, 0, 1, 0.5f), Hex(0x62B4F0), Hex(0xE0F4FF), 4);
+        s.Sun(s.X(0.88f), s.Y(0.12f), s.U * 6);
+        Street(s, s.Y(0.55f), s.U * 28, false, 5);
+        Pavement(s, s.Part(0, 0.55f, 1, 1), Hex(0xE0D4C0));
+        var n = Math.Max(2, (int)(s.W / (s.U * 55)));
+        var tw = s.W / n;
+        for (var i = 0; i < n; i++)
+        {
+            var x = s.Box.Left + i * tw + s.U * 3;
+            var w = tw - s.U * 6;
+            var body = Colours[(i * 2 + 3) % Colours.Length];
+            s.Shadow(x + w / 2, ground, w * 0.55f, s.U * 2);
+            s.Rect(x, ground - s.U * 34, w * 0.74f, s.U * 30, body, s.U * 3);
+            s.Rect(x + w * 0.72f, ground - s.U * 24, w * 0.28f, s.U * 20, Light(body, 0.15f), s.U * 3);
+            s.Rect(x + w * 0.78f, ground - s.U * 22, w * 0.18f, s.U * 7, Glass, s.U);
+            s.Rect(x + w * 0.08f, ground - s.U * 30, w * 0.56f, s.U * 12, Hex(0xFFF0D0), s.U);
+            Awning(s, x + w * 0.04f, ground - s.U * 32, w * 0.64f, s.U * 5, Hex(0xFFF6E8), Light(body, 0.3f));
+            s.Rect(x + w * 0.06f, ground - s.U * 18, w * 0.6f, s.U * 2, Hex(0xB0B8C8), 0, 0.6f);
+            switch (i % 3)
+            {
+                case 0:
+                    s.Oval(x + w * 0.37f, ground - s.U * 40, s.U * 9, s.U * 4, Hex(0xE8A050));
+                    s.Oval(x + w * 0.37f, ground - s.U * 41, s.U * 8, s.U * 2, Hex(0xD83A34));
+                    break;
+                case 1:
+                    s.Poly(Hex(0xF2D23A), x + w * 0.37f - s.U * 6, ground - s.U * 38, x + w * 0.37f + s.U * 6, ground - s.U * 38, x + w * 0.37f, ground - s.U * 48);
+                    break;
+                default:
+                    s.Disc(x + w * 0.37f, ground - s.U * 41, s.U * 5, Hex(0xF28C28));
+                    s.Disc(x + w * 0.37f, ground - s.U * 41, s.U * 2, Hex(0xFFF0D0), 0.5f);
+                    break;
+            }
+
+            Wheel(s, x + w * 0.2f, ground - s.U * 3, s.U * 4);
+            Wheel(s, x + w * 0.82f, ground - s.U * 3, s.U * 4);
+            Person(s, x + w * 0.3f, s.Y(0.98f), s.U * 17, Colours[(i + 1) % Colours.Length]);
+            Person(s, x + w * 0.55f, s.Y(0.96f), s.U * 16, Colours[(i + 4) % Colours.Length]);
+        }
+    }
+
+    private static void Cinema(Sketch s)
+    {
+        s.NightSky(s.Part(0, 0, 1, 0.25f), Hex(0x1A1A4A), Hex(0x3A2A6A));
+        s.Rect(s.Box.Left - s.U, s.Y(0.12f), s.W + s.U * 2, s.H, Hex(0x6A2A4A), 0, 0);
+        s.Stripes(s.Part(0, 0.12f, 1, 0.2f), Hex(0x8A3A5A), Hex(0x7A3250), s.U * 4);
+        var w = Math.Min(s.W * 0.84f, s.U * 130);
+        var x0 = s.Cx - w / 2;
+        var sign = new SKRect(x0, s.Y(0.24f), x0 + w, s.Y(0.44f));
+        s.Rect(sign.Left, sign.Top, sign.Width, sign.Height, Hex(0xF2B630), s.U * 2);
+        s.Rect(sign.Left + s.U * 4, sign.Top + s.U * 4, sign.Width - s.U * 8, sign.Height - s.U * 8, Hex(0x2A1A3A), s.U);
+        for (var x = sign.Left + s.U * 2; x < sign.Right; x += s.U * 5)
+        {
+            s.Glow(x, sign.Top + s.U * 2, s.U * 3, Lit, 0.6f);
+            s.Disc(x, sign.Top + s.U * 2, s.U * 0.9f, Hex(0xFFF8D0), 0);
+            s.Disc(x, sign.Bottom - s.U * 2, s.U * 0.9f, Hex(0xFFF8D0), 0);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            s.Star(sign.Left + sign.Width * (0.15f + i * 0.175f), sign.MidY, s.U * 4, Colours[i % Colours.Length]);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var px = x0 + w * (0.06f + i * 0.34f);
+            s.Rect(px, s.Y(0.5f), w * 0.22f, s.Y(0.8f) - s.Y(0.5f), Hex(0xF7F0E0), s.U);
+            s.Rect(px + s.U * 2, s.Y(0.5f) + s.U * 2, w * 0.22f - s.U * 4, s.Y(0.8f) - s.Y(0.5f) - s.U * 4, Colours[(i * 2 + 1) % Colours.Length], s.U);
+            s.Disc(px + w * 0.11f, s.Y(0.6f), s.U * 5, Light(Colours[i * 3 % Colours.Length], 0.4f));
+            s.Poly(Dark(Colours[(i * 2 + 1) % Colours.Length], 0.4f), px + s.U * 3, s.Y(0.78f), px + w * 0.08f, s.Y(0.68f), px + w * 0.14f, s.Y(0.72f), px + w * 0.2f, s.Y(0.78f));
+        }
+
+        s.Backdrop(s.Part(0, 0.82f, 1, 1), Hex(0xB03A4A), Hex(0x8A2A3A));
+        s.Stripes(s.Part(0, 0.82f, 1, 1), Hex(0xC8404E), Hex(0xA8343E), s.U * 6, 80);
+        for (var i = 0; i < 4; i++)
+        {
+            Person(s, s.X(0.12f + i * 0.25f), s.Y(0.99f), s.U * 16, Colours[(i * 3 + 2) % Colours.Length]);
+        }
+    }
+
+    private static void Crossroads(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0x8ACB7A), Hex(0x6AB060));
+        var road = s.U * 22;
+        var roofs = new[] { Hex(0xE86A5A), Hex(0x6A8AE0), Hex(0xF2B630), Hex(0x9B7FD0), Hex(0x5ABFA0) };
+        s.Scatter(s.Box, s.U * 24, (x, y, i) =>
+        {
+            if (MathF.Abs(x - s.Cx) < road || MathF.Abs(y - s.Cy) < road)
+            {
+                return;
+            }
+
+            if (i % 4 == 3)
+            {
+                s.Disc(x, y, s.U * 7, Hex(0x4FA85A));
+                s.Disc(x - s.U * 2, y - s.U * 2, s.U * 3, Hex(0x7AC46A), 0);
+            }
+            else
+            {
+                s.Rect(x - s.U * 8, y - s.U * 7, s.U * 16, s.U * 14, roofs[i % roofs.Length], s.U);
+                s.Seg(x - s.U * 8, y, x + s.U * 8, y, Dark(roofs[i % roofs.Length], 0.3f), s.U * 0.6f);
+                s.Rect(x + s.U * 2, y - s.U * 5, s.U * 3, s.U * 3, Hex(0x8A8A9A), s.U * 0.4f, 0.5f);
+            }
+        }, 0.12f);
+        s.Rect(s.Box.Left - s.U, s.Cy - road * 0.7f, s.W + s.U * 2, road * 1.4f, Asphalt, 0);
+        s.Rect(s.Cx - road * 0.7f, s.Box.Top - s.U, road * 1.4f, s.H + s.U * 2, Asphalt, 0);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 12)
+        {
+            if (MathF.Abs(x - s.Cx) > road)
+            {
+                s.Rect(x, s.Cy - s.U * 0.6f, s.U * 6, s.U * 1.2f, Hex(0xF5F0E0), 0, 0);
+            }
+        }
+
+        for (var y = s.Box.Top; y < s.Box.Bottom; y += s.U * 12)
+        {
+            if (MathF.Abs(y - s.Cy) > road)
+            {
+                s.Rect(s.Cx - s.U * 0.6f, y, s.U * 1.2f, s.U * 6, Hex(0xF5F0E0), 0, 0);
+            }
+        }
+
+        for (var k = -3; k <= 3; k++)
+        {
+            s.Rect(s.Cx + k * s.U * 4 - s.U * 1.2f, s.Cy - road * 1.05f, s.U * 2.4f, s.U * 5, Hex(0xF5F2EA), 0, 0);
+            s.Rect(s.Cx + road * 0.75f, s.Cy + k * s.U * 4 - s.U * 1.2f, s.U * 5, s.U * 2.4f, Hex(0xF5F2EA), 0, 0);
+        }
+
+        var cars = new (float X, float Y, bool Across)[] { (0.2f, 0.5f, true), (0.78f, 0.5f, true), (0.5f, 0.15f, false), (0.5f, 0.85f, false), (0.05f, 0.5f, true) };
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var (fx, fy, across) = cars[i];
+            var cx = s.X(fx) + (across ? 0 : (i % 2 == 0 ? -1 : 1) * road * 0.35f);
+            var cy = s.Y(fy) + (across ? (i % 2 == 0 ? -1 : 1) * road * 0.35f : 0);
+            var (cw, ch) = across ? (s.U * 13, s.U * 7) : (s.U * 7, s.U * 13);
+            s.Rect(cx - cw / 2, cy - ch / 2, cw, ch, Colours[i % Colours.Length], s.U * 2);
+            s.Rect(cx - cw * 0.3f, cy - ch * 0.3f, cw * 0.6f, ch * 0.6f, Light(Colours[i % Colours.Length], 0.3f), s.U * 1.5f, 0.6f);
+        }
+    }
+
+    private static void BuildingSite(Sketch s)
+    {
+        var ground = s.Y(0.82f);
+        s.DaySky(s.Part(0, 0, 1, 0.82f), Hex(0x6AB6F2), Hex(0xFFE8C8), 5);
+        Tower(s, s.X(0.05f), ground, s.W * 0.2f, s.H * 0.35f, Walls[7], false);
+        var fx = s.X(0.32f);
+        var fw = s.W * 0.4f;
+        var floors = 5;
+        var fh = s.H * 0.09f;
+        for (var f = 0; f < floors; f++)
+        {
+            var y = ground - (f + 1) * fh;
+            s.Rect(fx, y, fw, s.U * 2, Hex(0xB8B0A8));
+            for (var c = 0; c <= 4; c++)
+            {
+                s.Bar(fx + fw * c / 4f, y, fx + fw * c / 4f, y + fh, Hex(0xE8483E), s.U * 0.8f);
+            }
+
+            if (f < 3)
+            {
+                s.Bricks(new SKRect(fx, y + s.U * 2, fx + fw, y + fh), Hex(0xE0A080), Hex(0xF0D8C8), s.U * 6, s.U * 3);
+            }
+        }
+
+        foreach (var (cx, h, c) in new[] { (s.X(0.22f), s.H * 0.72f, Hex(0xF2B630)), (s.X(0.86f), s.H * 0.58f, Hex(0xF28C28)) })
+        {
+            var top = ground - h;
+            s.Rect(cx - s.U * 3, top, s.U * 6, h, c, 0);
+            for (var y = top; y < ground - s.U * 6; y += s.U * 6)
+            {
+                s.Seg(cx - s.U * 3, y, cx + s.U * 3, y + s.U * 6, Dark(c, 0.4f), s.U * 0.5f);
+            }
+
+            s.Rect(cx - s.W * 0.2f, top - s.U * 3, s.W * 0.35f, s.U * 4, c, 0);
+            s.Rect(cx - s.U * 5, top, s.U * 10, s.U * 7, Glass, s.U);
+            var hook = cx + s.W * 0.1f;
+            s.Seg(hook, top + s.U, hook, top + h * 0.4f, Hex(0x3C4A60), s.U * 0.4f);
+            s.Rect(hook - s.U * 6, top + h * 0.4f, s.U * 12, s.U * 3, Hex(0x8A5A3E), s.U * 0.5f);
+            s.Rect(cx - s.W * 0.2f, top - s.U * 1, s.U * 6, s.U * 6, Hex(0x6A6E82), s.U * 0.5f);
+        }
+
+        s.Backdrop(new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xC8A070), Hex(0xA88050));
+        s.Scatter(new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), s.U * 8, (x, y, _) => s.Oval(x, y, s.U * 1.5f, s.U, Hex(0x8A6A48), 0));
+        for (var i = 0; i < 6; i++)
+        {
+            var cx = s.X(0.08f + i * 0.17f);
+            s.Poly(Hex(0xF28C28), cx - s.U * 2.5f, s.Y(0.95f), cx + s.U * 2.5f, s.Y(0.95f), cx, s.Y(0.95f) - s.U * 8);
+            s.Seg(cx - s.U * 1.5f, s.Y(0.95f) - s.U * 3, cx + s.U * 1.5f, s.Y(0.95f) - s.U * 3, SKColors.White, s.U * 0.8f);
+        }
+
+        s.Rect(s.X(0.55f), s.Y(0.84f), s.U * 20, s.U * 6, Hex(0xF2D23A), s.U);
+        Wheel(s, s.X(0.55f) + s.U * 4, s.Y(0.9f), s.U * 2.5f);
+        Wheel(s, s.X(0.55f) + s.U * 16, s.Y(0.9f), s.U * 2.5f);
+    }
+
+    private static void Canal(Sketch s)
+    {
+        var quay = s.Y(0.62f);
+        s.DaySky(s.Part(0, 0, 1, 0.4f), Hex(0x92CCF5), Hex(0xFFF0E0), 5);
+        var w = s.U * 20;
+        var i = 0;
+        for (var x = s.Box.Left - s.U * 2; x < s.Box.Right; x += w, i++)
+        {
+            var h = s.H * (0.36f + 0.06f * (i % 3));
+            var top = quay - h;
+            var wall = Walls[(i * 3) % Walls.Length];
+            s.Rect(x, top, w, h, wall);
+            s.Poly(wall, x, top, x + w * 0.15f, top - w * 0.2f, x + w * 0.3f, top - w * 0.2f, x + w * 0.3f, top - w * 0.5f, x + w * 0.7f, top - w * 0.5f, x + w * 0.7f, top - w * 0.2f, x + w * 0.85f, top - w * 0.2f, x + w, top);
+            s.Disc(x + w / 2, top - w * 0.25f, w * 0.08f, SKColors.White, 0.6f);
+            Windows(s, new SKRect(x + w * 0.1f, top + s.U * 2, x + w * 0.9f, quay - s.U * 8), 2, Math.Max(2, (int)(h / (s.U * 12))), false, SKColors.White);
+            s.Rect(x + w * 0.35f, quay - s.U * 8, w * 0.3f, s.U * 8, Dark(wall, 0.4f), s.U);
+        }
+
+        Pavement(s, new SKRect(s.Box.Left, quay, s.Box.Right, s.Y(0.7f)), Hex(0xC8B8A8));
+        for (var k = 0; k < Math.Max(3, (int)(s.W / (s.U * 30))); k++)
+        {
+            var bx = s.Box.Left + s.U * 14 + k * s.U * 30;
+            var by = s.Y(0.69f);
+            var c = Colours[k % Colours.Length];
+            using (var frame = new SKPathBuilder())
+            {
+                frame.MoveTo(bx - s.U * 5, by - s.U * 4);
+                frame.LineTo(bx, by - s.U * 4);
+                frame.LineTo(bx + s.U * 5, by - s.U * 4);
+                frame.LineTo(bx + s.U * 2, by - s.U * 9);
+                frame.LineTo(bx - s.U * 3, by - s.U * 9);
+                frame.Close();
+                using var p = frame.Detach();
+                s.Stroke(p, c, s.U * 0.9f);
+            }
+
+            foreach (var wx in new[] { bx - s.U * 5, bx + s.U * 5 })
+            {
+                using var wheel = OvalPath(wx, by - s.U * 4, s.U * 3.5f, s.U * 3.5f);
+                s.Stroke(wheel, Hex(0x3B2A45), s.U * 0.7f);
+            }
+
+            s.Rect(bx - s.U * 4.5f, by - s.U * 10.5f, s.U * 3, s.U * 1.2f, Hex(0x3B2A45), s.U * 0.5f, 0);
+            s.Bar(bx + s.U * 2, by - s.U * 9, bx + s.U * 2.6f, by - s.U * 11, Hex(0x3B2A45), s.U * 0.4f);
+        }
+
+        Water(s, s.Part(0, 0.7f, 1, 1), Hex(0x5A9AB8), Hex(0x3A6A90), Hex(0xE0F0FF));
+        s.Poly(Hex(0x4CBF6A), s.X(0.25f), s.Y(0.84f), s.X(0.65f), s.Y(0.84f), s.X(0.62f), s.Y(0.9f), s.X(0.28f), s.Y(0.9f));
+        s.Rect(s.X(0.34f), s.Y(0.79f), s.W * 0.2f, s.H * 0.05f, Hex(0xFFF6E8), s.U);
+        Person(s, s.X(0.6f), s.Y(0.85f), s.U * 12, Hex(0xE8483E));
+    }
+
+    private static void NightMarket(Sketch s)
+    {
+        s.NightSky(s.Part(0, 0, 1, 0.4f), Hex(0x121848), Hex(0x3A2A6A));
+        Street(s, s.Y(0.5f), s.U * 30, true, 3);
+        s.Backdrop(s.Part(0, 0.5f, 1, 1), Hex(0x4A3A5A), Hex(0x2A2038));
+        Cobbles(s, s.Part(0, 0.5f, 1, 1), Hex(0x7A6A88));
+        for (var row = 0; row < 2; row++)
+        {
+            var y = s.Y(0.08f + row * 0.16f);
+            Bulbs(s, s.Box.Left, y, s.Box.Right, y + s.U * 3, s.U * 3, true);
+            for (var x = s.Box.Left + s.U * 8 + row * s.U * 8; x < s.Box.Right; x += s.U * 18)
+            {
+                var c = Colours[(int)((x - s.Box.Left) / (s.U * 18) + row) % Colours.Length];
+                s.Glow(x, y + s.U * 10, s.U * 10, c, 0.4f);
+                s.Oval(x, y + s.U * 10, s.U * 4.5f, s.U * 5.5f, c);
+                s.Seg(x - s.U * 4, y + s.U * 10, x + s.U * 4, y + s.U * 10, Dark(c, 0.3f), s.U * 0.5f);
+                s.Rect(x - s.U * 2, y + s.U * 4, s.U * 4, s.U * 1.2f, Hex(0x3B2A45), 0, 0);
+            }
+        }
+
+        var n = Math.Max(2, (int)(s.W / (s.U * 40)));
+        var sw = s.W / n;
+        for (var i = 0; i < n; i++)
+        {
+            var x = s.Box.Left + i * sw + s.U * 2;
+            var w = sw - s.U * 4;
+            s.Rect(x, s.Y(0.62f), w, s.Y(0.88f) - s.Y(0.62f), Hex(0x8A5A3E));
+            s.Glow(x + w / 2, s.Y(0.6f), w * 0.5f, Lit, 0.4f);
+            s.Wedge(x + w / 2, s.Y(0.48f), w * 0.55f, 180, 360, Colours[(i * 3 + 1) % Colours.Length]);
+            s.Bar(x + s.U, s.Y(0.48f), x + s.U, s.Y(0.62f), Hex(0x5A3A2E), s.U * 0.8f);
+            s.Bar(x + w - s.U, s.Y(0.48f), x + w - s.U, s.Y(0.62f), Hex(0x5A3A2E), s.U * 0.8f);
+            for (var k = 0; k < 4; k++)
+            {
+                var bx = x + w * (0.15f + k * 0.23f);
+                s.Oval(bx, s.Y(0.62f) - s.U * 2, w * 0.09f, s.U * 2.5f, Colours[(i + k) % Colours.Length], 0.6f);
+                s.Glow(bx, s.Y(0.62f) - s.U * 5, s.U * 3, SKColors.White, 0.3f);
+            }
+        }
+
+        for (var i = 0; i < n + 1; i++)
+        {
+            Person(s, s.Box.Left + sw * i + s.U * 6, s.Y(0.98f), s.U * 18, Colours[(i * 2 + 5) % Colours.Length]);
+        }
     }
 }

@@ -199,4 +199,80 @@ internal static class CityKit
 
         s.Poly(pot, x, ground - w * 0.35f, x + w, ground - w * 0.35f, x + w * 0.88f, ground, x + w * 0.12f, ground);
     }
+
+    /// <summary>Water with ripples spread over all of it, and glints that pick up the sky's colours.</summary>
+    public static void Water(Sketch s, SKRect r, SKColor top, SKColor bottom, SKColor glint)
+    {
+        s.Backdrop(r, top, bottom);
+        s.Scatter(r, s.U * 7, (x, y, i) =>
+        {
+            var c = i % 3 == 0 ? glint : Light(Mix(top, bottom, (y - r.Top) / r.Height), 0.3f);
+            s.Arc(x - s.U * 2.5f, y, x, y - s.U, x + s.U * 2.5f, y, Fade(c, 0.85f), s.U * 0.6f);
+        }, 0.35f);
+    }
+
+    /// <summary>Rounded cobbles over a rectangle, each its own tone.</summary>
+    public static void Cobbles(Sketch s, SKRect r, SKColor stone)
+    {
+        s.Backdrop(r, Dark(stone, 0.3f), Dark(stone, 0.4f));
+        s.Inside(r, () => s.Scatter(r, s.U * 5, (x, y, _) =>
+            s.Oval(x, y, s.U * 2.3f, s.U * 1.7f, Mix(stone, s.Rng.Chance(0.5) ? SKColors.White : Hex(0xA08070), s.Rng.Float(0, 0.25f)), 0.4f), 0.12f));
+    }
+
+    /// <summary>A bench seen from the front.</summary>
+    public static void Bench(Sketch s, float x, float ground, float w)
+    {
+        s.Bar(x + w * 0.1f, ground, x + w * 0.1f, ground - w * 0.3f, Hex(0x3C4A60), s.U * 0.8f);
+        s.Bar(x + w * 0.9f, ground, x + w * 0.9f, ground - w * 0.3f, Hex(0x3C4A60), s.U * 0.8f);
+        s.Rect(x, ground - w * 0.32f, w, w * 0.08f, Hex(0xB07A4E), s.U * 0.4f);
+        s.Rect(x, ground - w * 0.55f, w, w * 0.08f, Hex(0xB07A4E), s.U * 0.4f);
+        s.Rect(x, ground - w * 0.44f, w, w * 0.08f, Hex(0xB07A4E), s.U * 0.4f);
+    }
+
+    /// <summary>A string of coloured bulbs hanging between two points.</summary>
+    public static void Bulbs(Sketch s, float x0, float y0, float x1, float y1, float sag, bool night)
+    {
+        s.Arc(x0, y0, (x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1, Hex(0x3C3A58), s.U * 0.4f);
+        var n = Math.Max(4, (int)(MathF.Abs(x1 - x0) / (s.U * 5)));
+        for (var i = 1; i < n; i++)
+        {
+            var t = i / (float)n;
+            var x = x0 + (x1 - x0) * t;
+            var y = y0 + (y1 - y0) * t + sag * 4 * t * (1 - t);
+            var c = Colours[i % Colours.Length];
+            if (night)
+            {
+                s.Glow(x, y + s.U, s.U * 4, c, 0.5f);
+            }
+
+            s.Oval(x, y + s.U, s.U * 1.1f, s.U * 1.5f, Light(c, night ? 0.4f : 0.1f), 0.5f);
+        }
+    }
+
+    public static void Pigeon(Sketch s, float x, float ground, float size)
+    {
+        s.Oval(x, ground - size * 0.4f, size * 0.55f, size * 0.35f, Hex(0x9AA0B8), 0.6f);
+        s.Disc(x + size * 0.45f, ground - size * 0.75f, size * 0.22f, Hex(0x8A90A8), 0.6f);
+        s.Poly(Hex(0xF2B630), x + size * 0.65f, ground - size * 0.8f, x + size * 0.85f, ground - size * 0.72f, x + size * 0.65f, ground - size * 0.68f);
+        s.Seg(x, ground - size * 0.1f, x, ground, Hex(0xE07A5A), s.U * 0.4f);
+    }
+
+    public static void Fruit(Sketch s, SKRect crate, SKColor fruit, SKColor wood)
+    {
+        var r = crate.Height * 0.28f;
+        for (var x = crate.Left + r; x < crate.Right - r * 0.5f; x += r * 1.5f)
+        {
+            s.Disc(x, crate.Top, r, fruit, 0.6f);
+            s.Shine(x - r * 0.35f, crate.Top - r * 0.35f, r * 0.25f, r * 0.18f);
+        }
+
+        for (var x = crate.Left + r * 1.75f; x < crate.Right - r; x += r * 1.5f)
+        {
+            s.Disc(x, crate.Top - r * 0.9f, r, Light(fruit, 0.1f), 0.6f);
+        }
+
+        s.Planks(crate, wood, crate.Height / 3);
+        using var edge = RectPath(crate.Left, crate.Top, crate.Width, crate.Height);
+        s.Stroke(edge, Dark(wood, 0.6f), s.Line);
+    }
 }
