@@ -274,6 +274,14 @@ internal sealed class Sketch
         return all.Simplify() ?? new SKPath(all);
     }
 
+    /// <summary>A ribbon bow: two loops and a knot.</summary>
+    public void Bow(float cx, float cy, float r, SKColor colour)
+    {
+        Poly(colour, cx, cy, cx - r * 1.6f, cy - r, cx - r * 1.6f, cy + r);
+        Poly(colour, cx, cy, cx + r * 1.6f, cy - r, cx + r * 1.6f, cy + r);
+        Disc(cx, cy, r * 0.45f, Dark(colour, 0.1f));
+    }
+
     // ---- Light and shade ----
 
     /// <summary>A soft shadow on the ground under an object.</summary>
