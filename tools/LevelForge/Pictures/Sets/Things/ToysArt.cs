@@ -1,0 +1,466 @@
+using SkiaSharp;
+using Tangloom.LevelForge.Pictures.Illustration;
+using Tangloom.Levels.Cutting;
+using static Tangloom.LevelForge.Pictures.Sets.Things.Sketch;
+using static Tangloom.LevelForge.Pictures.Sets.Things.ToyKit;
+
+namespace Tangloom.LevelForge.Pictures.Sets.Things;
+
+/// <summary>Honeycomb Toys: toys and games in bright primary colours, from one teddy bear to a playroom floor full of toys.</summary>
+public sealed class ToysArt : PackArt
+{
+    public override string Theme => "toys";
+
+    public override IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("teddy bear", On(Teddy)),
+        new("rubber ducks in the bath", On(Ducks)),
+        new("spinning tops", On(Tops)),
+        new("toy train", On(Train)),
+        new("rocking horse", On(RockingHorse)),
+        new("wind-up robot", On(Robot)),
+        new("kites in the sky", On(Kites)),
+        new("tower of blocks", On(Blocks)),
+        new("marbles", On(Marbles)),
+        new("doll's house", On(DollsHouse)),
+        new("bouncy balls", On(Balls)),
+        new("toy yacht on the pond", On(Yacht)),
+    ];
+
+    private static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
+
+    public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
+    {
+        var s = new Sketch(canvas, box, rng);
+        s.Backdrop(box, Hex(0xFFD86A), Hex(0xF5B02E));
+        s.Scatter(box, s.U * 22, (x, y, i) => s.Regular(x, y, s.U * 9, Light(Hex(0xFFD86A), 0.35f), 6, MathF.PI / 6), 0);
+        BearFace(s, s.Cx, s.Y(0.55f), s.U * 30, Hex(0xC8844A));
+        s.Bow(s.Cx, s.Y(0.55f) + s.U * 32, s.U * 8, Brights[0]);
+    }
+
+    private static void Teddy(Sketch s)
+    {
+        var floor = s.Y(0.72f);
+        Nursery(s, floor, 0, Hex(0x8CC8F0));
+        Rug(s, s.Cx, s.Y(0.86f), Math.Min(s.W * 0.45f, s.U * 60), Brights[7], Hex(0xFFE0EC));
+        var r = s.U * 17;
+        var fur = Hex(0xC8844A);
+        var cy = s.Y(0.56f);
+        s.Shadow(s.Cx, s.Y(0.88f), r * 2, r * 0.3f);
+        s.Oval(s.Cx - r * 1.0f, s.Y(0.84f), r * 0.6f, r * 0.45f, fur);
+        s.Oval(s.Cx + r * 1.0f, s.Y(0.84f), r * 0.6f, r * 0.45f, fur);
+        s.Oval(s.Cx - r * 1.0f, s.Y(0.84f), r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
+        s.Oval(s.Cx + r * 1.0f, s.Y(0.84f), r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
+        s.Oval(s.Cx - r * 1.2f, cy + r * 0.3f, r * 0.4f, r * 0.7f, fur);
+        s.Oval(s.Cx + r * 1.2f, cy + r * 0.3f, r * 0.4f, r * 0.7f, fur);
+        s.Oval(s.Cx, cy + r * 0.5f, r * 1.1f, r * 1.3f, fur);
+        s.Oval(s.Cx, cy + r * 0.7f, r * 0.6f, r * 0.8f, Light(fur, 0.4f), 0.5f);
+        BearFace(s, s.Cx, cy - r * 1.35f, r, fur);
+        s.Bow(s.Cx, cy - r * 0.3f, r * 0.35f, Brights[0]);
+        for (var i = 0; i < 3; i++)
+        {
+            Block(s, s.X(0.06f) + i * s.U * 11, s.Y(0.82f), s.U * 10, Brights[i + 1], i);
+        }
+
+        Ball(s, s.X(0.88f), s.Y(0.82f), s.U * 9, 0);
+    }
+
+    private static void Ducks(Sketch s)
+    {
+        s.Checks(s.Part(0, 0, 1, 0.5f), Hex(0xE8F6FF), Hex(0xC8E8F8), s.U * 9);
+        s.Rect(s.Box.Left - s.U, s.Y(0.38f), s.W + s.U * 2, s.U * 4, Hex(0xF7F0E8), s.U);
+        s.Backdrop(s.Part(0, 0.42f, 1, 1), Hex(0x7AC8F0), Hex(0x3A90D8));
+        s.Scatter(s.Part(0, 0.42f, 1, 1), s.U * 10, (x, y, i) =>
+        {
+            s.Disc(x, y, s.U * (1.2f + i % 3), Fade(SKColors.White, 0.7f), 0.4f);
+            s.Shine(x - s.U * 0.5f, y - s.U * 0.5f, s.U * 0.5f, s.U * 0.4f, 0.8f);
+        }, 0.45f);
+        var n = Math.Max(3, (int)(s.W / (s.U * 34)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var cy = s.Y(i % 2 == 0 ? 0.62f : 0.8f);
+            var r = s.U * (i == n / 2 ? 16 : 11);
+            Duck(s, cx, cy, r, i % 3 == 1 ? Hex(0xF25A9A) : Hex(0xFFD23A));
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            s.Rect(s.X(0.05f + i * 0.25f), s.Y(0.22f), s.U * 8, s.U * 12, Brights[i * 2 % Brights.Length], s.U * 2);
+            s.Disc(s.X(0.05f + i * 0.25f) + s.U * 4, s.Y(0.22f), s.U * 2.5f, Hex(0xFFFFFF));
+        }
+    }
+
+    private static void Duck(Sketch s, float cx, float cy, float r, SKColor colour)
+    {
+        s.Oval(cx, cy, r * 1.3f, r * 0.8f, colour);
+        s.Poly(colour, cx + r * 0.8f, cy - r * 0.5f, cx + r * 1.6f, cy - r * 0.9f, cx + r * 1.4f, cy - r * 0.1f);
+        s.Disc(cx - r * 0.5f, cy - r * 0.9f, r * 0.65f, colour);
+        s.Poly(Hex(0xF27E2E), cx - r * 1.05f, cy - r * 1.0f, cx - r * 1.6f, cy - r * 0.85f, cx - r * 1.05f, cy - r * 0.68f);
+        s.Disc(cx - r * 0.65f, cy - r * 1.05f, r * 0.1f, Hex(0x3B2A45), 0);
+        s.Arc(cx - r * 0.2f, cy - r * 0.1f, cx + r * 0.3f, cy + r * 0.4f, cx + r * 0.8f, cy - r * 0.1f, Dark(colour, 0.3f), r * 0.08f);
+        s.Shine(cx - r * 0.7f, cy - r * 1.25f, r * 0.18f, r * 0.1f, 0.6f);
+        s.Oval(cx, cy + r * 0.7f, r * 1.5f, r * 0.18f, Fade(SKColors.White, 0.5f), 0);
+    }
+
+    private static void Tops(Sketch s)
+    {
+        Nursery(s, s.Y(0.55f), 1, Hex(0xF5B8C8));
+        var n = Math.Max(3, (int)(s.W / (s.U * 30)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var tip = s.Y(i % 2 == 0 ? 0.78f : 0.95f);
+            var r = s.U * (i % 2 == 0 ? 13 : 11);
+            Top(s, cx, tip, r, Brights[i % Brights.Length], Brights[(i + 3) % Brights.Length]);
+            s.Arc(cx - r * 1.6f, tip - r * 0.3f, cx, tip + r * 0.4f, cx + r * 1.6f, tip - r * 0.3f, Fade(Hex(0xFFFFFF), 0.7f), s.U * 0.6f);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            s.Rect(s.X(0.12f + i * 0.32f), s.Y(0.12f), s.U * 16, s.U * 16, Hex(0xFFF8EC), s.U);
+            s.Rect(s.X(0.12f + i * 0.32f) + s.U * 2, s.Y(0.12f) + s.U * 2, s.U * 12, s.U * 12, Brights[(i * 3 + 1) % Brights.Length], s.U * 0.5f);
+            s.Star(s.X(0.12f + i * 0.32f) + s.U * 8, s.Y(0.12f) + s.U * 8, s.U * 4, Hex(0xFFF8EC));
+        }
+    }
+
+    private static void Train(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.6f), Hex(0x7ACCF5), Hex(0xE8F8FF), 5);
+        s.Backdrop(s.Part(0, 0.55f, 1, 1), Hex(0x8AD070), Hex(0x5AAE50));
+        for (var i = 0; i < 6; i++)
+        {
+            s.Tree(s.X(i / 5f), s.Y(0.6f), s.U * 22, i % 2 == 0 ? Hex(0x4FA85A) : Hex(0x6CC060));
+        }
+
+        var rail = s.Y(0.8f);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 7)
+        {
+            s.Rect(x, rail - s.U, s.U * 3, s.U * 6, Hex(0x9A6A48), s.U * 0.4f, 0.5f);
+        }
+
+        s.Bar(s.Box.Left, rail, s.Box.Right, rail, Hex(0xC8CCD8), s.U);
+        s.Bar(s.Box.Left, rail + s.U * 4, s.Box.Right, rail + s.U * 4, Hex(0xC8CCD8), s.U);
+        s.Scatter(s.Part(0, 0.86f, 1, 1), s.U * 8, (x, y, i) => s.Flower(x, y, s.U * 1.6f, Brights[i % Brights.Length]));
+        var car = s.U * 26;
+        var count = Math.Max(3, (int)(s.W / (car + s.U * 3)));
+        var x0 = s.Cx - count * (car + s.U * 3) / 2;
+        for (var i = 0; i < count; i++)
+        {
+            var x = x0 + i * (car + s.U * 3);
+            var c = Brights[(i * 3) % Brights.Length];
+            if (i == count - 1)
+            {
+                s.Rect(x, rail - s.U * 20, car, s.U * 16, c, s.U * 2);
+                s.Rect(x + car * 0.05f, rail - s.U * 34, car * 0.45f, s.U * 16, c, s.U * 2);
+                s.Rect(x + car * 0.1f, rail - s.U * 31, car * 0.35f, s.U * 7, Glass(), s.U);
+                s.Rect(x + car * 0.62f, rail - s.U * 30, s.U * 5, s.U * 10, Hex(0x3A3848), s.U);
+                s.Rect(x - s.U, rail - s.U * 36, car * 0.6f, s.U * 3, Dark(c, 0.3f), s.U);
+                s.Cloud(x + car * 0.75f, rail - s.U * 38, s.U * 6);
+                s.Cloud(x + car * 0.95f, rail - s.U * 46, s.U * 5);
+            }
+            else
+            {
+                s.Rect(x, rail - s.U * 20, car, s.U * 16, c, s.U * 2);
+                Block(s, x + s.U * 3, rail - s.U * 30, s.U * 9, Brights[(i * 3 + 2) % Brights.Length], i);
+                Block(s, x + s.U * 13, rail - s.U * 28, s.U * 8, Brights[(i * 3 + 5) % Brights.Length], i + 2);
+            }
+
+            Wheel(s, x + car * 0.25f, rail - s.U * 3, s.U * 4, Hex(0xF5C02E));
+            Wheel(s, x + car * 0.75f, rail - s.U * 3, s.U * 4, Hex(0xF5C02E));
+            if (i > 0)
+            {
+                s.Bar(x - s.U * 3, rail - s.U * 10, x, rail - s.U * 10, Hex(0x3A3848), s.U);
+            }
+        }
+    }
+
+    private static SKColor Glass() => Hex(0xB8E4F8);
+
+    private static void RockingHorse(Sketch s)
+    {
+        var floor = s.Y(0.7f);
+        Nursery(s, floor, 2, Hex(0xA8D8B8));
+        var w = Math.Min(s.W * 0.55f, s.U * 76);
+        var cx = s.Cx;
+        var ground = s.Y(0.9f);
+        s.Shadow(cx, ground, w * 0.55f, s.U * 2.5f);
+        using (var rocker = new SKPathBuilder())
+        {
+            rocker.MoveTo(cx - w / 2, ground - w * 0.18f);
+            rocker.QuadTo(cx, ground + w * 0.08f, cx + w / 2, ground - w * 0.18f);
+            using var p = rocker.Detach();
+            s.Stroke(p, Dark(Hex(0xB0602E), 0.5f), s.U * 4.5f);
+            s.Stroke(p, Hex(0xB0602E), s.U * 3);
+        }
+
+        var body = ground - w * 0.45f;
+        var horse = Hex(0xF7F0E4);
+        foreach (var (fx, back) in new[] { (-0.25f, true), (0.22f, true), (-0.18f, false), (0.3f, false) })
+        {
+            s.Bar(cx + w * fx, body, cx + w * fx * 1.2f, ground - w * 0.12f, back ? Dark(horse, 0.15f) : horse, s.U * 3.2f);
+        }
+
+        s.Oval(cx, body, w * 0.32f, w * 0.13f, horse);
+        s.Scatter(new SKRect(cx - w * 0.3f, body - w * 0.1f, cx + w * 0.3f, body + w * 0.1f), s.U * 6, (x, y, _) => s.Disc(x, y, s.U * 1.3f, Hex(0x8AA0C0), 0), 0.3f);
+        s.Poly(horse, cx + w * 0.2f, body - w * 0.05f, cx + w * 0.32f, body - w * 0.35f, cx + w * 0.42f, body - w * 0.32f, cx + w * 0.34f, body);
+        s.Oval(cx + w * 0.42f, body - w * 0.32f, w * 0.12f, w * 0.07f, horse);
+        s.Disc(cx + w * 0.42f, body - w * 0.34f, s.U * 0.9f, Hex(0x3B2A45), 0);
+        s.Poly(horse, cx + w * 0.33f, body - w * 0.38f, cx + w * 0.36f, body - w * 0.46f, cx + w * 0.39f, body - w * 0.38f);
+        for (var k = 0; k < 5; k++)
+        {
+            s.Disc(cx + w * (0.3f - k * 0.03f), body - w * (0.36f - k * 0.06f), w * 0.04f, Brights[0], 0.6f);
+        }
+
+        s.Arc(cx - w * 0.3f, body - w * 0.02f, cx - w * 0.45f, body - w * 0.05f, cx - w * 0.42f, body + w * 0.18f, Brights[0], s.U * 2.5f);
+        s.Rect(cx - w * 0.1f, body - w * 0.14f, w * 0.18f, w * 0.1f, Brights[1], s.U);
+        s.Bar(cx + w * 0.38f, body - w * 0.28f, cx + w * 0.08f, body - w * 0.12f, Brights[2], s.U * 0.8f);
+        for (var i = 0; i < 2; i++)
+        {
+            Block(s, s.X(0.05f) + i * s.U * 12, s.Y(0.86f), s.U * 10, Brights[i * 3 + 2], i + 1);
+            Block(s, s.X(0.95f) - s.U * 12 - i * s.U * 12, s.Y(0.84f), s.U * 10, Brights[i * 2 + 5], i + 3);
+        }
+    }
+
+    private static void Robot(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0x2A3A7A), Hex(0x5A4AA0));
+        s.Scatter(s.Box, s.U * 14, (x, y, i) =>
+        {
+            if (i % 2 == 0)
+            {
+                s.Regular(x, y, s.U * 3, Fade(Hex(0x8AA0F0), 0.4f), 6);
+            }
+            else
+            {
+                s.Twinkle(x, y, s.U * 1.6f, Hex(0xFFF4C8));
+            }
+        });
+        s.Planks(s.Part(0, 0.84f, 1, 1), Hex(0xB08AD8), s.U * 5);
+        var cx = s.Cx;
+        var u = Math.Min(s.U, s.W / 100f);
+        var foot = s.Y(0.92f);
+        var metal = Hex(0xC8D0E0);
+        s.Shadow(cx, foot, u * 26, u * 3);
+        s.Rect(cx - u * 16, foot - u * 8, u * 12, u * 8, Brights[0], u * 2);
+        s.Rect(cx + u * 4, foot - u * 8, u * 12, u * 8, Brights[0], u * 2);
+        s.Rect(cx - u * 12, foot - u * 22, u * 6, u * 15, metal, u);
+        s.Rect(cx + u * 6, foot - u * 22, u * 6, u * 15, metal, u);
+        s.Rect(cx - u * 20, foot - u * 56, u * 40, u * 36, Brights[1], u * 4);
+        s.Rect(cx - u * 14, foot - u * 50, u * 28, u * 18, Hex(0x1A2040), u * 2);
+        for (var k = 0; k < 3; k++)
+        {
+            s.Disc(cx - u * 8 + k * u * 8, foot - u * 41, u * 2.5f, Brights[(k * 2 + 2) % Brights.Length], 0.5f);
+        }
+
+        s.Rect(cx - u * 12, foot - u * 29, u * 24, u * 5, Hex(0xF5C02E), u);
+        s.Bar(cx - u * 20, foot - u * 50, cx - u * 32, foot - u * 36, metal, u * 4);
+        s.Bar(cx + u * 20, foot - u * 50, cx + u * 32, foot - u * 64, metal, u * 4);
+        s.Disc(cx - u * 33, foot - u * 34, u * 4, Brights[0]);
+        s.Disc(cx + u * 33, foot - u * 66, u * 4, Brights[0]);
+        s.Rect(cx - u * 4, foot - u * 62, u * 8, u * 7, metal, u);
+        s.Rect(cx - u * 16, foot - u * 86, u * 32, u * 25, Hex(0xDDE4F0), u * 4);
+        s.Disc(cx - u * 7, foot - u * 75, u * 5, Hex(0xFFFFFF));
+        s.Disc(cx + u * 7, foot - u * 75, u * 5, Hex(0xFFFFFF));
+        s.Disc(cx - u * 7, foot - u * 75, u * 2.4f, Hex(0x2EC0C8), 0.5f);
+        s.Disc(cx + u * 7, foot - u * 75, u * 2.4f, Hex(0x2EC0C8), 0.5f);
+        s.Rect(cx - u * 7, foot - u * 67, u * 14, u * 3, Hex(0x3A3848), u);
+        s.Bar(cx, foot - u * 86, cx, foot - u * 94, metal, u);
+        s.Glow(cx, foot - u * 95, u * 6, Hex(0xFF6A5A), 0.7f);
+        s.Disc(cx, foot - u * 95, u * 2.5f, Hex(0xFF5A4A));
+        s.Rect(cx + u * 20, foot - u * 42, u * 8, u * 3, metal, u);
+        s.Rect(cx + u * 27, foot - u * 47, u * 3, u * 13, Hex(0xF5C02E), u);
+    }
+
+    private static void Kites(Sketch s)
+    {
+        s.DaySky(s.Box, Hex(0x5AB0F0), Hex(0xC8ECFF), 6);
+        s.Backdrop(s.Part(0, 0.82f, 1, 1), Hex(0x8AD070), Hex(0x5AAE50));
+        for (var i = 0; i < 8; i++)
+        {
+            s.Bush(s.X(i / 7f), s.Y(0.86f), s.U * 8, Hex(0x4FA85A));
+        }
+
+        var n = Math.Max(3, (int)(s.W / (s.U * 30)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var cy = s.Y(0.18f + 0.22f * (i % 3) / 2f);
+            Kite(s, cx, cy, s.U * (11 - i % 2 * 2), Brights[(i * 2) % Brights.Length], Brights[(i * 2 + 3) % Brights.Length], s.Y(0.95f));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var px = s.X(0.2f + i * 0.3f);
+            s.Rect(px - s.U * 3, s.Y(0.98f) - s.U * 14, s.U * 6, s.U * 9, Brights[i + 4], s.U * 2);
+            s.Disc(px, s.Y(0.98f) - s.U * 17, s.U * 3, Hex(0xF2C6A0));
+        }
+    }
+
+    private static void Blocks(Sketch s)
+    {
+        var floor = s.Y(0.66f);
+        Nursery(s, floor, 3, Hex(0xFFD8A0));
+        var size = s.U * 16;
+        var ground = s.Y(0.92f);
+        var layers = new[] { 4, 3, 3, 2, 1 };
+        for (var row = 0; row < layers.Length; row++)
+        {
+            var count = layers[row];
+            for (var i = 0; i < count; i++)
+            {
+                var x = s.Cx + (i - count / 2f) * size * 1.02f + (row % 2) * size * 0.1f;
+                var y = ground - (row + 1) * size * 1.02f;
+                Block(s, x, y, size, Brights[(row * 3 + i * 2) % Brights.Length], row * 2 + i);
+            }
+        }
+
+        s.Poly(Brights[2], s.Cx - size * 0.6f, ground - size * 5.1f, s.Cx + size * 0.6f, ground - size * 5.1f, s.Cx, ground - size * 6.1f);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = s.X(i < 2 ? 0.04f + i * 0.1f : 0.72f + (i - 2) * 0.1f);
+            Block(s, x, s.Y(0.88f) - (i % 2) * s.U * 4, s.U * 9, Brights[(i * 3 + 1) % Brights.Length], i + 1);
+        }
+    }
+
+    private static void Marbles(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0x3A8A5A), Hex(0x2A6A48));
+        s.Scatter(s.Box, s.U * 5, (x, y, _) => s.Seg(x, y, x + s.U * 0.8f, y - s.U * 1.2f, Hex(0x4A9A6A), s.U * 0.5f));
+        var r0 = Math.Min(s.W, s.H) * 0.34f;
+        using (var ring = OvalPath(s.Cx, s.Cy, r0, r0 * 0.8f))
+        {
+            s.Stroke(ring, Hex(0xF7F0E0), s.U * 1.2f);
+        }
+
+        s.Scatter(s.Box, s.U * 16, (x, y, i) =>
+        {
+            var r = s.U * (3.5f + i % 3 * 1.5f);
+            var c = Brights[i % Brights.Length];
+            s.Shadow(x + r * 0.3f, y + r * 0.8f, r * 0.9f, r * 0.3f);
+            s.Disc(x, y, r, Light(c, 0.35f), 0.6f);
+            s.Arc(x - r * 0.8f, y + r * 0.2f, x, y - r * 0.8f, x + r * 0.7f, y + r * 0.4f, c, r * 0.35f);
+            s.Arc(x - r * 0.5f, y + r * 0.6f, x + r * 0.2f, y, x + r * 0.6f, y - r * 0.5f, Brights[(i + 3) % Brights.Length], r * 0.2f);
+            s.Shine(x - r * 0.35f, y - r * 0.4f, r * 0.25f, r * 0.16f, 0.8f);
+        }, 0.3f);
+        s.Rect(s.X(0.8f), s.Y(0.08f), s.U * 14, s.U * 18, Hex(0xB03A4A), s.U * 4);
+        s.Seg(s.X(0.8f) + s.U * 7, s.Y(0.08f), s.X(0.8f) + s.U * 7, s.Y(0.08f) - s.U * 3, Hex(0xF5C02E), s.U);
+    }
+
+    private static void DollsHouse(Sketch s)
+    {
+        var floor = s.Y(0.86f);
+        Nursery(s, floor, 1, Hex(0xC8B8F0));
+        var w = Math.Min(s.W * 0.74f, s.U * 110);
+        var h = s.H * 0.62f;
+        var x0 = s.Cx - w / 2;
+        var top = floor - h;
+        s.Shadow(s.Cx, floor, w * 0.55f, s.U * 2);
+        s.Poly(Brights[0], x0 - s.U * 4, top, s.Cx, top - h * 0.3f, x0 + w + s.U * 4, top);
+        s.Disc(s.Cx, top - h * 0.12f, s.U * 4, Hex(0xFFF8EC));
+        s.Rect(x0, top, w, h, Hex(0xFFF0DC));
+        var rooms = new[] { Hex(0xF5B8C8), Hex(0xA8D8F0), Hex(0xB8E0A8), Hex(0xFFE08A) };
+        for (var j = 0; j < 2; j++)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var rx = x0 + s.U * 3 + i * (w - s.U * 3) / 2;
+                var ry = top + s.U * 3 + j * (h - s.U * 3) / 2;
+                var rw = (w - s.U * 9) / 2;
+                var rh = (h - s.U * 9) / 2;
+                var k = j * 2 + i;
+                s.Stripes(new SKRect(rx, ry, rx + rw, ry + rh), rooms[k], Light(rooms[k], 0.3f), s.U * 3);
+                s.Planks(new SKRect(rx, ry + rh * 0.8f, rx + rw, ry + rh), Wood, s.U * 2.5f, true);
+                using (var edge = RectPath(rx, ry, rw, rh))
+                {
+                    s.Stroke(edge, Dark(rooms[k], 0.5f), s.Line);
+                }
+
+                switch (k)
+                {
+                    case 0:
+                        s.Rect(rx + rw * 0.1f, ry + rh * 0.55f, rw * 0.45f, rh * 0.25f, Brights[1], s.U);
+                        s.Rect(rx + rw * 0.1f, ry + rh * 0.45f, rw * 0.12f, rh * 0.35f, Wood, s.U);
+                        s.Disc(rx + rw * 0.75f, ry + rh * 0.3f, rw * 0.1f, Hex(0xFFF8EC));
+                        break;
+                    case 1:
+                        s.Rect(rx + rw * 0.2f, ry + rh * 0.3f, rw * 0.25f, rh * 0.3f, Glass(), s.U);
+                        s.Rect(rx + rw * 0.55f, ry + rh * 0.5f, rw * 0.35f, rh * 0.3f, Brights[4], s.U);
+                        break;
+                    case 2:
+                        s.Rect(rx + rw * 0.15f, ry + rh * 0.55f, rw * 0.6f, rh * 0.08f, Wood, s.U * 0.5f);
+                        s.Bar(rx + rw * 0.2f, ry + rh * 0.63f, rx + rw * 0.2f, ry + rh * 0.8f, Wood, s.U * 0.8f);
+                        s.Bar(rx + rw * 0.7f, ry + rh * 0.63f, rx + rw * 0.7f, ry + rh * 0.8f, Wood, s.U * 0.8f);
+                        s.Disc(rx + rw * 0.45f, ry + rh * 0.5f, rw * 0.06f, Brights[0]);
+                        s.Rect(rx + rw * 0.3f, ry + rh * 0.12f, rw * 0.3f, rh * 0.22f, Brights[3], s.U * 0.5f);
+                        break;
+                    default:
+                        s.Rect(rx + rw * 0.1f, ry + rh * 0.3f, rw * 0.2f, rh * 0.5f, Wood, s.U);
+                        s.Rect(rx + rw * 0.45f, ry + rh * 0.62f, rw * 0.45f, rh * 0.18f, Brights[5], s.U);
+                        s.Disc(rx + rw * 0.6f, ry + rh * 0.35f, rw * 0.08f, Brights[2]);
+                        break;
+                }
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Block(s, s.X(0.02f) + i * s.U * 8, s.Y(0.93f), s.U * 7, Brights[i + 2], i);
+        }
+    }
+
+    private static void Balls(Sketch s)
+    {
+        Nursery(s, s.Y(0.6f), 2, Hex(0xFFC8A0));
+        var n = Math.Max(3, (int)(s.W / (s.U * 28)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var cy = s.Y(i % 2 == 0 ? 0.45f : 0.8f);
+            var r = s.U * (i % 3 == 0 ? 14 : 10);
+            Ball(s, cx, cy, r, i);
+            if (i % 2 == 0)
+            {
+                for (var k = 1; k <= 3; k++)
+                {
+                    s.Arc(cx - r * 1.3f - k * s.U * 2, cy + r * 0.6f, cx - r * 1.5f - k * s.U * 2, cy, cx - r * 1.3f - k * s.U * 2, cy - r * 0.6f, Fade(Hex(0x3B2A45), 0.4f), s.U * 0.5f);
+                }
+            }
+        }
+
+        s.Scatter(s.Part(0, 0.62f, 1, 1), s.U * 18, (x, y, i) => s.Disc(x, y, s.U * 2.5f, Brights[(i + 2) % Brights.Length]), 0.4f);
+    }
+
+    private static void Yacht(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.5f), Hex(0x6AC0F2), Hex(0xE0F6FF), 5);
+        for (var i = 0; i < 7; i++)
+        {
+            s.Tree(s.X(i / 6f), s.Y(0.5f), s.U * 26, i % 2 == 0 ? Hex(0x4FA85A) : Hex(0x6CC060));
+        }
+
+        s.Backdrop(s.Part(0, 0.44f, 1, 0.52f), Hex(0x8AD070), Hex(0x6ABA5A));
+        CityKit.Water(s, s.Part(0, 0.52f, 1, 1), Hex(0x5AB8E0), Hex(0x2A7AC0), Hex(0xFFFFFF));
+        var cx = s.Cx;
+        var wl = s.Y(0.82f);
+        var w = Math.Min(s.W * 0.44f, s.U * 60);
+        s.Poly(Brights[0], cx - w / 2, wl - w * 0.14f, cx + w / 2, wl - w * 0.14f, cx + w * 0.36f, wl, cx - w * 0.36f, wl);
+        s.Rect(cx - w / 2, wl - w * 0.17f, w, w * 0.04f, Hex(0xFFF8EC), 0, 0.6f);
+        s.Bar(cx, wl - w * 0.15f, cx, wl - w * 0.95f, Wood, s.U);
+        s.Poly(Hex(0xFFF8EC), cx + s.U, wl - w * 0.92f, cx + s.U, wl - w * 0.2f, cx + w * 0.42f, wl - w * 0.2f);
+        s.Poly(Brights[2], cx - s.U, wl - w * 0.8f, cx - s.U, wl - w * 0.22f, cx - w * 0.34f, wl - w * 0.22f);
+        s.Poly(Brights[1], cx, wl - w * 0.95f, cx + w * 0.12f, wl - w * 0.91f, cx, wl - w * 0.87f);
+        foreach (var (fx, fy, c) in new[] { (0.15f, 0.62f, 4), (0.82f, 0.66f, 7), (0.3f, 0.92f, 3), (0.72f, 0.94f, 5) })
+        {
+            var bx = s.X(fx);
+            var by = s.Y(fy);
+            s.Poly(Brights[c], bx - s.U * 6, by - s.U * 2, bx + s.U * 6, by - s.U * 2, bx + s.U * 4, by + s.U, bx - s.U * 4, by + s.U);
+            s.Poly(Hex(0xFFF8EC), bx, by - s.U * 10, bx, by - s.U * 2.5f, bx + s.U * 5, by - s.U * 2.5f);
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            Duck(s, s.X(0.08f + i * 0.28f), s.Y(0.74f - 0.06f * (i % 2)), s.U * 3, Hex(0xFFD23A));
+        }
+    }
+}
