@@ -25,6 +25,19 @@ public sealed class ToysArt : PackArt
         new("doll's house", On(DollsHouse)),
         new("bouncy balls", On(Balls)),
         new("toy yacht on the pond", On(Yacht)),
+        new("jack-in-the-box", On(JackInTheBox)),
+        new("drum and trumpet", On(Band)),
+        new("tin soldiers on parade", On(Soldiers)),
+        new("rag doll", On(RagDoll)),
+        new("puppet theatre", On(PuppetTheatre)),
+        new("xylophone", On(Xylophone)),
+        new("pinwheels", On(Pinwheels)),
+        new("race track with toy cars", On(RaceTrack)),
+        new("stacking rings", On(StackingRings)),
+        new("board game", On(BoardGame)),
+        new("toy shop shelves", On(ToyShop)),
+        new("toy aeroplanes", On(Aeroplanes)),
+        new("playroom floor full of toys", On(Playroom)),
     ];
 
     private static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
@@ -462,5 +475,520 @@ public sealed class ToysArt : PackArt
         {
             Duck(s, s.X(0.08f + i * 0.28f), s.Y(0.74f - 0.06f * (i % 2)), s.U * 3, Hex(0xFFD23A));
         }
+    }
+
+    private static void JackInTheBox(Sketch s)
+    {
+        Nursery(s, s.Y(0.7f), 0, Hex(0xB8A8F0));
+        var w = Math.Min(s.W * 0.4f, s.U * 46);
+        var bottom = s.Y(0.92f);
+        var top = bottom - w;
+        s.Shadow(s.Cx, bottom, w * 0.6f, s.U * 2);
+        for (var k = 0; k < 7; k++)
+        {
+            var y = top - k * s.U * 4;
+            s.Oval(s.Cx + (k % 2 == 0 ? -1 : 1) * s.U * 2, y, w * 0.18f, s.U * 2, Hex(0xC8D0E0));
+        }
+
+        var head = top - s.U * 40;
+        s.Poly(Brights[5], s.Cx - w * 0.35f, head + s.U * 12, s.Cx + w * 0.35f, head + s.U * 12, s.Cx, head + s.U * 26);
+        for (var i = -2; i <= 2; i++)
+        {
+            s.Disc(s.Cx + i * w * 0.14f, head + s.U * 12, s.U * 3, Brights[(i + 2) * 2 % Brights.Length]);
+        }
+
+        s.Disc(s.Cx, head, s.U * 12, Hex(0xFCE0C8));
+        s.Disc(s.Cx, head + s.U * 2, s.U * 3, Brights[0]);
+        s.Disc(s.Cx - s.U * 4.5f, head - s.U * 3, s.U * 1.3f, Hex(0x3B2A45), 0);
+        s.Disc(s.Cx + s.U * 4.5f, head - s.U * 3, s.U * 1.3f, Hex(0x3B2A45), 0);
+        s.Arc(s.Cx - s.U * 5, head + s.U * 6, s.Cx, head + s.U * 10, s.Cx + s.U * 5, head + s.U * 6, Hex(0x3B2A45), s.U * 0.8f);
+        s.Poly(Brights[1], s.Cx - s.U * 11, head - s.U * 6, s.Cx - s.U * 16, head - s.U * 22, s.Cx - s.U * 2, head - s.U * 11);
+        s.Poly(Brights[2], s.Cx + s.U * 11, head - s.U * 6, s.Cx + s.U * 16, head - s.U * 22, s.Cx + s.U * 2, head - s.U * 11);
+        s.Disc(s.Cx - s.U * 16, head - s.U * 22, s.U * 2.5f, Brights[2]);
+        s.Disc(s.Cx + s.U * 16, head - s.U * 22, s.U * 2.5f, Brights[1]);
+        s.Rect(s.Cx - w / 2, top, w, w, Brights[0], s.U * 2);
+        s.Rect(s.Cx - w / 2, top - w * 0.5f, w, w * 0.5f, Brights[3], s.U * 2);
+        s.Star(s.Cx, top + w * 0.5f, w * 0.28f, Brights[2]);
+        s.Bar(s.Cx + w / 2, top + w * 0.5f, s.Cx + w / 2 + s.U * 8, top + w * 0.5f, Hex(0xC8D0E0), s.U);
+        s.Rect(s.Cx + w / 2 + s.U * 7, top + w * 0.5f - s.U * 8, s.U * 3, s.U * 9, Hex(0xF5C02E), s.U);
+        for (var i = 0; i < 4; i++)
+        {
+            s.Star(s.X(0.1f + i * 0.27f), s.Y(0.82f + 0.08f * (i % 2)), s.U * 3, Brights[(i + 2) % Brights.Length]);
+        }
+    }
+
+    private static void Band(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0xE84A3A), Hex(0xB0302A));
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 16)
+        {
+            s.Arc(x, s.Box.Top, x + s.U * 8, s.Y(0.12f), x + s.U * 16, s.Box.Top, Hex(0xF5C02E), s.U * 2);
+        }
+
+        s.Stripes(s.Part(0, 0.8f, 1, 1), Hex(0x5A3A8A), Hex(0x6A4A9A), s.U * 5, 90);
+        var r = Math.Min(s.W * 0.24f, s.U * 32);
+        var dx = s.Cx - r * 0.7f;
+        var dy = s.Y(0.64f);
+        s.Shadow(dx, dy + r * 0.8f, r * 1.1f, s.U * 2);
+        s.Rect(dx - r, dy - r * 0.5f, r * 2, r * 1.1f, Brights[1], 0);
+        s.Inside(new SKRect(dx - r, dy - r * 0.5f, dx + r, dy + r * 0.6f), () =>
+        {
+            for (var k = -4; k <= 4; k++)
+            {
+                s.Seg(dx + k * r * 0.25f, dy - r * 0.5f, dx + k * r * 0.25f + r * 0.25f, dy + r * 0.6f, Hex(0xFFF8EC), s.U * 0.8f);
+                s.Seg(dx + k * r * 0.25f + r * 0.25f, dy - r * 0.5f, dx + k * r * 0.25f, dy + r * 0.6f, Hex(0xFFF8EC), s.U * 0.8f);
+            }
+        });
+        s.Oval(dx, dy + r * 0.6f, r, r * 0.22f, Brights[0]);
+        s.Oval(dx, dy - r * 0.5f, r, r * 0.28f, Hex(0xFFF4E0));
+        s.Bar(dx - r * 0.4f, dy - r * 0.6f, dx - r * 1.1f, dy - r * 1.4f, Wood, s.U * 1.2f);
+        s.Disc(dx - r * 1.1f, dy - r * 1.4f, s.U * 3, Hex(0xFFF4E0));
+        s.Bar(dx + r * 0.3f, dy - r * 0.6f, dx + r * 0.9f, dy - r * 1.5f, Wood, s.U * 1.2f);
+        s.Disc(dx + r * 0.9f, dy - r * 1.5f, s.U * 3, Hex(0xFFF4E0));
+        var tx = s.Cx + r * 0.6f;
+        var ty = s.Y(0.42f);
+        s.Bar(tx - r * 0.2f, ty, tx + r * 0.8f, ty - r * 0.3f, Hex(0xF5C02E), s.U * 3);
+        s.Poly(Hex(0xF5C02E), tx + r * 0.75f, ty - r * 0.3f, tx + r * 1.3f, ty - r * 0.75f, tx + r * 1.35f, ty + r * 0.1f);
+        s.Disc(tx + r * 0.3f, ty - r * 0.25f, s.U * 2, Brights[0]);
+        s.Disc(tx + r * 0.45f, ty - r * 0.3f, s.U * 2, Brights[0]);
+        s.Scatter(s.Part(0, 0.1f, 1, 0.8f), s.U * 20, (x, y, i) =>
+        {
+            if (MathF.Abs(x - s.Cx) > r * 1.7f || y < s.Y(0.2f))
+            {
+                s.Disc(x, y, s.U * 2, Hex(0x3B2A45), 0);
+                s.Bar(x + s.U * 1.8f, y, x + s.U * 1.8f, y - s.U * 7, Hex(0x3B2A45), s.U * 0.4f);
+            }
+        });
+        s.Scatter(s.Part(0, 0.82f, 1, 1), s.U * 14, (x, y, i) => s.Star(x, y, s.U * 2.5f, Brights[(i + 2) % Brights.Length]));
+    }
+
+    private static void Soldiers(Sketch s)
+    {
+        var floor = s.Y(0.62f);
+        Nursery(s, floor, 1, Hex(0x8CC8F0));
+        var n = Math.Max(4, (int)(s.W / (s.U * 20)));
+        for (var row = 0; row < 2; row++)
+        {
+            var ground = s.Y(row == 0 ? 0.72f : 0.95f);
+            var h = s.U * (row == 0 ? 34 : 40);
+            for (var i = 0; i < n; i++)
+            {
+                var x = s.Box.Left + s.W * (i + 0.5f + row * 0.5f) / n;
+                var coat = row == 0 ? Brights[0] : Brights[1];
+                s.Rect(x - h * 0.16f, ground - h * 0.08f, h * 0.32f, h * 0.08f, Hex(0x3DB55A), h * 0.03f);
+                s.Rect(x - h * 0.1f, ground - h * 0.4f, h * 0.09f, h * 0.33f, Hex(0xFFF8EC), h * 0.02f);
+                s.Rect(x + h * 0.01f, ground - h * 0.4f, h * 0.09f, h * 0.33f, Hex(0xFFF8EC), h * 0.02f);
+                s.Rect(x - h * 0.13f, ground - h * 0.72f, h * 0.26f, h * 0.34f, coat, h * 0.04f);
+                s.Seg(x - h * 0.13f, ground - h * 0.5f, x + h * 0.13f, ground - h * 0.5f, Hex(0x3B2A45), h * 0.03f);
+                s.Disc(x, ground - h * 0.62f, h * 0.025f, Hex(0xF5C02E), 0);
+                s.Disc(x, ground - h * 0.55f, h * 0.025f, Hex(0xF5C02E), 0);
+                s.Disc(x, ground - h * 0.79f, h * 0.08f, Hex(0xFCE0C8));
+                s.Disc(x - h * 0.05f, ground - h * 0.76f, h * 0.025f, Hex(0xF28A8A), 0);
+                s.Rect(x - h * 0.085f, ground - h * 1.02f, h * 0.17f, h * 0.18f, Hex(0x2A2A40), h * 0.05f);
+                s.Bar(x + h * 0.16f, ground - h * 0.1f, x + h * 0.16f, ground - h * 0.95f, Hex(0xC8D0E0), h * 0.025f);
+            }
+        }
+
+        Kite(s, s.X(0.15f), s.Y(0.18f), s.U * 7, Brights[2], Brights[0], s.Y(0.5f));
+        s.Rect(s.X(0.8f), s.Y(0.1f), s.U * 14, s.U * 10, Brights[3], s.U);
+        s.Rect(s.X(0.8f) + s.U * 2, s.Y(0.1f) + s.U * 2, s.U * 10, s.U * 6, Hex(0xFFF8EC), s.U * 0.5f);
+        s.Disc(s.X(0.8f) + s.U * 7, s.Y(0.1f) + s.U * 5, s.U * 2, Brights[0], 0.5f);
+    }
+
+    private static void RagDoll(Sketch s)
+    {
+        var floor = s.Y(0.74f);
+        Nursery(s, floor, 3, Hex(0xB8E0A8));
+        var u = s.U;
+        var cx = s.Cx;
+        var seat = s.Y(0.8f);
+        s.Rect(cx - u * 34, seat - u * 4, u * 68, u * 18, Hex(0xE0A878), u * 3);
+        s.Rect(cx - u * 34, seat - u * 46, u * 10, u * 44, Hex(0xE0A878), u * 3);
+        s.Rect(cx + u * 24, seat - u * 46, u * 10, u * 44, Hex(0xE0A878), u * 3);
+        s.Rect(cx - u * 26, seat - u * 40, u * 52, u * 38, Hex(0xF5B8C8), u * 3);
+        s.Dots(new SKRect(cx - u * 25, seat - u * 39, cx + u * 25, seat - u * 3), Hex(0xF5B8C8), Hex(0xFFE0EA), u * 6, u * 1.2f);
+        s.Bar(cx - u * 6, seat - u * 6, cx - u * 10, seat + u * 14, Hex(0xFFF8EC), u * 3.5f);
+        s.Bar(cx + u * 6, seat - u * 6, cx + u * 10, seat + u * 14, Hex(0xFFF8EC), u * 3.5f);
+        s.Oval(cx - u * 11, seat + u * 15, u * 4, u * 2.5f, Brights[0]);
+        s.Oval(cx + u * 11, seat + u * 15, u * 4, u * 2.5f, Brights[0]);
+        s.Poly(Brights[1], cx - u * 14, seat - u * 4, cx + u * 14, seat - u * 4, cx + u * 8, seat - u * 30, cx - u * 8, seat - u * 30);
+        s.Inside(new SKRect(cx - u * 14, seat - u * 30, cx + u * 14, seat - u * 4), () => s.Scatter(new SKRect(cx - u * 14, seat - u * 30, cx + u * 14, seat - u * 4), u * 5, (x, y, _) => s.Flower(x, y, u * 1.2f, Hex(0xFFF8EC))));
+        s.Bar(cx - u * 8, seat - u * 26, cx - u * 18, seat - u * 12, Hex(0xFCE0C8), u * 3);
+        s.Bar(cx + u * 8, seat - u * 26, cx + u * 18, seat - u * 12, Hex(0xFCE0C8), u * 3);
+        var head = seat - u * 38;
+        for (var k = 0; k < 8; k++)
+        {
+            s.Arc(cx - u * 9, head - u * 4 + k * u * 1.5f, cx - u * 16, head + k * u * 2, cx - u * 12, head + u * 8 + k * u * 2, Hex(0xE87A2E), u * 1.6f);
+            s.Arc(cx + u * 9, head - u * 4 + k * u * 1.5f, cx + u * 16, head + k * u * 2, cx + u * 12, head + u * 8 + k * u * 2, Hex(0xE87A2E), u * 1.6f);
+        }
+
+        s.Disc(cx, head, u * 10, Hex(0xFCE0C8));
+        s.Arc(cx - u * 10, head - u * 2, cx, head - u * 14, cx + u * 10, head - u * 2, Hex(0xE87A2E), u * 3);
+        s.Disc(cx - u * 3.5f, head - u, u * 1.2f, Hex(0x3B2A45), 0);
+        s.Disc(cx + u * 3.5f, head - u, u * 1.2f, Hex(0x3B2A45), 0);
+        s.Disc(cx - u * 6, head + u * 3, u * 1.8f, Hex(0xF5A0A8), 0);
+        s.Disc(cx + u * 6, head + u * 3, u * 1.8f, Hex(0xF5A0A8), 0);
+        s.Arc(cx - u * 3, head + u * 4, cx, head + u * 6.5f, cx + u * 3, head + u * 4, Hex(0xC8404A), u * 0.8f);
+        s.Bow(cx + u * 9, head - u * 8, u * 3, Brights[3]);
+        Ball(s, s.X(0.9f), s.Y(0.9f), u * 7, 3);
+        Block(s, s.X(0.05f), s.Y(0.86f), u * 9, Brights[5], 1);
+    }
+
+    private static void PuppetTheatre(Sketch s)
+    {
+        Nursery(s, s.Y(0.86f), 2, Hex(0xFFD8A0));
+        var w = Math.Min(s.W * 0.8f, s.U * 120);
+        var x0 = s.Cx - w / 2;
+        var top = s.Y(0.08f);
+        var stage = s.Y(0.62f);
+        s.Rect(x0, top, w, s.Y(0.94f) - top, Hex(0xC8844A), s.U * 2);
+        s.Rect(x0 + w * 0.12f, top + s.U * 14, w * 0.76f, stage - top - s.U * 14, Hex(0x2A3A7A));
+        s.Scatter(new SKRect(x0 + w * 0.12f, top + s.U * 14, x0 + w * 0.88f, stage - s.U * 10), s.U * 10, (x, y, _) => s.Twinkle(x, y, s.U * 1.4f, Hex(0xFFF4C8)));
+        s.Moon(x0 + w * 0.75f, top + s.U * 22, s.U * 4);
+        for (var side = 0; side < 2; side++)
+        {
+            var cxs = side == 0 ? x0 + w * 0.12f : x0 + w * 0.88f;
+            var dir = side == 0 ? 1 : -1;
+            using var curtain = new SKPathBuilder();
+            curtain.MoveTo(cxs - dir * s.U * 2, top + s.U * 12);
+            curtain.LineTo(cxs + dir * w * 0.2f, top + s.U * 12);
+            curtain.QuadTo(cxs + dir * w * 0.05f, (top + stage) / 2, cxs + dir * w * 0.06f, stage);
+            curtain.LineTo(cxs - dir * s.U * 2, stage);
+            curtain.Close();
+            using var p = curtain.Detach();
+            s.Fill(p, Brights[0]);
+            s.Inside(p, () =>
+            {
+                for (var k = 0; k < 5; k++)
+                {
+                    s.Seg(cxs + dir * k * w * 0.035f, top + s.U * 12, cxs + dir * k * w * 0.012f, stage, Dark(Brights[0], 0.25f), s.U * 0.8f);
+                }
+            });
+        }
+
+        CityKit.Awning(s, x0 - s.U * 3, top + s.U * 2, w + s.U * 6, s.U * 10, Brights[2], Hex(0xFFF8EC));
+        s.Rect(x0, stage, w, s.U * 6, Hex(0xA86A3A), s.U);
+        s.Stripes(new SKRect(x0 + s.U * 2, stage + s.U * 7, x0 + w - s.U * 2, s.Y(0.92f)), Brights[1], Light(Brights[1], 0.25f), s.U * 6);
+        s.Star(s.Cx, (stage + s.Y(0.92f)) / 2 + s.U * 3, s.U * 8, Brights[2]);
+        foreach (var (fx, c) in new[] { (-0.16f, Brights[3]), (0.16f, Brights[5]) })
+        {
+            var px = s.Cx + w * fx;
+            var py = stage - s.U * 14;
+            s.Poly(c, px - s.U * 8, stage, px + s.U * 8, stage, px + s.U * 5, py, px - s.U * 5, py);
+            s.Disc(px, py - s.U * 5, s.U * 7, Hex(0xFCE0C8));
+            s.Disc(px - s.U * 2.5f, py - s.U * 6, s.U * 1, Hex(0x3B2A45), 0);
+            s.Disc(px + s.U * 2.5f, py - s.U * 6, s.U * 1, Hex(0x3B2A45), 0);
+            s.Disc(px, py - s.U * 3.5f, s.U * 1.5f, Brights[0], 0.5f);
+            s.Poly(Brights[(int)(fx * 10 + 8) % Brights.Length], px - s.U * 7, py - s.U * 9, px, py - s.U * 20, px + s.U * 7, py - s.U * 9);
+        }
+    }
+
+    private static void Xylophone(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0xFFF0C8), Hex(0xFFE0A0));
+        s.Scatter(s.Box, s.U * 16, (x, y, i) =>
+        {
+            s.Disc(x, y, s.U * 1.8f, Fade(Brights[i % Brights.Length], 0.6f), 0);
+            s.Bar(x + s.U * 1.6f, y, x + s.U * 1.6f, y - s.U * 6, Fade(Brights[i % Brights.Length], 0.6f), s.U * 0.3f);
+        });
+        var n = 8;
+        var w = Math.Min(s.W * 0.86f, s.U * 130);
+        var x0 = s.Cx - w / 2;
+        var bw = w / n;
+        var mid = s.Y(0.55f);
+        s.Bar(x0, mid - s.U * 18, x0 + w, mid - s.U * 12, Wood, s.U * 3);
+        s.Bar(x0, mid + s.U * 26, x0 + w, mid + s.U * 14, Wood, s.U * 3);
+        for (var i = 0; i < n; i++)
+        {
+            var h = s.U * (52 - i * 4);
+            var x = x0 + i * bw + bw * 0.1f;
+            s.Rect(x, mid - h / 2, bw * 0.8f, h, Brights[i], s.U * 1.5f);
+            s.Disc(x + bw * 0.4f, mid - h / 2 + s.U * 3, s.U * 1.2f, Hex(0xC8D0E0), 0.5f);
+            s.Disc(x + bw * 0.4f, mid + h / 2 - s.U * 3, s.U * 1.2f, Hex(0xC8D0E0), 0.5f);
+            s.Shine(x + bw * 0.2f, mid - h * 0.2f, bw * 0.06f, h * 0.2f, 0.4f);
+        }
+
+        Wheel(s, x0 + s.U * 4, mid + s.U * 30, s.U * 5, Brights[2]);
+        Wheel(s, x0 + w - s.U * 4, mid + s.U * 22, s.U * 5, Brights[2]);
+        s.Bar(s.X(0.2f), s.Y(0.92f), s.X(0.4f), s.Y(0.82f), Wood, s.U);
+        s.Disc(s.X(0.4f), s.Y(0.82f), s.U * 3.5f, Brights[0]);
+        s.Bar(s.X(0.8f), s.Y(0.94f), s.X(0.62f), s.Y(0.86f), Wood, s.U);
+        s.Disc(s.X(0.62f), s.Y(0.86f), s.U * 3.5f, Brights[1]);
+    }
+
+    private static void Pinwheels(Sketch s)
+    {
+        s.DaySky(s.Part(0, 0, 1, 0.7f), Hex(0x7AC8F5), Hex(0xF0FAFF), 5);
+        s.Backdrop(s.Part(0, 0.66f, 1, 1), Hex(0x9AD880), Hex(0x6AB860));
+        s.Scatter(s.Part(0, 0.68f, 1, 1), s.U * 8, (x, y, i) => s.Flower(x, y, s.U * 1.7f, Brights[(i + 4) % Brights.Length]));
+        var n = Math.Max(3, (int)(s.W / (s.U * 26)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var cy = s.Y(i % 2 == 0 ? 0.3f : 0.5f);
+            var r = s.U * (12 - i % 3);
+            s.Bar(cx, cy, cx, s.Y(0.98f), Hex(0xF7F0E4), s.U);
+            for (var k = 0; k < 4; k++)
+            {
+                var a = k * MathF.PI / 2 + i * 0.4f;
+                var tip = new SKPoint(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+                var side = new SKPoint(cx + MathF.Cos(a + MathF.PI / 2) * r * 0.9f, cy + MathF.Sin(a + MathF.PI / 2) * r * 0.9f);
+                s.Poly(Brights[(i + k) % Brights.Length], cx, cy, tip.X, tip.Y, side.X, side.Y);
+                s.Poly(Light(Brights[(i + k) % Brights.Length], 0.35f), cx, cy, tip.X, tip.Y, (tip.X + cx) / 2 + (side.X - cx) * 0.3f, (tip.Y + cy) / 2 + (side.Y - cy) * 0.3f);
+            }
+
+            s.Disc(cx, cy, s.U * 1.8f, Hex(0xF5C02E));
+        }
+    }
+
+    private static void RaceTrack(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0x6AB860), Hex(0x58A850));
+        s.Checks(s.Box, Hex(0x7AC470), Hex(0x6AB860), s.U * 12);
+        var rx = s.W * 0.4f;
+        var ry = s.H * 0.36f;
+        using (var outer = OvalPath(s.Cx, s.Cy, rx, ry))
+        {
+            s.Stroke(outer, Hex(0xFFF8EC), s.U * 20);
+            s.Stroke(outer, Hex(0x5A5F73), s.U * 17);
+            using var dash = new SKPaint { IsAntialias = true, Color = Hex(0xFFF8EC), Style = SKPaintStyle.Stroke, StrokeWidth = s.U * 0.8f };
+            dash.PathEffect = SKPathEffect.CreateDash([s.U * 4, s.U * 4], 0);
+            s.Canvas.DrawPath(outer, dash);
+        }
+
+        using (var kerb = OvalPath(s.Cx, s.Cy, rx - s.U * 10, ry - s.U * 10))
+        {
+            s.Stroke(kerb, Brights[0], s.U * 2);
+        }
+
+        s.Checks(new SKRect(s.Cx - s.U * 3, s.Cy + ry - s.U * 9, s.Cx + s.U * 3, s.Cy + ry + s.U * 9), Hex(0x2A2A3A), Hex(0xFFFFFF), s.U * 3);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = MathF.Tau * i / 6 + 0.4f;
+            var cx = s.Cx + MathF.Cos(a) * rx;
+            var cy = s.Cy + MathF.Sin(a) * ry;
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(a * 180 / MathF.PI + 90, cx, cy);
+            s.Rect(cx - s.U * 7, cy - s.U * 3.5f, s.U * 14, s.U * 7, Brights[i], s.U * 2.5f);
+            s.Rect(cx - s.U * 2, cy - s.U * 2.5f, s.U * 5, s.U * 5, Glass(), s.U);
+            s.Disc(cx - s.U * 4.5f, cy - s.U * 4, s.U * 1.6f, Hex(0x3A3848), 0.4f);
+            s.Disc(cx + s.U * 4.5f, cy - s.U * 4, s.U * 1.6f, Hex(0x3A3848), 0.4f);
+            s.Disc(cx - s.U * 4.5f, cy + s.U * 4, s.U * 1.6f, Hex(0x3A3848), 0.4f);
+            s.Disc(cx + s.U * 4.5f, cy + s.U * 4, s.U * 1.6f, Hex(0x3A3848), 0.4f);
+            s.Canvas.Restore();
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            s.Tree(s.Cx + (i - 2) * rx * 0.32f, s.Cy + s.U * 8 - (i % 2) * s.U * 8, s.U * 20, i % 2 == 0 ? Hex(0x3D9A4A) : Hex(0x5AB85A));
+        }
+
+        s.Rect(s.Cx - rx * 0.3f, s.Cy - ry * 0.5f, rx * 0.6f, s.U * 6, Brights[2], s.U);
+        s.Stripes(new SKRect(s.Cx - rx * 0.3f, s.Cy - ry * 0.5f - s.U * 6, s.Cx + rx * 0.3f, s.Cy - ry * 0.5f), Brights[0], Hex(0xFFF8EC), s.U * 3);
+        foreach (var (fx, fy) in new[] { (0.03f, 0.05f), (0.9f, 0.05f), (0.03f, 0.85f), (0.9f, 0.85f) })
+        {
+            s.Rect(s.X(fx), s.Y(fy), s.U * 8, s.U * 8, Brights[(int)(fx * 10 + fy * 10) % Brights.Length], s.U * 2);
+        }
+    }
+
+    private static void StackingRings(Sketch s)
+    {
+        Nursery(s, s.Y(0.7f), 3, Hex(0xA8E0E8));
+        var n = Math.Max(1, Math.Min(3, (int)(s.W / (s.U * 50))));
+        for (var t = 0; t < n; t++)
+        {
+            var cx = s.Box.Left + s.W * (t + 0.5f) / n;
+            var ground = s.Y(0.92f);
+            var big = s.U * (n == 1 ? 30 : 22);
+            s.Shadow(cx, ground, big * 1.1f, s.U * 2);
+            s.Oval(cx, ground - s.U * 3, big * 1.1f, s.U * 4, Wood);
+            s.Bar(cx, ground - s.U * 4, cx, ground - big * 3.6f, Hex(0xE8C090), s.U * 3);
+            var y = ground - s.U * 6;
+            for (var k = 0; k < 6; k++)
+            {
+                var rw = big * (1 - k * 0.12f);
+                var rh = big * 0.45f;
+                s.Oval(cx, y - rh / 2, rw, rh / 2, Brights[(k + t * 2) % Brights.Length]);
+                s.Shine(cx - rw * 0.4f, y - rh * 0.7f, rw * 0.2f, rh * 0.1f, 0.5f);
+                y -= rh * 0.9f;
+            }
+
+            s.Disc(cx, y - s.U * 3, big * 0.32f, Brights[(6 + t * 2) % Brights.Length]);
+        }
+
+        s.Scatter(s.Part(0, 0.74f, 1, 1), s.U * 22, (x, y, i) => s.Oval(x, y, s.U * 5, s.U * 2, Brights[(i + 5) % Brights.Length], 0.7f), 0.3f);
+    }
+
+    private static void BoardGame(Sketch s)
+    {
+        s.Planks(s.Box, Hex(0xB07848), s.U * 10, true);
+        var size = Math.Min(s.W, s.H) * 0.86f;
+        var x0 = s.Cx - size / 2;
+        var y0 = s.Cy - size / 2;
+        s.Shadow(s.Cx + s.U * 2, s.Cy + s.U * 3, size * 0.52f, size * 0.52f, 0.3f);
+        s.Rect(x0 - s.U * 2, y0 - s.U * 2, size + s.U * 4, size + s.U * 4, Hex(0x8A4A2A), s.U * 2);
+        var cell = size / 8;
+        for (var j = 0; j < 8; j++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var c = (i + j) % 2 == 0 ? Hex(0xFFF0D8) : Hex(0x3A8A5A);
+                using var sq = RectPath(x0 + i * cell, y0 + j * cell, cell, cell);
+                s.Flat(sq, c);
+            }
+        }
+
+        for (var j = 0; j < 8; j++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                if ((i + j) % 2 == 0 || j is 3 or 4 || (i * 3 + j) % 5 == 0)
+                {
+                    continue;
+                }
+
+                var colour = j < 3 ? Brights[0] : Hex(0xF7F0E4);
+                var cx = x0 + (i + 0.5f) * cell;
+                var cy = y0 + (j + 0.5f) * cell;
+                s.Disc(cx, cy + cell * 0.05f, cell * 0.36f, Dark(colour, 0.2f));
+                s.Disc(cx, cy, cell * 0.36f, colour);
+                s.Disc(cx, cy, cell * 0.22f, Light(colour, 0.2f), 0.5f);
+            }
+        }
+
+        foreach (var (fx, fy, dots) in new[] { (0.06f, 0.12f, 5), (0.92f, 0.85f, 3), (0.93f, 0.1f, 6) })
+        {
+            var dx = s.X(fx);
+            var dy = s.Y(fy);
+            s.Rect(dx - s.U * 5, dy - s.U * 5, s.U * 10, s.U * 10, Hex(0xFFFFFF), s.U * 2);
+            for (var k = 0; k < dots; k++)
+            {
+                s.Disc(dx + (k % 3 - 1) * s.U * 2.8f, dy + (k / 3 * 2 - 1) * s.U * 1.6f, s.U * 1, Hex(0x3B2A45), 0);
+            }
+        }
+
+        s.Regular(s.X(0.07f), s.Y(0.85f), s.U * 5, Brights[2], 6);
+    }
+
+    private static void ToyShop(Sketch s)
+    {
+        s.Backdrop(s.Box, Hex(0xFFE8C8), Hex(0xFFD8B0));
+        var rows = 3;
+        for (var row = 0; row < rows; row++)
+        {
+            var shelf = s.Y(0.3f + row * 0.33f);
+            var n = Math.Max(3, (int)(s.W / (s.U * 22)));
+            for (var i = 0; i < n; i++)
+            {
+                var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+                var k = row * n + i;
+                switch (k % 7)
+                {
+                    case 0:
+                        BearFace(s, cx, shelf - s.U * 9, s.U * 7, Hex(0xC8844A));
+                        break;
+                    case 1:
+                        Ball(s, cx, shelf - s.U * 8, s.U * 7.5f, k);
+                        break;
+                    case 2:
+                        Block(s, cx - s.U * 8, shelf - s.U * 8, s.U * 8, Brights[k % Brights.Length], k);
+                        Block(s, cx + s.U, shelf - s.U * 8, s.U * 8, Brights[(k + 3) % Brights.Length], k + 1);
+                        Block(s, cx - s.U * 4, shelf - s.U * 16.5f, s.U * 8, Brights[(k + 5) % Brights.Length], k + 2);
+                        break;
+                    case 3:
+                        Top(s, cx, shelf, s.U * 6, Brights[k % Brights.Length], Brights[(k + 2) % Brights.Length]);
+                        break;
+                    case 4:
+                        s.Rect(cx - s.U * 8, shelf - s.U * 9, s.U * 16, s.U * 6, Brights[k % Brights.Length], s.U * 2);
+                        s.Rect(cx - s.U * 4, shelf - s.U * 13, s.U * 8, s.U * 5, Glass(), s.U);
+                        Wheel(s, cx - s.U * 5, shelf - s.U * 2.5f, s.U * 2.5f, Brights[2]);
+                        Wheel(s, cx + s.U * 5, shelf - s.U * 2.5f, s.U * 2.5f, Brights[2]);
+                        break;
+                    case 5:
+                        Duck(s, cx, shelf - s.U * 5, s.U * 5, Hex(0xFFD23A));
+                        break;
+                    default:
+                        s.Rect(cx - s.U * 7, shelf - s.U * 16, s.U * 14, s.U * 16, Brights[k % Brights.Length], s.U);
+                        s.Bow(cx, shelf - s.U * 16, s.U * 3, Hex(0xFFF8EC));
+                        s.Seg(cx, shelf - s.U * 16, cx, shelf, Hex(0xFFF8EC), s.U * 1.2f);
+                        break;
+                }
+            }
+
+            SweetKit.Shelf(s, shelf, Hex(0xA86A3A));
+        }
+    }
+
+    private static void Aeroplanes(Sketch s)
+    {
+        s.DaySky(s.Box, Hex(0x4AA0E8), Hex(0xC8E8FF), 7);
+        var n = Math.Max(3, (int)(s.W / (s.U * 34)));
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            var cy = s.Y(0.2f + 0.3f * (i % 3));
+            var len = s.U * (24 - i % 2 * 5);
+            var c = Brights[(i * 3) % Brights.Length];
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(-8 + i % 3 * 8, cx, cy);
+            s.Arc(cx - len * 1.6f, cy + len * 0.1f, cx - len * 1.1f, cy - len * 0.1f, cx - len * 0.6f, cy, Fade(SKColors.White, 0.8f), s.U * 2);
+            s.Rect(cx - len * 0.15f, cy - len * 0.5f, len * 0.3f, len, Light(c, 0.2f), s.U);
+            s.Oval(cx, cy, len * 0.6f, len * 0.16f, c);
+            s.Poly(c, cx - len * 0.55f, cy, cx - len * 0.7f, cy - len * 0.3f, cx - len * 0.45f, cy - len * 0.05f);
+            s.Disc(cx + len * 0.15f, cy - len * 0.04f, len * 0.08f, Glass(), 0.6f);
+            s.Rect(cx + len * 0.58f, cy - len * 0.25f, len * 0.05f, len * 0.5f, Hex(0xC8D0E0), s.U * 0.5f);
+            s.Canvas.Restore();
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var px = s.X(0.1f + i * 0.2f);
+            var py = s.Y(0.85f + 0.06f * (i % 2));
+            s.Poly(Hex(0xFFFFFF), px - s.U * 7, py, px + s.U * 7, py - s.U * 3, px - s.U * 2, py + s.U * 3);
+            s.Seg(px - s.U * 7, py, px + s.U * 7, py - s.U * 3, Hex(0x8AA0C0), s.U * 0.4f);
+        }
+    }
+
+    private static void Playroom(Sketch s)
+    {
+        s.Planks(s.Box, Wood, s.U * 8);
+        Rug(s, s.Cx, s.Cy, Math.Min(s.W * 0.42f, s.U * 70), Brights[1], Hex(0xA8D8F0));
+        s.Scatter(s.Box, s.U * 22, (x, y, i) =>
+        {
+            switch (i % 9)
+            {
+                case 0:
+                    BearFace(s, x, y, s.U * 6, Hex(0xC8844A));
+                    break;
+                case 1:
+                    Ball(s, x, y, s.U * 6, i);
+                    break;
+                case 2:
+                    Block(s, x - s.U * 5, y - s.U * 5, s.U * 10, Brights[i % Brights.Length], i);
+                    break;
+                case 3:
+                    Top(s, x, y + s.U * 6, s.U * 5, Brights[i % Brights.Length], Brights[(i + 3) % Brights.Length]);
+                    break;
+                case 4:
+                    Duck(s, x, y, s.U * 4.5f, Hex(0xFFD23A));
+                    break;
+                case 5:
+                    s.Rect(x - s.U * 7, y - s.U * 3, s.U * 14, s.U * 6, Brights[i % Brights.Length], s.U * 2);
+                    Wheel(s, x - s.U * 4, y + s.U * 3, s.U * 2.2f, Brights[2]);
+                    Wheel(s, x + s.U * 4, y + s.U * 3, s.U * 2.2f, Brights[2]);
+                    break;
+                case 6:
+                    s.Star(x, y, s.U * 6, Brights[2]);
+                    break;
+                case 7:
+                    Kite(s, x, y - s.U * 2, s.U * 4.5f, Brights[i % Brights.Length], Brights[(i + 4) % Brights.Length], y + s.U * 10);
+                    break;
+                default:
+                    s.Disc(x, y, s.U * 6, Brights[(i + 1) % Brights.Length]);
+                    s.Disc(x, y, s.U * 2, Hex(0xFFF8EC), 0.6f);
+                    s.Seg(x, y - s.U * 2, x + s.U * 6, y - s.U * 8, Hex(0x3B2A45), s.U * 0.4f);
+                    break;
+            }
+        }, 0.25f);
     }
 }
