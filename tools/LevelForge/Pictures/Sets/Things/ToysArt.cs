@@ -480,17 +480,21 @@ public sealed class ToysArt : PackArt
     private static void JackInTheBox(Sketch s)
     {
         Nursery(s, s.Y(0.7f), 0, Hex(0xB8A8F0));
-        var w = Math.Min(s.W * 0.4f, s.U * 46);
-        var bottom = s.Y(0.92f);
+        var w = Math.Min(s.W * 0.4f, s.U * 38);
+        var bottom = s.Y(0.94f);
         var top = bottom - w;
         s.Shadow(s.Cx, bottom, w * 0.6f, s.U * 2);
-        for (var k = 0; k < 7; k++)
+        for (var k = 0; k < 5; k++)
         {
-            var y = top - k * s.U * 4;
+            var y = top - k * s.U * 3;
             s.Oval(s.Cx + (k % 2 == 0 ? -1 : 1) * s.U * 2, y, w * 0.18f, s.U * 2, Hex(0xC8D0E0));
         }
 
-        var head = top - s.U * 40;
+        var head = top - s.U * 24;
+        s.Canvas.Save();
+        s.Canvas.RotateDegrees(-100, s.Cx - w / 2, top);
+        s.Rect(s.Cx - w / 2, top - s.U * 4, w, s.U * 4, Brights[3], s.U);
+        s.Canvas.Restore();
         s.Poly(Brights[5], s.Cx - w * 0.35f, head + s.U * 12, s.Cx + w * 0.35f, head + s.U * 12, s.Cx, head + s.U * 26);
         for (var i = -2; i <= 2; i++)
         {
@@ -507,7 +511,7 @@ public sealed class ToysArt : PackArt
         s.Disc(s.Cx - s.U * 16, head - s.U * 22, s.U * 2.5f, Brights[2]);
         s.Disc(s.Cx + s.U * 16, head - s.U * 22, s.U * 2.5f, Brights[1]);
         s.Rect(s.Cx - w / 2, top, w, w, Brights[0], s.U * 2);
-        s.Rect(s.Cx - w / 2, top - w * 0.5f, w, w * 0.5f, Brights[3], s.U * 2);
+        s.Rect(s.Cx - w / 2 - s.U, top - s.U * 2, w + s.U * 2, s.U * 4, Brights[3], s.U);
         s.Star(s.Cx, top + w * 0.5f, w * 0.28f, Brights[2]);
         s.Bar(s.Cx + w / 2, top + w * 0.5f, s.Cx + w / 2 + s.U * 8, top + w * 0.5f, Hex(0xC8D0E0), s.U);
         s.Rect(s.Cx + w / 2 + s.U * 7, top + w * 0.5f - s.U * 8, s.U * 3, s.U * 9, Hex(0xF5C02E), s.U);
@@ -515,6 +519,12 @@ public sealed class ToysArt : PackArt
         {
             s.Star(s.X(0.1f + i * 0.27f), s.Y(0.82f + 0.08f * (i % 2)), s.U * 3, Brights[(i + 2) % Brights.Length]);
         }
+
+        Block(s, s.X(0.06f), s.Y(0.86f), s.U * 10, Brights[1], 2);
+        Block(s, s.X(0.06f) + s.U * 4, s.Y(0.86f) - s.U * 11, s.U * 10, Brights[5], 4);
+        Ball(s, s.X(0.88f), s.Y(0.86f), s.U * 8, 2);
+        Kite(s, s.X(0.85f), s.Y(0.2f), s.U * 8, Brights[6], Brights[2], s.Y(0.62f));
+        Kite(s, s.X(0.14f), s.Y(0.22f), s.U * 7, Brights[7], Brights[3], s.Y(0.6f));
     }
 
     private static void Band(Sketch s)
@@ -921,32 +931,90 @@ public sealed class ToysArt : PackArt
 
     private static void Aeroplanes(Sketch s)
     {
-        s.DaySky(s.Box, Hex(0x4AA0E8), Hex(0xC8E8FF), 7);
-        var n = Math.Max(3, (int)(s.W / (s.U * 34)));
+        var horizon = s.Y(0.58f);
+        s.DaySky(s.Part(0, 0, 1, 0.6f), Hex(0x4AA0E8), Hex(0xD8F0FF), 7);
+        // Patchwork fields below, each strip its own crop colour and row direction.
+        SKColor[] fields = [Hex(0x9AD070), Hex(0xF5D26A), Hex(0x6AB860), Hex(0xC8E08A), Hex(0xE8B070), Hex(0x7AC8A0)];
+        var cols = Math.Max(3, (int)(s.W / (s.U * 30)));
+        for (var j = 0; j < 3; j++)
+        {
+            var y0 = horizon + (s.Box.Bottom - horizon) * j / 3f;
+            var y1 = horizon + (s.Box.Bottom - horizon) * (j + 1) / 3f;
+            for (var i = 0; i < cols; i++)
+            {
+                var x0 = s.Box.Left + s.W * i / cols;
+                var k = i * 2 + j * 3;
+                var c = fields[k % fields.Length];
+                s.Stripes(new SKRect(x0, y0, x0 + s.W / cols, y1), c, Dark(c, 0.1f), s.U * 2, k % 2 == 0 ? 30 : -40);
+                var mid = x0 + s.W / cols * 0.5f;
+                switch (k % 4)
+                {
+                    case 0:
+                        s.Tree(mid, y1 - s.U * 2, s.U * 14, Hex(0x3D9A4A));
+                        break;
+                    case 1:
+                        for (var b = -1; b <= 1; b++)
+                        {
+                            s.Disc(mid + b * s.U * 7, (y0 + y1) / 2, s.U * 3, Hex(0xE8C060));
+                        }
+
+                        break;
+                    case 2:
+                        for (var b = 0; b < 3; b++)
+                        {
+                            CityKit.Pigeon(s, mid + (b - 1) * s.U * 8, (y0 + y1) / 2 + b % 2 * s.U * 3, s.U * 6);
+                        }
+
+                        break;
+                    default:
+                        for (var b = 0; b < 5; b++)
+                        {
+                            s.Flower(mid + (b - 2) * s.U * 5, (y0 + y1) / 2 + b % 2 * s.U * 3, s.U * 1.8f, Brights[(k + b) % Brights.Length]);
+                        }
+
+                        break;
+                }
+            }
+        }
+
+        for (var x = s.Box.Left + s.U * 8; x < s.Box.Right; x += s.U * 30)
+        {
+            CityKit.House(s, x, horizon + s.U * 8, s.U * 9, s.U * 9, Brights[(int)(x / s.U) % Brights.Length], false, 0);
+        }
+
+        var n = Math.Max(2, (int)(s.W / (s.U * 45)));
         for (var i = 0; i < n; i++)
         {
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
-            var cy = s.Y(0.2f + 0.3f * (i % 3));
-            var len = s.U * (24 - i % 2 * 5);
+            var cy = s.Y(i % 2 == 0 ? 0.2f : 0.42f);
+            var len = s.U * (34 - i % 2 * 6);
             var c = Brights[(i * 3) % Brights.Length];
             s.Canvas.Save();
-            s.Canvas.RotateDegrees(-8 + i % 3 * 8, cx, cy);
-            s.Arc(cx - len * 1.6f, cy + len * 0.1f, cx - len * 1.1f, cy - len * 0.1f, cx - len * 0.6f, cy, Fade(SKColors.White, 0.8f), s.U * 2);
-            s.Rect(cx - len * 0.15f, cy - len * 0.5f, len * 0.3f, len, Light(c, 0.2f), s.U);
+            s.Canvas.RotateDegrees(-6 + i % 3 * 6, cx, cy);
+            for (var f = 0; f < 4; f++)
+            {
+                var fx = cx - len * (0.75f + f * 0.25f);
+                s.Poly(Brights[(i + f + 2) % Brights.Length], fx, cy - len * 0.06f, fx - len * 0.22f, cy - len * 0.02f, fx, cy + len * 0.12f);
+            }
+
+            s.Seg(cx - len * 0.55f, cy, cx - len * 1.6f, cy + len * 0.02f, Hex(0x3B2A45), s.U * 0.3f);
+            s.Rect(cx - len * 0.16f, cy - len * 0.55f, len * 0.32f, len * 1.1f, Light(c, 0.2f), s.U * 1.5f);
+            s.Stripes(new SKRect(cx - len * 0.16f, cy - len * 0.52f, cx + len * 0.16f, cy - len * 0.38f), Brights[2], Hex(0xFFF8EC), s.U * 1.5f);
             s.Oval(cx, cy, len * 0.6f, len * 0.16f, c);
-            s.Poly(c, cx - len * 0.55f, cy, cx - len * 0.7f, cy - len * 0.3f, cx - len * 0.45f, cy - len * 0.05f);
-            s.Disc(cx + len * 0.15f, cy - len * 0.04f, len * 0.08f, Glass(), 0.6f);
-            s.Rect(cx + len * 0.58f, cy - len * 0.25f, len * 0.05f, len * 0.5f, Hex(0xC8D0E0), s.U * 0.5f);
+            s.Poly(c, cx - len * 0.55f, cy, cx - len * 0.72f, cy - len * 0.32f, cx - len * 0.45f, cy - len * 0.05f);
+            s.Disc(cx + len * 0.18f, cy - len * 0.04f, len * 0.08f, Glass(), 0.6f);
+            s.Disc(cx + len * 0.6f, cy, len * 0.06f, Brights[2]);
+            s.Rect(cx + len * 0.62f, cy - len * 0.28f, len * 0.05f, len * 0.56f, Hex(0xC8D0E0), s.U * 0.5f);
             s.Canvas.Restore();
         }
 
-        for (var i = 0; i < 5; i++)
-        {
-            var px = s.X(0.1f + i * 0.2f);
-            var py = s.Y(0.85f + 0.06f * (i % 2));
-            s.Poly(Hex(0xFFFFFF), px - s.U * 7, py, px + s.U * 7, py - s.U * 3, px - s.U * 2, py + s.U * 3);
-            s.Seg(px - s.U * 7, py, px + s.U * 7, py - s.U * 3, Hex(0x8AA0C0), s.U * 0.4f);
-        }
+        var bx = s.X(0.85f);
+        var by = s.Y(0.12f);
+        s.Oval(bx, by, s.U * 9, s.U * 10, Brights[7]);
+        s.Inside(OvalPath(bx, by, s.U * 9, s.U * 10), () => s.Stripes(new SKRect(bx - s.U * 9, by - s.U * 10, bx + s.U * 9, by + s.U * 10), Brights[7], Brights[2], s.U * 3, 90));
+        s.Seg(bx - s.U * 5, by + s.U * 8, bx - s.U * 2.5f, by + s.U * 15, Hex(0x8A5A3E), s.U * 0.4f);
+        s.Seg(bx + s.U * 5, by + s.U * 8, bx + s.U * 2.5f, by + s.U * 15, Hex(0x8A5A3E), s.U * 0.4f);
+        s.Rect(bx - s.U * 3, by + s.U * 15, s.U * 6, s.U * 4, Wood, s.U);
     }
 
     private static void Playroom(Sketch s)
