@@ -932,33 +932,85 @@ public sealed class CityArt : PackArt
 
     private static void Crossroads(Sketch s)
     {
-        s.Backdrop(s.Box, Hex(0x8ACB7A), Hex(0x6AB060));
-        var road = s.U * 22;
-        var roofs = new[] { Hex(0xE86A5A), Hex(0x6A8AE0), Hex(0xF2B630), Hex(0x9B7FD0), Hex(0x5ABFA0) };
-        s.Scatter(s.Box, s.U * 24, (x, y, i) =>
+        var road = s.U * 11;
+        Pavement(s, s.Box, Hex(0xD8D2CA));
+        s.Scatter(s.Box, s.U * 11, (x, y, i) =>
         {
-            if (MathF.Abs(x - s.Cx) < road || MathF.Abs(y - s.Cy) < road)
+            if (i % 3 == 0)
             {
-                return;
-            }
-
-            if (i % 4 == 3)
-            {
-                s.Disc(x, y, s.U * 7, Hex(0x4FA85A));
-                s.Disc(x - s.U * 2, y - s.U * 2, s.U * 3, Hex(0x7AC46A), 0);
+                s.Disc(x, y, s.U * 3.5f, i % 2 == 0 ? Hex(0x3D9A4A) : Hex(0x5AB85A));
             }
             else
             {
-                s.Rect(x - s.U * 8, y - s.U * 7, s.U * 16, s.U * 14, roofs[i % roofs.Length], s.U);
-                s.Seg(x - s.U * 8, y, x + s.U * 8, y, Dark(roofs[i % roofs.Length], 0.3f), s.U * 0.6f);
-                s.Rect(x + s.U * 2, y - s.U * 5, s.U * 3, s.U * 3, Hex(0x8A8A9A), s.U * 0.4f, 0.5f);
+                s.Disc(x, y, s.U * 1.6f, Colours[i % Colours.Length], 0.6f);
+                s.Disc(x, y, s.U * 0.8f, Hex(0x5A3A2A), 0);
             }
-        }, 0.12f);
-        s.Rect(s.Box.Left - s.U, s.Cy - road * 0.7f, s.W + s.U * 2, road * 1.4f, Asphalt, 0);
-        s.Rect(s.Cx - road * 0.7f, s.Box.Top - s.U, road * 1.4f, s.H + s.U * 2, Asphalt, 0);
+        }, 0.35f);
+        var roofs = new[] { Hex(0xE86A5A), Hex(0x6A8AE0), Hex(0xF2B630), Hex(0x9B7FD0), Hex(0x5ABFA0), Hex(0xF28C5A) };
+        var step = s.U * 21;
+        var k = 0;
+        for (var y = s.Box.Top + s.U * 2; y < s.Box.Bottom; y += step)
+        {
+            for (var x = s.Box.Left + s.U * 2; x < s.Box.Right; x += step, k++)
+            {
+                var cx = x + step / 2 - s.U;
+                var cy = y + step / 2 - s.U;
+                var size = step - s.U * 4;
+                if ((x < s.Cx + road + s.U * 2 && x + size > s.Cx - road - s.U * 2) || (y < s.Cy + road + s.U * 2 && y + size > s.Cy - road - s.U * 2))
+                {
+                    continue;
+                }
+
+                var r1 = s.Rng.Float(0.25f, 0.75f);
+                var r2 = s.Rng.Float(0.25f, 0.75f);
+                var c = roofs[(k * 5 + (int)(y / step)) % roofs.Length];
+                switch ((k * 7 + (int)(y / step) * 3) % 5)
+                {
+                    case 0:
+                        s.Rect(x, y, size, size, Hex(0x7AC470), s.U);
+                        s.Rect(x + size * (1 - r1) * 0.6f, y + size * r2 * 0.6f, size * 0.36f, size * 0.3f, Hex(0x60C0F0), s.U);
+                        s.Disc(x + size * r1, y + size * 0.25f, size * 0.18f, Hex(0x3D9A4A));
+                        s.Disc(x + size * 0.75f, y + size * r2, size * 0.15f, Hex(0x4FA85A));
+                        s.Disc(x + size * 0.2f, y + size * 0.8f, size * 0.1f, c, 0.6f);
+                        break;
+                    case 1:
+                        s.Rect(x, y, size, size, c, s.U);
+                        s.Seg(x, y + size / 2, x + size, y + size / 2, Dark(c, 0.35f), s.U * 0.6f);
+                        s.Rect(x + size * 0.1f, y + size * 0.5f, size * 0.8f, size * 0.5f, Dark(c, 0.12f), 0, 0.4f);
+                        s.Rect(x + size * r1, y + size * 0.1f, size * 0.15f, size * 0.2f, Hex(0x8A6A5A), s.U * 0.4f, 0.5f);
+                        break;
+                    case 2:
+                        s.Rect(x, y, size, size, Hex(0xB8BCC8), s.U);
+                        s.Rect(x + size * 0.12f, y + size * 0.12f, size * 0.3f, size * 0.3f, Hex(0x8A90A0), s.U * 0.5f, 0.5f);
+                        s.Disc(x + size * 0.7f, y + size * 0.7f, size * 0.16f, c);
+                        s.Rect(x + size * 0.55f, y + size * 0.15f, size * 0.3f, size * 0.12f, Hex(0x9098A8), s.U * 0.4f, 0.5f);
+                        break;
+                    case 3:
+                        s.Rect(x, y, size, size, Hex(0x8ACB7A), s.U);
+                        using (var path = OvalPath(x + size / 2, y + size / 2, size * 0.3f, size * 0.3f))
+                        {
+                            s.Stroke(path, Hex(0xE8D8B8), s.U * 1.5f);
+                        }
+
+                        s.Flower(x + size / 2, y + size / 2, size * 0.1f, c);
+                        s.Disc(x + size * r1, y + size * 0.15f, size * 0.12f, Hex(0x3D9A4A));
+                        s.Disc(x + size * 0.85f, y + size * r2, size * 0.1f, Hex(0x4FA85A));
+                        break;
+                    default:
+                        s.Rect(x, y, size * 0.45f, size, c, s.U);
+                        s.Rect(x + size * 0.55f, y, size * 0.45f, size, roofs[(k + 2) % roofs.Length], s.U);
+                        s.Seg(x + size * 0.22f, y, x + size * 0.22f, y + size, Dark(c, 0.35f), s.U * 0.5f);
+                        s.Seg(x + size * 0.77f, y, x + size * 0.77f, y + size, Dark(roofs[(k + 2) % roofs.Length], 0.35f), s.U * 0.5f);
+                        break;
+                }
+            }
+        }
+
+        s.Rect(s.Box.Left - s.U, s.Cy - road, s.W + s.U * 2, road * 2, Asphalt, 0);
+        s.Rect(s.Cx - road, s.Box.Top - s.U, road * 2, s.H + s.U * 2, Asphalt, 0);
         for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 12)
         {
-            if (MathF.Abs(x - s.Cx) > road)
+            if (MathF.Abs(x - s.Cx) > road * 1.6f)
             {
                 s.Rect(x, s.Cy - s.U * 0.6f, s.U * 6, s.U * 1.2f, Hex(0xF5F0E0), 0, 0);
             }
@@ -966,27 +1018,40 @@ public sealed class CityArt : PackArt
 
         for (var y = s.Box.Top; y < s.Box.Bottom; y += s.U * 12)
         {
-            if (MathF.Abs(y - s.Cy) > road)
+            if (MathF.Abs(y - s.Cy) > road * 1.6f)
             {
                 s.Rect(s.Cx - s.U * 0.6f, y, s.U * 1.2f, s.U * 6, Hex(0xF5F0E0), 0, 0);
             }
         }
 
-        for (var k = -3; k <= 3; k++)
+        for (var j = -2; j <= 2; j++)
         {
-            s.Rect(s.Cx + k * s.U * 4 - s.U * 1.2f, s.Cy - road * 1.05f, s.U * 2.4f, s.U * 5, Hex(0xF5F2EA), 0, 0);
-            s.Rect(s.Cx + road * 0.75f, s.Cy + k * s.U * 4 - s.U * 1.2f, s.U * 5, s.U * 2.4f, Hex(0xF5F2EA), 0, 0);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                s.Rect(s.Cx + j * s.U * 4 - s.U * 1.2f, s.Cy + side * road * 1.35f - s.U * 2.5f, s.U * 2.4f, s.U * 5, Hex(0xF5F2EA), 0, 0);
+                s.Rect(s.Cx + side * road * 1.35f - s.U * 2.5f, s.Cy + j * s.U * 4 - s.U * 1.2f, s.U * 5, s.U * 2.4f, Hex(0xF5F2EA), 0, 0);
+            }
         }
 
-        var cars = new (float X, float Y, bool Across)[] { (0.2f, 0.5f, true), (0.78f, 0.5f, true), (0.5f, 0.15f, false), (0.5f, 0.85f, false), (0.05f, 0.5f, true) };
-        for (var i = 0; i < cars.Length; i++)
+        s.Disc(s.Cx, s.Cy, road * 0.6f, Hex(0x7AC470));
+        s.Flower(s.Cx, s.Cy, road * 0.25f, Hex(0xFF7FA0));
+        var cars = Math.Max(3, (int)((s.W + s.H) / (s.U * 16)));
+        for (var i = 0; i < cars; i++)
         {
-            var (fx, fy, across) = cars[i];
-            var cx = s.X(fx) + (across ? 0 : (i % 2 == 0 ? -1 : 1) * road * 0.35f);
-            var cy = s.Y(fy) + (across ? (i % 2 == 0 ? -1 : 1) * road * 0.35f : 0);
-            var (cw, ch) = across ? (s.U * 13, s.U * 7) : (s.U * 7, s.U * 13);
-            s.Rect(cx - cw / 2, cy - ch / 2, cw, ch, Colours[i % Colours.Length], s.U * 2);
-            s.Rect(cx - cw * 0.3f, cy - ch * 0.3f, cw * 0.6f, ch * 0.6f, Light(Colours[i % Colours.Length], 0.3f), s.U * 1.5f, 0.6f);
+            var across = i % 2 == 0;
+            var t = (i / 2 + 0.5f) / ((cars + 1) / 2f);
+            var cx = across ? s.Box.Left + s.W * t : s.Cx + (i % 4 == 1 ? -1 : 1) * road * 0.5f;
+            var cy = across ? s.Cy + (i % 4 == 0 ? -1 : 1) * road * 0.5f : s.Box.Top + s.H * t;
+            if (MathF.Abs(cx - s.Cx) < road * 1.8f && MathF.Abs(cy - s.Cy) < road * 1.8f)
+            {
+                continue;
+            }
+
+            var bus = i % 5 == 3;
+            var (cw, ch) = across ? (s.U * (bus ? 20 : 11), s.U * 6) : (s.U * 6, s.U * (bus ? 20 : 11));
+            var colour = bus ? Hex(0xD83A34) : Colours[i % Colours.Length];
+            s.Rect(cx - cw / 2, cy - ch / 2, cw, ch, colour, s.U * 1.5f);
+            s.Rect(cx - cw * 0.3f, cy - ch * 0.3f, cw * 0.6f, ch * 0.6f, Light(colour, 0.35f), s.U, 0.6f);
         }
     }
 

@@ -154,4 +154,32 @@ internal static class ToyKit
         s.Seg(cx, cy - r, cx, cy + r * 1.3f, Dark(a, 0.5f), s.U * 0.4f);
         s.Seg(cx - r * 0.75f, cy, cx + r * 0.75f, cy, Dark(a, 0.5f), s.U * 0.4f);
     }
+
+    /// <summary>A string of triangle flags hanging between two points.</summary>
+    public static void Bunting(Sketch s, float x0, float y0, float x1, float y1, float sag)
+    {
+        s.Arc(x0, y0, (x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1, Hex(0x3B2A45), s.U * 0.4f);
+        var n = Math.Max(4, (int)(MathF.Abs(x1 - x0) / (s.U * 7)));
+        for (var i = 0; i < n; i++)
+        {
+            var t = (i + 0.5f) / n;
+            var x = x0 + (x1 - x0) * t;
+            var y = y0 + (y1 - y0) * t + sag * 4 * t * (1 - t);
+            s.Poly(Brights[i % Brights.Length], x - s.U * 2.8f, y, x + s.U * 2.8f, y, x, y + s.U * 6);
+        }
+    }
+
+    /// <summary>A window onto a blue sky with a cloud, framed, with curtains each side.</summary>
+    public static void Window(Sketch s, SKRect r, SKColor curtain)
+    {
+        s.Rect(r.Left - s.U * 1.5f, r.Top - s.U * 1.5f, r.Width + s.U * 3, r.Height + s.U * 3, Hex(0xFFF8EC), s.U);
+        s.Backdrop(r, Hex(0x6AB8F0), Hex(0xC8ECFF));
+        s.Cloud(r.MidX + r.Width * 0.1f, r.Top + r.Height * 0.35f, r.Width * 0.18f);
+        s.Sun(r.Left + r.Width * 0.22f, r.Top + r.Height * 0.25f, r.Width * 0.07f);
+        s.Bar(r.MidX, r.Top, r.MidX, r.Bottom, Hex(0xFFF8EC), s.U * 1.2f);
+        s.Bar(r.Left, r.MidY, r.Right, r.MidY, Hex(0xFFF8EC), s.U * 1.2f);
+        s.Poly(curtain, r.Left - s.U * 3, r.Top - s.U * 2, r.Left + r.Width * 0.22f, r.Top - s.U * 2, r.Left + r.Width * 0.05f, r.Bottom + s.U * 3, r.Left - s.U * 3, r.Bottom + s.U * 3);
+        s.Poly(curtain, r.Right + s.U * 3, r.Top - s.U * 2, r.Right - r.Width * 0.22f, r.Top - s.U * 2, r.Right - r.Width * 0.05f, r.Bottom + s.U * 3, r.Right + s.U * 3, r.Bottom + s.U * 3);
+        s.Rect(r.Left - s.U * 4, r.Top - s.U * 4, r.Width + s.U * 8, s.U * 2.5f, Wood, s.U);
+    }
 }

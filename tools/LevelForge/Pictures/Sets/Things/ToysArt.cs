@@ -119,21 +119,35 @@ public sealed class ToysArt : PackArt
     private static void Tops(Sketch s)
     {
         Nursery(s, s.Y(0.55f), 1, Hex(0xF5B8C8));
+        Bunting(s, s.Box.Left, s.Y(0.04f), s.Box.Right, s.Y(0.04f), s.U * 4);
+        Window(s, new SKRect(s.Cx - s.U * 16, s.Y(0.16f), s.Cx + s.U * 16, s.Y(0.44f)), Brights[5]);
         var n = Math.Max(3, (int)(s.W / (s.U * 30)));
         for (var i = 0; i < n; i++)
         {
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
-            var tip = s.Y(i % 2 == 0 ? 0.78f : 0.95f);
-            var r = s.U * (i % 2 == 0 ? 13 : 11);
+            var tip = s.Y(i % 2 == 0 ? 0.8f : 0.96f);
+            var r = s.U * (i % 2 == 0 ? 15 : 12);
+            for (var k = 1; k <= 2; k++)
+            {
+                s.Arc(cx - r * (1.2f + k * 0.4f), tip - r * 0.2f * k, cx, tip + r * 0.3f * k, cx + r * (1.2f + k * 0.4f), tip - r * 0.2f * k, Fade(Brights[(i + k) % Brights.Length], 0.7f), s.U * 0.8f);
+            }
+
             Top(s, cx, tip, r, Brights[i % Brights.Length], Brights[(i + 3) % Brights.Length]);
-            s.Arc(cx - r * 1.6f, tip - r * 0.3f, cx, tip + r * 0.4f, cx + r * 1.6f, tip - r * 0.3f, Fade(Hex(0xFFFFFF), 0.7f), s.U * 0.6f);
         }
 
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
-            s.Rect(s.X(0.12f + i * 0.32f), s.Y(0.12f), s.U * 16, s.U * 16, Hex(0xFFF8EC), s.U);
-            s.Rect(s.X(0.12f + i * 0.32f) + s.U * 2, s.Y(0.12f) + s.U * 2, s.U * 12, s.U * 12, Brights[(i * 3 + 1) % Brights.Length], s.U * 0.5f);
-            s.Star(s.X(0.12f + i * 0.32f) + s.U * 8, s.Y(0.12f) + s.U * 8, s.U * 4, Hex(0xFFF8EC));
+            var fx = i == 0 ? s.X(0.04f) : s.X(0.96f) - s.U * 16;
+            s.Rect(fx, s.Y(0.18f), s.U * 16, s.U * 16, Hex(0xFFF8EC), s.U);
+            s.Rect(fx + s.U * 2, s.Y(0.18f) + s.U * 2, s.U * 12, s.U * 12, Brights[(i * 3 + 1) % Brights.Length], s.U * 0.5f);
+            if (i == 0)
+            {
+                s.Star(fx + s.U * 8, s.Y(0.18f) + s.U * 8, s.U * 4, Hex(0xFFF8EC));
+            }
+            else
+            {
+                s.Heart(fx + s.U * 8, s.Y(0.18f) + s.U * 8, s.U * 4, Hex(0xFFF8EC));
+            }
         }
     }
 
