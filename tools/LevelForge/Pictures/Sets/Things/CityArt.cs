@@ -470,21 +470,58 @@ public sealed class CityArt : PackArt
         var platform = s.Y(0.72f);
         s.Checks(s.Part(0, 0, 1, 0.72f), Hex(0xF2F0E8), Hex(0xE2E8EE), s.U * 5);
         s.Stripes(s.Part(0, 0.08f, 1, 0.12f), Hex(0x3E8DE8), Hex(0x2E6DC8), s.U * 10);
-        var tunnel = s.Part(0.55f, 0.2f, 1.1f, 0.9f);
-        s.Oval(tunnel.MidX, tunnel.Bottom, tunnel.Width / 2, tunnel.Height, Hex(0x2A2A40));
-        s.Rect(s.Box.Left - s.U, s.Y(0.36f), s.W * 0.7f, platform - s.Y(0.36f), Hex(0x36B8B0), s.U * 4);
-        for (var i = 0; i < 5; i++)
+        s.Stripes(s.Part(0, 0.66f, 1, 0.7f), Hex(0xE8483E), Hex(0xC8382E), s.U * 10);
+        // The tunnel mouth: a ring of bricks round the dark, with the signal lamp.
+        var tx = s.X(0.84f);
+        var tr = s.H * 0.5f;
+        using (var ring = new SKPathBuilder())
         {
-            var wx = s.Box.Left + s.W * 0.04f + i * s.W * 0.13f;
-            s.Rect(wx, s.Y(0.42f), s.W * 0.09f, s.H * 0.14f, Glass, s.U);
-            s.Disc(wx + s.W * 0.045f, s.Y(0.52f), s.U * 2.5f, Hex(0xF2C6A0), 0.6f);
+            ring.AddCircle(tx, platform, tr);
+            ring.AddCircle(tx, platform, tr * 0.8f, SKPathDirection.CounterClockwise);
+            using var arch = ring.Detach();
+            s.Inside(arch, () => s.Bricks(new SKRect(tx - tr, platform - tr, tx + tr, platform), Hex(0xB8604E), Hex(0x6A3A3A), s.U * 7, s.U * 3.5f));
+            s.Stroke(arch, Hex(0x4A2A2A), s.Line);
         }
 
-        s.Rect(s.Box.Left - s.U, s.Y(0.6f), s.W * 0.7f, s.U * 2, Hex(0xF2C94C), 0, 0.6f);
-        s.Disc(s.X(0.68f), s.Y(0.5f), s.U * 3, Hex(0xFFF6C0));
-        s.Disc(s.X(0.3f), s.Y(0.22f), s.U * 9, Hex(0xE8483E));
-        s.Disc(s.X(0.3f), s.Y(0.22f), s.U * 6, Hex(0xFFFFFF), 0.6f);
-        s.Rect(s.X(0.3f) - s.U * 12, s.Y(0.22f) - s.U * 2, s.U * 24, s.U * 4, Hex(0x2E6DC8), s.U * 0.5f);
+        s.Oval(tx, platform, tr * 0.8f, tr * 0.8f, Hex(0x242238));
+        for (var k = 0; k < 4; k++)
+        {
+            s.Glow(tx - tr * 0.3f + k * tr * 0.18f, platform - tr * 0.55f + k * tr * 0.08f, s.U * 3, Lit, 0.6f);
+        }
+
+        // A map of the lines on the wall, and a poster.
+        var map = s.Part(0.05f, 0.16f, 0.45f, 0.34f);
+        s.Rect(map.Left, map.Top, map.Width, map.Height, Hex(0xFFFFFF), s.U);
+        for (var l = 0; l < 3; l++)
+        {
+            var c = Colours[l * 2];
+            var y0 = map.Top + map.Height * (0.25f + l * 0.25f);
+            s.Arc(map.Left + s.U * 3, y0, map.MidX, y0 + (l - 1) * map.Height * 0.5f, map.Right - s.U * 3, y0, c, s.U * 1.1f);
+            for (var d = 1; d < 6; d++)
+            {
+                var t = d / 6f;
+                var px = map.Left + s.U * 3 + (map.Width - s.U * 6) * t;
+                var py = (1 - t) * (1 - t) * y0 + 2 * t * (1 - t) * (y0 + (l - 1) * map.Height * 0.5f) + t * t * y0;
+                s.Disc(px, py, s.U * 1.1f, Hex(0xFFFFFF), 0.6f);
+            }
+        }
+
+        s.Rect(s.X(0.5f), s.Y(0.16f), s.U * 18, s.U * 24, Hex(0xF5D27A), s.U);
+        s.Sun(s.X(0.5f) + s.U * 9, s.Y(0.16f) + s.U * 9, s.U * 3.5f);
+        s.Poly(Hex(0x36B8B0), s.X(0.5f) + s.U, s.Y(0.16f) + s.U * 23, s.X(0.5f) + s.U * 8, s.Y(0.16f) + s.U * 15, s.X(0.5f) + s.U * 17, s.Y(0.16f) + s.U * 23);
+        var len = s.W * 0.66f;
+        s.Rect(s.Box.Left - s.U * 3, s.Y(0.38f), len, platform - s.Y(0.38f), Hex(0x36B8B0), s.U * 4);
+        for (var x = s.Box.Left + s.U * 2; x < s.Box.Left + len - s.U * 10; x += s.U * 13)
+        {
+            s.Rect(x, s.Y(0.42f), s.U * 9, s.U * 10, Glass, s.U);
+            s.Disc(x + s.U * 4.5f, s.Y(0.42f) + s.U * 7, s.U * 2.2f, Hex(0xF2C6A0), 0.6f);
+        }
+
+        s.Rect(s.Box.Left - s.U, s.Y(0.6f), len, s.U * 2, Hex(0xF2C94C), 0, 0.6f);
+        s.Disc(s.Box.Left + len - s.U * 6, s.Y(0.5f), s.U * 2.5f, Hex(0xFFF6C0));
+        s.Disc(s.X(0.28f), s.Y(0.05f) + s.U * 2, s.U * 5, Hex(0xE8483E));
+        s.Disc(s.X(0.28f), s.Y(0.05f) + s.U * 2, s.U * 3.2f, Hex(0xFFFFFF), 0.6f);
+        s.Rect(s.X(0.28f) - s.U * 7, s.Y(0.05f) + s.U * 0.8f, s.U * 14, s.U * 2.4f, Hex(0x2E6DC8), s.U * 0.5f);
         Pavement(s, new SKRect(s.Box.Left, platform, s.Box.Right, s.Box.Bottom), Hex(0xB8B4C0));
         s.Rect(s.Box.Left - s.U, platform, s.W + s.U * 2, s.U * 2.5f, Hex(0xF2C94C), 0, 0.6f);
         for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 6)
@@ -494,12 +531,10 @@ public sealed class CityArt : PackArt
 
         for (var i = 0; i < 4; i++)
         {
-            Person(s, s.X(0.12f + i * 0.24f), s.Y(0.9f + 0.05f * (i % 2)), s.U * 18, Colours[(i * 3 + 1) % Colours.Length]);
+            Person(s, s.X(0.12f + i * 0.24f), s.Y(0.9f + 0.05f * (i % 2)), s.U * 18, Colours[(i * 3 + 1) % Colours.Length], i == 2);
         }
 
-        Bench(s, s.X(0.4f), s.Y(0.84f), s.U * 14);
-        s.Rect(s.X(0.86f), s.Y(0.14f), s.U * 10, s.U * 6, Hex(0x2A2A40), s.U);
-        s.Rect(s.X(0.86f) + s.U, s.Y(0.14f) + s.U * 1.5f, s.U * 8, s.U * 3, Hex(0xF2B630), s.U * 0.5f, 0);
+        Bench(s, s.X(0.38f), s.Y(0.84f), s.U * 14);
     }
 
     private static void Rooftop(Sketch s)
@@ -756,50 +791,69 @@ public sealed class CityArt : PackArt
 
     private static void Station(Sketch s)
     {
-        s.Backdrop(s.Box, Hex(0xBFD8EE), Hex(0xE8EEF4));
-        var spring = s.Y(0.45f);
+        s.DaySky(s.Part(0, 0, 1, 0.55f), Hex(0x8AC4F0), Hex(0xE0F0FF), 5);
+        var spring = s.Y(0.5f);
+        var crown = s.Box.Top - s.H * 0.3f;
         using (var arch = new SKPathBuilder())
         {
             arch.MoveTo(s.Box.Left - s.U * 4, spring);
-            arch.QuadTo(s.Cx, s.Box.Top - s.H * 0.35f, s.Box.Right + s.U * 4, spring);
+            arch.QuadTo(s.Cx, crown, s.Box.Right + s.U * 4, spring);
             arch.LineTo(s.Box.Right + s.U * 4, s.Box.Top - s.U * 4);
             arch.LineTo(s.Box.Left - s.U * 4, s.Box.Top - s.U * 4);
             arch.Close();
             using var p = arch.Detach();
             s.Flat(p, Hex(0x5A6478));
+            s.Inside(p, () => s.Bricks(s.Part(0, 0, 1, 0.5f), Hex(0x8A6A5A), Hex(0x5A4A48), s.U * 8, s.U * 4));
         }
 
-        for (var i = 0; i <= 10; i++)
+        for (var i = 0; i <= 12; i++)
         {
-            var x = s.Box.Left + s.W * i / 10f;
-            var t = i / 10f;
-            var y = spring - (spring - (s.Box.Top - s.H * 0.35f)) * 2 * t * (1 - t) * 1f;
-            s.Seg(x, y, x, spring, Hex(0x5A6478), s.U * 0.8f);
+            var x = s.Box.Left + s.W * i / 12f;
+            var t = i / 12f;
+            var y = (1 - t) * (1 - t) * spring + 2 * t * (1 - t) * crown + t * t * spring;
+            s.Seg(x, y, x, spring, Hex(0x4A5468), s.U * 0.8f);
         }
 
         for (var k = 1; k < 4; k++)
         {
-            var f = k / 4f;
-            s.Arc(s.Box.Left, spring - (spring - s.Y(0.05f)) * f * 0.6f, s.Cx, s.Box.Top - s.H * 0.35f * f + s.H * 0.3f * (1 - f), s.Box.Right, spring - (spring - s.Y(0.05f)) * f * 0.6f, Fade(Hex(0x5A6478), 0.8f), s.U * 0.6f);
+            var lift = (spring - s.Y(0.1f)) * k / 4f;
+            s.Arc(s.Box.Left, spring - lift * 0.5f, s.Cx, crown + (spring - crown) * k / 4f * 0.8f, s.Box.Right, spring - lift * 0.5f, Hex(0x4A5468), s.U * 0.6f);
         }
 
-        s.Disc(s.Cx, s.Y(0.3f), s.U * 8, Hex(0xFFF8E8));
-        s.Seg(s.Cx, s.Y(0.3f), s.Cx, s.Y(0.3f) - s.U * 6, Hex(0x3B2A45), s.U * 0.8f);
-        s.Seg(s.Cx, s.Y(0.3f), s.Cx - s.U * 4, s.Y(0.3f) + s.U * 2, Hex(0x3B2A45), s.U * 0.8f);
-        s.Bar(s.Cx, s.Y(0.22f) - s.U * 4, s.Cx, s.Y(0.05f), Hex(0x5A6478), s.U * 0.6f);
-        var ground = s.Y(0.78f);
+        s.Bar(s.Cx, s.Y(0.02f), s.Cx, s.Y(0.22f), Hex(0x4A5468), s.U * 0.6f);
+        s.Disc(s.Cx, s.Y(0.28f), s.U * 7, Hex(0xFFF8E8));
+        s.Seg(s.Cx, s.Y(0.28f), s.Cx, s.Y(0.28f) - s.U * 5, Hex(0x3B2A45), s.U * 0.8f);
+        s.Seg(s.Cx, s.Y(0.28f), s.Cx - s.U * 3.5f, s.Y(0.28f) + s.U * 2, Hex(0x3B2A45), s.U * 0.8f);
+        for (var i = 0; i < 4; i++)
+        {
+            Pigeon(s, s.X(0.12f + i * 0.25f), s.Y(0.44f), s.U * 4);
+        }
+
+        var board = s.Part(0.06f, 0.12f, 0.3f, 0.26f);
+        s.Rect(board.Left, board.Top, board.Width, board.Height, Hex(0x2A2A40), s.U);
+        for (var r = 0; r < 4; r++)
+        {
+            s.Rect(board.Left + s.U * 2, board.Top + s.U * 2 + r * board.Height * 0.22f, board.Width * 0.5f, s.U * 1.6f, Lit, 0, 0);
+            s.Rect(board.Right - board.Width * 0.3f, board.Top + s.U * 2 + r * board.Height * 0.22f, board.Width * 0.2f, s.U * 1.6f, Colours[r], 0, 0);
+        }
+
+        var ground = s.Y(0.8f);
+        s.Backdrop(s.Part(0, 0.5f, 1, 0.8f), Hex(0x9A98A8), Hex(0x7A7888));
         SKColor[] trains = [Hex(0x3E8DE8), Hex(0x4CBF6A)];
         for (var t = 0; t < 2; t++)
         {
-            var ty = s.Y(0.6f + t * 0.14f);
-            var len = s.W * 0.55f;
+            var ty = s.Y(0.64f + t * 0.14f);
+            s.Rect(s.Box.Left - s.U, ty, s.W + s.U * 2, s.U * 2.5f, Stone, 0, 0.6f);
+            var len = s.W * 0.58f;
             var tx = t == 0 ? s.Box.Left - s.U * 4 : s.Box.Right - len + s.U * 4;
-            s.Rect(tx, ty - s.U * 16, len, s.U * 16, trains[t], s.U * 4);
+            s.Rect(tx, ty - s.U * 15, len, s.U * 15, trains[t], s.U * 4);
             s.Rect(tx, ty - s.U * 6, len, s.U * 2, Hex(0xF2C94C), 0, 0.5f);
             for (var w = tx + s.U * 4; w < tx + len - s.U * 8; w += s.U * 10)
             {
-                s.Rect(w, ty - s.U * 14, s.U * 7, s.U * 6, Glass, s.U);
+                s.Rect(w, ty - s.U * 13, s.U * 7, s.U * 5, Glass, s.U);
             }
+
+            s.Disc(t == 0 ? tx + len - s.U * 3 : tx + s.U * 3, ty - s.U * 4, s.U * 1.6f, Hex(0xFFF6C0), 0.5f);
         }
 
         Pavement(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0xC8C0C8));
