@@ -193,25 +193,54 @@ public sealed class SweetsArt : PackArt
     private static void MacaronTower(Sketch s)
     {
         Room(s, s.Y(0.85f), 3, Hex(0xC8ECDC), Hex(0xFFB8D0));
-        var bottom = s.Y(0.88f);
-        Plate(s, s.Cx, bottom, s.U * 40);
-        var w = s.U * 13;
-        for (var tier = 0; tier < 6; tier++)
+        ToyKit.Bunting(s, s.Box.Left, s.Y(0.03f), s.Box.Right, s.Y(0.03f), s.U * 3, Pastels);
+        var shelf = s.Y(0.26f);
+        var n = Math.Max(3, (int)(s.W / (s.U * 20)));
+        for (var i = 0; i < n; i++)
         {
-            var count = 6 - tier;
-            var y = bottom - s.U * 6 - tier * w * 0.5f;
-            for (var i = 0; i < count; i++)
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            if (i % 2 == 0)
             {
-                var x = s.Cx + (i - (count - 1) / 2f) * w * 0.95f;
-                Macaron(s, x, y, w, Pastels[(tier * 2 + i) % Pastels.Length]);
+                Jar(s, cx, shelf, s.U * 9, s.U * 11, Pastels[i % Pastels.Length], Pastels[(i + 3) % Pastels.Length]);
+            }
+            else
+            {
+                Cupcake(s, cx, shelf, s.U * 9, Pastels[(i + 1) % Pastels.Length], Pastels[(i + 5) % Pastels.Length]);
             }
         }
 
-        s.Bow(s.Cx, bottom - s.U * 6 - 6 * w * 0.5f, s.U * 6, Hex(0xF26A8A));
+        Shelf(s, shelf, Hex(0xC88A5A));
+        var bottom = s.Y(0.88f);
+        var w = Math.Min(s.U * 12, s.W * 0.1f);
+        Plate(s, s.Cx, bottom, w * 5);
+        const int tiers = 8;
+        for (var tier = 0; tier < tiers; tier++)
+        {
+            var count = tiers - tier;
+            var y = bottom - s.U * 5 - tier * w * 0.55f;
+            for (var i = 0; i < count; i++)
+            {
+                var x = s.Cx + (i - (count - 1) / 2f) * w * 0.95f;
+                Macaron(s, x, y, w, Pastels[(tier * 3 + i) % Pastels.Length]);
+            }
+        }
+
+        s.Bow(s.Cx, bottom - s.U * 5 - tiers * w * 0.55f, s.U * 5, Hex(0xF26A8A));
+        if (s.W > w * tiers + s.U * 30)
+        {
+            // Wide boards have room each side of the tower for lollipops in a pot.
+            foreach (var (fx, k) in new[] { (0.09f, 0), (0.91f, 3) })
+            {
+                Lollipop(s, s.X(fx) - s.U * 4, s.Y(0.42f), s.U * 7, Pastels[k], SKColors.White, s.Y(0.75f) - s.Y(0.42f));
+                Lollipop(s, s.X(fx) + s.U * 4, s.Y(0.5f), s.U * 6, Pastels[k + 1], SKColors.White, s.Y(0.75f) - s.Y(0.5f));
+                s.Poly(Pastels[k + 2], s.X(fx) - s.U * 8, s.Y(0.72f), s.X(fx) + s.U * 8, s.Y(0.72f), s.X(fx) + s.U * 6, s.Y(0.84f), s.X(fx) - s.U * 6, s.Y(0.84f));
+            }
+        }
+
         for (var i = 0; i < 4; i++)
         {
-            var x = s.X(i < 2 ? 0.08f + i * 0.08f : 0.76f + (i - 2) * 0.08f);
-            Macaron(s, x, s.Y(0.94f), s.U * 10, Pastels[(i * 3) % Pastels.Length]);
+            var x = s.X(i < 2 ? 0.06f + i * 0.08f : 0.78f + (i - 2) * 0.08f);
+            Macaron(s, x, s.Y(0.94f), s.U * 9, Pastels[(i * 3) % Pastels.Length]);
         }
     }
 
@@ -767,51 +796,93 @@ public sealed class SweetsArt : PackArt
 
     private static void ChocolateFountain(Sketch s)
     {
-        Room(s, s.Y(0.74f), 0, Hex(0xF7D8A8), Hex(0xB9A0F0));
-        var w = Math.Min(s.W * 0.44f, s.U * 56);
-        var bottom = s.Y(0.86f);
-        Plate(s, s.Cx, bottom, w * 0.8f);
-        s.Rect(s.Cx - w * 0.3f, bottom - w * 0.2f, w * 0.6f, w * 0.16f, Hex(0xD8DCE4), s.U * 2);
-        var tiers = new[] { 0.5f, 0.36f, 0.22f };
-        for (var t = 0; t < tiers.Length; t++)
+        Room(s, s.Y(0.7f), 0, Hex(0xF7D8A8), Hex(0xB9A0F0));
+        ToyKit.Bunting(s, s.Box.Left, s.Y(0.03f), s.Box.Right, s.Y(0.03f), s.U * 3, Pastels);
+        var k = Math.Min(1f, s.W / (s.U * 90));
+        var bottom = s.Y(0.88f);
+        Plate(s, s.Cx, bottom, s.U * 48 * k);
+        var widths = new[] { 30f, 21f, 12f };
+        var ys = new[] { bottom - s.U * 9, bottom - s.U * 27, bottom - s.U * 43 };
+        s.Rect(s.Cx - s.U * 2, ys[2], s.U * 4, bottom - ys[2], Hex(0xD8DCE4), s.U);
+        for (var t = 0; t < 3; t++)
         {
-            var ty = bottom - w * (0.3f + t * 0.32f);
-            var tw = w * tiers[t];
-            s.Rect(s.Cx - s.U * 2, ty, s.U * 4, w * 0.32f, Hex(0xD8DCE4), 0);
-            s.Rect(s.Cx - tw, ty + s.U * 2, tw * 2, w * 0.22f, Chocolate, s.U * 2);
-            for (var x = s.Cx - tw + s.U * 2; x < s.Cx + tw; x += s.U * 4)
+            var w = s.U * widths[t] * k;
+            var y = ys[t];
+            var next = t == 0 ? bottom - s.U * 2 : ys[t - 1];
+            if (t > 0)
             {
-                s.Seg(x, ty + s.U * 4, x, ty + w * 0.2f, Light(Chocolate, 0.15f), s.U * 0.6f);
+                s.Wedge(s.Cx, y, w, 0, 180, Hex(0xD8DCE4));
             }
 
-            s.Oval(s.Cx, ty + s.U * 2, tw * 1.05f, s.U * 3, Hex(0xE0E4EC));
+            using (var sheet = new SKPathBuilder())
+            {
+                sheet.MoveTo(s.Cx - w, y);
+                sheet.LineTo(s.Cx + w, y);
+                sheet.LineTo(s.Cx + w * 1.08f, next - s.U * 2);
+                for (var x = s.Cx + w * 1.08f; x > s.Cx - w * 1.08f; x -= s.U * 4)
+                {
+                    sheet.QuadTo(x - s.U, next + s.U * 1.5f, x - s.U * 4, next - s.U * 2);
+                }
+
+                sheet.Close();
+                using var path = sheet.Detach();
+                s.Fill(path, Chocolate);
+                s.Inside(path, () =>
+                {
+                    for (var x = s.Cx - w; x < s.Cx + w; x += s.U * 3.5f)
+                    {
+                        s.Seg(x, y, x + s.U * 0.5f, next, Light(Chocolate, 0.2f), s.U * 0.6f);
+                    }
+                });
+            }
+
+            s.Oval(s.Cx, y, w * 1.02f, s.U * 2.5f, Hex(0xD8DCE4));
+            s.Oval(s.Cx, y, w * 0.9f, s.U * 1.6f, Hex(0x8A5A3E), 0.5f);
         }
 
-        s.Oval(s.Cx, bottom - w * 1.0f, s.U * 5, s.U * 4, Chocolate);
-        var n = Math.Max(4, (int)(s.W / (s.U * 20)));
+        s.Disc(s.Cx, ys[2] - s.U * 3, s.U * 4, Chocolate);
+        var n = Math.Max(6, (int)(s.W / (s.U * 12)));
         for (var i = 0; i < n; i++)
         {
             var x = s.Box.Left + s.W * (i + 0.5f) / n;
-            if (MathF.Abs(x - s.Cx) < w * 0.7f)
+            var y = s.Y(0.93f + 0.04f * (i % 2));
+            if (MathF.Abs(x - s.Cx) < s.U * 34 * k && i % 2 == 0)
             {
-                continue;
+                y = s.Y(0.98f);
             }
 
-            var y = s.Y(0.6f + 0.08f * (i % 2));
-            s.Bar(x, y, x + s.U * 4, s.Y(0.9f), Hex(0xE8D8C0), s.U * 0.7f);
-            switch (i % 3)
+            s.Bar(x, y, x + s.U * 3, y - s.U * 16, Hex(0xE8D8C0), s.U * 0.6f);
+            switch (i % 4)
             {
                 case 0:
-                    Strawberry(s, x, y, s.U * 5);
+                    Strawberry(s, x + s.U * 3, y - s.U * 16, s.U * 4);
                     break;
                 case 1:
-                    s.Rect(x - s.U * 4, y - s.U * 4, s.U * 8, s.U * 8, Hex(0xFFF4F8), s.U * 2);
+                    s.Rect(x, y - s.U * 20, s.U * 6, s.U * 6, Hex(0xFFF4F8), s.U * 2);
+                    break;
+                case 2:
+                    s.Disc(x + s.U * 3, y - s.U * 17, s.U * 3.5f, Hex(0xF2D23A));
                     break;
                 default:
-                    s.Disc(x, y, s.U * 4.5f, Hex(0xF2D23A));
+                    s.Oval(x + s.U * 3, y - s.U * 17, s.U * 2.5f, s.U * 4, Hex(0x9AD050));
                     break;
             }
         }
+
+        var shelf = s.Y(0.24f);
+        for (var i = 0; i < 2; i++)
+        {
+            var jx = i == 0 ? s.X(0.1f) : s.X(0.9f);
+            Jar(s, jx, shelf, s.U * 11, s.U * 14, Pastels[i * 3], Pastels[i * 3 + 1]);
+            Cupcake(s, i == 0 ? s.X(0.3f) : s.X(0.7f), shelf, s.U * 9, Pastels[i * 3 + 2], Pastels[i + 4]);
+            for (var h = 0; h < 3; h++)
+            {
+                s.Heart(i == 0 ? s.X(0.08f + h * 0.08f) : s.X(0.92f - h * 0.08f), s.Y(0.38f + 0.08f * (h % 2)), s.U * 3, Pastels[(h + i * 4) % Pastels.Length]);
+            }
+        }
+
+        Shelf(s, shelf, Hex(0xC88A5A));
+        s.Heart(s.Cx, s.Y(0.14f), s.U * 5, Hex(0xF26A8A));
     }
 
     private static void IceLollies(Sketch s)

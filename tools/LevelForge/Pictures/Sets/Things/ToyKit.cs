@@ -156,7 +156,7 @@ internal static class ToyKit
     }
 
     /// <summary>A string of triangle flags hanging between two points.</summary>
-    public static void Bunting(Sketch s, float x0, float y0, float x1, float y1, float sag)
+    public static void Bunting(Sketch s, float x0, float y0, float x1, float y1, float sag, SKColor[]? palette = null)
     {
         s.Arc(x0, y0, (x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1, Hex(0x3B2A45), s.U * 0.4f);
         var n = Math.Max(4, (int)(MathF.Abs(x1 - x0) / (s.U * 7)));
@@ -165,7 +165,8 @@ internal static class ToyKit
             var t = (i + 0.5f) / n;
             var x = x0 + (x1 - x0) * t;
             var y = y0 + (y1 - y0) * t + sag * 4 * t * (1 - t);
-            s.Poly(Brights[i % Brights.Length], x - s.U * 2.8f, y, x + s.U * 2.8f, y, x, y + s.U * 6);
+            var flags = palette ?? Brights;
+            s.Poly(flags[i % flags.Length], x - s.U * 2.8f, y, x + s.U * 2.8f, y, x, y + s.U * 6);
         }
     }
 
