@@ -615,22 +615,61 @@ public sealed class SweetsArt : PackArt
 
     private static void CandyFloss(Sketch s)
     {
-        s.DaySky(s.Part(0, 0, 1, 0.7f), Hex(0xB8A8F0), Hex(0xFFE0F0), 6);
-        s.Backdrop(s.Part(0, 0.7f, 1, 1), Hex(0x9AD88A), Hex(0x78C070));
-        s.Scatter(s.Part(0, 0.72f, 1, 1), s.U * 9, (x, y, i) => s.Flower(x, y, s.U * 1.6f, Pastels[i % Pastels.Length]));
-        var w = Math.Min(s.W * 0.5f, s.U * 70);
+        s.DaySky(s.Part(0, 0, 1, 0.62f), Hex(0xB8A8F0), Hex(0xFFE0F0), 6);
+        // Fair tents along the horizon, striped each in its own pair of colours.
+        var tents = Math.Max(3, (int)(s.W / (s.U * 24)));
+        for (var i = 0; i < tents; i++)
+        {
+            var tx = s.Box.Left + s.W * (i + 0.5f) / tents;
+            var tw = s.W / tents * 0.45f;
+            var foot = s.Y(0.62f);
+            var c = Pastels[(i * 3) % Pastels.Length];
+            s.Rect(tx - tw, foot - s.U * 10, tw * 2, s.U * 10, Light(c, 0.4f), 0);
+            s.Stripes(new SKRect(tx - tw, foot - s.U * 10, tx + tw, foot), Light(c, 0.4f), c, tw / 3, 0);
+            s.Poly(c, tx - tw * 1.1f, foot - s.U * 10, tx, foot - s.U * 24, tx + tw * 1.1f, foot - s.U * 10);
+            s.Bar(tx, foot - s.U * 24, tx, foot - s.U * 28, Hex(0xFFFFFF), s.U * 0.5f);
+            s.Poly(Pastels[(i * 3 + 2) % Pastels.Length], tx, foot - s.U * 28, tx + s.U * 4, foot - s.U * 27, tx, foot - s.U * 26);
+        }
+
+        s.Backdrop(s.Part(0, 0.62f, 1, 1), Hex(0x9AD88A), Hex(0x78C070));
+        s.Scatter(s.Part(0, 0.64f, 1, 1), s.U * 9, (x, y, i) => s.Flower(x, y, s.U * 1.6f, Pastels[i % Pastels.Length]));
+        var w = Math.Min(s.W * 0.5f, s.U * 64);
         var x0 = s.Cx - w / 2;
-        var ground = s.Y(0.88f);
-        Awning(s, x0 - s.U * 4, ground - w * 0.95f, w + s.U * 8, s.U * 9);
-        s.Bar(x0, ground - w * 0.3f, x0, ground - w * 0.95f, Hex(0xFFFFFF), s.U);
-        s.Bar(x0 + w, ground - w * 0.3f, x0 + w, ground - w * 0.95f, Hex(0xFFFFFF), s.U);
+        var ground = s.Y(0.9f);
+        var roof = ground - w * 0.95f;
+        s.Bar(x0, ground - w * 0.3f, x0, roof, Hex(0xFFFFFF), s.U);
+        s.Bar(x0 + w, ground - w * 0.3f, x0 + w, roof, Hex(0xFFFFFF), s.U);
+        using (var top = new SKPathBuilder())
+        {
+            top.MoveTo(x0 - s.U * 5, roof);
+            top.QuadTo(s.Cx, roof - w * 0.4f, x0 + w + s.U * 5, roof);
+            top.Close();
+            using var p = top.Detach();
+            s.Inside(p, () => s.Stripes(p.Bounds, Hex(0xFF8FB8), Hex(0xFFFFFF), s.U * 5, 0));
+            s.Stroke(p, Dark(Hex(0xFF8FB8), 0.6f), s.Line);
+        }
+
+        s.Disc(s.Cx, roof - w * 0.22f, s.U * 7, Hex(0xFFD36E));
+        s.Heart(s.Cx, roof - w * 0.22f, s.U * 4, Hex(0xF26A8A));
+        Awning(s, x0 - s.U * 4, roof, w + s.U * 8, s.U * 8);
         s.Rect(x0, ground - w * 0.4f, w, w * 0.4f, Hex(0x8CC8F5), s.U * 2);
+        s.Dots(new SKRect(x0 + s.U * 2, ground - w * 0.4f + s.U * 2, x0 + w - s.U * 2, ground - w * 0.26f), Hex(0x8CC8F5), Hex(0xC8E4FF), s.U * 5, s.U * 1.2f);
         s.Stripes(new SKRect(x0 + s.U, ground - w * 0.26f, x0 + w - s.U, ground - w * 0.18f), Hex(0xFFFFFF), Hex(0xFF8FB8), s.U * 3);
-        s.Oval(s.Cx, ground - w * 0.44f, w * 0.3f, w * 0.08f, Hex(0xD8E0EA));
+        for (var k = 0; k < 3; k++)
+        {
+            s.Star(x0 + w * (0.2f + k * 0.3f), ground - w * 0.09f, s.U * 3.5f, Pastels[k * 2 + 2]);
+        }
+
+        using (var tub = OvalPath(s.Cx, ground - w * 0.44f, w * 0.2f, w * 0.06f))
+        {
+            s.Fill(tub, Hex(0xD8E0EA));
+        }
+
+        s.Arc(s.Cx - w * 0.15f, ground - w * 0.46f, s.Cx, ground - w * 0.6f, s.Cx + w * 0.15f, ground - w * 0.46f, Fade(Hex(0xFFB8D8), 0.9f), s.U * 2);
         for (var i = 0; i < 5; i++)
         {
             var fx = x0 + w * (0.1f + i * 0.2f);
-            var fy = ground - w * (0.6f + 0.08f * (i % 2));
+            var fy = ground - w * (0.62f + 0.08f * (i % 2));
             s.Bar(fx, fy, fx, fy + w * 0.2f, Hex(0xF7F0E8), s.U * 0.8f);
             using var b = new SKPathBuilder();
             b.AddCircle(fx, fy - s.U * 2, s.U * 6);
@@ -638,13 +677,23 @@ public sealed class SweetsArt : PackArt
             b.AddCircle(fx + s.U * 4, fy + s.U, s.U * 4.5f);
             using var cloud = Union(b);
             s.Fill(cloud, i % 2 == 0 ? Hex(0xFFB8D8) : Hex(0xC8D8FF));
+            s.Shine(fx - s.U * 2, fy - s.U * 4, s.U * 2, s.U, 0.5f);
         }
 
-        foreach (var (bx, c) in new[] { (0.1f, Hex(0xF26A8A)), (0.9f, Hex(0x8CC8F5)), (0.18f, Hex(0xFFD36E)) })
+        var balloons = Math.Max(4, (int)(s.W / (s.U * 16)));
+        for (var i = 0; i < balloons; i++)
         {
-            s.Arc(s.X(bx), s.Y(0.85f), s.X(bx) + s.U * 4, s.Y(0.6f), s.X(bx), s.Y(0.4f), Hex(0x5A5A6A), s.U * 0.4f);
-            s.Oval(s.X(bx), s.Y(0.34f), s.U * 6, s.U * 7.5f, c);
-            s.Shine(s.X(bx) - s.U * 2, s.Y(0.32f), s.U * 1.5f, s.U * 2.2f, 0.6f);
+            var bx = s.Box.Left + s.W * (i + 0.5f) / balloons;
+            if (MathF.Abs(bx - s.Cx) < w * 0.6f)
+            {
+                continue;
+            }
+
+            var by = s.Y(0.2f + 0.12f * (i % 3));
+            var c = Pastels[(i * 5) % Pastels.Length];
+            s.Arc(bx, by + s.U * 7, bx + s.U * 3, (by + s.Y(0.8f)) / 2, bx - s.U, s.Y(0.8f), Hex(0x5A5A6A), s.U * 0.4f);
+            s.Oval(bx, by, s.U * 5.5f, s.U * 7, c);
+            s.Shine(bx - s.U * 2, by - s.U * 2, s.U * 1.4f, s.U * 2, 0.6f);
         }
     }
 
