@@ -580,37 +580,86 @@ public sealed class SweetsArt : PackArt
 
     private static void Waffles(Sketch s)
     {
-        Room(s, s.Y(0.4f), 2, Hex(0xFFC8A8), Hex(0x8FD8C0));
-        var size = Math.Min(s.W * 0.3f, s.U * 44);
-        foreach (var (fx, fy, turn) in new[] { (-0.55f, 0.64f, -8f), (0.55f, 0.7f, 10f) })
+        // A breakfast table seen from above: three waffles of different shapes, and what goes with them.
+        s.Checks(s.Box, Hex(0xFFFFFF), Hex(0x8FD8C0), s.U * 8);
+        var r = Math.Min(s.W, s.H) * 0.2f;
+        var spots = new[] { (s.X(0.28f), s.Y(0.32f)), (s.X(0.7f), s.Y(0.36f)), (s.X(0.45f), s.Y(0.74f)) };
+        for (var i = 0; i < 3; i++)
         {
-            var cx = s.Cx + fx * size * 1.2f;
-            var cy = s.Y(fy);
-            s.Canvas.Save();
-            s.Canvas.RotateDegrees(turn, cx, cy);
-            s.Shadow(cx, cy + size * 0.5f, size * 0.55f, s.U * 2);
-            using (var waffle = RectPath(cx - size / 2, cy - size / 2, size, size, s.U * 3))
+            var (cx, cy) = spots[i];
+            s.Shadow(cx + s.U * 2, cy + s.U * 3, r * 1.25f, r * 1.25f, 0.22f);
+            s.Disc(cx, cy, r * 1.25f, Hex(0xF7F8FC));
+            s.Disc(cx, cy, r * 1.0f, Hex(0xECEFF6), 0.4f);
+            using var shape = i switch
             {
-                s.Fill(waffle, Hex(0xE8B060));
-                for (var k = 1; k < 5; k++)
+                0 => HeartPath(cx, cy, r * 0.85f),
+                1 => OvalPath(cx, cy, r * 0.9f, r * 0.9f),
+                _ => RectPath(cx - r * 0.8f, cy - r * 0.8f, r * 1.6f, r * 1.6f, s.U * 3),
+            };
+            s.Fill(shape, Hex(0xE8B060));
+            s.Inside(shape, () =>
+            {
+                for (var k = -5; k <= 5; k++)
                 {
-                    s.Seg(cx - size / 2 + size * k / 5, cy - size / 2, cx - size / 2 + size * k / 5, cy + size / 2, Hex(0xB07830), s.U * 1.4f);
-                    s.Seg(cx - size / 2, cy - size / 2 + size * k / 5, cx + size / 2, cy - size / 2 + size * k / 5, Hex(0xB07830), s.U * 1.4f);
+                    s.Seg(cx + k * r * 0.3f, cy - r, cx + k * r * 0.3f, cy + r, Hex(0xB07830), s.U * 1.2f);
+                    s.Seg(cx - r, cy + k * r * 0.3f, cx + r, cy + k * r * 0.3f, Hex(0xB07830), s.U * 1.2f);
                 }
-            }
-
-            s.Canvas.Restore();
-            using (var cream = Swirl(cx, cy, size * 0.4f, size * 0.3f))
+            });
+            switch (i)
             {
-                s.Fill(cream, Cream);
-            }
+                case 0:
+                    using (var cream = Swirl(cx, cy + r * 0.1f, r * 0.5f, r * 0.35f))
+                    {
+                        s.Fill(cream, Cream);
+                    }
 
-            Strawberry(s, cx - size * 0.25f, cy + size * 0.05f, size * 0.1f);
-            Strawberry(s, cx + size * 0.22f, cy - size * 0.02f, size * 0.1f);
-            s.Disc(cx, cy - size * 0.3f, size * 0.06f, Hex(0x4A5AC8));
+                    Strawberry(s, cx - r * 0.4f, cy - r * 0.2f, r * 0.15f);
+                    Strawberry(s, cx + r * 0.4f, cy - r * 0.2f, r * 0.15f);
+                    break;
+                case 1:
+                    using (var syrup = new SKPathBuilder())
+                    {
+                        syrup.AddCircle(cx, cy, r * 0.45f);
+                        for (var k = 0; k < 6; k++)
+                        {
+                            var a = k * MathF.Tau / 6;
+                            syrup.AddCircle(cx + MathF.Cos(a) * r * 0.45f, cy + MathF.Sin(a) * r * 0.45f, r * (0.12f + k % 2 * 0.06f));
+                        }
+
+                        using var p = Union(syrup);
+                        s.Fill(p, Hex(0xB0601E));
+                    }
+
+                    s.Rect(cx - r * 0.15f, cy - r * 0.15f, r * 0.3f, r * 0.24f, Hex(0xFFF2A8), s.U);
+                    break;
+                default:
+                    for (var k = 0; k < 7; k++)
+                    {
+                        s.Disc(cx + MathF.Cos(k * 0.9f) * r * 0.45f, cy + MathF.Sin(k * 0.9f) * r * 0.45f, r * 0.1f, Hex(0x4A5AC8));
+                    }
+
+                    s.Disc(cx, cy, r * 0.16f, Hex(0xFFFFFF));
+                    break;
+            }
         }
 
-        s.Scatter(s.Part(0, 0.86f, 1, 1), s.U * 16, (x, y, _) => Strawberry(s, x, y, s.U * 3.5f));
+        // Cutlery, a mug, a syrup jug and a bowl of berries fill the rest of the table.
+        s.Bar(s.X(0.06f), s.Y(0.12f), s.X(0.06f), s.Y(0.56f), Hex(0xC8D0E0), s.U * 1.4f);
+        s.Bar(s.X(0.1f), s.Y(0.12f), s.X(0.1f), s.Y(0.56f), Hex(0xC8D0E0), s.U * 1.4f);
+        s.Oval(s.X(0.1f), s.Y(0.12f), s.U * 1.8f, s.U * 4, Hex(0xC8D0E0));
+        s.Disc(s.X(0.88f), s.Y(0.78f), r * 0.55f, Hex(0xF26A8A));
+        s.Disc(s.X(0.88f), s.Y(0.78f), r * 0.42f, Hex(0x7A4A32), 0.5f);
+        s.Shine(s.X(0.88f) - r * 0.15f, s.Y(0.78f) - r * 0.15f, r * 0.12f, r * 0.06f, 0.5f);
+        s.Rect(s.X(0.88f) + r * 0.5f, s.Y(0.78f) - s.U * 2, r * 0.3f, s.U * 4, Hex(0xF26A8A), s.U);
+        s.Disc(s.X(0.12f), s.Y(0.82f), r * 0.5f, Hex(0x8CC8F5));
+        for (var k = 0; k < 6; k++)
+        {
+            Strawberry(s, s.X(0.12f) + MathF.Cos(k) * r * 0.25f, s.Y(0.82f) + MathF.Sin(k) * r * 0.25f, r * 0.14f);
+        }
+
+        s.Disc(s.X(0.9f), s.Y(0.12f), r * 0.35f, Hex(0xFFF4E0));
+        s.Disc(s.X(0.9f), s.Y(0.12f), r * 0.25f, Hex(0xB0601E), 0.5f);
+        s.Scatter(s.Box, s.U * 30, (x, y, i) => s.Disc(x, y, s.U * 1.2f, Hex(0x4A5AC8), 0.5f), 0.45f);
     }
 
     private static void CandyFloss(Sketch s)
