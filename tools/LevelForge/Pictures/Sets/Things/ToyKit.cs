@@ -183,4 +183,48 @@ internal static class ToyKit
         s.Poly(curtain, r.Right + s.U * 3, r.Top - s.U * 2, r.Right - r.Width * 0.22f, r.Top - s.U * 2, r.Right - r.Width * 0.05f, r.Bottom + s.U * 3, r.Right + s.U * 3, r.Bottom + s.U * 3);
         s.Rect(r.Left - s.U * 4, r.Top - s.U * 4, r.Width + s.U * 8, s.U * 2.5f, Wood, s.U);
     }
+
+    /// <summary>Bunting along the top of the wall and a row of framed pictures below it, leaving room in the middle when asked.</summary>
+    public static void WallDecor(Sketch s, float floor, float clearWidth = 0)
+    {
+        Bunting(s, s.Box.Left, s.Y(0.03f), s.Box.Right, s.Y(0.03f), s.U * 3);
+        var top = s.Y(0.03f) + s.U * 12;
+        var size = Math.Min(s.U * 16, (floor - top) * 0.45f);
+        var n = Math.Max(2, (int)(s.W / (s.U * 26)));
+        var drawn = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            if (MathF.Abs(cx - s.Cx) < clearWidth / 2 + size / 2)
+            {
+                continue;
+            }
+
+            var y = top + (i % 2) * size * 0.4f;
+            s.Rect(cx - size / 2, y, size, size, Hex(0xFFF8EC), s.U);
+            var inner = new SKRect(cx - size * 0.38f, y + size * 0.12f, cx + size * 0.38f, y + size * 0.88f);
+            switch (drawn++ % 4)
+            {
+                case 0:
+                    s.Backdrop(inner, Hex(0x8CCAF5), Hex(0xD8F0FF));
+                    s.Sun(inner.MidX, inner.MidY, size * 0.13f);
+                    break;
+                case 1:
+                    s.Backdrop(inner, Hex(0xB8E0A8), Hex(0x8ACB7A));
+                    s.Tree(inner.MidX, inner.Bottom, size * 0.6f, Hex(0x3D9A4A));
+                    break;
+                case 2:
+                    s.Backdrop(inner, Hex(0x2A3A7A), Hex(0x4A4AA0));
+                    s.Moon(inner.MidX, inner.MidY, size * 0.14f);
+                    break;
+                default:
+                    s.Backdrop(inner, Hex(0xFFE0EA), Hex(0xF5B8C8));
+                    s.Heart(inner.MidX, inner.MidY, size * 0.2f, Brights[0]);
+                    break;
+            }
+
+            using var edge = RectPath(inner.Left, inner.Top, inner.Width, inner.Height);
+            s.Stroke(edge, Hex(0x8A6A5A), s.U * 0.6f);
+        }
+    }
 }

@@ -208,6 +208,7 @@ public sealed class ToysArt : PackArt
     {
         var floor = s.Y(0.7f);
         Nursery(s, floor, 2, Hex(0xA8D8B8));
+        WallDecor(s, floor, Math.Min(s.W * 0.55f, s.U * 76));
         var w = Math.Min(s.W * 0.55f, s.U * 76);
         var cx = s.Cx;
         var ground = s.Y(0.9f);
@@ -230,8 +231,9 @@ public sealed class ToysArt : PackArt
 
         s.Oval(cx, body, w * 0.32f, w * 0.13f, horse);
         s.Scatter(new SKRect(cx - w * 0.3f, body - w * 0.1f, cx + w * 0.3f, body + w * 0.1f), s.U * 6, (x, y, _) => s.Disc(x, y, s.U * 1.3f, Hex(0x8AA0C0), 0), 0.3f);
-        s.Poly(horse, cx + w * 0.2f, body - w * 0.05f, cx + w * 0.32f, body - w * 0.35f, cx + w * 0.42f, body - w * 0.32f, cx + w * 0.34f, body);
-        s.Oval(cx + w * 0.42f, body - w * 0.32f, w * 0.12f, w * 0.07f, horse);
+        s.Bar(cx + w * 0.24f, body - w * 0.02f, cx + w * 0.35f, body - w * 0.3f, horse, w * 0.11f);
+        s.Oval(cx + w * 0.42f, body - w * 0.32f, w * 0.12f, w * 0.065f, horse);
+        s.Disc(cx + w * 0.52f, body - w * 0.31f, s.U * 0.8f, Hex(0x3B2A45), 0);
         s.Disc(cx + w * 0.42f, body - w * 0.34f, s.U * 0.9f, Hex(0x3B2A45), 0);
         s.Poly(horse, cx + w * 0.33f, body - w * 0.38f, cx + w * 0.36f, body - w * 0.46f, cx + w * 0.39f, body - w * 0.38f);
         for (var k = 0; k < 5; k++)
@@ -439,6 +441,7 @@ public sealed class ToysArt : PackArt
     private static void Balls(Sketch s)
     {
         Nursery(s, s.Y(0.6f), 2, Hex(0xFFC8A0));
+        WallDecor(s, s.Y(0.6f));
         var n = Math.Max(3, (int)(s.W / (s.U * 28)));
         for (var i = 0; i < n; i++)
         {
@@ -623,6 +626,7 @@ public sealed class ToysArt : PackArt
     {
         var floor = s.Y(0.74f);
         Nursery(s, floor, 3, Hex(0xB8E0A8));
+        WallDecor(s, floor, s.U * 70);
         var u = s.U;
         var cx = s.Cx;
         var seat = s.Y(0.8f);
@@ -818,6 +822,7 @@ public sealed class ToysArt : PackArt
     private static void StackingRings(Sketch s)
     {
         Nursery(s, s.Y(0.7f), 3, Hex(0xA8E0E8));
+        WallDecor(s, s.Y(0.7f));
         var n = Math.Max(1, Math.Min(3, (int)(s.W / (s.U * 50))));
         for (var t = 0; t < n; t++)
         {
