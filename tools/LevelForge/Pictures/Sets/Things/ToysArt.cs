@@ -33,7 +33,7 @@ public sealed class ToysArt : PackArt
         new("xylophone", On(Xylophone)),
         new("pinwheels", On(Pinwheels)),
         new("race track with toy cars", On(RaceTrack)),
-        new("stacking rings", On(StackingRings)),
+        new("stacking rings and cups", On(StackingRings)),
         new("board game", On(BoardGame)),
         new("toy shop shelves", On(ToyShop)),
         new("toy aeroplanes", On(Aeroplanes)),
@@ -442,23 +442,48 @@ public sealed class ToysArt : PackArt
     {
         Nursery(s, s.Y(0.6f), 2, Hex(0xFFC8A0));
         WallDecor(s, s.Y(0.6f));
+        s.Scatter(s.Part(0, 0.64f, 1, 1), s.U * 18, (x, y, i) => s.Disc(x, y, s.U * 2.5f, Brights[(i + 2) % Brights.Length]), 0.4f);
         var n = Math.Max(3, (int)(s.W / (s.U * 28)));
         for (var i = 0; i < n; i++)
         {
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
-            var cy = s.Y(i % 2 == 0 ? 0.45f : 0.8f);
+            var high = i % 2 == 0;
+            var cy = s.Y(high ? 0.45f : 0.8f);
             var r = s.U * (i % 3 == 0 ? 14 : 10);
-            Ball(s, cx, cy, r, i);
-            if (i % 2 == 0)
+            if (high)
             {
-                for (var k = 1; k <= 3; k++)
-                {
-                    s.Arc(cx - r * 1.3f - k * s.U * 2, cy + r * 0.6f, cx - r * 1.5f - k * s.U * 2, cy, cx - r * 1.3f - k * s.U * 2, cy - r * 0.6f, Fade(Hex(0x3B2A45), 0.4f), s.U * 0.5f);
-                }
+                // Mid-bounce: the path it came along, and its shadow on the floor below.
+                using var path = new SKPathBuilder();
+                path.MoveTo(cx - r * 3, s.Y(0.9f));
+                path.QuadTo(cx - r * 1.5f, cy - r * 2, cx, cy);
+                using var p = path.Detach();
+                using var dash = new SKPaint { IsAntialias = true, Color = Fade(Hex(0x3B2A45), 0.5f), Style = SKPaintStyle.Stroke, StrokeWidth = s.U * 0.6f };
+                dash.PathEffect = SKPathEffect.CreateDash([s.U * 2, s.U * 2], 0);
+                s.Canvas.DrawPath(p, dash);
+                s.Shadow(cx, s.Y(0.9f), r * 0.7f, r * 0.12f);
+            }
+
+            switch (i % 3)
+            {
+                case 0:
+                    Ball(s, cx, cy, r, i);
+                    break;
+                case 1:
+                    s.Disc(cx, cy, r, Brights[(i * 2) % Brights.Length]);
+                    s.Star(cx, cy, r * 0.5f, Hex(0xFFF8EC));
+                    s.Shine(cx - r * 0.4f, cy - r * 0.45f, r * 0.22f, r * 0.12f, 0.6f);
+                    break;
+                default:
+                    using (var ball = OvalPath(cx, cy, r, r))
+                    {
+                        s.Inside(ball, () => s.Dots(new SKRect(cx - r, cy - r, cx + r, cy + r), Brights[(i + 5) % Brights.Length], Hex(0xFFF8EC), r * 0.45f, r * 0.12f));
+                        s.Stroke(ball, Hex(0x3B2A45), s.Line);
+                    }
+
+                    s.Shine(cx - r * 0.4f, cy - r * 0.45f, r * 0.22f, r * 0.12f, 0.6f);
+                    break;
             }
         }
-
-        s.Scatter(s.Part(0, 0.62f, 1, 1), s.U * 18, (x, y, i) => s.Disc(x, y, s.U * 2.5f, Brights[(i + 2) % Brights.Length]), 0.4f);
     }
 
     private static void Yacht(Sketch s)
@@ -830,6 +855,24 @@ public sealed class ToysArt : PackArt
             var ground = s.Y(0.92f);
             var big = s.U * (n == 1 ? 30 : 22);
             s.Shadow(cx, ground, big * 1.1f, s.U * 2);
+            if (t == 1)
+            {
+                // Beside the rings, a tower of stacking cups turned upside down, each smaller than the last.
+                var cy = ground;
+                for (var k = 0; k < 6; k++)
+                {
+                    var cw = big * (1.1f - k * 0.15f);
+                    var ch = big * 0.5f;
+                    var c = Brights[(k * 3 + 1) % Brights.Length];
+                    s.Poly(c, cx - cw, cy, cx + cw, cy, cx + cw * 0.8f, cy - ch, cx - cw * 0.8f, cy - ch);
+                    s.Rect(cx - cw, cy - ch * 0.2f, cw * 2, ch * 0.2f, Dark(c, 0.1f), s.U * 0.5f, 0.6f);
+                    s.Star(cx, cy - ch * 0.55f, ch * 0.22f, Hex(0xFFF8EC));
+                    cy -= ch;
+                }
+
+                continue;
+            }
+
             s.Oval(cx, ground - s.U * 3, big * 1.1f, s.U * 4, Wood);
             s.Bar(cx, ground - s.U * 4, cx, ground - big * 3.6f, Hex(0xE8C090), s.U * 3);
             var y = ground - s.U * 6;
