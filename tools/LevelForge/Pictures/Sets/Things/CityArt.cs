@@ -191,13 +191,40 @@ public sealed class CityArt : PackArt
         {
             var dx = x0 + w * (0.04f + i * 0.33f);
             var dw = w * 0.27f;
-            s.Rect(dx, s.Y(0.44f), dw, ground - s.Y(0.44f), i == 1 ? Hex(0x3A3048) : Hex(0xE8E2D8), dw * 0.2f);
-            if (i != 1)
+            var open = i > 0;
+            s.Rect(dx, s.Y(0.44f), dw, ground - s.Y(0.44f), open ? Hex(0x3A3048) : Hex(0xE8E2D8), dw * 0.2f);
+            if (!open)
             {
                 for (var y = s.Y(0.48f); y < ground - s.U * 2; y += s.U * 4)
                 {
                     s.Seg(dx + s.U, y, dx + dw - s.U, y, Hex(0xB8B0A8), s.U * 0.5f);
                 }
+
+                for (var k = 0; k < 3; k++)
+                {
+                    s.Rect(dx + dw * (0.1f + k * 0.28f), s.Y(0.52f), dw * 0.22f, s.U * 5, Glass, s.U * 0.5f, 0.6f);
+                }
+            }
+            else if (i == 1)
+            {
+                // Helmets and coats on their hooks at the back of the empty bay.
+                for (var k = 0; k < 3; k++)
+                {
+                    var hx = dx + dw * (0.2f + k * 0.3f);
+                    s.Rect(hx - s.U * 3, s.Y(0.56f), s.U * 6, s.U * 10, Hex(0x3E5AA0), s.U);
+                    s.Wedge(hx, s.Y(0.55f), s.U * 3.5f, 180, 360, Hex(0xF2C94C));
+                }
+            }
+            else
+            {
+                // The second engine waits nose-out in its bay.
+                var ex0 = dx + dw * 0.12f;
+                var ew = dw * 0.76f;
+                s.Rect(ex0, s.Y(0.56f), ew, ground - s.Y(0.56f) - s.U, Hex(0xE23B30), s.U * 2);
+                s.Rect(ex0 + ew * 0.1f, s.Y(0.58f), ew * 0.8f, s.U * 7, Glass, s.U);
+                s.Disc(ex0 + ew * 0.18f, ground - s.U * 5, s.U * 1.8f, Hex(0xFFF6C0), 0.5f);
+                s.Disc(ex0 + ew * 0.82f, ground - s.U * 5, s.U * 1.8f, Hex(0xFFF6C0), 0.5f);
+                s.Rect(ex0 + ew * 0.3f, s.Y(0.555f) - s.U * 2, ew * 0.4f, s.U * 2, Hex(0x60A0FF), s.U * 0.5f);
             }
         }
 
@@ -224,6 +251,22 @@ public sealed class CityArt : PackArt
         Wheel(s, ex + len * 0.84f, eg - len * 0.03f, len * 0.07f);
         s.Rect(s.X(0.06f), s.Y(0.86f), s.U * 5, s.U * 8, Hex(0xE23B30), s.U * 1.5f);
         s.Disc(s.X(0.06f) + s.U * 2.5f, s.Y(0.86f), s.U * 3, Hex(0xE23B30));
+        var dog = s.X(0.92f);
+        var dy = s.Y(0.97f);
+        s.Oval(dog, dy - s.U * 5, s.U * 6, s.U * 3.5f, Hex(0xFFFFFF));
+        s.Disc(dog - s.U * 6, dy - s.U * 9, s.U * 3, Hex(0xFFFFFF));
+        s.Bar(dog - s.U * 3, dy - s.U * 3, dog - s.U * 3, dy, Hex(0xFFFFFF), s.U);
+        s.Bar(dog + s.U * 3, dy - s.U * 3, dog + s.U * 3, dy, Hex(0xFFFFFF), s.U);
+        s.Arc(dog + s.U * 5, dy - s.U * 6, dog + s.U * 9, dy - s.U * 9, dog + s.U * 9, dy - s.U * 12, Hex(0xFFFFFF), s.U);
+        foreach (var (sx, sy) in new[] { (-2f, -6f), (2f, -4f), (4f, -7f), (-6f, -10f) })
+        {
+            s.Disc(dog + s.U * sx, dy + s.U * sy, s.U * 1, Hex(0x2A2A3A), 0);
+        }
+
+        s.Oval(dog - s.U * 7.5f, dy - s.U * 10, s.U * 1.2f, s.U * 2, Hex(0x2A2A3A), 0);
+        s.Disc(dog - s.U * 8.5f, dy - s.U * 9, s.U * 0.6f, Hex(0x2A2A3A), 0);
+        s.Rect(s.Cx - s.U * 20, s.Y(0.14f) + s.U * 1.5f, s.U * 8, s.U * 4, Hex(0xE23B30), s.U, 0.6f);
+        s.Rect(s.Cx + s.U * 12, s.Y(0.14f) + s.U * 1.5f, s.U * 8, s.U * 4, Hex(0xE23B30), s.U, 0.6f);
     }
 
     private static void Bridge(Sketch s)
@@ -948,11 +991,17 @@ public sealed class CityArt : PackArt
     private static void Cinema(Sketch s)
     {
         s.NightSky(s.Part(0, 0, 1, 0.25f), Hex(0x1A1A4A), Hex(0x3A2A6A));
-        s.Rect(s.Box.Left - s.U, s.Y(0.12f), s.W + s.U * 2, s.H, Hex(0x6A2A4A), 0, 0);
+        s.Bricks(s.Part(0, 0.12f, 1, 0.84f), Hex(0x7A2A4A), Hex(0x4A1A30), s.U * 10, s.U * 5);
         s.Stripes(s.Part(0, 0.12f, 1, 0.2f), Hex(0x8A3A5A), Hex(0x7A3250), s.U * 4);
         var w = Math.Min(s.W * 0.84f, s.U * 130);
         var x0 = s.Cx - w / 2;
-        var sign = new SKRect(x0, s.Y(0.24f), x0 + w, s.Y(0.44f));
+        var sign = new SKRect(x0, s.Y(0.24f), x0 + w, s.Y(0.42f));
+        for (var k = 0; k < 9; k++)
+        {
+            var a = MathF.PI * (k + 0.5f) / 9;
+            s.Seg(sign.MidX, sign.Bottom, sign.MidX - MathF.Cos(a) * w * 0.6f, sign.Bottom - MathF.Sin(a) * s.H * 0.3f, Fade(Lit, 0.25f), s.U * 3);
+        }
+
         s.Rect(sign.Left, sign.Top, sign.Width, sign.Height, Hex(0xF2B630), s.U * 2);
         s.Rect(sign.Left + s.U * 4, sign.Top + s.U * 4, sign.Width - s.U * 8, sign.Height - s.U * 8, Hex(0x2A1A3A), s.U);
         for (var x = sign.Left + s.U * 2; x < sign.Right; x += s.U * 5)
@@ -967,20 +1016,72 @@ public sealed class CityArt : PackArt
             s.Star(sign.Left + sign.Width * (0.15f + i * 0.175f), sign.MidY, s.U * 4, Colours[i % Colours.Length]);
         }
 
+        var top = s.Y(0.48f);
+        var bottom = s.Y(0.8f);
         for (var i = 0; i < 3; i++)
         {
             var px = x0 + w * (0.06f + i * 0.34f);
-            s.Rect(px, s.Y(0.5f), w * 0.22f, s.Y(0.8f) - s.Y(0.5f), Hex(0xF7F0E0), s.U);
-            s.Rect(px + s.U * 2, s.Y(0.5f) + s.U * 2, w * 0.22f - s.U * 4, s.Y(0.8f) - s.Y(0.5f) - s.U * 4, Colours[(i * 2 + 1) % Colours.Length], s.U);
-            s.Disc(px + w * 0.11f, s.Y(0.6f), s.U * 5, Light(Colours[i * 3 % Colours.Length], 0.4f));
-            s.Poly(Dark(Colours[(i * 2 + 1) % Colours.Length], 0.4f), px + s.U * 3, s.Y(0.78f), px + w * 0.08f, s.Y(0.68f), px + w * 0.14f, s.Y(0.72f), px + w * 0.2f, s.Y(0.78f));
+            var pw = w * 0.22f;
+            var frame = new SKRect(px + s.U * 2, top + s.U * 2, px + pw - s.U * 2, bottom - s.U * 2);
+            s.Rect(px, top, pw, bottom - top, Hex(0xF7F0E0), s.U);
+            s.Backdrop(frame, Colours[(i * 2 + 1) % Colours.Length], Dark(Colours[(i * 2 + 1) % Colours.Length], 0.3f));
+            switch (i)
+            {
+                case 0:
+                    s.Inside(frame, () => s.Scatter(frame, s.U * 6, (x, y, _) => s.Disc(x, y, s.U * 0.5f, Hex(0xFFF8E0), 0)));
+                    s.Poly(Hex(0xE8E0F0), frame.MidX, frame.Top + frame.Height * 0.15f, frame.MidX + pw * 0.14f, frame.Top + frame.Height * 0.55f, frame.MidX - pw * 0.14f, frame.Top + frame.Height * 0.55f);
+                    s.Rect(frame.MidX - pw * 0.14f, frame.Top + frame.Height * 0.55f, pw * 0.28f, frame.Height * 0.2f, Hex(0xE8E0F0), s.U * 0.5f);
+                    s.Disc(frame.MidX, frame.Top + frame.Height * 0.5f, pw * 0.06f, Glass, 0.6f);
+                    s.Poly(Hex(0xF27C3A), frame.MidX - pw * 0.1f, frame.Top + frame.Height * 0.75f, frame.MidX + pw * 0.1f, frame.Top + frame.Height * 0.75f, frame.MidX, frame.Top + frame.Height * 0.92f);
+                    break;
+                case 1:
+                    s.Moon(frame.MidX + pw * 0.15f, frame.Top + frame.Height * 0.22f, pw * 0.1f);
+                    s.Heart(frame.MidX, frame.Top + frame.Height * 0.6f, pw * 0.22f, Hex(0xF25A7A));
+                    break;
+                default:
+                    s.Disc(frame.MidX, frame.Top + frame.Height * 0.3f, pw * 0.16f, Hex(0xFFE08A));
+                    s.Poly(Dark(Colours[(i * 2 + 1) % Colours.Length], 0.45f), frame.Left, frame.Bottom, frame.Left + pw * 0.3f, frame.Top + frame.Height * 0.5f, frame.MidX, frame.Top + frame.Height * 0.7f, frame.Left + pw * 0.65f, frame.Top + frame.Height * 0.45f, frame.Right, frame.Bottom);
+                    break;
+            }
+
+            if (i < 2)
+            {
+                var gx = px + pw + w * 0.06f;
+                s.Rect(gx - s.U * 2, top - s.U * 2, s.U * 4, bottom - top + s.U * 4, Hex(0xF2B630), s.U);
+                for (var y = top + s.U * 2; y < bottom; y += s.U * 5)
+                {
+                    s.Glow(gx, y, s.U * 2.5f, Lit, 0.5f);
+                    s.Disc(gx, y, s.U * 0.8f, Hex(0xFFF8D0), 0);
+                }
+            }
         }
 
         s.Backdrop(s.Part(0, 0.82f, 1, 1), Hex(0xB03A4A), Hex(0x8A2A3A));
         s.Stripes(s.Part(0, 0.82f, 1, 1), Hex(0xC8404E), Hex(0xA8343E), s.U * 6, 80);
+        var posts = Math.Max(3, (int)(s.W / (s.U * 24)));
+        for (var i = 0; i <= posts; i++)
+        {
+            var x = s.Box.Left + s.W * i / posts;
+            if (i < posts)
+            {
+                s.Arc(x, s.Y(0.9f), x + s.W / posts / 2, s.Y(0.95f), x + s.W / posts, s.Y(0.9f), Hex(0xC8203A), s.U * 1.6f);
+            }
+
+            s.Bar(x, s.Y(0.99f), x, s.Y(0.89f), Hex(0xF2B630), s.U * 1.2f);
+            s.Disc(x, s.Y(0.89f), s.U * 1.6f, Hex(0xF2B630));
+        }
+
         for (var i = 0; i < 4; i++)
         {
-            Person(s, s.X(0.12f + i * 0.25f), s.Y(0.99f), s.U * 16, Colours[(i * 3 + 2) % Colours.Length]);
+            Person(s, s.X(0.12f + i * 0.25f), s.Y(0.97f), s.U * 16, Colours[(i * 3 + 2) % Colours.Length]);
+        }
+
+        var pop = s.X(0.9f);
+        s.Poly(Hex(0xFFFFFF), pop - s.U * 5, s.Y(0.84f) - s.U * 10, pop + s.U * 5, s.Y(0.84f) - s.U * 10, pop + s.U * 4, s.Y(0.84f), pop - s.U * 4, s.Y(0.84f));
+        s.Inside(PolyPath(pop - s.U * 5, s.Y(0.84f) - s.U * 10, pop + s.U * 5, s.Y(0.84f) - s.U * 10, pop + s.U * 4, s.Y(0.84f), pop - s.U * 4, s.Y(0.84f)), () => s.Stripes(new SKRect(pop - s.U * 5, s.Y(0.84f) - s.U * 10, pop + s.U * 5, s.Y(0.84f)), Hex(0xFFFFFF), Hex(0xE8483E), s.U * 1.5f));
+        for (var k = 0; k < 5; k++)
+        {
+            s.Disc(pop - s.U * 4 + k * s.U * 2, s.Y(0.84f) - s.U * (11 + k % 2), s.U * 1.6f, Hex(0xFFF0B0), 0.5f);
         }
     }
 
