@@ -941,8 +941,34 @@ public sealed class CityArt : PackArt
             j++;
         }
 
-        Water(s, new SKRect(s.Box.Left, ground, s.Box.Right, s.Box.Bottom), Hex(0x3A2A7A), Hex(0x10143A), Hex(0xFF8AB0));
-        s.Rect(s.Box.Left - s.U, ground, s.W + s.U * 2, s.U * 2, Stone, 0, 0.6f);
+        // The crowd watches from a grassy hill in the park, on picnic blankets.
+        using (var hill = new SKPathBuilder())
+        {
+            hill.MoveTo(s.Box.Left - s.U, ground + s.U * 6);
+            hill.QuadTo(s.Cx, ground - s.U * 6, s.Box.Right + s.U, ground + s.U * 4);
+            hill.LineTo(s.Box.Right + s.U, s.Box.Bottom + s.U);
+            hill.LineTo(s.Box.Left - s.U, s.Box.Bottom + s.U);
+            hill.Close();
+            using var p = hill.Detach();
+            s.Fill(p, Hex(0x2E5A4A));
+            s.Inside(p, () => s.Scatter(new SKRect(s.Box.Left, ground - s.U * 6, s.Box.Right, s.Box.Bottom), s.U * 6, (x, y, _) =>
+                s.Seg(x, y, x + s.U * 0.6f, y - s.U * 1.6f, Hex(0x3E7A5A), s.U * 0.5f)));
+        }
+
+        var groups = Math.Max(2, (int)(s.W / (s.U * 40)));
+        for (var i = 0; i < groups; i++)
+        {
+            var gx = s.Box.Left + s.W * (i + 0.5f) / groups;
+            var gy = s.Y(0.9f) - (i % 2) * s.U * 5;
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(-4 + i % 3 * 4, gx, gy);
+            s.Checks(new SKRect(gx - s.U * 14, gy - s.U * 2, gx + s.U * 14, gy + s.U * 8), Colours[(i * 2) % Colours.Length], Hex(0xF7F0E8), s.U * 3.5f);
+            s.Canvas.Restore();
+            Person(s, gx - s.U * 6, gy + s.U * 2, s.U * 14, Colours[(i * 3 + 1) % Colours.Length]);
+            Person(s, gx + s.U * 5, gy + s.U * 2, s.U * 12, Colours[(i * 3 + 4) % Colours.Length]);
+            s.Glow(gx + s.U * 11, gy - s.U, s.U * 5, Lit, 0.6f);
+            s.Rect(gx + s.U * 10, gy - s.U * 3, s.U * 2.5f, s.U * 4, Lit, s.U * 0.5f, 0.5f);
+        }
     }
 
     private static void FoodTrucks(Sketch s)
