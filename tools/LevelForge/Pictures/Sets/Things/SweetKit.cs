@@ -209,4 +209,66 @@ internal static class SweetKit
         s.Oval(cx, cy, rx, rx * 0.24f, Hex(0xF4F6FA));
         s.Oval(cx, cy - rx * 0.02f, rx * 0.72f, rx * 0.15f, Hex(0xE6ECF4), 0.5f);
     }
+
+    /// <summary>Bunting along the top of the wall and a shelf of jars, cupcakes and macarons, leaving the middle clear when asked.</summary>
+    public static void WallShelf(Sketch s, float y, float clearWidth, int style)
+    {
+        switch (style % 4)
+        {
+            case 0:
+                ToyKit.Bunting(s, s.Box.Left, s.Y(0.02f), s.Box.Right, s.Y(0.02f), s.U * 3, Pastels);
+                break;
+            case 2:
+                // Pendant lamps hang over the counter instead of bunting.
+                for (var x = s.Box.Left + s.U * 14; x < s.Box.Right; x += s.U * 34)
+                {
+                    var lampY = y - s.U * 22;
+                    s.Seg(x, s.Box.Top, x, lampY, Hex(0x5A4A5A), s.U * 0.5f);
+                    s.Glow(x, lampY + s.U * 4, s.U * 9, Hex(0xFFE8A0), 0.45f);
+                    s.Wedge(x, lampY + s.U * 4, s.U * 6, 180, 360, Pastels[(int)(x / s.U) % Pastels.Length]);
+                }
+
+                break;
+            case 3:
+                // A window each side with a view of the street outside.
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var wx = s.Cx + side * (clearWidth / 2 + s.U * 18);
+                    if (wx - s.U * 14 > s.Box.Left && wx + s.U * 14 < s.Box.Right)
+                    {
+                        ToyKit.Window(s, new SKRect(wx - s.U * 14, s.Y(0.08f), wx + s.U * 14, y - s.U * 16), Pastels[side < 0 ? 0 : 3]);
+                    }
+                }
+
+                return;
+        }
+
+        var n = Math.Max(3, (int)(s.W / (s.U * 18)));
+        var drawn = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var cx = s.Box.Left + s.W * (i + 0.5f) / n;
+            if (MathF.Abs(cx - s.Cx) < clearWidth / 2 + s.U * 6)
+            {
+                continue;
+            }
+
+            var k = drawn++;
+            switch (k % 3)
+            {
+                case 0:
+                    Jar(s, cx, y, s.U * 9, s.U * 11, Pastels[k % Pastels.Length], Pastels[(k + 3) % Pastels.Length]);
+                    break;
+                case 1:
+                    Cupcake(s, cx, y, s.U * 8, Pastels[(k + 1) % Pastels.Length], Pastels[(k + 5) % Pastels.Length]);
+                    break;
+                default:
+                    Macaron(s, cx, y - s.U * 3, s.U * 9, Pastels[(k + 2) % Pastels.Length]);
+                    Macaron(s, cx, y - s.U * 8, s.U * 9, Pastels[(k + 6) % Pastels.Length]);
+                    break;
+            }
+        }
+
+        Shelf(s, y, Hex(0xC88A5A));
+    }
 }

@@ -52,6 +52,7 @@ public sealed class SweetsArt : PackArt
     private static void BigCupcake(Sketch s)
     {
         Room(s, s.Y(0.8f), 1, Hex(0xFFC0D4), Hex(0x8FD8E8));
+        WallShelf(s, s.Y(0.72f), s.U * 60, 3);
         s.Scatter(s.Part(0, 0, 1, 0.75f), s.U * 22, (x, y, i) => s.Twinkle(x, y, s.U * 2.5f, Pastels[i % Pastels.Length]));
         Cupcake(s, s.Cx, s.Y(0.9f), s.U * 52, Hex(0xFFF0F6), Hex(0xFF8FB8));
         Lollipop(s, s.Cx - s.U * 48, s.Y(0.55f), s.U * 9, Hex(0xFFD36E), Hex(0xFF7FA0), s.U * 30);
@@ -117,6 +118,7 @@ public sealed class SweetsArt : PackArt
     private static void Doughnuts(Sketch s)
     {
         Room(s, s.Y(0.45f), 0, Hex(0xB9E4F5), Hex(0xFFB8C8));
+        WallShelf(s, s.Y(0.3f), 0, 0);
         Plate(s, s.Cx, s.Y(0.72f), Math.Min(s.W * 0.46f, s.U * 70));
         var r = s.U * 17;
         SKColor[] icings = [Hex(0xFF8FB8), Hex(0x7A4A32), Hex(0xFFF0F4), Hex(0xB9A0F0), Hex(0xFFD36E)];
@@ -134,6 +136,7 @@ public sealed class SweetsArt : PackArt
     private static void LayerCake(Sketch s)
     {
         Room(s, s.Y(0.72f), 2, Hex(0xD8C8F5), Hex(0xFFD36E));
+        WallShelf(s, s.Y(0.3f), Math.Min(s.W * 0.62f, s.U * 90), 2);
         var w = Math.Min(s.W * 0.62f, s.U * 90);
         var x0 = s.Cx - w / 2;
         var bottom = s.Y(0.86f);
@@ -421,6 +424,7 @@ public sealed class SweetsArt : PackArt
     private static void CookieJar(Sketch s)
     {
         Room(s, s.Y(0.75f), 3, Hex(0xFFE0A8), Hex(0x8CC8F5));
+        WallShelf(s, s.Y(0.28f), Math.Min(s.W * 0.5f, s.U * 62), 1);
         var w = Math.Min(s.W * 0.5f, s.U * 62);
         var bottom = s.Y(0.88f);
         s.Shadow(s.Cx, bottom, w * 0.55f, s.U * 2);
@@ -456,6 +460,7 @@ public sealed class SweetsArt : PackArt
     private static void Jelly(Sketch s)
     {
         Room(s, s.Y(0.7f), 1, Hex(0xFFD8A8), Hex(0xB9A0F0));
+        WallShelf(s, s.Y(0.3f), Math.Min(s.W * 0.5f, s.U * 66), 0);
         var w = Math.Min(s.W * 0.5f, s.U * 66);
         var bottom = s.Y(0.84f);
         Plate(s, s.Cx, bottom, w * 0.75f);
@@ -497,6 +502,7 @@ public sealed class SweetsArt : PackArt
     private static void Pancakes(Sketch s)
     {
         Room(s, s.Y(0.6f), 0, Hex(0xA8E0C8), Hex(0xFFD36E));
+        WallShelf(s, s.Y(0.3f), Math.Min(s.W * 0.56f, s.U * 76), 2);
         var w = Math.Min(s.W * 0.56f, s.U * 76);
         var bottom = s.Y(0.86f);
         Plate(s, s.Cx, bottom, w * 0.68f);
@@ -826,6 +832,7 @@ public sealed class SweetsArt : PackArt
     private static void Gumballs(Sketch s)
     {
         Room(s, s.Y(0.82f), 3, Hex(0xFFE08A), Hex(0xF26A8A));
+        WallShelf(s, s.Y(0.3f), Math.Min(s.W * 0.6f, s.U * 64), 1);
         var r = Math.Min(s.W * 0.3f, s.U * 32);
         var cy = s.Y(0.38f);
         s.Rect(s.Cx - r * 0.6f, cy + r * 0.8f, r * 1.2f, s.Y(0.88f) - cy - r * 0.8f, Hex(0xE8283E), s.U * 3);
