@@ -304,11 +304,28 @@ public sealed class CityArt : PackArt
             s.Stroke(path, Hex(0xE0503E), s.U * 0.9f);
         }
 
+        // Hangers follow the cable: each span is one quadratic curve, so the height is exact at every x.
         for (var hx = s.Box.Left + s.U * 3; hx < s.Box.Right; hx += s.U * 5)
         {
-            var t = (hx - t1) / (t2 - t1);
-            var cy = t is > 0 and < 1 ? top + (deck + s.U * 3 - top) * 4 * t * (1 - t) * 0.85f : deck - s.U * 8 * (1 - Math.Min(1, MathF.Abs(t < 0 ? t * 3 : (t - 1) * 3)));
-            s.Seg(hx, Math.Min(cy, deck - s.U), hx, deck, Hex(0xC8403A), s.U * 0.4f);
+            float y0, yc, y1, u;
+            if (hx < t1)
+            {
+                (y0, yc, y1, u) = (deck - s.U * 10, deck - s.U * 4, top, (hx - s.Box.Left) / (t1 - s.Box.Left));
+            }
+            else if (hx > t2)
+            {
+                (y0, yc, y1, u) = (top, deck - s.U * 4, deck - s.U * 10, (hx - t2) / (s.Box.Right - t2));
+            }
+            else
+            {
+                (y0, yc, y1, u) = (top, deck + s.U * 6, top, (hx - t1) / (t2 - t1));
+            }
+
+            var cy = (1 - u) * (1 - u) * y0 + 2 * u * (1 - u) * yc + u * u * y1;
+            if (cy < deck - s.U)
+            {
+                s.Seg(hx, cy, hx, deck, Hex(0xC8403A), s.U * 0.4f);
+            }
         }
 
         foreach (var tx in new[] { t1, t2 })
