@@ -732,15 +732,40 @@ public sealed class CityArt : PackArt
     private static void Fountain(Sketch s)
     {
         s.DaySky(s.Part(0, 0, 1, 0.45f), Hex(0x86C6F5), Hex(0xE8F6FF), 5);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 9; i++)
         {
-            s.Tree(s.X(i / 7f), s.Y(0.5f), s.U * 30, i % 2 == 0 ? Hex(0x5AAE5A) : Hex(0x7AC46A));
+            var x = s.X(i / 8f);
+            var h = s.U * (26 + (i * 5) % 3 * 5);
+            if (i % 3 == 1)
+            {
+                s.Rect(x - s.U, s.Y(0.5f) - h * 0.3f, s.U * 2, h * 0.3f, Hex(0x9A6A48));
+                s.Poly(Hex(0x3D8A50), x - h * 0.22f, s.Y(0.5f) - h * 0.25f, x, s.Y(0.5f) - h, x + h * 0.22f, s.Y(0.5f) - h * 0.25f);
+            }
+            else
+            {
+                s.Tree(x, s.Y(0.5f), h, i % 2 == 0 ? Hex(0x5AAE5A) : Hex(0x7AC46A));
+            }
         }
 
-        s.Backdrop(s.Part(0, 0.45f, 1, 1), Hex(0xE8DCC8), Hex(0xD0C0A8));
-        s.Checks(s.Part(0, 0.5f, 1, 1), Hex(0xE8DCC8), Hex(0xD4C4AC), s.U * 8);
+        Pavement(s, s.Part(0, 0.45f, 1, 1), Hex(0xE4D8C4));
         var cy = s.Y(0.78f);
         var r = Math.Min(s.W * 0.36f, s.U * 42);
+        using (var ring = OvalPath(s.Cx, cy, r * 1.3f, r * 0.42f))
+        {
+            s.Stroke(ring, Hex(0xC8B8A0), s.U * 4);
+            s.Stroke(ring, Hex(0xF0E8D8), s.U * 2);
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var bx = s.Cx + side * s.W * 0.38f;
+            s.Oval(bx, s.Y(0.93f), s.W * 0.12f, s.U * 6, Hex(0x8A6A48));
+            for (var k = 0; k < 7; k++)
+            {
+                s.Flower(bx + (k - 3) * s.W * 0.03f, s.Y(0.92f) + (k % 2) * s.U * 2, s.U * 2.2f, Colours[(k + (side > 0 ? 3 : 0)) % Colours.Length]);
+            }
+        }
+
         s.Shadow(s.Cx, cy + s.U * 3, r * 1.05f, s.U * 4);
         s.Oval(s.Cx, cy, r, r * 0.26f, Hex(0xC8C0D0));
         s.Oval(s.Cx, cy - s.U, r * 0.9f, r * 0.2f, Hex(0x60B8E8));
@@ -754,9 +779,15 @@ public sealed class CityArt : PackArt
         s.Scatter(new SKRect(s.Cx - r * 0.8f, cy - r * 0.15f, s.Cx + r * 0.8f, cy + r * 0.1f), s.U * 4, (x, y, _) => s.Twinkle(x, y, s.U, SKColors.White));
         Bench(s, s.X(0.04f), s.Y(0.66f), s.U * 16);
         Bench(s, s.X(0.96f) - s.U * 16, s.Y(0.66f), s.U * 16);
+        Person(s, s.X(0.2f), s.Y(0.8f), s.U * 16, Colours[2]);
+        s.Arc(s.X(0.2f) + s.U * 2, s.Y(0.8f) - s.U * 10, s.X(0.2f) + s.U * 6, s.Y(0.6f), s.X(0.2f) + s.U * 3, s.Y(0.52f), Hex(0x5A5A6A), s.U * 0.4f);
+        s.Oval(s.X(0.2f) + s.U * 3, s.Y(0.5f), s.U * 4, s.U * 5, Colours[0]);
+        Person(s, s.X(0.82f), s.Y(0.82f), s.U * 18, Colours[4]);
+        Lamp(s, s.X(0.3f), s.Y(0.62f), s.U * 22, false);
+        Lamp(s, s.X(0.7f), s.Y(0.62f), s.U * 22, false);
         for (var i = 0; i < 5; i++)
         {
-            Pigeon(s, s.X(0.06f + i * 0.22f), s.Y(0.95f - 0.03f * (i % 2)), s.U * 5);
+            Pigeon(s, s.X(0.06f + i * 0.22f), s.Y(0.99f - 0.03f * (i % 2)), s.U * 5);
         }
     }
 
