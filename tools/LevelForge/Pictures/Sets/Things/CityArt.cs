@@ -1288,6 +1288,11 @@ public sealed class CityArt : PackArt
     {
         var ground = s.Y(0.82f);
         s.DaySky(s.Part(0, 0, 1, 0.82f), Hex(0x6AB6F2), Hex(0xFFE8C8), 5);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 16)
+        {
+            Tower(s, x, ground, s.U * 14, s.H * (0.16f + 0.08f * ((int)(x / s.U) % 3)), Mix(Walls[(int)(x / s.U) % Walls.Length], Hex(0xD8E4F0), 0.55f), false);
+        }
+
         Tower(s, s.X(0.05f), ground, s.W * 0.2f, s.H * 0.35f, Walls[7], false);
         var fx = s.X(0.32f);
         var fw = s.W * 0.4f;
@@ -1305,6 +1310,14 @@ public sealed class CityArt : PackArt
             if (f < 3)
             {
                 s.Bricks(new SKRect(fx, y + s.U * 2, fx + fw, y + fh), Hex(0xE0A080), Hex(0xF0D8C8), s.U * 6, s.U * 3);
+            }
+            else
+            {
+                // Workers in hard hats on the open floors.
+                var wx = fx + fw * (f == 3 ? 0.3f : 0.7f);
+                Person(s, wx, y, fh * 0.8f, Hex(0xF28C28));
+                s.Wedge(wx, y - fh * 0.78f, fh * 0.12f, 180, 360, Hex(0xF2D23A));
+                s.Rect(fx + fw * (f == 3 ? 0.55f : 0.1f), y - s.U * 4, s.U * 10, s.U * 4, Hex(0xC8CCD8), s.U * 0.5f);
             }
         }
 
@@ -1334,9 +1347,28 @@ public sealed class CityArt : PackArt
             s.Seg(cx - s.U * 1.5f, s.Y(0.95f) - s.U * 3, cx + s.U * 1.5f, s.Y(0.95f) - s.U * 3, SKColors.White, s.U * 0.8f);
         }
 
-        s.Rect(s.X(0.55f), s.Y(0.84f), s.U * 20, s.U * 6, Hex(0xF2D23A), s.U);
-        Wheel(s, s.X(0.55f) + s.U * 4, s.Y(0.9f), s.U * 2.5f);
-        Wheel(s, s.X(0.55f) + s.U * 16, s.Y(0.9f), s.U * 2.5f);
+        // A digger with its arm raised over a heap of earth.
+        var dx = s.X(0.5f);
+        var dy = s.Y(0.92f);
+        s.Poly(Hex(0x9A7050), dx + s.U * 16, dy, dx + s.U * 26, dy - s.U * 9, dx + s.U * 36, dy);
+        s.Rect(dx - s.U * 12, dy - s.U * 4, s.U * 24, s.U * 4, Hex(0x4A4A5A), s.U * 2);
+        for (var k = 0; k < 4; k++)
+        {
+            Wheel(s, dx - s.U * 9 + k * s.U * 6, dy - s.U * 2, s.U * 1.8f);
+        }
+
+        s.Rect(dx - s.U * 12, dy - s.U * 12, s.U * 24, s.U * 8, Hex(0xF2D23A), s.U);
+        s.Rect(dx - s.U * 10, dy - s.U * 21, s.U * 10, s.U * 9, Hex(0xF2D23A), s.U);
+        s.Rect(dx - s.U * 8.5f, dy - s.U * 19.5f, s.U * 7, s.U * 5, Glass, s.U * 0.5f);
+        s.Bar(dx + s.U * 8, dy - s.U * 10, dx + s.U * 18, dy - s.U * 24, Hex(0xF2B630), s.U * 2);
+        s.Bar(dx + s.U * 18, dy - s.U * 24, dx + s.U * 26, dy - s.U * 12, Hex(0xF2B630), s.U * 1.6f);
+        s.Poly(Hex(0x6A6E82), dx + s.U * 23, dy - s.U * 14, dx + s.U * 30, dy - s.U * 14, dx + s.U * 28, dy - s.U * 8, dx + s.U * 24, dy - s.U * 9);
+        var fence = s.Part(0, 0.78f, 0.3f, 0.86f);
+        s.Stripes(fence, Hex(0xE8483E), Hex(0xFFFFFF), s.U * 3, 45);
+        using (var edge = RectPath(fence.Left, fence.Top, fence.Width, fence.Height))
+        {
+            s.Stroke(edge, Hex(0x5A2A30), s.Line);
+        }
     }
 
     private static void Canal(Sketch s)
