@@ -599,34 +599,79 @@ public sealed class CityArt : PackArt
 
     private static void Rooftop(Sketch s)
     {
-        var roof = s.Y(0.6f);
+        var roof = s.Y(0.56f);
         s.DaySky(s.Part(0, 0, 1, 0.45f), Hex(0x72B8F0), Hex(0xF0E8FF), 4);
         var x = s.Box.Left;
         var i = 0;
         while (x < s.Box.Right)
         {
             var w = s.U * s.Rng.Float(12, 20);
-            Tower(s, x, roof, w, s.H * s.Rng.Float(0.2f, 0.42f), Mix(Walls[i % Walls.Length], Hex(0xA0B8E0), 0.35f), false, i % 4 == 2);
+            Tower(s, x, roof, w, s.H * s.Rng.Float(0.2f, 0.4f), Mix(Walls[i % Walls.Length], Hex(0xA0B8E0), 0.35f), false, i % 4 == 2);
             x += w + s.U * 2;
             i++;
         }
 
         s.Planks(new SKRect(s.Box.Left, roof, s.Box.Right, s.Box.Bottom), Hex(0xC89A6A), s.U * 5);
-        var tank = s.X(0.82f);
+        s.Bricks(new SKRect(s.Box.Left, roof, s.Box.Right, roof + s.U * 5), Hex(0xC86A58), Hex(0xE8C8B8), s.U * 8, s.U * 2.5f);
+        var tank = s.X(0.86f);
         s.Bar(tank - s.U * 6, roof, tank - s.U * 5, roof - s.U * 18, Hex(0x5A4A5A), s.U);
         s.Bar(tank + s.U * 6, roof, tank + s.U * 5, roof - s.U * 18, Hex(0x5A4A5A), s.U);
         s.Rect(tank - s.U * 8, roof - s.U * 36, s.U * 16, s.U * 19, Hex(0xB07A4E), s.U);
         s.Poly(Hex(0x8A5A3E), tank - s.U * 9, roof - s.U * 36, tank, roof - s.U * 44, tank + s.U * 9, roof - s.U * 36);
-        Bulbs(s, s.Box.Left, s.Y(0.5f), s.X(0.75f), s.Y(0.46f), s.U * 4, false);
-        for (var k = 0; k < Math.Max(3, (int)(s.W / (s.U * 30))); k++)
+        Bulbs(s, s.Box.Left, s.Y(0.46f), s.X(0.78f), s.Y(0.42f), s.U * 4, false);
+        // Sunflowers along the parapet.
+        for (var k = 0; k < 3; k++)
         {
-            var px = s.Box.Left + s.U * 4 + k * s.U * 28;
-            Planter(s, px, s.Y(0.75f + 0.12f * (k % 2)), s.U * 16, Hex(0xC86A48), Colours[k % Colours.Length]);
+            var fx = s.X(0.06f) + k * s.U * 9;
+            var top = roof - s.U * (10 + k % 2 * 6);
+            s.Bar(fx, roof + s.U * 8, fx, top, Hex(0x4A9A4A), s.U * 0.8f);
+            s.Oval(fx + s.U * 2.5f, (roof + top) / 2, s.U * 2.5f, s.U * 1.2f, Hex(0x5AB04A), 0.6f);
+            s.Star(fx, top, s.U * 5, Hex(0xF5C02E), 12, 0.6f);
+            s.Disc(fx, top, s.U * 2.2f, Hex(0x8A5A2E), 0.6f);
         }
 
-        s.Rect(s.X(0.55f), s.Y(0.82f), s.U * 16, s.U * 4, Hex(0xF7F0E8), s.U);
-        s.Stripes(new SKRect(s.X(0.55f), s.Y(0.72f), s.X(0.55f) + s.U * 16, s.Y(0.82f)), Hex(0x36B8B0), Hex(0xFFF6E8), s.U * 2, 10);
-        s.Disc(s.X(0.5f), s.Y(0.66f), s.U * 4, Hex(0xF2B630));
+        // Raised beds of vegetables across the deck.
+        var beds = Math.Max(2, (int)(s.W / (s.U * 44)));
+        for (var k = 0; k < beds; k++)
+        {
+            var bw = s.W / beds - s.U * 8;
+            var bx = s.Box.Left + s.U * 4 + k * (bw + s.U * 8);
+            var by = s.Y(0.86f);
+            s.Rect(bx, by - s.U * 12, bw, s.U * 4, Hex(0x6A4A3A), s.U * 0.5f, 0.5f);
+            for (var p = bx + s.U * 4; p < bx + bw - s.U * 2; p += s.U * 7)
+            {
+                switch (k % 3)
+                {
+                    case 0:
+                        s.Disc(p, by - s.U * 13, s.U * 3.2f, Hex(0x7ACB5A), 0.6f);
+                        s.Disc(p, by - s.U * 13.5f, s.U * 1.6f, Hex(0xA8E07A), 0);
+                        break;
+                    case 1:
+                        s.Bar(p, by - s.U * 12, p, by - s.U * 26, Hex(0xB08A5A), s.U * 0.5f);
+                        s.Bush(p, by - s.U * 12, s.U * 4, Hex(0x4A9A4A));
+                        s.Disc(p - s.U * 1.5f, by - s.U * 20, s.U * 1.6f, Hex(0xE8402E), 0.5f);
+                        s.Disc(p + s.U * 1.5f, by - s.U * 17, s.U * 1.6f, Hex(0xE8402E), 0.5f);
+                        break;
+                    default:
+                        s.Poly(Hex(0xF28C28), p - s.U * 1.5f, by - s.U * 12, p + s.U * 1.5f, by - s.U * 12, p, by - s.U * 6);
+                        s.Poly(Hex(0x5AB04A), p, by - s.U * 12, p - s.U * 2.5f, by - s.U * 19, p + s.U * 2.5f, by - s.U * 19);
+                        break;
+                }
+            }
+
+            s.Planks(new SKRect(bx, by - s.U * 9, bx + bw, by), Hex(0xA8703E), s.U * 3);
+            using var edge = RectPath(bx, by - s.U * 9, bw, s.U * 9);
+            s.Stroke(edge, Hex(0x5A3A2A), s.Line);
+        }
+
+        var px = s.X(0.62f);
+        s.Bar(px, s.Y(0.98f), px, s.Y(0.6f), Hex(0xE8E0D0), s.U * 0.8f);
+        s.Wedge(px, s.Y(0.62f), s.U * 16, 180, 360, Hex(0x36B8B0));
+        s.Rect(px - s.U * 8, s.Y(0.92f), s.U * 16, s.U * 2, Hex(0xF7F0E8), s.U * 0.6f);
+        s.Disc(px - s.U * 3, s.Y(0.91f), s.U * 1.5f, Hex(0xF27C3A), 0.5f);
+        var can = s.X(0.94f);
+        s.Rect(can - s.U * 4, s.Y(0.93f), s.U * 8, s.U * 6, Hex(0x3E8DE8), s.U * 1.5f);
+        s.Bar(can - s.U * 4, s.Y(0.95f), can - s.U * 9, s.Y(0.91f), Hex(0x3E8DE8), s.U * 0.8f);
     }
 
     private static void Market(Sketch s)
