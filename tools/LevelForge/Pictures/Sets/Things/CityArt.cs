@@ -838,10 +838,28 @@ public sealed class CityArt : PackArt
 
     private static void Florist(Sketch s)
     {
-        s.Rect(s.Box.Left - s.U, s.Box.Top - s.U, s.W + s.U * 2, s.H * 0.55f, Hex(0x5A9A8A), 0, 0);
-        Windows(s, s.Part(0.05f, 0.05f, 0.95f, 0.3f), Math.Max(3, (int)(s.W / (s.U * 22))), 1, false, SKColors.White);
-        Awning(s, s.Box.Left - s.U * 2, s.Y(0.32f), s.W + s.U * 4, s.U * 10, Hex(0x4CBF6A), Hex(0xFFF6E8));
-        s.Rect(s.Box.Left - s.U, s.Y(0.45f), s.W + s.U * 2, s.H * 0.1f, Hex(0xFFF0D8), 0, 0);
+        s.Bricks(s.Part(0, 0, 1, 0.55f), Hex(0x5A9A8A), Hex(0x3E7A6A), s.U * 10, s.U * 5);
+        var upper = Math.Max(3, (int)(s.W / (s.U * 26)));
+        for (var k = 0; k < upper; k++)
+        {
+            var wx = s.Box.Left + s.W * (k + 0.5f) / upper;
+            s.Rect(wx - s.U * 8, s.Y(0.04f), s.U * 16, s.Y(0.22f) - s.Y(0.04f), k % 2 == 0 ? Glass : Hex(0xFFF1C8), s.U);
+            s.Seg(wx, s.Y(0.04f), wx, s.Y(0.22f), SKColors.White, s.U * 0.8f);
+            Planter(s, wx - s.U * 7, s.Y(0.28f), s.U * 14, Hex(0xB07A4E), Colours[(k * 3) % Colours.Length]);
+        }
+
+        Awning(s, s.Box.Left - s.U * 2, s.Y(0.3f), s.W + s.U * 4, s.U * 10, Hex(0x4CBF6A), Hex(0xFFF6E8));
+        var shop = s.Part(0, 0.44f, 1, 0.55f);
+        s.Backdrop(shop, Hex(0xE8F6F0), Hex(0xC8E8DC));
+        s.Scatter(shop, s.U * 9, (x, y, k) => s.Bush(x, shop.Bottom, s.U * (3 + k % 3), k % 2 == 0 ? Hex(0x4A9A4A) : Hex(0x6AB85A)), 0.2f);
+        for (var k = 0; k < 3; k++)
+        {
+            var hx = s.X(0.2f + k * 0.3f);
+            s.Seg(hx, s.Y(0.38f), hx, s.Y(0.42f), Hex(0x3B2A45), s.U * 0.4f);
+            s.Wedge(hx, s.Y(0.42f), s.U * 4, 0, 180, Hex(0xB07A4E));
+            s.Flower(hx - s.U * 2, s.Y(0.42f), s.U * 1.6f, Colours[k * 2]);
+            s.Flower(hx + s.U * 2, s.Y(0.42f), s.U * 1.6f, Colours[k * 2 + 1]);
+        }
         Pavement(s, s.Part(0, 0.55f, 1, 1), Hex(0xD8CCC0));
         SKColor[] blooms = [Hex(0xFF6A8A), Hex(0xFFD54A), Hex(0xB07AE8), Hex(0xFF8A3A), Hex(0xFFFFFF), Hex(0xE8483E)];
         var n = Math.Max(4, (int)(s.W / (s.U * 20)));
@@ -852,13 +870,13 @@ public sealed class CityArt : PackArt
             {
                 var x = s.Box.Left + bw * (i + 0.5f) + (row == 1 ? bw * 0.5f : 0);
                 var ground = s.Y(row == 0 ? 0.72f : 0.96f);
-                var c = blooms[(i + row * 3) % blooms.Length];
+                var c = blooms[(i + row * 4) % blooms.Length];
                 for (var k = 0; k < 7; k++)
                 {
                     var fx = x + (k - 3) * bw * 0.1f;
                     var fy = ground - s.U * (16 + (k % 3) * 4);
                     s.Seg(x, ground - s.U * 8, fx, fy, Hex(0x4A9A4A), s.U * 0.6f);
-                    if (i % 3 == 0)
+                    if ((i + row * 2) % 3 == 0)
                     {
                         s.Oval(fx, fy, s.U * 1.6f, s.U * 3, c, 0.6f);
                     }
