@@ -893,11 +893,23 @@ public sealed class CityArt : PackArt
 
     private static void Balconies(Sketch s)
     {
-        s.Rect(s.Box.Left - s.U, s.Box.Top - s.U, s.W + s.U * 2, s.H + s.U * 2, Hex(0xF2C8A0), 0, 0);
+        s.Bricks(s.Box, Hex(0xF2C8A0), Hex(0xE0B088), s.U * 9, s.U * 4.5f);
         var cols = Math.Max(2, (int)(s.W / (s.U * 36)));
         var rows = Math.Max(2, (int)(s.H / (s.U * 36)));
         var cw = s.W / cols;
         var rh = s.H / rows;
+        // Ivy climbs the wall between the windows, and a drainpipe runs down one side.
+        s.Bar(s.Box.Left + cw * 0.04f, s.Box.Top, s.Box.Left + cw * 0.04f, s.Box.Bottom, Hex(0x8A90A0), s.U * 1.4f);
+        for (var v = 1; v < cols; v++)
+        {
+            var vx = s.Box.Left + v * cw;
+            s.Arc(vx, s.Box.Bottom, vx + s.U * 4, s.Cy, vx - s.U, s.Box.Top, Hex(0x4A8A4A), s.U * 0.7f);
+            for (var y = s.Box.Top + s.U * 4; y < s.Box.Bottom; y += s.U * 6)
+            {
+                s.Oval(vx + s.U * ((int)(y / s.U) % 2 == 0 ? 2 : -1), y, s.U * 2, s.U * 1.3f, Hex(0x5AAE5A), 0.5f);
+            }
+        }
+
         for (var j = 0; j < rows; j++)
         {
             for (var i = 0; i < cols; i++)
@@ -905,9 +917,13 @@ public sealed class CityArt : PackArt
                 var x = s.Box.Left + i * cw;
                 var y = s.Box.Top + j * rh;
                 var k = j * cols + i;
-                s.Rect(x + cw * 0.2f, y + rh * 0.1f, cw * 0.6f, rh * 0.62f, Dark(Walls[k % Walls.Length], 0.1f), s.U);
+                var frame = Dark(Walls[k % Walls.Length], 0.1f);
+                s.Rect(x + cw * 0.2f, y + rh * 0.1f, cw * 0.6f, rh * 0.62f, frame, s.U);
                 s.Rect(x + cw * 0.26f, y + rh * 0.16f, cw * 0.22f, rh * 0.5f, Glass, s.U * 0.6f);
                 s.Rect(x + cw * 0.52f, y + rh * 0.16f, cw * 0.22f, rh * 0.5f, Glass, s.U * 0.6f);
+                var curtain = Colours[(k * 3 + 2) % Colours.Length];
+                s.Poly(curtain, x + cw * 0.26f, y + rh * 0.16f, x + cw * 0.36f, y + rh * 0.16f, x + cw * 0.28f, y + rh * 0.66f, x + cw * 0.26f, y + rh * 0.66f);
+                s.Poly(curtain, x + cw * 0.74f, y + rh * 0.16f, x + cw * 0.64f, y + rh * 0.16f, x + cw * 0.72f, y + rh * 0.66f, x + cw * 0.74f, y + rh * 0.66f);
                 s.Rect(x + cw * 0.1f, y + rh * 0.72f, cw * 0.8f, s.U * 2, Hex(0xE8E0D8));
                 for (var b = x + cw * 0.12f; b < x + cw * 0.9f; b += s.U * 3)
                 {
@@ -915,13 +931,22 @@ public sealed class CityArt : PackArt
                 }
 
                 s.Rect(x + cw * 0.1f, y + rh * 0.92f, cw * 0.8f, s.U * 1.6f, Hex(0xE8E0D8));
-                switch (k % 4)
+                switch (k % 6)
                 {
                     case 0:
                         s.Arc(x + cw * 0.15f, y + rh * 0.42f, x + cw * 0.5f, y + rh * 0.52f, x + cw * 0.85f, y + rh * 0.42f, Hex(0x3C4A60), s.U * 0.4f);
                         for (var l = 0; l < 4; l++)
                         {
-                            s.Rect(x + cw * (0.22f + l * 0.16f), y + rh * 0.46f, cw * 0.1f, rh * 0.14f, Colours[(k + l) % Colours.Length], s.U * 0.4f, 0.6f);
+                            var lx = x + cw * (0.22f + l * 0.16f);
+                            var c = Colours[(k + l) % Colours.Length];
+                            if (l % 2 == 0)
+                            {
+                                s.Poly(c, lx, y + rh * 0.46f, lx + cw * 0.1f, y + rh * 0.46f, lx + cw * 0.12f, y + rh * 0.5f, lx + cw * 0.09f, y + rh * 0.5f, lx + cw * 0.09f, y + rh * 0.62f, lx + cw * 0.01f, y + rh * 0.62f, lx + cw * 0.01f, y + rh * 0.5f, lx - cw * 0.02f, y + rh * 0.5f);
+                            }
+                            else
+                            {
+                                s.Rect(lx, y + rh * 0.46f, cw * 0.1f, rh * 0.14f, c, s.U * 0.4f, 0.6f);
+                            }
                         }
 
                         break;
@@ -934,10 +959,28 @@ public sealed class CityArt : PackArt
                         s.Disc(x + cw * 0.55f, y + rh * 0.58f, cw * 0.06f, Hex(0x4A4A5A));
                         s.Poly(Hex(0x4A4A5A), x + cw * 0.51f, y + rh * 0.55f, x + cw * 0.52f, y + rh * 0.5f, x + cw * 0.55f, y + rh * 0.53f);
                         s.Poly(Hex(0x4A4A5A), x + cw * 0.59f, y + rh * 0.55f, x + cw * 0.58f, y + rh * 0.5f, x + cw * 0.55f, y + rh * 0.53f);
+                        s.Disc(x + cw * 0.53f, y + rh * 0.57f, s.U * 0.5f, Hex(0xF2D23A), 0);
+                        s.Disc(x + cw * 0.57f, y + rh * 0.57f, s.U * 0.5f, Hex(0xF2D23A), 0);
+                        break;
+                    case 3:
+                        s.Wedge(x + cw * 0.5f, y + rh * 0.62f, cw * 0.3f, 180, 360, Colours[k % Colours.Length]);
+                        s.Bar(x + cw * 0.5f, y + rh * 0.62f, x + cw * 0.5f, y + rh * 0.72f, Hex(0xE8E0D0), s.U * 0.5f);
+                        break;
+                    case 4:
+                        Person(s, x + cw * 0.5f, y + rh * 0.72f, rh * 0.4f, Colours[(k + 4) % Colours.Length]);
+                        s.Bar(x + cw * 0.56f, y + rh * 0.48f, x + cw * 0.64f, y + rh * 0.38f, Hex(0xF2C6A0), s.U * 0.8f);
                         break;
                     default:
-                        s.Wedge(x + cw * 0.5f, y + rh * 0.62f, cw * 0.3f, 180, 360, Colours[k % Colours.Length]);
+                        s.Seg(x + cw * 0.65f, y + rh * 0.16f, x + cw * 0.65f, y + rh * 0.3f, Hex(0x3C4A60), s.U * 0.4f);
+                        s.Rect(x + cw * 0.58f, y + rh * 0.3f, cw * 0.14f, rh * 0.18f, Hex(0xF2B630), s.U * 2);
+                        s.Disc(x + cw * 0.65f, y + rh * 0.4f, s.U * 1.5f, Hex(0x36B8B0), 0.5f);
+                        s.Bush(x + cw * 0.3f, y + rh * 0.72f, cw * 0.1f, Hex(0x4A9A4A));
                         break;
+                }
+
+                if ((k + j) % 3 == 0)
+                {
+                    Pigeon(s, x + cw * 0.82f, y + rh * 0.72f, s.U * 4);
                 }
             }
         }
