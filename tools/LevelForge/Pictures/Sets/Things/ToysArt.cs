@@ -94,8 +94,30 @@ public sealed class ToysArt : PackArt
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
             var cy = s.Y(i % 2 == 0 ? 0.62f : 0.8f);
             var r = s.U * (i == n / 2 ? 16 : 11);
-            Duck(s, cx, cy, r, i % 3 == 1 ? Hex(0xF25A9A) : Hex(0xFFD23A));
+            SKColor[] ducks = [Hex(0xFFD23A), Hex(0xF25A9A), Hex(0x5AB0F0), Hex(0x7AD06A)];
+            Duck(s, cx, cy, r, ducks[i % ducks.Length]);
+            switch (i % 3)
+            {
+                case 0:
+                    s.Wedge(cx - r * 0.5f, cy - r * 1.45f, r * 0.45f, 180, 360, Hex(0xFFFFFF));
+                    s.Rect(cx - r * 1.0f, cy - r * 1.5f, r, r * 0.12f, Hex(0x2F7FE0), r * 0.05f, 0.6f);
+                    break;
+                case 1:
+                    s.Bow(cx - r * 0.5f, cy - r * 1.5f, r * 0.2f, Brights[2]);
+                    break;
+                default:
+                    Duck(s, cx + r * 1.3f, cy + r * 0.35f, r * 0.4f, ducks[(i + 1) % ducks.Length]);
+                    break;
+            }
         }
+
+        // A striped towel over the rail and the bath tap.
+        var towel = s.X(0.9f);
+        s.Bar(towel - s.U * 10, s.Y(0.08f), towel + s.U * 10, s.Y(0.08f), Hex(0xC8D0E0), s.U);
+        s.Stripes(new SKRect(towel - s.U * 8, s.Y(0.08f), towel + s.U * 8, s.Y(0.34f)), Hex(0xF25A9A), Hex(0xFFFFFF), s.U * 2.5f);
+        s.Rect(s.Cx - s.U * 2, s.Y(0.3f), s.U * 4, s.U * 8, Hex(0xC8D0E0), s.U);
+        s.Rect(s.Cx - s.U * 2, s.Y(0.3f), s.U * 12, s.U * 3, Hex(0xC8D0E0), s.U);
+        s.Disc(s.Cx, s.Y(0.29f), s.U * 2.5f, Hex(0xE84A3A));
 
         for (var i = 0; i < 4; i++)
         {
