@@ -793,16 +793,54 @@ public sealed class ToysArt : PackArt
 
     private static void Pinwheels(Sketch s)
     {
-        s.DaySky(s.Part(0, 0, 1, 0.7f), Hex(0x7AC8F5), Hex(0xF0FAFF), 5);
-        s.Backdrop(s.Part(0, 0.66f, 1, 1), Hex(0x9AD880), Hex(0x6AB860));
-        s.Scatter(s.Part(0, 0.68f, 1, 1), s.U * 8, (x, y, i) => s.Flower(x, y, s.U * 1.7f, Brights[(i + 4) % Brights.Length]));
+        s.DaySky(s.Part(0, 0, 1, 0.4f), Hex(0x7AC8F5), Hex(0xF0FAFF), 5);
+        s.Sun(s.X(0.9f), s.Y(0.08f), s.U * 6);
+        var house = 0;
+        for (var x = s.Box.Left - s.U * 4; x < s.Box.Right; x += s.U * 30, house++)
+        {
+            CityKit.House(s, x, s.Y(0.42f), s.U * 22, s.U * 18, Brights[house * 3 % Brights.Length], false, house);
+        }
+
+        s.Backdrop(s.Part(0, 0.38f, 1, 0.48f), Hex(0x3D9A4A), Hex(0x2E7A3A));
+        s.Scatter(s.Part(0, 0.38f, 1, 0.48f), s.U * 5, (x, y, _) => s.Disc(x, y, s.U * 2, Hex(0x4FB05A), 0));
+        s.Backdrop(s.Part(0, 0.56f, 1, 1), Hex(0x9AD880), Hex(0x6AB860));
+        // A white picket fence runs across the garden.
+        s.Bar(s.Box.Left, s.Y(0.5f), s.Box.Right, s.Y(0.5f), Hex(0xFFFFFF), s.U * 1.2f);
+        s.Bar(s.Box.Left, s.Y(0.56f), s.Box.Right, s.Y(0.56f), Hex(0xFFFFFF), s.U * 1.2f);
+        for (var x = s.Box.Left + s.U * 2; x < s.Box.Right; x += s.U * 6)
+        {
+            s.Poly(Hex(0xFFFFFF), x - s.U * 2, s.Y(0.6f), x + s.U * 2, s.Y(0.6f), x + s.U * 2, s.Y(0.46f), x, s.Y(0.44f), x - s.U * 2, s.Y(0.46f));
+        }
+
+        for (var k = 0; k < 7; k++)
+        {
+            s.Oval(s.Cx + (k - 3) * s.U * 4 + (k % 2) * s.U * 3, s.Y(0.65f + k * 0.05f), s.U * 5, s.U * 2, Hex(0xD8CCC0));
+        }
+
+        s.Scatter(s.Part(0, 0.62f, 1, 1), s.U * 11, (x, y, i) =>
+        {
+            if (i % 4 == 0)
+            {
+                s.Bush(x, y, s.U * 3, Hex(0x4A9A4A));
+            }
+            else
+            {
+                s.Flower(x, y, s.U * 1.7f, Brights[(i + 4) % Brights.Length]);
+            }
+        });
         var n = Math.Max(3, (int)(s.W / (s.U * 26)));
         for (var i = 0; i < n; i++)
         {
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
-            var cy = s.Y(i % 2 == 0 ? 0.3f : 0.5f);
+            var cy = s.Y(i % 2 == 0 ? 0.32f : 0.5f);
             var r = s.U * (12 - i % 3);
-            s.Bar(cx, cy, cx, s.Y(0.98f), Hex(0xF7F0E4), s.U);
+            var foot = s.Y(0.84f + (i % 3) * 0.05f);
+            s.Bar(cx, cy, cx, foot, Brights[(i + 5) % Brights.Length], s.U);
+            if (i % 2 == 1)
+            {
+                s.Poly(Hex(0xC86A48), cx - s.U * 6, foot - s.U * 7, cx + s.U * 6, foot - s.U * 7, cx + s.U * 4.5f, foot, cx - s.U * 4.5f, foot);
+            }
+
             for (var k = 0; k < 4; k++)
             {
                 var a = k * MathF.PI / 2 + i * 0.4f;
@@ -813,6 +851,15 @@ public sealed class ToysArt : PackArt
             }
 
             s.Disc(cx, cy, s.U * 1.8f, Hex(0xF5C02E));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var bx = s.X(0.15f + i * 0.35f);
+            var by = s.Y(0.62f + 0.1f * (i % 2));
+            s.Oval(bx - s.U * 1.6f, by, s.U * 1.8f, s.U * 2.4f, Brights[(i * 3 + 7) % Brights.Length], 0.5f);
+            s.Oval(bx + s.U * 1.6f, by, s.U * 1.8f, s.U * 2.4f, Brights[(i * 3 + 7) % Brights.Length], 0.5f);
+            s.Seg(bx, by - s.U * 2, bx, by + s.U * 2, Hex(0x3B2A45), s.U * 0.6f);
         }
     }
 
