@@ -962,53 +962,107 @@ public sealed class ToysArt : PackArt
 
     private static void BoardGame(Sketch s)
     {
+        // A race-home board game: four coloured homes, a cross of track and a centre of four triangles.
         s.Planks(s.Box, Hex(0xB07848), s.U * 10, true);
-        var size = Math.Min(s.W, s.H) * 0.86f;
+        var size = Math.Min(s.W, s.H) * 0.88f;
         var x0 = s.Cx - size / 2;
         var y0 = s.Cy - size / 2;
+        var c = size / 15;
         s.Shadow(s.Cx + s.U * 2, s.Cy + s.U * 3, size * 0.52f, size * 0.52f, 0.3f);
-        s.Rect(x0 - s.U * 2, y0 - s.U * 2, size + s.U * 4, size + s.U * 4, Hex(0x8A4A2A), s.U * 2);
-        var cell = size / 8;
-        for (var j = 0; j < 8; j++)
+        s.Rect(x0 - s.U * 2, y0 - s.U * 2, size + s.U * 4, size + s.U * 4, Hex(0xFFF8EC), s.U * 2);
+        SKColor[] team = [Brights[0], Brights[3], Brights[2], Brights[1]];
+        var homes = new[] { (0, 0), (9, 0), (9, 9), (0, 9) };
+        for (var t = 0; t < 4; t++)
         {
-            for (var i = 0; i < 8; i++)
+            var (hx, hy) = homes[t];
+            var home = new SKRect(x0 + hx * c, y0 + hy * c, x0 + (hx + 6) * c, y0 + (hy + 6) * c);
+            s.Rect(home.Left, home.Top, home.Width, home.Height, team[t], s.U);
+            s.Rect(home.Left + c, home.Top + c, c * 4, c * 4, Hex(0xFFF8EC), s.U);
+            for (var k = 0; k < 4; k++)
             {
-                var c = (i + j) % 2 == 0 ? Hex(0xFFF0D8) : Hex(0x3A8A5A);
-                using var sq = RectPath(x0 + i * cell, y0 + j * cell, cell, cell);
-                s.Flat(sq, c);
+                var px = home.Left + c * (2 + k % 2 * 2);
+                var py = home.Top + c * (2 + k / 2 * 2);
+                s.Disc(px, py, c * 0.7f, Light(team[t], 0.4f), 0.6f);
+                if (k != t)
+                {
+                    Pawn(s, px, py + c * 0.3f, c * 0.6f, team[t]);
+                }
             }
         }
 
-        for (var j = 0; j < 8; j++)
+        // Track squares: the three columns and rows of the cross, with each team's lane coloured.
+        for (var j = 0; j < 15; j++)
         {
-            for (var i = 0; i < 8; i++)
+            for (var i = 0; i < 15; i++)
             {
-                if ((i + j) % 2 == 0 || j is 3 or 4 || (i * 3 + j) % 5 == 0)
+                var inCross = (i is >= 6 and <= 8) != (j is >= 6 and <= 8);
+                if (!inCross)
                 {
                     continue;
                 }
 
-                var colour = j < 3 ? Brights[0] : Hex(0xF7F0E4);
-                var cx = x0 + (i + 0.5f) * cell;
-                var cy = y0 + (j + 0.5f) * cell;
-                s.Disc(cx, cy + cell * 0.05f, cell * 0.36f, Dark(colour, 0.2f));
-                s.Disc(cx, cy, cell * 0.36f, colour);
-                s.Disc(cx, cy, cell * 0.22f, Light(colour, 0.2f), 0.5f);
+                var fill = Hex(0xFFFFFF);
+                if (i == 7 && j is >= 1 and <= 5)
+                {
+                    fill = team[1];
+                }
+                else if (i == 7 && j is >= 9 and <= 13)
+                {
+                    fill = team[3];
+                }
+                else if (j == 7 && i is >= 1 and <= 5)
+                {
+                    fill = team[0];
+                }
+                else if (j == 7 && i is >= 9 and <= 13)
+                {
+                    fill = team[2];
+                }
+
+                s.Rect(x0 + i * c, y0 + j * c, c, c, fill, 0, 0.5f);
+                if ((i == 8 && j == 2) || (i == 12 && j == 8) || (i == 6 && j == 12) || (i == 2 && j == 6))
+                {
+                    s.Star(x0 + (i + 0.5f) * c, y0 + (j + 0.5f) * c, c * 0.35f, Hex(0xC8C0B0));
+                }
             }
         }
 
-        foreach (var (fx, fy, dots) in new[] { (0.06f, 0.12f, 5), (0.92f, 0.85f, 3), (0.93f, 0.1f, 6) })
+        var mid = new SKPoint(s.Cx, s.Cy);
+        var l = x0 + 6 * c;
+        var r = x0 + 9 * c;
+        var tp = y0 + 6 * c;
+        var bt = y0 + 9 * c;
+        s.Poly(team[0], l, tp, mid.X, mid.Y, l, bt);
+        s.Poly(team[1], l, tp, r, tp, mid.X, mid.Y);
+        s.Poly(team[2], r, tp, r, bt, mid.X, mid.Y);
+        s.Poly(team[3], l, bt, mid.X, mid.Y, r, bt);
+        Pawn(s, x0 + 6.5f * c, y0 + 1.8f * c, c * 0.6f, team[0]);
+        Pawn(s, x0 + 12.5f * c, y0 + 6.8f * c, c * 0.6f, team[1]);
+        Pawn(s, x0 + 8.5f * c, y0 + 12.8f * c, c * 0.6f, team[2]);
+        Pawn(s, x0 + 1.5f * c, y0 + 8.8f * c, c * 0.6f, team[3]);
+        foreach (var (fx, fy, dots) in new[] { (0.05f, 0.5f, 5), (0.95f, 0.4f, 3), (0.93f, 0.9f, 6) })
         {
             var dx = s.X(fx);
             var dy = s.Y(fy);
-            s.Rect(dx - s.U * 5, dy - s.U * 5, s.U * 10, s.U * 10, Hex(0xFFFFFF), s.U * 2);
+            if (dx > x0 - s.U * 4 && dx < x0 + size + s.U * 4)
+            {
+                continue;
+            }
+
+            s.Rect(dx - s.U * 4, dy - s.U * 4, s.U * 8, s.U * 8, Hex(0xFFFFFF), s.U * 1.5f);
             for (var k = 0; k < dots; k++)
             {
-                s.Disc(dx + (k % 3 - 1) * s.U * 2.8f, dy + (k / 3 * 2 - 1) * s.U * 1.6f, s.U * 1, Hex(0x3B2A45), 0);
+                s.Disc(dx + (k % 3 - 1) * s.U * 2.2f, dy + (k / 3 * 2 - 1) * s.U * 1.3f, s.U * 0.8f, Hex(0x3B2A45), 0);
             }
         }
+    }
 
-        s.Regular(s.X(0.07f), s.Y(0.85f), s.U * 5, Brights[2], 6);
+    /// <summary>A game piece: a cone with a round head.</summary>
+    private static void Pawn(Sketch s, float cx, float foot, float h, SKColor colour)
+    {
+        s.Poly(colour, cx - h * 0.5f, foot, cx + h * 0.5f, foot, cx + h * 0.15f, foot - h * 0.9f, cx - h * 0.15f, foot - h * 0.9f);
+        s.Disc(cx, foot - h, h * 0.3f, colour);
+        s.Shine(cx - h * 0.1f, foot - h * 1.08f, h * 0.1f, h * 0.06f, 0.6f);
     }
 
     private static void ToyShop(Sketch s)
