@@ -411,6 +411,42 @@ public sealed class CityArt : PackArt
             }
 
             s.Glow(x + pw / 2, s.Y(0.4f), pw * 0.5f, Lit, 0.3f);
+            // Inside: a shelf of cups, a counter with a coffee machine and cakes, and a coffee cup painted on the glass.
+            var inner = new SKRect(x + s.U * 2, s.Y(0.24f) + s.U * 2, x + pw - s.U * 8, ground);
+            var shelfY = inner.Top + inner.Height * 0.3f;
+            s.Rect(inner.Left, shelfY, inner.Width, s.U * 1.2f, Hex(0x9A6A48), 0, 0.5f);
+            var odd = i % 2 == 1;
+            for (var cx = inner.Left + s.U * 3; cx < inner.Right - s.U * 2; cx += s.U * 5)
+            {
+                var slot = (int)((cx - inner.Left) / (s.U * 5));
+                if (odd)
+                {
+                    s.Bush(cx + s.U * 1.5f, shelfY, s.U * 1.8f, slot % 2 == 0 ? Hex(0x4A9A4A) : Hex(0x6AB85A));
+                }
+                else
+                {
+                    s.Rect(cx, shelfY - s.U * 3, s.U * 3, s.U * 3, Colours[slot % Colours.Length], s.U * 0.6f, 0.5f);
+                }
+            }
+
+            var counter = inner.Top + inner.Height * 0.62f;
+            var machine = odd ? inner.Right - s.U * 10 : inner.Left + s.U * 2;
+            var cake = odd ? inner.Left + pw * 0.18f : inner.Right - pw * 0.18f;
+            if (odd)
+            {
+                Person(s, inner.MidX - pw * 0.05f, counter + s.U * 2, s.U * 16, Hex(0xF7F0E8));
+            }
+
+            s.Rect(inner.Left, counter, inner.Width, inner.Bottom - counter, odd ? Hex(0x5A7A9A) : Hex(0x8A5A3E), 0, 0.6f);
+            s.Rect(machine, counter - s.U * 9, s.U * 8, s.U * 9, Hex(0xC8CCD8), s.U);
+            s.Rect(machine + s.U * 2, counter - s.U * 4, s.U * 4, s.U * 2, Hex(0x3C3A58), s.U * 0.4f, 0);
+            s.Wedge(cake, counter, s.U * 5, 180, 360, odd ? Hex(0xF2D23A) : Hex(0xF39BB0));
+            s.Disc(cake, counter - s.U * 5, s.U, Hex(0xE23B30), 0.5f);
+            var mug = new SKPoint(inner.MidX + pw * (odd ? -0.12f : 0.12f), inner.Top + inner.Height * 0.46f);
+            s.Rect(mug.X - s.U * 4, mug.Y - s.U * 3, s.U * 8, s.U * 7, Fade(Hex(0x3E7A5A), 0.8f), s.U * 1.5f, 0);
+            s.Arc(mug.X + s.U * 4, mug.Y - s.U * 1.5f, mug.X + s.U * 7, mug.Y, mug.X + s.U * 4, mug.Y + s.U * 2, Fade(Hex(0x3E7A5A), 0.8f), s.U);
+            s.Arc(mug.X - s.U * 1.5f, mug.Y - s.U * 4, mug.X - s.U * 3, mug.Y - s.U * 6, mug.X - s.U, mug.Y - s.U * 8, Fade(Hex(0x3E7A5A), 0.6f), s.U * 0.6f);
+            s.Arc(mug.X + s.U * 1.5f, mug.Y - s.U * 4, mug.X, mug.Y - s.U * 6, mug.X + s.U * 2, mug.Y - s.U * 8, Fade(Hex(0x3E7A5A), 0.6f), s.U * 0.6f);
             Awning(s, x - s.U * 2, s.Y(0.12f), pw - s.U * 2, s.U * 8, Hex(0xE05A4E), Hex(0xFFF6E8));
             Planter(s, x, s.Y(0.24f), s.U * 8, Hex(0xC86A48), Hex(0xFF80A0));
         }
