@@ -993,14 +993,17 @@ public sealed class SweetsArt : PackArt
     private static void IceLollies(Sketch s)
     {
         s.Backdrop(s.Box, Hex(0xC8F0FF), Hex(0x8AC8F0));
-        s.Scatter(s.Box, s.U * 12, (x, y, _) =>
+        s.Scatter(s.Box, s.U * 12, (x, y, i) =>
         {
-            s.Seg(x - s.U * 2, y, x + s.U * 2, y, Fade(SKColors.White, 0.8f), s.U * 0.5f);
-            s.Seg(x, y - s.U * 2, x, y + s.U * 2, Fade(SKColors.White, 0.8f), s.U * 0.5f);
+            var r = s.U * (1.5f + i % 3);
+            for (var k = 0; k < 3; k++)
+            {
+                var a = k * MathF.PI / 3;
+                s.Seg(x - MathF.Cos(a) * r, y - MathF.Sin(a) * r, x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, Fade(SKColors.White, 0.8f), s.U * 0.45f);
+            }
         });
         var cols = Math.Max(3, (int)(s.W / (s.U * 22)));
-        var rows = 2;
-        for (var row = 0; row < rows; row++)
+        for (var row = 0; row < 2; row++)
         {
             var top = s.Y(0.06f + row * 0.48f);
             var h = s.H * 0.3f;
@@ -1009,29 +1012,78 @@ public sealed class SweetsArt : PackArt
                 var cx = s.Box.Left + s.W * (i + 0.5f) / cols;
                 var k = row * cols + i;
                 var lw = s.U * 13;
-                s.Rect(cx - s.U * 2, top + h - s.U * 2, s.U * 4, s.U * 14, Hex(0xE8C890), s.U * 1.5f);
-                using var lolly = RectPath(cx - lw / 2, top, lw, h, lw * 0.45f);
+                var twin = k % 4 == 3;
+                foreach (var dx in twin ? new[] { -lw * 0.25f, lw * 0.25f } : new[] { 0f })
+                {
+                    s.Rect(cx + dx - s.U * 2, top + h - s.U * 2, s.U * 4, s.U * 14, Hex(0xE8C890), s.U * 1.5f);
+                }
+
+                using var lolly = (k % 4) switch
+                {
+                    1 => Rocket(cx, top, lw, h),
+                    2 => OvalPath(cx, top + h * 0.55f, lw * 0.6f, h * 0.45f),
+                    3 => RectPath(cx - lw * 0.75f, top + h * 0.1f, lw * 1.5f, h * 0.9f, lw * 0.3f),
+                    _ => RectPath(cx - lw / 2, top, lw, h, lw * 0.45f),
+                };
+                var b = lolly.Bounds;
                 s.Inside(lolly, () =>
                 {
-                    s.Backdrop(new SKRect(cx - lw, top, cx + lw, top + h / 3), Pastels[k % Pastels.Length], Pastels[k % Pastels.Length]);
-                    s.Backdrop(new SKRect(cx - lw, top + h / 3, cx + lw, top + h * 2 / 3), Pastels[(k + 2) % Pastels.Length], Pastels[(k + 2) % Pastels.Length]);
-                    s.Backdrop(new SKRect(cx - lw, top + h * 2 / 3, cx + lw, top + h), Pastels[(k + 5) % Pastels.Length], Pastels[(k + 5) % Pastels.Length]);
-                    if (k % 3 == 0)
+                    for (var band = 0; band < 3; band++)
                     {
-                        s.Backdrop(new SKRect(cx - lw, top, cx + lw, top + h * 0.3f), Chocolate, Chocolate);
+                        var c = Pastels[(k + band * 2 + band / 2) % Pastels.Length];
+                        s.Backdrop(new SKRect(b.Left, b.Top + b.Height * band / 3, b.Right, b.Top + b.Height * (band + 1) / 3), Light(c, 0.15f), c);
+                    }
+
+                    switch (k % 3)
+                    {
+                        case 0:
+                            s.Backdrop(new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * 0.3f), Chocolate, Chocolate);
+                            using (var dip = RectPath(b.Left, b.Top, b.Width, b.Height * 0.3f))
+                            {
+                                Sprinkles(s, dip, s.U * 3);
+                            }
+
+                            break;
+                        case 1:
+                            using (var zig = new SKPathBuilder())
+                            {
+                                zig.MoveTo(b.Left, b.Top + b.Height * 0.2f);
+                                for (var z = 1; z <= 6; z++)
+                                {
+                                    zig.LineTo(b.Left + b.Width * z / 6f, b.Top + b.Height * (z % 2 == 0 ? 0.2f : 0.4f));
+                                }
+
+                                using var zp = zig.Detach();
+                                s.Stroke(zp, Hex(0xFFFFFF), s.U * 1.2f);
+                            }
+
+                            break;
+                        default:
+                            s.Scatter(b, s.U * 4, (x, y, _) => s.Disc(x, y, s.U * 0.6f, Fade(SKColors.White, 0.8f), 0));
+                            break;
                     }
                 });
                 s.Stroke(lolly, Dark(Pastels[k % Pastels.Length], 0.6f), s.Line);
-                s.Shine(cx - lw * 0.22f, top + h * 0.3f, lw * 0.08f, h * 0.14f, 0.5f);
-                if (k % 4 == 1)
-                {
-                    using var bite = OvalPath(cx + lw * 0.5f, top + s.U * 2, s.U * 4, s.U * 4);
-                    s.Flat(bite, Hex(0xB8E4F8));
-                }
+                s.Shine(b.Left + b.Width * 0.28f, b.Top + b.Height * 0.4f, b.Width * 0.06f, b.Height * 0.14f, 0.5f);
             }
 
             s.Rect(s.Box.Left - s.U, top + h + s.U * 12, s.W + s.U * 2, s.U * 3, Hex(0xE8F0F8), 0);
+            for (var x = s.Box.Left + s.U * 3; x < s.Box.Right; x += s.U * 6)
+            {
+                s.Oval(x, top + h + s.U * 15.5f, s.U * 1.2f, s.U * 2, Hex(0xF4FAFF), 0.4f);
+            }
         }
+    }
+
+    /// <summary>An ice lolly shaped like a little rocket: a body, a pointed nose and two fins.</summary>
+    private static SKPath Rocket(float cx, float top, float w, float h)
+    {
+        using var b = new SKPathBuilder();
+        b.AddRoundRect(new SKRect(cx - w / 2, top + h * 0.3f, cx + w / 2, top + h), w * 0.2f, w * 0.2f);
+        b.AddPoly([new SKPoint(cx - w / 2, top + h * 0.32f), new SKPoint(cx, top), new SKPoint(cx + w / 2, top + h * 0.32f)], true);
+        b.AddPoly([new SKPoint(cx - w / 2, top + h * 0.7f), new SKPoint(cx - w * 0.8f, top + h), new SKPoint(cx - w / 2, top + h)], true);
+        b.AddPoly([new SKPoint(cx + w / 2, top + h * 0.7f), new SKPoint(cx + w * 0.8f, top + h), new SKPoint(cx + w / 2, top + h)], true);
+        return Union(b);
     }
 
     private static void CupcakeTray(Sketch s)
