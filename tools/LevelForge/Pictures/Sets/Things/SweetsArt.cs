@@ -800,6 +800,16 @@ public sealed class SweetsArt : PackArt
     private static void Milkshakes(Sketch s)
     {
         s.Stripes(s.Part(0, 0, 1, 0.75f), Hex(0x8FD8E0), Hex(0xA8E4EA), s.U * 7);
+        s.Checks(s.Part(0, 0.5f, 1, 0.75f), Hex(0xFFFFFF), Hex(0x3A3A58), s.U * 6);
+        s.Rect(s.Box.Left - s.U, s.Y(0.48f), s.W + s.U * 2, s.U * 2.5f, Hex(0xF26A8A), 0);
+        for (var k = 0; k < 2; k++)
+        {
+            var kx = k == 0 ? s.X(0.04f) : s.X(0.96f);
+            s.Disc(kx, s.Y(0.2f), s.U * 5, Hex(0xFFF8EC));
+            s.Seg(kx, s.Y(0.2f), kx, s.Y(0.2f) - s.U * 3.5f, Hex(0x3B2A45), s.U * 0.6f);
+            s.Seg(kx, s.Y(0.2f), kx + s.U * 2.5f * (k == 0 ? 1 : -1), s.Y(0.2f) + s.U, Hex(0x3B2A45), s.U * 0.6f);
+        }
+
         s.Rect(s.Box.Left - s.U, s.Y(0.75f), s.W + s.U * 2, s.H * 0.3f, Hex(0xF26A8A), 0);
         s.Stripes(s.Part(0, 0.8f, 1, 1), Hex(0xF26A8A), Hex(0xF48AA0), s.U * 3, 90);
         var n = Math.Max(2, Math.Min(3, (int)(s.W / (s.U * 40))));
@@ -812,6 +822,26 @@ public sealed class SweetsArt : PackArt
             s.Shadow(cx, bottom, gw * 0.6f, s.U * 2);
             using var glass = PolyPath(cx - gw / 2, bottom - s.U * 48, cx + gw / 2, bottom - s.U * 48, cx + gw * 0.3f, bottom - s.U * 8, cx - gw * 0.3f, bottom - s.U * 8);
             s.Fill(glass, shakes[i % 3]);
+            var gb = glass.Bounds;
+            s.Inside(glass, () =>
+            {
+                switch (i % 3)
+                {
+                    case 0:
+                        s.Scatter(gb, s.U * 4, (x, y, _) => s.Oval(x, y, s.U * 0.9f, s.U * 0.6f, Hex(0xE8405A), 0));
+                        break;
+                    case 1:
+                        for (var y = gb.Top + s.U * 4; y < gb.Bottom; y += s.U * 7)
+                        {
+                            s.Arc(gb.Left, y, gb.MidX, y + s.U * 4, gb.Right, y, Hex(0x5A321E), s.U * 1.2f);
+                        }
+
+                        break;
+                    default:
+                        s.Scatter(gb, s.U * 4.5f, (x, y, _) => s.Rect(x, y, s.U * 1.4f, s.U * 1, Hex(0x4A3020), s.U * 0.3f, 0));
+                        break;
+                }
+            });
             s.Stroke(glass, Hex(0x8AA0C0), s.Line);
             s.Seg(cx - gw * 0.35f, bottom - s.U * 44, cx - gw * 0.22f, bottom - s.U * 12, Fade(SKColors.White, 0.6f), s.U * 1.2f);
             s.Rect(cx - s.U * 2, bottom - s.U * 9, s.U * 4, s.U * 7, Hex(0xE8F0F8));
@@ -826,7 +856,17 @@ public sealed class SweetsArt : PackArt
             s.Bar(cx + s.U * 3, bottom - s.U * 50, cx + s.U * 12, bottom - s.U * 78, i % 2 == 0 ? Hex(0xFF8FB8) : Hex(0x8CC8F5), s.U * 2);
         }
 
-        s.Scatter(s.Part(0, 0.86f, 1, 1), s.U * 20, (x, y, i) => Wrapped(s, x, y, s.U * 3, Pastels[i % Pastels.Length], i * 33));
+        s.Scatter(s.Part(0, 0.86f, 1, 1), s.U * 20, (x, y, i) =>
+        {
+            if (i % 2 == 0)
+            {
+                Wrapped(s, x, y, s.U * 3, Pastels[i % Pastels.Length], i * 33);
+            }
+            else
+            {
+                Cookie(s, x, y, s.U * 3.5f, i % 4 == 1);
+            }
+        });
     }
 
     private static void Gumballs(Sketch s)
