@@ -604,6 +604,7 @@ public sealed class ToysArt : PackArt
         var dx = s.Cx - r * 0.7f;
         var dy = s.Y(0.64f);
         s.Shadow(dx, dy + r * 0.8f, r * 1.1f, s.U * 2);
+        s.Oval(dx, dy + r * 0.6f, r, r * 0.22f, Brights[0]);
         s.Rect(dx - r, dy - r * 0.5f, r * 2, r * 1.1f, Brights[1], 0);
         s.Inside(new SKRect(dx - r, dy - r * 0.5f, dx + r, dy + r * 0.6f), () =>
         {
@@ -613,8 +614,9 @@ public sealed class ToysArt : PackArt
                 s.Seg(dx + k * r * 0.25f + r * 0.25f, dy - r * 0.5f, dx + k * r * 0.25f, dy + r * 0.6f, Hex(0xFFF8EC), s.U * 0.8f);
             }
         });
-        s.Oval(dx, dy + r * 0.6f, r, r * 0.22f, Brights[0]);
-        s.Oval(dx, dy - r * 0.5f, r, r * 0.28f, Hex(0xFFF4E0));
+        s.Rect(dx - r, dy + r * 0.45f, r * 2, r * 0.15f, Brights[0], 0, 0.6f);
+        s.Oval(dx, dy - r * 0.5f, r * 1.03f, r * 0.3f, Brights[0]);
+        s.Oval(dx, dy - r * 0.5f, r * 0.95f, r * 0.25f, Hex(0xFFF4E0), 0.6f);
         s.Bar(dx - r * 0.4f, dy - r * 0.6f, dx - r * 1.1f, dy - r * 1.4f, Wood, s.U * 1.2f);
         s.Disc(dx - r * 1.1f, dy - r * 1.4f, s.U * 3, Hex(0xFFF4E0));
         s.Bar(dx + r * 0.3f, dy - r * 0.6f, dx + r * 0.9f, dy - r * 1.5f, Wood, s.U * 1.2f);
@@ -634,6 +636,43 @@ public sealed class ToysArt : PackArt
             }
         });
         s.Scatter(s.Part(0, 0.82f, 1, 1), s.U * 14, (x, y, i) => s.Star(x, y, s.U * 2.5f, Brights[(i + 2) % Brights.Length]));
+        // The rest of the band: a tambourine, a pair of maracas and a little keyboard.
+        var tam = new SKPoint(s.X(0.1f), s.Y(0.22f));
+        s.Disc(tam.X, tam.Y, s.U * 8, Hex(0xE8B070));
+        s.Disc(tam.X, tam.Y, s.U * 6, Hex(0xFFF4E0), 0.6f);
+        for (var k = 0; k < 6; k++)
+        {
+            var a = k * MathF.Tau / 6;
+            s.Disc(tam.X + MathF.Cos(a) * s.U * 7, tam.Y + MathF.Sin(a) * s.U * 7, s.U * 1.5f, Hex(0xF2D23A), 0.5f);
+        }
+
+        var mar = new SKPoint(s.X(0.88f), s.Y(0.7f));
+        foreach (var (turn, c) in new[] { (-20f, Brights[3]), (20f, Brights[5]) })
+        {
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(turn, mar.X, mar.Y);
+            s.Bar(mar.X, mar.Y, mar.X, mar.Y + s.U * 10, Wood, s.U * 1.4f);
+            s.Oval(mar.X, mar.Y - s.U * 4, s.U * 4, s.U * 5.5f, c);
+            s.Dots(new SKRect(mar.X - s.U * 2, mar.Y - s.U * 6, mar.X + s.U * 2, mar.Y - s.U * 2), c, Hex(0xFFF8EC), s.U * 1.8f, s.U * 0.5f);
+            s.Canvas.Restore();
+        }
+
+        var key = new SKRect(s.X(0.62f), s.Y(0.84f), s.X(0.62f) + s.U * 28, s.Y(0.84f) + s.U * 10);
+        s.Rect(key.Left - s.U, key.Top - s.U * 3, key.Width + s.U * 2, key.Height + s.U * 4, Brights[7], s.U * 1.5f);
+        for (var k = 0; k < 7; k++)
+        {
+            s.Rect(key.Left + k * key.Width / 7, key.Top, key.Width / 7, key.Height, Hex(0xFFFFFF), s.U * 0.4f, 0.5f);
+            if (k % 7 is not 2 and not 6)
+            {
+                s.Rect(key.Left + (k + 0.65f) * key.Width / 7, key.Top, key.Width / 14, key.Height * 0.6f, Hex(0x2A2A3A), s.U * 0.3f, 0);
+            }
+        }
+
+        foreach (var side in new[] { 0f, 1f })
+        {
+            var cur = side == 0 ? s.Part(0, 0, 0.05f, 0.82f) : s.Part(0.95f, 0, 1, 0.82f);
+            s.Stripes(cur, Hex(0x8A1A2A), Hex(0xA8283A), s.U * 2, 90);
+        }
     }
 
     private static void Soldiers(Sketch s)
