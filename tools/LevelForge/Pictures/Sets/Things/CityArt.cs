@@ -40,8 +40,6 @@ public sealed class CityArt : PackArt
         new("night market with lanterns", On(NightMarket)),
     ];
 
-    private static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
-
     /// <summary>A row of house fronts from one side of the box to the other.</summary>
     private static void Street(Sketch s, float ground, float height, bool night, int shift = 0)
     {

@@ -20,6 +20,9 @@ internal sealed class Sketch
         Rng = rng;
     }
 
+    /// <summary>A subject's drawing as the picture sets take it, from a method that draws with the kit.</summary>
+    public static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
+
     public SKCanvas Canvas { get; }
 
     public SKRect Box { get; }

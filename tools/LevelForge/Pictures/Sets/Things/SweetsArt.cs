@@ -40,8 +40,6 @@ public sealed class SweetsArt : PackArt
         new("pick-and-mix wall", On(PickAndMix)),
     ];
 
-    private static Action<SKCanvas, SKRect, SeededRandom> On(Action<Sketch> draw) => (canvas, box, rng) => draw(new Sketch(canvas, box, rng));
-
     public override void DrawThumbnail(SKCanvas canvas, SKRect box, SeededRandom rng)
     {
         var s = new Sketch(canvas, box, rng);
