@@ -1104,47 +1104,64 @@ public sealed class ToysArt : PackArt
 
     private static void ToyShop(Sketch s)
     {
-        s.Backdrop(s.Box, Hex(0xFFE8C8), Hex(0xFFD8B0));
-        var rows = 3;
+        s.Stripes(s.Box, Hex(0xFFE8C8), Hex(0xFFF2DE), s.U * 6);
+        var rows = Math.Max(3, (int)(s.H / (s.U * 30)));
+        var gap = s.H / rows;
+        var n = Math.Max(3, (int)(s.W / (s.U * 22)));
+        var u = Math.Min(gap / 30f, s.W / n / 22f);
         for (var row = 0; row < rows; row++)
         {
-            var shelf = s.Y(0.3f + row * 0.33f);
-            var n = Math.Max(3, (int)(s.W / (s.U * 22)));
+            var shelf = s.Box.Top + gap * (row + 0.85f);
+            s.Backdrop(new SKRect(s.Box.Left, shelf - gap * 0.8f, s.Box.Right, shelf), Light(Brights[(row * 3 + 1) % Brights.Length], 0.7f), Light(Brights[(row * 3 + 1) % Brights.Length], 0.55f));
             for (var i = 0; i < n; i++)
             {
                 var cx = s.Box.Left + s.W * (i + 0.5f) / n;
                 var k = row * n + i;
-                switch (k % 7)
+                switch (k % 9)
                 {
                     case 0:
-                        BearFace(s, cx, shelf - s.U * 9, s.U * 7, Hex(0xC8844A));
+                        BearFace(s, cx, shelf - u * 9, u * 7, Hex(0xC8844A));
                         break;
                     case 1:
-                        Ball(s, cx, shelf - s.U * 8, s.U * 7.5f, k);
+                        Ball(s, cx, shelf - u * 8, u * 7.5f, k);
                         break;
                     case 2:
-                        Block(s, cx - s.U * 8, shelf - s.U * 8, s.U * 8, Brights[k % Brights.Length], k);
-                        Block(s, cx + s.U, shelf - s.U * 8, s.U * 8, Brights[(k + 3) % Brights.Length], k + 1);
-                        Block(s, cx - s.U * 4, shelf - s.U * 16.5f, s.U * 8, Brights[(k + 5) % Brights.Length], k + 2);
+                        Block(s, cx - u * 8, shelf - u * 8, u * 8, Brights[k % Brights.Length], k);
+                        Block(s, cx + u, shelf - u * 8, u * 8, Brights[(k + 3) % Brights.Length], k + 1);
+                        Block(s, cx - u * 4, shelf - u * 16.5f, u * 8, Brights[(k + 5) % Brights.Length], k + 2);
                         break;
                     case 3:
-                        Top(s, cx, shelf, s.U * 6, Brights[k % Brights.Length], Brights[(k + 2) % Brights.Length]);
+                        Top(s, cx, shelf, u * 6, Brights[k % Brights.Length], Brights[(k + 2) % Brights.Length]);
                         break;
                     case 4:
-                        s.Rect(cx - s.U * 8, shelf - s.U * 9, s.U * 16, s.U * 6, Brights[k % Brights.Length], s.U * 2);
-                        s.Rect(cx - s.U * 4, shelf - s.U * 13, s.U * 8, s.U * 5, Glass(), s.U);
-                        Wheel(s, cx - s.U * 5, shelf - s.U * 2.5f, s.U * 2.5f, Brights[2]);
-                        Wheel(s, cx + s.U * 5, shelf - s.U * 2.5f, s.U * 2.5f, Brights[2]);
+                        s.Rect(cx - u * 8, shelf - u * 9, u * 16, u * 6, Brights[k % Brights.Length], u * 2);
+                        s.Rect(cx - u * 4, shelf - u * 13, u * 8, u * 5, Glass(), u);
+                        Wheel(s, cx - u * 5, shelf - u * 2.5f, u * 2.5f, Brights[2]);
+                        Wheel(s, cx + u * 5, shelf - u * 2.5f, u * 2.5f, Brights[2]);
                         break;
                     case 5:
-                        Duck(s, cx, shelf - s.U * 5, s.U * 5, Hex(0xFFD23A));
+                        Duck(s, cx, shelf - u * 5, u * 5, Hex(0xFFD23A));
+                        break;
+                    case 6:
+                        s.Rect(cx - u * 6, shelf - u * 12, u * 12, u * 10, Hex(0xC8D0E0), u * 2);
+                        s.Rect(cx - u * 4, shelf - u * 20, u * 8, u * 8, Hex(0xDDE4F0), u * 2);
+                        s.Disc(cx - u * 2, shelf - u * 16, u * 1.2f, Hex(0x2EC0C8), 0.5f);
+                        s.Disc(cx + u * 2, shelf - u * 16, u * 1.2f, Hex(0x2EC0C8), 0.5f);
+                        s.Disc(cx, shelf - u * 7, u * 1.5f, Brights[0], 0.5f);
+                        s.Rect(cx - u * 5, shelf - u * 2, u * 4, u * 2, Brights[0], u * 0.5f, 0.5f);
+                        s.Rect(cx + u, shelf - u * 2, u * 4, u * 2, Brights[0], u * 0.5f, 0.5f);
+                        break;
+                    case 7:
+                        Kite(s, cx, shelf - u * 16, u * 6, Brights[k % Brights.Length], Brights[(k + 4) % Brights.Length], shelf);
                         break;
                     default:
-                        s.Rect(cx - s.U * 7, shelf - s.U * 16, s.U * 14, s.U * 16, Brights[k % Brights.Length], s.U);
-                        s.Bow(cx, shelf - s.U * 16, s.U * 3, Hex(0xFFF8EC));
-                        s.Seg(cx, shelf - s.U * 16, cx, shelf, Hex(0xFFF8EC), s.U * 1.2f);
+                        s.Rect(cx - u * 7, shelf - u * 16, u * 14, u * 16, Brights[k % Brights.Length], u);
+                        s.Bow(cx, shelf - u * 16, u * 3, Hex(0xFFF8EC));
+                        s.Seg(cx, shelf - u * 16, cx, shelf, Hex(0xFFF8EC), u * 1.2f);
                         break;
                 }
+
+                s.Rect(cx + u * 6, shelf + u * 1, u * 3, u * 2, Brights[(k + 6) % Brights.Length], u * 0.4f, 0.5f);
             }
 
             SweetKit.Shelf(s, shelf, Hex(0xA86A3A));
