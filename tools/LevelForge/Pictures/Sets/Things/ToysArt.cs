@@ -425,36 +425,91 @@ public sealed class ToysArt : PackArt
                     s.Stroke(edge, Dark(rooms[k], 0.5f), s.Line);
                 }
 
-                switch (k)
-                {
-                    case 0:
-                        s.Rect(rx + rw * 0.1f, ry + rh * 0.55f, rw * 0.45f, rh * 0.25f, Brights[1], s.U);
-                        s.Rect(rx + rw * 0.1f, ry + rh * 0.45f, rw * 0.12f, rh * 0.35f, Wood, s.U);
-                        s.Disc(rx + rw * 0.75f, ry + rh * 0.3f, rw * 0.1f, Hex(0xFFF8EC));
-                        break;
-                    case 1:
-                        s.Rect(rx + rw * 0.2f, ry + rh * 0.3f, rw * 0.25f, rh * 0.3f, Glass(), s.U);
-                        s.Rect(rx + rw * 0.55f, ry + rh * 0.5f, rw * 0.35f, rh * 0.3f, Brights[4], s.U);
-                        break;
-                    case 2:
-                        s.Rect(rx + rw * 0.15f, ry + rh * 0.55f, rw * 0.6f, rh * 0.08f, Wood, s.U * 0.5f);
-                        s.Bar(rx + rw * 0.2f, ry + rh * 0.63f, rx + rw * 0.2f, ry + rh * 0.8f, Wood, s.U * 0.8f);
-                        s.Bar(rx + rw * 0.7f, ry + rh * 0.63f, rx + rw * 0.7f, ry + rh * 0.8f, Wood, s.U * 0.8f);
-                        s.Disc(rx + rw * 0.45f, ry + rh * 0.5f, rw * 0.06f, Brights[0]);
-                        s.Rect(rx + rw * 0.3f, ry + rh * 0.12f, rw * 0.3f, rh * 0.22f, Brights[3], s.U * 0.5f);
-                        break;
-                    default:
-                        s.Rect(rx + rw * 0.1f, ry + rh * 0.3f, rw * 0.2f, rh * 0.5f, Wood, s.U);
-                        s.Rect(rx + rw * 0.45f, ry + rh * 0.62f, rw * 0.45f, rh * 0.18f, Brights[5], s.U);
-                        s.Disc(rx + rw * 0.6f, ry + rh * 0.35f, rw * 0.08f, Brights[2]);
-                        break;
-                }
+                DollRoom(s, new SKRect(rx, ry, rx + rw, ry + rh * 0.8f), k);
+            }
+        }
+
+        s.Rect(x0 + w * 0.7f, top - h * 0.26f, w * 0.08f, h * 0.16f, Hex(0xB85A48), s.U * 0.5f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var px = s.Cx + side * (w / 2 + s.U * 8);
+            if (px > s.Box.Left + s.U * 6 && px < s.Box.Right - s.U * 6)
+            {
+                CityKit.Planter(s, px - s.U * 6, floor, s.U * 12, Brights[side < 0 ? 4 : 1], Brights[side < 0 ? 7 : 2]);
             }
         }
 
         for (var i = 0; i < 3; i++)
         {
             Block(s, s.X(0.02f) + i * s.U * 8, s.Y(0.93f), s.U * 7, Brights[i + 2], i);
+        }
+    }
+
+    /// <summary>The furniture of one doll's-house room, standing on the floor line at the foot of r.</summary>
+    private static void DollRoom(Sketch s, SKRect r, int kind)
+    {
+        float X(float f) => r.Left + r.Width * f;
+        float Y(float f) => r.Top + r.Height * f;
+        var u = r.Height / 40f;
+        switch (kind)
+        {
+            case 0:
+                // Bedroom: a bed with a quilt, a bedside lamp, a picture and a doll asleep.
+                s.Rect(X(0.06f), Y(0.55f), r.Width * 0.08f, r.Height * 0.45f, Wood, u);
+                s.Rect(X(0.06f), Y(0.75f), r.Width * 0.5f, r.Height * 0.2f, Wood, u);
+                s.Checks(new SKRect(X(0.16f), Y(0.66f), X(0.56f), Y(0.8f)), Brights[1], Light(Brights[1], 0.5f), u * 2.5f);
+                s.Oval(X(0.2f), Y(0.66f), r.Width * 0.06f, u * 2.5f, Hex(0xFFFFFF), 0.6f);
+                s.Disc(X(0.2f), Y(0.6f), u * 2.5f, Hex(0xFCE0C8), 0.6f);
+                s.Rect(X(0.66f), Y(0.7f), r.Width * 0.1f, r.Height * 0.3f, Wood, u * 0.5f);
+                s.Poly(Brights[2], X(0.66f), Y(0.5f), X(0.76f), Y(0.5f), X(0.74f), Y(0.38f), X(0.68f), Y(0.38f));
+                s.Bar(X(0.71f), Y(0.5f), X(0.71f), Y(0.7f), Hex(0x8A90A0), u * 0.5f);
+                s.Rect(X(0.3f), Y(0.12f), r.Width * 0.22f, r.Height * 0.25f, Hex(0xFFF8EC), u * 0.5f);
+                s.Moon(X(0.41f), Y(0.245f), u * 2.5f);
+                s.Star(X(0.85f), Y(0.2f), u * 3, Brights[2]);
+                break;
+            case 1:
+                // Living room: a sofa with cushions, a window with curtains, a plant and a clock.
+                s.Rect(X(0.1f), Y(0.6f), r.Width * 0.5f, r.Height * 0.3f, Brights[4], u * 2);
+                s.Rect(X(0.1f), Y(0.48f), r.Width * 0.5f, r.Height * 0.16f, Dark(Brights[4], 0.1f), u * 2);
+                s.Rect(X(0.16f), Y(0.52f), r.Width * 0.12f, r.Height * 0.12f, Brights[2], u);
+                s.Rect(X(0.4f), Y(0.52f), r.Width * 0.12f, r.Height * 0.12f, Brights[7], u);
+                ToyKit.Window(s, new SKRect(X(0.66f), Y(0.12f), X(0.9f), Y(0.45f)), Brights[0]);
+                s.Poly(Hex(0xC86A48), X(0.72f), Y(0.8f), X(0.86f), Y(0.8f), X(0.84f), Y(1f), X(0.74f), Y(1f));
+                s.Bush(X(0.79f), Y(0.8f), u * 4, Hex(0x4A9A4A));
+                s.Disc(X(0.3f), Y(0.22f), u * 4, Hex(0xFFF8EC));
+                s.Seg(X(0.3f), Y(0.22f), X(0.3f), Y(0.22f) - u * 3, Hex(0x3B2A45), u * 0.5f);
+                break;
+            case 2:
+                // Kitchen: a stove with a pot, cupboards, a table laid for tea.
+                s.Rect(X(0.05f), Y(0.55f), r.Width * 0.25f, r.Height * 0.45f, Hex(0xF7F0E8), u);
+                s.Disc(X(0.12f), Y(0.6f), u * 1.5f, Hex(0x3A3848), 0.5f);
+                s.Disc(X(0.23f), Y(0.6f), u * 1.5f, Hex(0x3A3848), 0.5f);
+                s.Rect(X(0.1f), Y(0.72f), r.Width * 0.15f, r.Height * 0.2f, Hex(0x3A3848), u);
+                s.Rect(X(0.13f), Y(0.42f), r.Width * 0.12f, r.Height * 0.12f, Brights[0], u);
+                s.Rect(X(0.05f), Y(0.1f), r.Width * 0.4f, r.Height * 0.2f, Brights[3], u);
+                s.Seg(X(0.25f), Y(0.1f), X(0.25f), Y(0.3f), Dark(Brights[3], 0.4f), u * 0.5f);
+                s.Rect(X(0.5f), Y(0.68f), r.Width * 0.42f, u * 2, Wood, u * 0.5f);
+                s.Bar(X(0.54f), Y(0.7f), X(0.54f), Y(1f), Wood, u);
+                s.Bar(X(0.88f), Y(0.7f), X(0.88f), Y(1f), Wood, u);
+                s.Rect(X(0.6f), Y(0.6f), r.Width * 0.08f, r.Height * 0.08f, Hex(0xFFFFFF), u * 0.5f);
+                s.Wedge(X(0.8f), Y(0.68f), u * 3.5f, 180, 360, Hex(0xF39BB0));
+                s.Disc(X(0.8f), Y(0.68f) - u * 3.5f, u, Brights[0], 0.5f);
+                break;
+            default:
+                // Bathroom: a tub full of bubbles with a duck, a mirror and a striped towel.
+                s.Rect(X(0.08f), Y(0.6f), r.Width * 0.55f, r.Height * 0.3f, Hex(0xFFFFFF), u * 3);
+                for (var k = 0; k < 7; k++)
+                {
+                    s.Disc(X(0.12f + k * 0.07f), Y(0.6f) - (k % 2) * u * 2, u * 2.5f, Hex(0xE8F6FF), 0.5f);
+                }
+
+                Duck(s, X(0.45f), Y(0.56f), u * 2.5f, Hex(0xFFD23A));
+                s.Bar(X(0.12f), Y(0.9f), X(0.12f), Y(1f), Hex(0xC8D0E0), u);
+                s.Bar(X(0.58f), Y(0.9f), X(0.58f), Y(1f), Hex(0xC8D0E0), u);
+                s.Oval(X(0.8f), Y(0.3f), r.Width * 0.09f, r.Height * 0.16f, Glass());
+                s.Stripes(new SKRect(X(0.72f), Y(0.55f), X(0.9f), Y(0.9f)), Brights[6], Hex(0xFFFFFF), u * 1.5f);
+                s.Bar(X(0.7f), Y(0.55f), X(0.92f), Y(0.55f), Hex(0xC8D0E0), u * 0.8f);
+                break;
         }
     }
 
