@@ -853,7 +853,10 @@ public sealed class ToysArt : PackArt
     private static void Xylophone(Sketch s)
     {
         s.Backdrop(s.Box, Hex(0xFFF0C8), Hex(0xFFE0A0));
-        s.Scatter(s.Box, s.U * 16, (x, y, i) =>
+        s.Planks(s.Part(0, 0.8f, 1, 1), Wood, s.U * 5);
+        s.Rect(s.Box.Left - s.U, s.Y(0.8f) - s.U * 3, s.W + s.U * 2, s.U * 3.5f, Hex(0xFFF6EA), 0, 0.6f);
+        Rug(s, s.Cx, s.Y(0.92f), Math.Min(s.W * 0.45f, s.U * 60), Brights[5], Hex(0xE0D0F8));
+        s.Scatter(s.Part(0, 0, 1, 0.76f), s.U * 16, (x, y, i) =>
         {
             s.Disc(x, y, s.U * 1.8f, Fade(Brights[i % Brights.Length], 0.6f), 0);
             s.Bar(x + s.U * 1.6f, y, x + s.U * 1.6f, y - s.U * 6, Fade(Brights[i % Brights.Length], 0.6f), s.U * 0.3f);
