@@ -178,12 +178,32 @@ internal static class SweetKit
     }
 
     /// <summary>A glass jar full of round sweets, with a lid.</summary>
-    public static void Jar(Sketch s, float cx, float bottom, float w, float h, SKColor sweets, SKColor lid)
+    public static void Jar(Sketch s, float cx, float bottom, float w, float h, SKColor sweets, SKColor lid, int contents = 0)
     {
-        using var glass = RectPath(cx - w / 2, bottom - h, w, h, w * 0.18f);
+        using var glass = RectPath(cx - w / 2, bottom - h, w, h, w * (contents % 2 == 0 ? 0.18f : 0.4f));
         s.Flat(glass, Fade(Hex(0xE8F6FF), 0.9f));
         s.Inside(glass, () => s.Scatter(new SKRect(cx - w / 2, bottom - h * 0.85f, cx + w / 2, bottom), w * 0.16f, (x, y, i) =>
-            s.Disc(x, y, w * 0.09f, i % 3 == 0 ? Light(sweets, 0.35f) : (i % 3 == 1 ? sweets : Pastels[i % Pastels.Length]), 0.5f), 0.2f));
+        {
+            var c = i % 3 == 0 ? Light(sweets, 0.35f) : (i % 3 == 1 ? sweets : Pastels[i % Pastels.Length]);
+            switch (contents % 5)
+            {
+                case 1:
+                    s.Heart(x, y, w * 0.08f, c);
+                    break;
+                case 2:
+                    s.Star(x, y, w * 0.1f, c, 5, 0.5f, i);
+                    break;
+                case 3:
+                    s.Oval(x, y, w * 0.1f, w * 0.06f, c, 0.5f);
+                    break;
+                case 4:
+                    Wrapped(s, x, y, w * 0.06f, c, i * 40);
+                    break;
+                default:
+                    s.Disc(x, y, w * 0.09f, c, 0.5f);
+                    break;
+            }
+        }, 0.2f));
         s.Stroke(glass, Hex(0x8AA0C0), s.Line);
         s.Seg(cx - w * 0.32f, bottom - h * 0.8f, cx - w * 0.32f, bottom - h * 0.25f, Fade(SKColors.White, 0.7f), w * 0.06f);
         s.Rect(cx - w * 0.38f, bottom - h - w * 0.16f, w * 0.76f, w * 0.2f, lid, w * 0.05f);

@@ -184,7 +184,9 @@ public sealed class SweetsArt : PackArt
             {
                 var cx = s.Box.Left + s.W * (i + 0.5f) / n;
                 var k = row * n + i;
-                Jar(s, cx, shelf, s.U * 22, s.H * 0.3f - s.U * (k % 3) * 3, Pastels[k % Pastels.Length], Pastels[(k + 4) % Pastels.Length]);
+                Jar(s, cx, shelf, s.U * (22 - k % 2 * 3), s.H * 0.3f - s.U * (k % 3) * 3, Pastels[k % Pastels.Length], Pastels[(k + 4) % Pastels.Length], k);
+                s.Rect(cx - s.U * 5, shelf - s.H * 0.12f, s.U * 10, s.U * 7, Hex(0xFFF8EC), s.U, 0.6f);
+                s.Heart(cx, shelf - s.H * 0.12f + s.U * 3.5f, s.U * 2.2f, Pastels[(k + 6) % Pastels.Length]);
             }
 
             Shelf(s, shelf, Hex(0xC88A5A));
