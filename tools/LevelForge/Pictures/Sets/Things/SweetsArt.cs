@@ -447,13 +447,31 @@ public sealed class SweetsArt : PackArt
         s.Rect(s.X(0.82f), s.Y(0.55f), s.U * 12, s.U * 6, Hex(0x8CC8F5), s.U * 2, 0.6f);
     }
 
+    /// <summary>A cookie: chocolate chip (chips scattered afresh each time), double chocolate, or a shortbread ring with jam.</summary>
     private static void Cookie(Sketch s, float cx, float cy, float r, bool chocolate)
     {
-        s.Disc(cx, cy, r, chocolate ? Hex(0x8A5232) : Biscuit);
-        for (var k = 0; k < 5; k++)
+        if (!chocolate && s.Rng.Chance(0.3))
         {
-            var a = k * 1.3f;
-            s.Disc(cx + MathF.Cos(a) * r * 0.55f, cy + MathF.Sin(a) * r * 0.5f, r * 0.13f, chocolate ? Cream : Chocolate, 0);
+            s.Disc(cx, cy, r, Hex(0xF0C890));
+            for (var k = 0; k < 10; k++)
+            {
+                var a = k * MathF.Tau / 10;
+                s.Disc(cx + MathF.Cos(a) * r * 0.9f, cy + MathF.Sin(a) * r * 0.9f, r * 0.16f, Hex(0xF0C890), 0);
+            }
+
+            s.Disc(cx, cy, r * 0.35f, Hex(0xD8283E), 0.6f);
+            s.Shine(cx - r * 0.1f, cy - r * 0.12f, r * 0.1f, r * 0.06f, 0.7f);
+            return;
+        }
+
+        s.Disc(cx, cy, r, chocolate ? Hex(0x8A5232) : Biscuit);
+        var turn = s.Rng.Float(0, MathF.Tau);
+        var chips = s.Rng.Range(4, 7);
+        for (var k = 0; k < chips; k++)
+        {
+            var a = turn + k * MathF.Tau / chips + s.Rng.Float(-0.3f, 0.3f);
+            var d = r * s.Rng.Float(0.2f, 0.7f);
+            s.Disc(cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * s.Rng.Float(0.09f, 0.15f), chocolate ? Cream : Chocolate, 0);
         }
     }
 
