@@ -53,15 +53,40 @@ public sealed class ToysArt : PackArt
     {
         var floor = s.Y(0.72f);
         Nursery(s, floor, 0, Hex(0x8CC8F0));
+        // A cot mobile of moon, stars and clouds hangs over the bear.
+        var span = Math.Min(s.W * 0.8f, s.U * 110);
+        var bar = s.Y(0.05f);
+        s.Bar(s.Cx - span / 2, bar, s.Cx + span / 2, bar, Wood, s.U);
+        s.Seg(s.Cx, s.Box.Top, s.Cx, bar, Hex(0x3B2A45), s.U * 0.4f);
+        for (var k = 0; k < 5; k++)
+        {
+            var hx = s.Cx - span / 2 + span * (k + 0.5f) / 5;
+            var hy = bar + s.H * (0.1f + 0.07f * ((k * 2) % 3));
+            s.Seg(hx, bar, hx, hy, Hex(0x3B2A45), s.U * 0.3f);
+            switch (k % 3)
+            {
+                case 0:
+                    s.Star(hx, hy + s.U * 4, s.U * 5, Brights[2]);
+                    break;
+                case 1:
+                    s.Cloud(hx, hy + s.U * 4, s.U * 6);
+                    break;
+                default:
+                    s.Moon(hx, hy + s.U * 4, s.U * 4);
+                    break;
+            }
+        }
+
         Rug(s, s.Cx, s.Y(0.86f), Math.Min(s.W * 0.45f, s.U * 60), Brights[7], Hex(0xFFE0EC));
         var r = s.U * 17;
         var fur = Hex(0xC8844A);
-        var cy = s.Y(0.56f);
+        var feet = s.Y(0.84f);
+        var cy = feet - r * 1.5f;
         s.Shadow(s.Cx, s.Y(0.88f), r * 2, r * 0.3f);
-        s.Oval(s.Cx - r * 1.0f, s.Y(0.84f), r * 0.6f, r * 0.45f, fur);
-        s.Oval(s.Cx + r * 1.0f, s.Y(0.84f), r * 0.6f, r * 0.45f, fur);
-        s.Oval(s.Cx - r * 1.0f, s.Y(0.84f), r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
-        s.Oval(s.Cx + r * 1.0f, s.Y(0.84f), r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
+        s.Oval(s.Cx - r * 1.0f, feet, r * 0.6f, r * 0.45f, fur);
+        s.Oval(s.Cx + r * 1.0f, feet, r * 0.6f, r * 0.45f, fur);
+        s.Oval(s.Cx - r * 1.0f, feet, r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
+        s.Oval(s.Cx + r * 1.0f, feet, r * 0.3f, r * 0.25f, Light(fur, 0.45f), 0.5f);
         s.Oval(s.Cx - r * 1.2f, cy + r * 0.3f, r * 0.4f, r * 0.7f, fur);
         s.Oval(s.Cx + r * 1.2f, cy + r * 0.3f, r * 0.4f, r * 0.7f, fur);
         s.Oval(s.Cx, cy + r * 0.5f, r * 1.1f, r * 1.3f, fur);
