@@ -1589,16 +1589,72 @@ public sealed class CityArt : PackArt
         {
             var x = s.Box.Left + i * sw + s.U * 2;
             var w = sw - s.U * 4;
-            s.Rect(x, s.Y(0.62f), w, s.Y(0.88f) - s.Y(0.62f), Hex(0x8A5A3E));
-            s.Glow(x + w / 2, s.Y(0.6f), w * 0.5f, Lit, 0.4f);
-            s.Wedge(x + w / 2, s.Y(0.48f), w * 0.55f, 180, 360, Colours[(i * 3 + 1) % Colours.Length]);
-            s.Bar(x + s.U, s.Y(0.48f), x + s.U, s.Y(0.62f), Hex(0x5A3A2E), s.U * 0.8f);
-            s.Bar(x + w - s.U, s.Y(0.48f), x + w - s.U, s.Y(0.62f), Hex(0x5A3A2E), s.U * 0.8f);
+            var c = Colours[(i * 3 + 1) % Colours.Length];
+            var roof = s.Y(0.44f);
+            var counter = s.Y(0.7f);
+            // Back of the stall with the stallholder, goods hanging from a rail, a striped awning above.
+            s.Rect(x, roof, w, counter - roof, Hex(0x4A2E3A), 0);
+            Person(s, x + w * 0.5f, counter + s.U * 4, s.U * 22, Colours[(i * 2 + 4) % Colours.Length]);
+            s.Bar(x, roof + s.U * 9, x + w, roof + s.U * 9, Hex(0x8A5A3E), s.U * 0.6f);
+            for (var k = 0; k < 5; k++)
+            {
+                var hx = x + w * (0.1f + k * 0.2f);
+                s.Seg(hx, roof + s.U * 9, hx, roof + s.U * 13, Hex(0x3B2A45), s.U * 0.3f);
+                if ((k + i) % 2 == 0)
+                {
+                    s.Glow(hx, roof + s.U * 16, s.U * 4, Colours[(k + i) % Colours.Length], 0.5f);
+                    s.Oval(hx, roof + s.U * 16, s.U * 2.2f, s.U * 3, Colours[(k + i) % Colours.Length], 0.6f);
+                }
+                else
+                {
+                    s.Wedge(hx, roof + s.U * 18, s.U * 4, 200, 340, Colours[(k + i + 2) % Colours.Length], 0.6f);
+                }
+            }
+
+            s.Poly(Dark(c, 0.2f), x - s.U * 2, roof, x + w / 2, roof - s.U * 10, x + w + s.U * 2, roof);
+            Awning(s, x - s.U * 2, roof, w + s.U * 4, s.U * 7, c, Hex(0xFFF6E8));
+            s.Bar(x + s.U, roof, x + s.U, s.Y(0.92f), Hex(0x5A3A2E), s.U * 0.8f);
+            s.Bar(x + w - s.U, roof, x + w - s.U, s.Y(0.92f), Hex(0x5A3A2E), s.U * 0.8f);
+            s.Rect(x, counter, w, s.Y(0.9f) - counter, Hex(0x8A5A3E), s.U);
+            s.Stripes(new SKRect(x + s.U, counter + s.U * 4, x + w - s.U, s.Y(0.9f) - s.U), c, Light(c, 0.4f), s.U * 3, 90);
+            var badge = new SKPoint(x + w / 2, (counter + s.Y(0.9f)) / 2 + s.U * 2);
+            s.Disc(badge.X, badge.Y, s.U * 7, Hex(0xFFF6E8));
+            if (i % 2 == 0)
+            {
+                s.Star(badge.X, badge.Y, s.U * 5, Lit);
+            }
+            else
+            {
+                s.Heart(badge.X, badge.Y, s.U * 4.5f, Hex(0xE8483E));
+            }
+            s.Glow(x + w / 2, counter, w * 0.5f, Lit, 0.35f);
             for (var k = 0; k < 4; k++)
             {
                 var bx = x + w * (0.15f + k * 0.23f);
-                s.Oval(bx, s.Y(0.62f) - s.U * 2, w * 0.09f, s.U * 2.5f, Colours[(i + k) % Colours.Length], 0.6f);
-                s.Glow(bx, s.Y(0.62f) - s.U * 5, s.U * 3, SKColors.White, 0.3f);
+                s.Oval(bx, counter - s.U, w * 0.09f, s.U * 2.2f, Hex(0xF7F0E8), 0.6f);
+                switch ((i + k) % 3)
+                {
+                    case 0:
+                        for (var d = -1; d <= 1; d++)
+                        {
+                            s.Disc(bx + d * s.U * 2, counter - s.U * 3, s.U * 1.6f, Hex(0xFFF8EC), 0.5f);
+                        }
+
+                        break;
+                    case 1:
+                        s.Bar(bx - s.U * 2, counter - s.U, bx + s.U * 2, counter - s.U * 9, Hex(0xD8B080), s.U * 0.4f);
+                        for (var d = 0; d < 3; d++)
+                        {
+                            s.Disc(bx - s.U + d * s.U * 1.3f, counter - s.U * (4 + d * 2), s.U * 1.2f, Hex(0xC85A3A), 0.5f);
+                        }
+
+                        break;
+                    default:
+                        s.Disc(bx, counter - s.U * 3, s.U * 2.4f, Colours[(i + k) % Colours.Length], 0.6f);
+                        break;
+                }
+
+                s.Glow(bx, counter - s.U * 7, s.U * 3, SKColors.White, 0.25f);
             }
         }
 
