@@ -382,7 +382,7 @@ public sealed class SweetsArt : PackArt
         }
     }
 
-    private static void CandyCane(Sketch s, float x, float bottom, float h, SKColor stripe)
+    private static void CandyCane(Sketch s, float x, float bottom, float h, SKColor stripe, float dash)
     {
         using var b = new SKPathBuilder();
         b.MoveTo(x, bottom);
@@ -392,32 +392,56 @@ public sealed class SweetsArt : PackArt
         using var cane = b.Detach();
         s.Stroke(cane, Dark(stripe, 0.6f), h * 0.11f + s.Line * 2);
         s.Stroke(cane, SKColors.White, h * 0.11f);
-        using var dash = new SKPaint { IsAntialias = true, Color = stripe, Style = SKPaintStyle.Stroke, StrokeWidth = h * 0.11f };
-        dash.PathEffect = SKPathEffect.CreateDash([h * 0.06f, h * 0.06f], 0);
-        s.Canvas.DrawPath(cane, dash);
+        using var stripes = new SKPaint { IsAntialias = true, Color = stripe, Style = SKPaintStyle.Stroke, StrokeWidth = h * 0.11f };
+        stripes.PathEffect = SKPathEffect.CreateDash([h * dash, h * dash], 0);
+        s.Canvas.DrawPath(cane, stripes);
     }
 
     private static void CandyCanes(Sketch s)
     {
         s.Backdrop(s.Box, Hex(0x2A6A5A), Hex(0x1E4A40));
         s.Scatter(s.Box, s.U * 14, (x, y, i) => s.Twinkle(x, y, s.U * 1.6f, Fade(Hex(0xFFF4C8), 0.8f)));
+        SKColor[] stripes = [Hex(0xE8283E), Hex(0x3AAA5A), Hex(0x3A7AE0), Hex(0xF26A9A), Hex(0x9A5AD8)];
         var n = Math.Max(4, (int)(s.W / (s.U * 22)));
         for (var i = 0; i < n; i++)
         {
             var x = s.Box.Left + s.W * (i + 0.3f) / n;
-            CandyCane(s, x, s.Y(0.78f), s.H * (0.55f + 0.1f * (i % 3)), i % 2 == 0 ? Hex(0xE8283E) : Hex(0x3AAA5A));
+            var h = s.H * (0.55f + 0.1f * (i % 3));
+            var bottom = s.Y(0.78f);
+            s.Canvas.Save();
+            s.Canvas.RotateDegrees(-10 + (i * 7) % 5 * 5, x, bottom);
+            CandyCane(s, x, bottom, h, stripes[i % stripes.Length], 0.04f + 0.02f * (i % 3));
+            if (i % 2 == 0)
+            {
+                s.Bow(x, bottom - h * (0.45f + 0.1f * (i % 3)), s.U * 3.5f, stripes[(i + 2) % stripes.Length]);
+            }
+
+            s.Canvas.Restore();
         }
 
         s.Backdrop(s.Part(0, 0.72f, 1, 1), Hex(0xF7F0E8), Hex(0xE8DCD0));
         s.Scatter(s.Part(0, 0.76f, 1, 1), s.U * 13, (x, y, i) =>
         {
-            s.Disc(x, y, s.U * 5, SKColors.White);
-            for (var k = 0; k < 6; k++)
+            switch (i % 4)
             {
-                s.Wedge(x, y, s.U * 4.5f, k * 60 + i * 10, k * 60 + 30 + i * 10, i % 2 == 0 ? Hex(0xE8283E) : Hex(0x3AAA5A), 0);
-            }
+                case 3:
+                    Wrapped(s, x, y, s.U * 3.5f, Pastels[i % Pastels.Length], i * 25);
+                    break;
+                case 1 when i % 8 == 1:
+                    s.Disc(x, y, s.U * 4.5f, Hex(0xF2C230));
+                    s.Disc(x, y, s.U * 3.2f, Hex(0xF8D860), 0.5f);
+                    s.Star(x, y, s.U * 2, Hex(0xE8A820), 5, 0.5f);
+                    break;
+                default:
+                    s.Disc(x, y, s.U * 5, SKColors.White);
+                    for (var k = 0; k < 6; k++)
+                    {
+                        s.Wedge(x, y, s.U * 4.5f, k * 60 + i * 10, k * 60 + 30 + i * 10, stripes[i % stripes.Length], 0);
+                    }
 
-            s.Shine(x - s.U * 1.5f, y - s.U * 1.5f, s.U * 1.5f, s.U, 0.6f);
+                    s.Shine(x - s.U * 1.5f, y - s.U * 1.5f, s.U * 1.5f, s.U, 0.6f);
+                    break;
+            }
         }, 0.2f);
     }
 
