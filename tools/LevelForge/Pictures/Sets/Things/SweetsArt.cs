@@ -68,7 +68,24 @@ public sealed class SweetsArt : PackArt
             var x = s.Box.Left + s.W * (i + 0.5f) / n;
             var y = s.Y(0.25f + 0.22f * (i % 3) / 2f);
             var r = s.U * (13 - (i % 3) * 2);
-            Lollipop(s, x, y, r, Pastels[i % Pastels.Length], Pastels[(i + 3) % Pastels.Length], s.Y(0.92f) - y);
+            if (i % 4 == 3)
+            {
+                // Some are hearts with a shine, not swirls.
+                s.Bar(x, y, x, s.Y(0.92f), Hex(0xF7F0E8), r * 0.14f);
+                s.Heart(x, y, r * 0.95f, Pastels[i % Pastels.Length]);
+                s.Heart(x, y, r * 0.55f, Light(Pastels[i % Pastels.Length], 0.35f));
+                s.Shine(x - r * 0.35f, y - r * 0.45f, r * 0.18f, r * 0.1f, 0.6f);
+            }
+            else
+            {
+                Lollipop(s, x, y, r, Pastels[i % Pastels.Length], Pastels[(i + 3) % Pastels.Length], s.Y(0.92f) - y);
+            }
+        }
+
+        for (var k = 0; k < 6; k++)
+        {
+            var fx = k < 3 ? s.X(0.05f + k * 0.07f) : s.X(0.81f + (k - 3) * 0.07f);
+            Wrapped(s, fx, s.Y(0.9f + 0.05f * (k % 2)), s.U * 3.5f, Pastels[(k * 3) % Pastels.Length], k * 35);
         }
 
         s.Rect(s.Cx - s.W * 0.3f, s.Y(0.72f), s.W * 0.6f, s.Y(1.02f) - s.Y(0.72f), Hex(0xF7E6C8), s.U * 3);
