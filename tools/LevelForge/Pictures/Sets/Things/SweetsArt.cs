@@ -332,7 +332,17 @@ public sealed class SweetsArt : PackArt
             s.Stroke(p, Dark(Hex(0xFF8FB8), 0.6f), s.Line);
         }
 
+        CityKit.Person(s, x0 + w * 0.75f, ground - w * 0.3f, w * 0.45f, Hex(0xFFFFFF));
+        s.Rect(x0 + w * 0.75f - w * 0.05f, ground - w * 0.74f, w * 0.1f, w * 0.05f, Hex(0xFFFFFF), s.U);
         s.Rect(x0, ground - w * 0.5f, w, w * 0.38f, Hex(0xFFF4E0), s.U * 3);
+        for (var k = 0; k < 3; k++)
+        {
+            var ix = x0 + w * (0.2f + k * 0.3f);
+            var iy = ground - w * 0.34f;
+            s.Poly(Biscuit, ix - w * 0.035f, iy, ix + w * 0.035f, iy, ix, iy + w * 0.09f);
+            s.Disc(ix, iy - w * 0.01f, w * 0.04f, Pastels[(k * 3 + 1) % Pastels.Length], 0.6f);
+        }
+
         s.Stripes(new SKRect(x0 + s.U * 2, ground - w * 0.3f, x0 + w - s.U * 2, ground - w * 0.24f), Hex(0x8FE0C8), Hex(0xFFFFFF), s.U * 3);
         for (var i = 0; i < 4; i++)
         {
@@ -341,7 +351,18 @@ public sealed class SweetsArt : PackArt
             Scoop(s, tx, ground - w * 0.58f, w * 0.07f, Pastels[(i * 2) % Pastels.Length]);
         }
 
-        s.Heart(s.Cx, ground - w * 0.38f, s.U * 4, Hex(0xF26A8A));
+        s.Heart(s.Cx, ground - w * 0.44f, s.U * 3, Hex(0xF26A8A));
+        // A child walks off with a cone, and a board by the cart shows what is on sale.
+        var kid = s.X(0.1f);
+        CityKit.Person(s, kid, ground, w * 0.32f, Pastels[6]);
+        s.Poly(Biscuit, kid + w * 0.05f, ground - w * 0.18f, kid + w * 0.09f, ground - w * 0.18f, kid + w * 0.07f, ground - w * 0.12f);
+        s.Disc(kid + w * 0.07f, ground - w * 0.2f, w * 0.025f, Pastels[0], 0.6f);
+        var board = s.X(0.9f);
+        s.Poly(Hex(0x8A5A3E), board - s.U * 8, ground, board, ground - s.U * 26, board + s.U * 8, ground);
+        s.Rect(board - s.U * 6, ground - s.U * 22, s.U * 12, s.U * 15, Hex(0x2A3A3A), s.U);
+        s.Poly(Biscuit, board - s.U * 2, ground - s.U * 13, board + s.U * 2, ground - s.U * 13, board, ground - s.U * 9);
+        s.Disc(board, ground - s.U * 14, s.U * 2.2f, Pastels[3], 0.5f);
+        s.Disc(board, ground - s.U * 17.5f, s.U * 1.8f, Pastels[0], 0.5f);
         Lollipop(s, x0 + w + s.U * 2, ground - w * 0.2f, w * 0.06f, Hex(0xFFD36E), Hex(0xFF8FB8), w * 0.1f);
         foreach (var wx in new[] { x0 + w * 0.2f, x0 + w * 0.8f })
         {
