@@ -1224,19 +1224,22 @@ public sealed class SweetsArt : PackArt
                 var cy = tray.Top + ch * (j + 0.5f);
                 var r = Math.Min(cw, ch) * 0.42f;
                 var k = j * cols + i;
+                // Icing, case and topping step through their colours at different rates, so no two cakes on the tray match.
+                var icing = Pastels[k % Pastels.Length];
+                var topping = (k + k / Pastels.Length) % 4;
                 s.Disc(cx, cy, r * 1.05f, Hex(0xA8ACB8), 0.5f);
-                s.Regular(cx, cy, r, Pastels[(k + 4) % Pastels.Length], 16);
-                using (var swirlTop = StarPath(cx, cy, r * 0.85f, 8, 0.78f, k * 0.2f))
+                s.Regular(cx, cy, r, Pastels[(k * 3 + 4 + k / Pastels.Length) % Pastels.Length], 16);
+                using (var swirlTop = StarPath(cx, cy, r * 0.85f, 6 + k % 3 * 2, 0.78f, k * 0.2f))
                 {
-                    s.Fill(swirlTop, Pastels[k % Pastels.Length]);
-                    if (k % 2 == 0)
+                    s.Fill(swirlTop, icing);
+                    if (k % 3 == 0)
                     {
                         Sprinkles(s, swirlTop, r * 0.28f);
                     }
                 }
 
-                s.Disc(cx, cy, r * 0.38f, Light(Pastels[k % Pastels.Length], 0.3f), 0.6f);
-                switch (k % 4)
+                s.Disc(cx, cy, r * 0.38f, Light(icing, 0.3f), 0.6f);
+                switch (topping)
                 {
                     case 0:
                         s.Disc(cx, cy, r * 0.18f, Cherry);
