@@ -416,6 +416,22 @@ public sealed class SweetsArt : PackArt
                         s.Disc(cx, cy - size * 0.2f, size * 0.35f, Cherry, 0.5f);
                         break;
                 }
+
+                // A sugar decoration of its own on every chocolate: a drizzle or a few sprinkles at a random turn.
+                var deco = Pastels[(i * 3 + j * 5) % Pastels.Length];
+                var turn = s.Rng.Float(0, MathF.PI);
+                if ((i + j * 2) % 2 == 0)
+                {
+                    s.Arc(cx - MathF.Cos(turn) * size * 0.6f, cy - MathF.Sin(turn) * size * 0.6f, cx + size * 0.2f, cy - size * 0.2f, cx + MathF.Cos(turn) * size * 0.6f, cy + MathF.Sin(turn) * size * 0.6f, deco, s.U * 0.7f);
+                }
+                else
+                {
+                    for (var d = 0; d < 3; d++)
+                    {
+                        var a = turn + d * 2.1f;
+                        s.Disc(cx + MathF.Cos(a) * size * 0.55f, cy + MathF.Sin(a) * size * 0.55f, s.U * 0.9f, deco, 0);
+                    }
+                }
             }
         }
     }
