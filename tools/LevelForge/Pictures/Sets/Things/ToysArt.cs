@@ -757,16 +757,43 @@ public sealed class ToysArt : PackArt
     {
         var floor = s.Y(0.62f);
         Nursery(s, floor, 1, Hex(0x8CC8F0));
+        // A toy fort along the back wall: towers with battlements and flags, a gate in the middle.
+        var towers = Math.Max(3, (int)(s.W / (s.U * 34)));
+        var fortTop = s.Y(0.22f);
+        s.Rect(s.Box.Left - s.U, fortTop + s.U * 8, s.W + s.U * 2, floor - fortTop - s.U * 8, Hex(0xD8C8B0), 0);
+        s.Bricks(new SKRect(s.Box.Left, fortTop + s.U * 9, s.Box.Right, floor), Hex(0xD8C8B0), Hex(0xB8A890), s.U * 8, s.U * 4);
+        for (var x = s.Box.Left; x < s.Box.Right; x += s.U * 8)
+        {
+            s.Rect(x, fortTop + s.U * 4, s.U * 5, s.U * 5, Hex(0xD8C8B0), s.U * 0.4f);
+        }
+
+        for (var t = 0; t < towers; t++)
+        {
+            var tx = s.Box.Left + s.W * (t + 0.5f) / towers;
+            s.Rect(tx - s.U * 7, fortTop - s.U * 6, s.U * 14, floor - fortTop + s.U * 6, Hex(0xE8D8C0), 0);
+            for (var k = 0; k < 3; k++)
+            {
+                s.Rect(tx - s.U * 7 + k * s.U * 5.5f, fortTop - s.U * 10, s.U * 3.5f, s.U * 4, Hex(0xE8D8C0), s.U * 0.4f);
+            }
+
+            s.Rect(tx - s.U * 2, fortTop + s.U * 2, s.U * 4, s.U * 7, Hex(0x3A3048), s.U * 2);
+            s.Bar(tx, fortTop - s.U * 10, tx, fortTop - s.U * 20, Hex(0x8A6A5A), s.U * 0.5f);
+            s.Poly(Brights[(t * 3) % Brights.Length], tx, fortTop - s.U * 20, tx + s.U * 7, fortTop - s.U * 17.5f, tx, fortTop - s.U * 15);
+        }
+
+        s.Rect(s.Cx - s.U * 8, floor - s.U * 16, s.U * 16, s.U * 16, Hex(0x8A5A3E), s.U * 8);
         var n = Math.Max(4, (int)(s.W / (s.U * 20)));
+        SKColor[] coats = [Brights[0], Brights[1], Brights[3], Brights[5]];
         for (var row = 0; row < 2; row++)
         {
-            var ground = s.Y(row == 0 ? 0.72f : 0.95f);
-            var h = s.U * (row == 0 ? 34 : 40);
+            var ground = s.Y(row == 0 ? 0.74f : 0.96f);
+            var h = s.U * (row == 0 ? 32 : 40);
             for (var i = 0; i < n; i++)
             {
                 var x = s.Box.Left + s.W * (i + 0.5f + row * 0.5f) / n;
-                var coat = row == 0 ? Brights[0] : Brights[1];
-                s.Rect(x - h * 0.16f, ground - h * 0.08f, h * 0.32f, h * 0.08f, Hex(0x3DB55A), h * 0.03f);
+                var k = row * n + i;
+                var coat = coats[(k + row) % coats.Length];
+                s.Rect(x - h * 0.16f, ground - h * 0.08f, h * 0.32f, h * 0.08f, Brights[(k * 5 + 2) % Brights.Length], h * 0.03f);
                 s.Rect(x - h * 0.1f, ground - h * 0.4f, h * 0.09f, h * 0.33f, Hex(0xFFF8EC), h * 0.02f);
                 s.Rect(x + h * 0.01f, ground - h * 0.4f, h * 0.09f, h * 0.33f, Hex(0xFFF8EC), h * 0.02f);
                 s.Rect(x - h * 0.13f, ground - h * 0.72f, h * 0.26f, h * 0.34f, coat, h * 0.04f);
@@ -776,14 +803,35 @@ public sealed class ToysArt : PackArt
                 s.Disc(x, ground - h * 0.79f, h * 0.08f, Hex(0xFCE0C8));
                 s.Disc(x - h * 0.05f, ground - h * 0.76f, h * 0.025f, Hex(0xF28A8A), 0);
                 s.Rect(x - h * 0.085f, ground - h * 1.02f, h * 0.17f, h * 0.18f, Hex(0x2A2A40), h * 0.05f);
-                s.Bar(x + h * 0.16f, ground - h * 0.1f, x + h * 0.16f, ground - h * 0.95f, Hex(0xC8D0E0), h * 0.025f);
+                switch (k % 5)
+                {
+                    case 0:
+                        // Drummer.
+                        s.Rect(x - h * 0.14f, ground - h * 0.5f, h * 0.28f, h * 0.16f, Hex(0xFFF8EC), h * 0.02f);
+                        s.Stripes(new SKRect(x - h * 0.13f, ground - h * 0.48f, x + h * 0.13f, ground - h * 0.36f), Brights[2], Hex(0xFFF8EC), h * 0.03f, 30);
+                        s.Bar(x - h * 0.1f, ground - h * 0.55f, x - h * 0.2f, ground - h * 0.7f, Wood, h * 0.02f);
+                        break;
+                    case 1:
+                        // Flag bearer.
+                        s.Bar(x + h * 0.16f, ground - h * 0.1f, x + h * 0.16f, ground - h * 1.3f, Wood, h * 0.025f);
+                        s.Poly(Brights[(k + 2) % Brights.Length], x + h * 0.17f, ground - h * 1.3f, x + h * 0.45f, ground - h * 1.2f, x + h * 0.17f, ground - h * 1.1f);
+                        break;
+                    case 2:
+                        // Trumpeter.
+                        s.Bar(x, ground - h * 0.74f, x + h * 0.25f, ground - h * 0.74f, Hex(0xF5C02E), h * 0.03f);
+                        s.Poly(Hex(0xF5C02E), x + h * 0.25f, ground - h * 0.74f, x + h * 0.34f, ground - h * 0.82f, x + h * 0.34f, ground - h * 0.66f);
+                        break;
+                    case 3:
+                        // Officer with a plume and a sword.
+                        s.Oval(x, ground - h * 1.08f, h * 0.04f, h * 0.08f, Brights[(k + 4) % Brights.Length], 0.5f);
+                        s.Bar(x + h * 0.14f, ground - h * 0.5f, x + h * 0.3f, ground - h * 0.9f, Hex(0xC8D0E0), h * 0.02f);
+                        break;
+                    default:
+                        s.Bar(x + h * 0.16f, ground - h * 0.1f, x + h * 0.16f, ground - h * 0.95f, Hex(0xC8D0E0), h * 0.025f);
+                        break;
+                }
             }
         }
-
-        Kite(s, s.X(0.15f), s.Y(0.18f), s.U * 7, Brights[2], Brights[0], s.Y(0.5f));
-        s.Rect(s.X(0.8f), s.Y(0.1f), s.U * 14, s.U * 10, Brights[3], s.U);
-        s.Rect(s.X(0.8f) + s.U * 2, s.Y(0.1f) + s.U * 2, s.U * 10, s.U * 6, Hex(0xFFF8EC), s.U * 0.5f);
-        s.Disc(s.X(0.8f) + s.U * 7, s.Y(0.1f) + s.U * 5, s.U * 2, Brights[0], 0.5f);
     }
 
     private static void RagDoll(Sketch s)
