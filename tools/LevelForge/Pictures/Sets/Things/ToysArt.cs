@@ -11,6 +11,9 @@ public sealed class ToysArt : PackArt
 {
     public override string Theme => "toys";
 
+    // Teddy bears come in more than one fur, so two bears in a picture can be told apart.
+    private static readonly SKColor[] Furs = [Hex(0xC8844A), Hex(0xE8C890), Hex(0x8A5A3A), Hex(0xD8A8A0)];
+
     public override IReadOnlyList<Subject> Subjects { get; } =
     [
         new("teddy bear", On(Teddy)),
@@ -1396,7 +1399,8 @@ public sealed class ToysArt : PackArt
             switch (i % 9)
             {
                 case 0:
-                    BearFace(s, x, y, s.U * 6, Hex(0xC8844A));
+                    BearFace(s, x, y, s.U * 6, Furs[i % Furs.Length]);
+                    s.Bow(x, y + s.U * 7, s.U * 2, Brights[i % Brights.Length]);
                     break;
                 case 1:
                     Ball(s, x, y, s.U * 6, i);
@@ -1408,7 +1412,7 @@ public sealed class ToysArt : PackArt
                     Top(s, x, y + s.U * 6, s.U * 5, Brights[i % Brights.Length], Brights[(i + 3) % Brights.Length]);
                     break;
                 case 4:
-                    Duck(s, x, y, s.U * 4.5f, Hex(0xFFD23A));
+                    Duck(s, x, y, s.U * 4.5f, Brights[(i + 2) % Brights.Length]);
                     break;
                 case 5:
                     s.Rect(x - s.U * 7, y - s.U * 3, s.U * 14, s.U * 6, Brights[i % Brights.Length], s.U * 2);
@@ -1416,7 +1420,7 @@ public sealed class ToysArt : PackArt
                     Wheel(s, x + s.U * 4, y + s.U * 3, s.U * 2.2f, Brights[2]);
                     break;
                 case 6:
-                    s.Star(x, y, s.U * 6, Brights[2]);
+                    s.Star(x, y, s.U * 6, Brights[(i + 5) % Brights.Length], 5, 0.45f, i * 0.3f);
                     break;
                 case 7:
                     Kite(s, x, y - s.U * 2, s.U * 4.5f, Brights[i % Brights.Length], Brights[(i + 4) % Brights.Length], y + s.U * 10);
