@@ -274,12 +274,42 @@ public sealed class SweetsArt : PackArt
         var ground = s.Y(0.82f);
         var wallTop = ground - w * 0.5f;
         s.Rect(x0, wallTop, w, w * 0.5f, Hex(0xC8844A));
-        s.Poly(Hex(0xB06A3A), x0 - w * 0.1f, wallTop + s.U * 2, s.Cx, wallTop - w * 0.42f, x0 + w * 1.1f, wallTop + s.U * 2);
-        for (var k = 1; k < 4; k++)
+        // Icing zigzags on the walls, and a roof tiled with rows of chocolate buttons.
+        s.Inside(new SKRect(x0, wallTop, x0 + w, ground), () =>
         {
-            var t = k / 4f;
-            s.Arc(x0 - w * 0.1f + w * 0.6f * t, wallTop + s.U * 2 - w * 0.42f * t, s.Cx, wallTop - w * 0.42f * t + s.U * 4, x0 + w * 1.1f - w * 0.6f * t, wallTop + s.U * 2 - w * 0.42f * t, Hex(0xFFFFFF), s.U * 1.5f);
+            for (var y = wallTop + s.U * 6; y < ground; y += s.U * 9)
+            {
+                using var zig = new SKPathBuilder();
+                zig.MoveTo(x0, y);
+                for (var x = x0; x < x0 + w; x += s.U * 4)
+                {
+                    zig.LineTo(x + s.U * 2, y + s.U * 2);
+                    zig.LineTo(x + s.U * 4, y);
+                }
+
+                using var zp = zig.Detach();
+                s.Stroke(zp, Fade(SKColors.White, 0.8f), s.U * 0.6f);
+            }
+        });
+        using (var roof = PolyPath(x0 - w * 0.1f, wallTop + s.U * 2, s.Cx, wallTop - w * 0.42f, x0 + w * 1.1f, wallTop + s.U * 2))
+        {
+            s.Fill(roof, Hex(0xB06A3A));
+            s.Inside(roof, () =>
+            {
+                var row = 0;
+                for (var y = wallTop - w * 0.42f; y < wallTop + s.U * 2; y += s.U * 4.5f, row++)
+                {
+                    for (var x = x0 - w * 0.1f + (row % 2) * s.U * 3; x < x0 + w * 1.1f; x += s.U * 6)
+                    {
+                        s.Wedge(x, y, s.U * 3, 0, 180, (row + (int)((x - x0) / (s.U * 6))) % 3 == 0 ? Chocolate : Hex(0x9A5A2E), 0.5f);
+                    }
+                }
+            });
+            s.Stroke(roof, Dark(Hex(0xB06A3A), 0.6f), s.Line);
         }
+
+        s.Disc(s.Cx, wallTop - w * 0.18f, w * 0.06f, Hex(0xFFE38A));
+        s.Star(s.Cx, wallTop - w * 0.18f, w * 0.035f, Hex(0xF26A8A));
 
         for (var x = x0 - w * 0.05f; x < x0 + w * 1.05f; x += s.U * 6)
         {
@@ -301,8 +331,22 @@ public sealed class SweetsArt : PackArt
             s.Arc(x, ground - s.U * 2, x + s.U * 3, ground + s.U, x + s.U * 6, ground - s.U * 2, Hex(0xFFFFFF), s.U);
         }
 
+        // A gingerbread man waves from beside the house.
+        var gx = x0 + w + s.U * 4;
+        var gy = ground - s.U * 2;
+        s.Bar(gx - s.U * 2, gy - s.U * 6, gx - s.U * 4, gy, Hex(0xC8844A), s.U * 2.6f);
+        s.Bar(gx + s.U * 2, gy - s.U * 6, gx + s.U * 4, gy, Hex(0xC8844A), s.U * 2.6f);
+        s.Bar(gx - s.U * 3, gy - s.U * 12, gx - s.U * 8, gy - s.U * 15, Hex(0xC8844A), s.U * 2.4f);
+        s.Bar(gx + s.U * 3, gy - s.U * 12, gx + s.U * 8, gy - s.U * 9, Hex(0xC8844A), s.U * 2.4f);
+        s.Oval(gx, gy - s.U * 10, s.U * 4, s.U * 6, Hex(0xC8844A));
+        s.Disc(gx, gy - s.U * 19, s.U * 4, Hex(0xC8844A));
+        s.Disc(gx - s.U * 1.4f, gy - s.U * 20, s.U * 0.6f, Hex(0x3B2A45), 0);
+        s.Disc(gx + s.U * 1.4f, gy - s.U * 20, s.U * 0.6f, Hex(0x3B2A45), 0);
+        s.Arc(gx - s.U * 1.5f, gy - s.U * 18, gx, gy - s.U * 16.5f, gx + s.U * 1.5f, gy - s.U * 18, Hex(0xFFFFFF), s.U * 0.5f);
+        s.Disc(gx, gy - s.U * 12, s.U * 0.9f, Hex(0xF26A8A), 0);
+        s.Disc(gx, gy - s.U * 9, s.U * 0.9f, Hex(0x8FE0C8), 0);
         Lollipop(s, x0 - s.U * 10, ground - s.U * 24, s.U * 8, Hex(0xFF8FB8), Hex(0xFFFFFF), s.U * 24);
-        Lollipop(s, x0 + w + s.U * 10, ground - s.U * 20, s.U * 7, Hex(0x8FE0C8), Hex(0xFFFFFF), s.U * 20);
+        Lollipop(s, x0 + w + s.U * 16, ground - s.U * 30, s.U * 7, Hex(0x8FE0C8), Hex(0xFFFFFF), s.U * 30);
     }
 
     private static void IceCreamCart(Sketch s)
