@@ -97,33 +97,43 @@ public sealed class SweetsArt : PackArt
     {
         s.DaySky(s.Part(0, 0, 1, 0.7f), Hex(0x8CD4F5), Hex(0xFFF0F4), 5);
         s.Sun(s.X(0.85f), s.Y(0.12f), s.U * 7);
-        s.Backdrop(s.Part(0, 0.7f, 1, 1), Hex(0xF7E0B0), Hex(0xE8C890));
-        s.Scatter(s.Part(0, 0.72f, 1, 1), s.U * 7, (x, y, _) => s.Disc(x, y, s.U * 0.6f, Hex(0xD8B070), 0));
+        s.Backdrop(s.Part(0, 0.7f, 1, 1), Hex(0x9AD88A), Hex(0x78C070));
+        s.Scatter(s.Part(0, 0.72f, 1, 1), s.U * 9, (x, y, i) => s.Flower(x, y, s.U * 1.6f, Pastels[i % Pastels.Length]));
+        var blanket = s.Part(0.1f, 0.8f, 0.9f, 1.05f);
+        s.Checks(blanket, Hex(0xFFFFFF), Hex(0xF26A8A), s.U * 6);
+        // The cone is sized by the box's height too, so the cherry stays inside on wide boards.
+        var u = Math.Min(s.U, s.H / 112f);
         var cx = s.Cx;
-        var tip = s.Y(0.95f);
-        var w = s.U * 26;
-        using (var cone = PolyPath(cx - w, tip - s.U * 44, cx + w, tip - s.U * 44, cx, tip))
+        var tip = s.Y(0.96f);
+        var w = u * 26;
+        using (var cone = PolyPath(cx - w, tip - u * 44, cx + w, tip - u * 44, cx, tip))
         {
             s.Fill(cone, Biscuit);
             s.Inside(cone, () =>
             {
                 for (var k = -8; k <= 8; k++)
                 {
-                    s.Seg(cx + k * s.U * 6, tip - s.U * 50, cx + k * s.U * 6 + s.U * 40, tip, Dark(Biscuit, 0.3f), s.U * 0.6f);
-                    s.Seg(cx + k * s.U * 6, tip - s.U * 50, cx + k * s.U * 6 - s.U * 40, tip, Dark(Biscuit, 0.3f), s.U * 0.6f);
+                    s.Seg(cx + k * u * 6, tip - u * 50, cx + k * u * 6 + u * 40, tip, Dark(Biscuit, 0.3f), u * 0.6f);
+                    s.Seg(cx + k * u * 6, tip - u * 50, cx + k * u * 6 - u * 40, tip, Dark(Biscuit, 0.3f), u * 0.6f);
                 }
             });
         }
 
-        Scoop(s, cx, tip - s.U * 50, s.U * 20, Hex(0xFFF0D8));
-        Scoop(s, cx - s.U * 2, tip - s.U * 68, s.U * 18, Hex(0xFF9AB8));
-        Scoop(s, cx + s.U, tip - s.U * 84, s.U * 15, Hex(0x8FD8A8));
-        s.Disc(cx + s.U, tip - s.U * 100, s.U * 4, Cherry);
-        using (var top = OvalPath(cx, tip - s.U * 68, s.U * 18, s.U * 18))
+        Scoop(s, cx, tip - u * 50, u * 20, Hex(0xFFF0D8));
+        Scoop(s, cx - u * 2, tip - u * 68, u * 18, Hex(0xFF9AB8));
+        using (var pink = OvalPath(cx - u * 2, tip - u * 68, u * 18, u * 18))
         {
-            Sprinkles(s, top, s.U * 3);
+            Sprinkles(s, pink, u * 3);
         }
 
+        Scoop(s, cx + u, tip - u * 84, u * 15, Hex(0x8FD8A8));
+        using (var mint = OvalPath(cx + u, tip - u * 84, u * 14, u * 14))
+        {
+            s.Inside(mint, () => s.Scatter(mint.Bounds, u * 4, (x, y, _) => s.Oval(x, y, u * 1.2f, u * 0.8f, Chocolate, 0)));
+        }
+
+        s.Disc(cx + u, tip - u * 100, u * 4, Cherry);
+        s.Shine(cx - u * 0.5f, tip - u * 101.5f, u * 1.2f, u * 0.8f, 0.8f);
         foreach (var (x, y) in new[] { (0.12f, 0.6f), (0.88f, 0.55f), (0.2f, 0.9f), (0.8f, 0.88f) })
         {
             Wrapped(s, s.X(x), s.Y(y), s.U * 4, Pastels[(int)(x * 10) % Pastels.Length], y * 90);
