@@ -1558,6 +1558,32 @@ public sealed class CityArt : PackArt
         }
 
         Water(s, s.Part(0, 0.7f, 1, 1), Hex(0x5A9AB8), Hex(0x3A6A90), Hex(0xE0F0FF));
+        // The houses shimmer upside down in the canal, broken into bands by the ripples.
+        var r = 0;
+        for (var x = s.Box.Left - s.U * 2; x < s.Box.Right; x += w, r++)
+        {
+            var wall = Walls[(r * 3) % Walls.Length];
+            for (var y = s.Y(0.71f); y < s.Y(0.71f) + s.H * (0.2f + 0.03f * (r % 3)); y += s.U * 3)
+            {
+                var shift = MathF.Sin(y / (s.U * 3) + r) * s.U * 1.5f;
+                using var band = RectPath(x + s.U + shift, y, w - s.U * 2, s.U * 2);
+                s.Flat(band, Fade(wall, 0.45f));
+            }
+        }
+
+        var rowX = s.X(0.8f);
+        var rowY = s.Y(0.94f);
+        s.Poly(Hex(0xE8483E), rowX - s.U * 9, rowY - s.U * 3, rowX + s.U * 9, rowY - s.U * 3, rowX + s.U * 6, rowY + s.U, rowX - s.U * 6, rowY + s.U);
+        s.Bar(rowX - s.U * 12, rowY + s.U * 2, rowX + s.U * 2, rowY - s.U * 6, Wood(), s.U * 0.8f);
+        Person(s, rowX, rowY - s.U * 2, s.U * 10, Hex(0x3E8DE8));
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = s.X(0.08f + k * 0.12f);
+            var ly = s.Y(0.93f + 0.03f * (k % 2));
+            s.Wedge(lx, ly, s.U * 3, 100 + k * 70, 440 + k * 70, Hex(0x5AB04A), 0.6f);
+            s.Flower(lx + s.U, ly - s.U, s.U * 1.2f, Colours[k * 2 % Colours.Length]);
+        }
+
         s.Poly(Hex(0x4CBF6A), s.X(0.25f), s.Y(0.84f), s.X(0.65f), s.Y(0.84f), s.X(0.62f), s.Y(0.9f), s.X(0.28f), s.Y(0.9f));
         s.Rect(s.X(0.34f), s.Y(0.79f), s.W * 0.2f, s.H * 0.05f, Hex(0xFFF6E8), s.U);
         Person(s, s.X(0.6f), s.Y(0.85f), s.U * 12, Hex(0xE8483E));
@@ -1663,4 +1689,6 @@ public sealed class CityArt : PackArt
             Person(s, s.Box.Left + sw * i + s.U * 6, s.Y(0.98f), s.U * 18, Colours[(i * 2 + 5) % Colours.Length]);
         }
     }
+
+    private static SKColor Wood() => Hex(0xB07A4E);
 }
