@@ -723,7 +723,21 @@ public sealed class CityArt : PackArt
             s.Bar(x + s.U, s.Y(0.9f), x + s.U, s.Y(0.3f), Hex(0x8A5A3E), s.U);
             s.Bar(x + w - s.U, s.Y(0.9f), x + w - s.U, s.Y(0.3f), Hex(0x8A5A3E), s.U);
             Awning(s, x - s.U * 2, s.Y(0.28f), w + s.U * 4, s.U * 10, Colours[i % Colours.Length], Hex(0xFFF6E8));
-            s.Rect(x, s.Y(0.68f), w, s.Y(0.92f) - s.Y(0.68f), Hex(0xC89A6A));
+            var front = new SKRect(x, s.Y(0.68f), x + w, s.Y(0.92f));
+            s.Planks(front, Hex(0xC89A6A), s.U * 4, true);
+            s.Stripes(new SKRect(front.Left, front.Top, front.Right, front.Top + front.Height * 0.3f), Colours[i % Colours.Length], Hex(0xFFF6E8), s.U * 3, 90);
+            using (var edge = RectPath(front.Left, front.Top, front.Width, front.Height))
+            {
+                s.Stroke(edge, Hex(0x6A4A3A), s.Line);
+            }
+
+            // A chalk board shows the fruit, and a wicker basket of it stands in front.
+            var board = new SKRect(front.MidX - s.U * 8, front.Top + front.Height * 0.42f, front.MidX + s.U * 8, front.Top + front.Height * 0.42f + s.U * 11);
+            s.Rect(board.Left, board.Top, board.Width, board.Height, Hex(0x2A3A3A), s.U);
+            s.Disc(board.MidX - s.U * 3, board.MidY, s.U * 2.6f, fruits[i % fruits.Length], 0.6f);
+            s.Disc(board.MidX + s.U * 3, board.MidY, s.U * 2.6f, fruits[(i + 2) % fruits.Length], 0.6f);
+            var basket = new SKRect(x + w * 0.62f, s.Y(0.9f), x + w * 0.92f, s.Y(0.97f));
+            Fruit(s, basket, fruits[(i + 1) % fruits.Length], Hex(0xD8A860));
             Fruit(s, new SKRect(x + s.U * 2, s.Y(0.6f), x + w / 2 - s.U, s.Y(0.68f)), fruits[i % fruits.Length], Hex(0xD8B080));
             Fruit(s, new SKRect(x + w / 2 + s.U, s.Y(0.6f), x + w - s.U * 2, s.Y(0.68f)), fruits[(i + 2) % fruits.Length], Hex(0xD8B080));
             Fruit(s, new SKRect(x + s.U * 4, s.Y(0.5f), x + w - s.U * 4, s.Y(0.56f)), fruits[(i + 4) % fruits.Length], Hex(0xE8C090));
@@ -732,7 +746,7 @@ public sealed class CityArt : PackArt
 
         for (var i = 0; i < n; i++)
         {
-            Person(s, s.Box.Left + sw * (i + 0.5f), s.Y(0.99f), s.U * 20, Colours[(i + 3) % Colours.Length]);
+            Person(s, s.Box.Left + sw * (i + 0.22f), s.Y(0.99f), s.U * 20, Colours[(i + 3) % Colours.Length]);
         }
     }
 
