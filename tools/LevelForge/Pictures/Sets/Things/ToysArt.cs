@@ -352,6 +352,14 @@ public sealed class ToysArt : PackArt
     private static void Kites(Sketch s)
     {
         s.DaySky(s.Box, Hex(0x5AB0F0), Hex(0xC8ECFF), 6);
+        // A rainbow behind the kites gives every stretch of sky its own colour.
+        int[] bands = [0, 4, 2, 3, 1, 5];
+        for (var k = 0; k < bands.Length; k++)
+        {
+            using var arc = OvalPath(s.Cx, s.Y(0.95f), s.W * 0.62f - k * s.U * 3, s.H * 0.7f - k * s.U * 3);
+            s.Stroke(arc, Fade(Brights[bands[k]], 0.55f), s.U * 3);
+        }
+
         s.Backdrop(s.Part(0, 0.82f, 1, 1), Hex(0x8AD070), Hex(0x5AAE50));
         for (var i = 0; i < 8; i++)
         {
@@ -363,14 +371,34 @@ public sealed class ToysArt : PackArt
         {
             var cx = s.Box.Left + s.W * (i + 0.5f) / n;
             var cy = s.Y(0.18f + 0.22f * (i % 3) / 2f);
-            Kite(s, cx, cy, s.U * (11 - i % 2 * 2), Brights[(i * 2) % Brights.Length], Brights[(i * 2 + 3) % Brights.Length], s.Y(0.95f));
-        }
+            var r = s.U * (11 - i % 2 * 2);
+            var a = Brights[(i * 2) % Brights.Length];
+            var b = Brights[(i * 2 + 3) % Brights.Length];
+            var kid = new SKPoint(cx + s.U * 6, s.Y(0.98f));
+            var hand = new SKPoint(kid.X + s.U * 3, kid.Y - s.U * 11);
+            s.Arc(cx, cy + r * 0.3f, cx - s.U * 8, (cy + hand.Y) / 2, hand.X, hand.Y, Hex(0x3B2A45), s.U * 0.35f);
+            if (i % 2 == 0)
+            {
+                Kite(s, cx, cy, r, a, b, cy + r * 3.2f);
+            }
+            else
+            {
+                // A delta kite with rainbow stripes and a long ribbon tail.
+                using var delta = PolyPath(cx, cy - r, cx + r * 1.2f, cy + r * 0.6f, cx - r * 1.2f, cy + r * 0.6f);
+                s.Fill(delta, a);
+                s.Inside(delta, () =>
+                {
+                    for (var k = 0; k < 4; k++)
+                    {
+                        s.Rect(cx - r * 1.3f, cy - r + k * r * 0.42f, r * 2.6f, r * 0.2f, Brights[(i + k + 1) % Brights.Length], 0, 0);
+                    }
+                });
+                s.Stroke(delta, Dark(a, 0.6f), s.Line);
+                s.Arc(cx, cy + r * 0.6f, cx + r, cy + r * 2, cx - r * 0.3f, cy + r * 3.5f, b, s.U * 1.2f);
+            }
 
-        for (var i = 0; i < 3; i++)
-        {
-            var px = s.X(0.2f + i * 0.3f);
-            s.Rect(px - s.U * 3, s.Y(0.98f) - s.U * 14, s.U * 6, s.U * 9, Brights[i + 4], s.U * 2);
-            s.Disc(px, s.Y(0.98f) - s.U * 17, s.U * 3, Hex(0xF2C6A0));
+            CityKit.Person(s, kid.X, kid.Y, s.U * 16, Brights[(i + 4) % Brights.Length]);
+            s.Bar(kid.X + s.U * 1.5f, kid.Y - s.U * 10, hand.X, hand.Y, Hex(0xF2C6A0), s.U * 0.8f);
         }
     }
 
