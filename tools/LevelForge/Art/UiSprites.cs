@@ -102,8 +102,8 @@ public static class UiSprites
         c.Circle(64, 68, 58, Rgba.Hex("#C77A0A"));
         c.Circle(64, 62, 58, Paints.Vertical(4, 120, Rgba.Hex("#FFE27A"), Rgba.Hex("#F5A524")));
         c.Circle(64, 62, 44, Paints.Vertical(18, 106, Rgba.Hex("#F7B731"), Rgba.Hex("#FFD95A")));
-        c.Polygon(Props.StarPoints(64, 64, 28, 0.45f, 5, 0), Paints.Solid(Rgba.Hex("#D9890F")));
-        c.Polygon(Props.StarPoints(64, 61, 28, 0.45f, 5, 0), Paints.Solid(Rgba.Hex("#FFF1B8")));
+        c.Polygon(Shapes.StarPoints(64, 64, 28, 0.45f, 5, 0), Paints.Solid(Rgba.Hex("#D9890F")));
+        c.Polygon(Shapes.StarPoints(64, 61, 28, 0.45f, 5, 0), Paints.Solid(Rgba.Hex("#FFF1B8")));
         c.Ellipse(44, 30, 16, 8, Paints.Solid(Rgba.White.WithAlpha(0.55f)));
         return c;
     }
@@ -111,9 +111,9 @@ public static class UiSprites
     private static Canvas Star(Rgba light, Rgba dark)
     {
         var c = new Canvas(128, 128);
-        var shadow = Props.StarPoints(64, 72, 54, 0.5f, 5, 0);
+        var shadow = Shapes.StarPoints(64, 72, 54, 0.5f, 5, 0);
         c.Polygon(shadow, Paints.Solid(dark.Shade(-0.25f)));
-        var pts = Props.StarPoints(64, 66, 54, 0.5f, 5, 0);
+        var pts = Shapes.StarPoints(64, 66, 54, 0.5f, 5, 0);
         var paint = Paints.Vertical(10, 118, light.Shade(0.2f), dark);
         c.Polygon(pts, paint);
         for (var i = 0; i < pts.Count; i++)
@@ -123,7 +123,7 @@ public static class UiSprites
             c.Line(x0, y0, x1, y1, 9, paint);
         }
 
-        c.Polygon(Props.StarPoints(64, 66, 30, 0.5f, 5, 0), Paints.Solid(Rgba.White.WithAlpha(0.25f)));
+        c.Polygon(Shapes.StarPoints(64, 66, 30, 0.5f, 5, 0), Paints.Solid(Rgba.White.WithAlpha(0.25f)));
         return c;
     }
 

@@ -10,38 +10,24 @@ public static class PicturePainter
     public const int LongSide = 1024;
     public const int ThumbnailSize = 256;
 
-    public static readonly string[] Themes = ["meadow", "sunset", "sea", "forest", "city", "sweets", "space", "garden"];
-
-    /// <summary>The level's picture as PNG bytes: the theme's illustrated subject for this level where the theme has them.</summary>
+    /// <summary>The level's picture as PNG bytes: the theme's illustrated subject for this level.</summary>
     public static byte[] PaintLevelPng(string theme, GeneratedLevel level, int seed, int variant, CellShape shape = CellShape.Square)
     {
-        var (width, height) = PictureSize(level, shape);
-        var rng = new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C));
-        if (Illustration.PackArt.Find(theme) is { } art)
+        var art = ArtOf(theme);
+        if (variant >= art.Subjects.Count)
         {
-            if (variant >= art.Subjects.Count)
-            {
-                throw new InvalidOperationException($"Theme '{theme}' has {art.Subjects.Count} subjects; level {variant + 1} has none.");
-            }
-
-            return Illustration.PackArt.Render(art.Subjects[variant].Draw, width, height, rng);
+            throw new InvalidOperationException($"Theme '{theme}' has {art.Subjects.Count} subjects; level {variant + 1} has none.");
         }
 
-        var canvas = new Canvas(width, height);
-        Paint(theme, canvas, rng, variant);
-        return canvas.ToPng();
+        var (width, height) = PictureSize(level, shape);
+        return Illustration.PackArt.Render(art.Subjects[variant].Draw, width, height, new SeededRandom(SeededRandom.Mix((uint)seed, 0x91C)));
     }
 
     public static byte[] PaintThumbnailPng(string theme, int seed)
-    {
-        var rng = new SeededRandom(SeededRandom.Mix((uint)seed, 0x7B));
-        if (Illustration.PackArt.Find(theme) is { } art)
-        {
-            return Illustration.PackArt.Render(art.DrawThumbnail, ThumbnailSize, ThumbnailSize, rng);
-        }
+        => Illustration.PackArt.Render(ArtOf(theme).DrawThumbnail, ThumbnailSize, ThumbnailSize, new SeededRandom(SeededRandom.Mix((uint)seed, 0x7B)));
 
-        return PaintThumbnail(theme, seed).ToPng();
-    }
+    private static Illustration.PackArt ArtOf(string theme)
+        => Illustration.PackArt.Find(theme) ?? throw new ArgumentException($"No picture set draws the theme '{theme}'.", nameof(theme));
 
     /// <summary>
     /// The picture's pixels: the board box's aspect, <see cref="LongSide"/> on the long side
@@ -59,28 +45,5 @@ public static class PicturePainter
         var board = level.Level.Levels.SelectMany(p => p.Array);
         var aspect = CellGeometry.Aspect(shape, board, level.Level.Width);
         return aspect >= 1 ? (LongSide, (int)Math.Round(LongSide / aspect)) : ((int)Math.Round(LongSide * aspect), LongSide);
-    }
-
-    public static Canvas PaintThumbnail(string theme, int seed)
-    {
-        var canvas = new Canvas(ThumbnailSize, ThumbnailSize);
-        Paint(theme, canvas, new SeededRandom(SeededRandom.Mix((uint)seed, 0x7B)), 0);
-        return canvas;
-    }
-
-    public static void Paint(string theme, Canvas canvas, SeededRandom rng, int variant)
-    {
-        switch (theme)
-        {
-            case "meadow" or "winter": LandThemes.Meadow(canvas, rng, variant); break;
-            case "sunset" or "mountains": LandThemes.Sunset(canvas, rng, variant); break;
-            case "forest": LandThemes.Forest(canvas, rng, variant); break;
-            case "garden" or "safari": LandThemes.Garden(canvas, rng, variant); break;
-            case "sea" or "reef": OtherThemes.Sea(canvas, rng, variant); break;
-            case "city": OtherThemes.City(canvas, rng, variant); break;
-            case "sweets" or "toys": OtherThemes.Sweets(canvas, rng, variant); break;
-            case "space": OtherThemes.Space(canvas, rng, variant); break;
-            default: throw new ArgumentException($"Unknown theme '{theme}'.", nameof(theme));
-        }
     }
 }

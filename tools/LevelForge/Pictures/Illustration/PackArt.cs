@@ -28,7 +28,7 @@ public abstract class PackArt
 
     private static readonly Lazy<Dictionary<string, PackArt>> All = new(Discover);
 
-    /// <summary>The art of a theme, or null when the theme has none (it still draws the old way).</summary>
+    /// <summary>The art of a theme, or null when no set draws it.</summary>
     public static PackArt? Find(string theme) => All.Value.GetValueOrDefault(theme);
 
     public static IReadOnlyCollection<PackArt> Every => All.Value.Values;
