@@ -32,7 +32,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private readonly int _height;
     private readonly string _title;
     private readonly RaylibDrawer _drawer = new();
-    private List<Raylib_cs.Font> _fonts = new();
+    private RaylibFonts.LoadedFonts? _fonts;
     private RaylibAudioDevice? _audioDevice;
     private IAudioDevice _audio = new SilentAudioDevice();
     private readonly DrawListSnapshot _shown = new();
@@ -112,7 +112,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         // A scene that left takes its pictures with it: once its objects are destroyed,
         // collect in the background and unload the GPU copies nothing uses any more.
         engine.Scenes.SceneUnloaded += _ => _collectIn = CollectFrames;
-        _fonts = RaylibFonts.Install();
+        _fonts = RaylibFonts.Install(ScreenSize);
         if (HasSoundCard())
         {
             RL.InitAudioDevice();
@@ -197,6 +197,13 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             _windowChanged = true;
             _lastFocus = focus;
             _lastMinimized = minimized;
+
+            // A window grown past what the glyph atlases serve gets larger ones; pictures kept
+            // with the old glyphs are drawn again.
+            if (size != _shownSize && _fonts != null && _fonts.Serve(size))
+            {
+                _drawer.ForgetKept();
+            }
         }
 
         if (!_windowChanged && _shown.Matches(engine.DrawList))
@@ -328,12 +335,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         _check?.Dispose();
         _drawer.Unload();
-        foreach (var f in _fonts)
-        {
-            RL.UnloadFont(f);
-        }
-
-        _fonts.Clear();
+        _fonts?.Unload();
+        _fonts = null;
         FontLibrary.Reset();
         RL.CloseWindow();
         _open = false;

@@ -205,6 +205,9 @@ internal sealed class RaylibDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Drops the kept pictures, so that the next frame draws them anew.</summary>
+    public void ForgetKept() => _kept.Invalidate();
+
     public void Unload()
     {
         Unload(ref _basePicture);

@@ -12,9 +12,25 @@ internal sealed class RaylibFontHandle
 
     public RaylibFontHandle(Raylib_cs.Font font, float spacingPerSize, bool fakeBold)
     {
-        Font = font;
         SpacingPerSize = spacingPerSize;
         FakeBold = fakeBold;
+        Replace(font);
+    }
+
+    public Raylib_cs.Font Font { get; private set; }
+
+    /// <summary>Extra gap between glyphs as a fraction of the size (the built-in bitmap font needs one).</summary>
+    public float SpacingPerSize { get; }
+
+    public bool FakeBold { get; }
+
+    public int FallbackGlyph { get; private set; }
+
+    /// <summary>Takes <paramref name="font"/> in place of the loaded one (the same face at another glyph size); the caller unloads the old one.</summary>
+    public void Replace(Raylib_cs.Font font)
+    {
+        Font = font;
+        _glyphs.Clear();
         unsafe
         {
             for (var i = 0; i < font.GlyphCount; i++)
@@ -25,15 +41,6 @@ internal sealed class RaylibFontHandle
 
         FallbackGlyph = _glyphs.GetValueOrDefault('?', 0);
     }
-
-    public Raylib_cs.Font Font { get; }
-
-    /// <summary>Extra gap between glyphs as a fraction of the size (the built-in bitmap font needs one).</summary>
-    public float SpacingPerSize { get; }
-
-    public bool FakeBold { get; }
-
-    public int FallbackGlyph { get; }
 
     public int GlyphIndex(int codepoint) => _glyphs.TryGetValue(codepoint, out var i) ? i : FallbackGlyph;
 

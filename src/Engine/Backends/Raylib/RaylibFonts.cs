@@ -8,15 +8,22 @@ namespace Tangloom.Engine.Backends.Raylib;
 
 /// <summary>
 /// Finds and loads the game's sans-serif faces: the file named by TANGLOOM_FONT, else the
-/// system's (fontconfig on Linux, the usual folders on Windows and macOS). Faces load at a
-/// large base size with mipmaps, so both big titles and small captions stay smooth. When
-/// nothing loads, Raylib's built-in font is used, so the game always starts.
+/// system's (fontconfig on Linux, the usual folders on Windows and macOS). Faces load with
+/// mipmaps at the glyph size the window's scale needs for the largest titles, so both big
+/// titles and small captions stay smooth, and load again larger when the window grows past
+/// it. When nothing loads, Raylib's built-in font is used, so the game always starts.
 /// </summary>
 internal static class RaylibFonts
 {
     public const string OverrideVariable = "TANGLOOM_FONT";
-    // Glyph sizes to try, largest first (see TryLoad).
-    private static readonly int[] BaseSizes = [96, 90, 84];
+
+    /// <summary>Glyph size that serves a 1080 x 1920 window (and anything larger).</summary>
+    public const int LargestGlyphSize = 96;
+
+    public const int SmallestGlyphSize = 32;
+
+    // Sizes go up in steps, so that dragging a window's edge reloads a few times, not every pixel.
+    private const int GlyphSizeStep = 16;
 
     private static readonly string[] RegularCandidates =
     [
@@ -42,13 +49,26 @@ internal static class RaylibFonts
         "/Library/Fonts/Arial Bold.ttf",
     ];
 
-    /// <summary>Loads the faces and installs them as <see cref="FontLibrary.Regular"/> and <see cref="FontLibrary.Bold"/>.</summary>
-    public static List<Raylib_cs.Font> Install()
+    /// <summary>
+    /// Glyph size for text in a window of <paramref name="screen"/> pixels: the largest glyph
+    /// size scaled as the design area is, rounded up to a step. An atlas glyph drawn larger
+    /// than it was made is blurred, smaller is mipmapped, so the size errs upwards.
+    /// </summary>
+    public static int GlyphSizeFor(Point screen)
     {
+        var wanted = LargestGlyphSize * DesignViewport.Scale(screen);
+        var stepped = (int)MathF.Ceiling((wanted / GlyphSizeStep) - 0.001f) * GlyphSizeStep;
+        return Math.Clamp(stepped, SmallestGlyphSize, LargestGlyphSize);
+    }
+
+    /// <summary>Loads the faces for a window of <paramref name="screen"/> pixels and installs them as <see cref="FontLibrary.Regular"/> and <see cref="FontLibrary.Bold"/>.</summary>
+    public static LoadedFonts Install(Point screen)
+    {
+        var glyphSize = GlyphSizeFor(screen);
         var loaded = new List<Raylib_cs.Font>();
         var overridePath = Environment.GetEnvironmentVariable(OverrideVariable);
         var regularPath = !string.IsNullOrWhiteSpace(overridePath) ? overridePath : FindFont(false);
-        var regular = TryLoad(regularPath, loaded);
+        var regular = TryLoad(regularPath, glyphSize, loaded);
         RaylibFontHandle regularHandle;
         if (regular == null)
         {
@@ -61,18 +81,76 @@ internal static class RaylibFonts
         }
 
         var boldPath = !string.IsNullOrWhiteSpace(overridePath) ? null : FindFont(true);
-        var bold = boldPath == regularPath ? null : TryLoad(boldPath, loaded);
+        var bold = boldPath == regularPath ? null : TryLoad(boldPath, glyphSize, loaded);
         var boldHandle = bold == null ? regularHandle : new RaylibFontHandle(bold.Value, 0f, false);
 
         FontLibrary.Regular = ToFont(Path.GetFileNameWithoutExtension(regularPath) ?? "builtin", regularHandle);
         FontLibrary.Bold = ToFont(Path.GetFileNameWithoutExtension(bold != null ? boldPath : regularPath) ?? "builtin", boldHandle);
-        return loaded;
+        var faces = new List<(string, RaylibFontHandle)>();
+        if (regular != null)
+        {
+            faces.Add((regularPath!, regularHandle));
+        }
+
+        if (bold != null)
+        {
+            faces.Add((boldPath!, boldHandle));
+        }
+
+        return new LoadedFonts(faces, loaded, glyphSize);
+    }
+
+    /// <summary>The faces loaded from files, so that they can load again at another size.</summary>
+    internal sealed class LoadedFonts(List<(string Path, RaylibFontHandle Handle)> faces, List<Raylib_cs.Font> fonts, int glyphSize)
+    {
+        public int GlyphSize { get; private set; } = glyphSize;
+
+        /// <summary>
+        /// Loads the faces again, larger, when a window of <paramref name="screen"/> pixels needs
+        /// bigger glyphs than they have; returns whether it did. A face that fails to load again
+        /// keeps its atlas.
+        /// </summary>
+        public bool Serve(Point screen)
+        {
+            var wanted = GlyphSizeFor(screen);
+            if (wanted <= GlyphSize)
+            {
+                return false;
+            }
+
+            GlyphSize = wanted;
+            foreach (var (path, handle) in faces)
+            {
+                var fresh = new List<Raylib_cs.Font>(1);
+                if (TryLoad(path, wanted, fresh) is { } font)
+                {
+                    var old = handle.Font;
+                    handle.Replace(font);
+                    fonts.Remove(old);
+                    fonts.Add(font);
+                    RL.UnloadFont(old);
+                }
+            }
+
+            return faces.Count > 0;
+        }
+
+        public void Unload()
+        {
+            foreach (var f in fonts)
+            {
+                RL.UnloadFont(f);
+            }
+
+            fonts.Clear();
+            faces.Clear();
+        }
     }
 
     private static Rendering.Font ToFont(string name, RaylibFontHandle handle)
         => new(name, handle.Measure, handle);
 
-    private static Raylib_cs.Font? TryLoad(string? path, List<Raylib_cs.Font> loaded)
+    private static Raylib_cs.Font? TryLoad(string? path, int glyphSize, List<Raylib_cs.Font> loaded)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path))
         {
@@ -81,8 +159,10 @@ internal static class RaylibFonts
 
         var codepoints = Codepoints();
         var font = default(Raylib_cs.Font);
-        foreach (var size in BaseSizes)
+        // The given size first, then a sixteenth and an eighth smaller (see below).
+        for (var step = 0; step < 3; step++)
         {
+            var size = glyphSize - (step * glyphSize / 16);
             if (font.GlyphCount > 0)
             {
                 RL.UnloadFont(font);
