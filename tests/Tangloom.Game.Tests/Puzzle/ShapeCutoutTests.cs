@@ -22,6 +22,9 @@ public sealed class ShapeCutoutTests
         {
             var picture = piece.SpriteRenderer!;
             Assert.Equal(SpriteMaskInteraction.None, picture.MaskInteraction);
+
+            // The window holds its own copy once drawn: the cutout's pixels must not stay twice.
+            Assert.True(picture.Sprite!.Texture.ReleasePixelsAfterUpload, $"{piece.Entity.Name}: its cutout keeps its pixels after upload");
             foreach (var box in piece.BoxWidgets)
             {
                 Assert.True(AlphaAt(picture, box.Transform.Position) >= 250, $"{piece.Entity.Name}: a cell of its own is not opaque");

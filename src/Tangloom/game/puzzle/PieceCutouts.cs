@@ -93,7 +93,8 @@ internal static class PieceCutouts
                 }
             }
 
-            var texture = new Texture($"{pixels.Name}#piece{k}", width, height, cut);
+            // Nothing reads a cutout's pixels once the window has them: let them go with the upload.
+            var texture = new Texture($"{pixels.Name}#piece{k}", width, height, cut) { ReleasePixelsAfterUpload = true };
             var sprite = new Sprite(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), pixelsPerUnit, default, texture.Name);
             var centre = new Vector2(
                 pictureCentre.X + ((x0 + (width / 2f) - (pixels.Width / 2f)) * unitsPerPixel),
