@@ -14,7 +14,8 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// shows outside the portrait design area, unless it would show exactly what the window
 /// already shows: then nothing is drawn and the loop sleeps out the frame, still polling
 /// the devices, so an untouched screen costs next to nothing while the game's clock,
-/// timers and input keep running. A resize, a fullscreen switch, a change of focus or a
+/// timers and input keep running; once the picture has stood still for a while the game
+/// is stepped less often (<see cref="IdlePacing"/>) until the devices are touched. A resize, a fullscreen switch, a change of focus or a
 /// return from the taskbar draws again. While it waits for the next frame it polls the
 /// devices every few milliseconds (half as often once nothing has been touched for a
 /// while) and keeps the button edges it saw, so a click shorter than a frame still reaches
@@ -37,6 +38,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private IAudioDevice _audio = new SilentAudioDevice();
     private readonly DrawListSnapshot _shown = new();
     private readonly KeptPictureCheck? _check = KeptPictureCheck.FromEnvironment();
+    private readonly IdlePacing _pacing = new();
     private readonly System.Diagnostics.Stopwatch _clock = new();
     private RenderTexture2D _capture;
     private bool _open;
@@ -134,7 +136,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         var period = targetFrameRate > 0 ? 1.0 / targetFrameRate : 0.0;
         while (true)
         {
-            var left = period - (_clock.Elapsed.TotalSeconds - _frameStart);
+            // A settled screen waits longer; a touch of the devices shortens the wait again.
+            var left = _pacing.Period(period) - (_clock.Elapsed.TotalSeconds - _frameStart);
             // The sleep counts whole milliseconds; less than one left is not worth a wake-up.
             if (left < 0.001)
             {
@@ -211,6 +214,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             // The window already shows this picture. Raylib polls the devices at the end
             // of a drawn frame; here the wait for the next frame does it.
             SkippedFrames++;
+            _pacing.Unchanged();
             _pollDue = true;
             return;
         }
@@ -233,6 +237,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         // Ending a drawn frame polls the devices.
         SampleDevices();
+        _pacing.Woken();
         DrawnFrames++;
     }
 
@@ -382,6 +387,12 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         if (delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.GetKeyPressed() != 0)
         {
             _lastActivity = _clock.Elapsed.TotalSeconds;
+            _pacing.Woken();
+        }
+
+        if (_pressEdge || _releaseEdge || _fullscreenKey || _windowChanged)
+        {
+            _pacing.Woken();
         }
     }
 
