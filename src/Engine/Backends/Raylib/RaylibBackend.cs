@@ -384,13 +384,13 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         _windowChanged |= RL.IsWindowResized();
 
         var delta = RL.GetMouseDelta();
-        if (delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.GetKeyPressed() != 0)
+        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.GetKeyPressed() != 0;
+        if (touched)
         {
             _lastActivity = _clock.Elapsed.TotalSeconds;
-            _pacing.Woken();
         }
 
-        if (_pressEdge || _releaseEdge || _fullscreenKey || _windowChanged)
+        if (touched || _pressEdge || _releaseEdge || _fullscreenKey || _windowChanged)
         {
             _pacing.Woken();
         }

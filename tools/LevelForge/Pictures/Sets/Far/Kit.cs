@@ -178,17 +178,7 @@ internal sealed class Kit
     }
 
     public static SKPath Poly(params float[] xy)
-    {
-        using var p = new SKPathBuilder();
-        p.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i + 1 < xy.Length; i += 2)
-        {
-            p.LineTo(xy[i], xy[i + 1]);
-        }
-
-        p.Close();
-        return p.Detach();
-    }
+        => Illustration.PathShapes.Polygon(xy);
 
     /// <summary>A smooth closed shape through the points (a rounded blob).</summary>
     public static SKPath Smooth(params float[] xy)

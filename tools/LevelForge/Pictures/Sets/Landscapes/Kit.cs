@@ -53,17 +53,7 @@ public static class Kit
     // ---- shapes ------------------------------------------------------------
 
     public static SKPath Poly(params float[] xy)
-    {
-        using var path = new SKPathBuilder();
-        path.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i < xy.Length; i += 2)
-        {
-            path.LineTo(xy[i], xy[i + 1]);
-        }
-
-        path.Close();
-        return path.Detach();
-    }
+        => Illustration.PathShapes.Polygon(xy);
 
     public static SKPath Circle(float x, float y, float r)
     {

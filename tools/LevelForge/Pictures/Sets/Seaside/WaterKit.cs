@@ -85,17 +85,7 @@ internal sealed class WaterKit
 
     /// <summary>A closed polygon through x, y pairs.</summary>
     public static SKPath Poly(params float[] xy)
-    {
-        var p = new SKPathBuilder();
-        p.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i < xy.Length; i += 2)
-        {
-            p.LineTo(xy[i], xy[i + 1]);
-        }
-
-        p.Close();
-        return p.Detach();
-    }
+        => Illustration.PathShapes.Polygon(xy);
 
     /// <summary>A smooth closed curve through x, y pairs (corners rounded through the midpoints).</summary>
     public static SKPath Smooth(params float[] xy)

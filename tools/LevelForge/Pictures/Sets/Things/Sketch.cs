@@ -155,17 +155,7 @@ internal sealed class Sketch
     }
 
     public static SKPath PolyPath(params float[] xy)
-    {
-        using var b = new SKPathBuilder();
-        b.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i < xy.Length; i += 2)
-        {
-            b.LineTo(xy[i], xy[i + 1]);
-        }
-
-        b.Close();
-        return b.Detach();
-    }
+        => Illustration.PathShapes.Polygon(xy);
 
     public void Rect(float x, float y, float w, float h, SKColor colour, float r = 0, float outline = 1f)
     {
