@@ -3,6 +3,8 @@ namespace Tangloom.Engine.Rendering;
 /// <summary>An off-screen image a camera renders into; <see cref="Pixels"/> holds 24-bit RGB rows, top row first.</summary>
 public sealed class RenderTarget
 {
+    private byte[]? _pixels;
+
     public RenderTarget(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -12,14 +14,14 @@ public sealed class RenderTarget
 
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 3];
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>Made on first use: most targets (a share card) wait unrendered for the whole of a level.</summary>
+    public byte[] Pixels => _pixels ??= new byte[Width * Height * 3];
 
     /// <summary>Bumped each time a camera rendered into the target.</summary>
     public int Version { get; private set; }

@@ -41,6 +41,12 @@ public sealed class Texture
     /// </summary>
     public bool ReleasePixelsAfterUpload { get; set; }
 
+    /// <summary>
+    /// Reads the pixels once more after they were let go, or gives null when it cannot: for a
+    /// window that kept less of the picture than it now needs (see <see cref="TextureDetail"/>).
+    /// </summary>
+    public Func<byte[]?>? Reload { get; set; }
+
     /// <summary>The backend's own object for this texture; null until it is first drawn.</summary>
     public object? Handle { get; set; }
 

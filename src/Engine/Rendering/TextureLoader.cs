@@ -48,6 +48,18 @@ public static class TextureLoader
             return null;
         }
 
+        var texture = Decode(file, path);
+        if (texture != null)
+        {
+            var (width, height) = (texture.Width, texture.Height);
+            texture.Reload = () => Decode(file, path) is { } again && again.Width == width && again.Height == height ? again.Pixels : null;
+        }
+
+        return texture;
+    }
+
+    private static Texture? Decode(string file, string path)
+    {
         try
         {
             return ImageDecoder.DecodeFile(file, path);

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Save;
 
@@ -59,6 +58,30 @@ public sealed class CloudMessaging
 
     public Task<string> GetTokenAsync() => Task.Run(Token);
 
+    /// <summary>
+    /// 40 random hex digits. A new Guid's random digits come from the system's secure generator;
+    /// taking them (not the two fixed version and variant digits) spares the first start the
+    /// load of the whole crypto library, which nothing else in a game session needs.
+    /// </summary>
+    internal static string NewToken()
+    {
+        Span<char> hex = stackalloc char[40];
+        var filled = 0;
+        while (filled < hex.Length)
+        {
+            var digits = Guid.NewGuid().ToString("N");
+            for (var i = 0; i < digits.Length && filled < hex.Length; i++)
+            {
+                if (i != 12 && i != 16)
+                {
+                    hex[filled++] = digits[i];
+                }
+            }
+        }
+
+        return new string(hex);
+    }
+
     private static bool IsToken(string text)
     {
         if (text.Length == 0 || text.Length > 256)
@@ -118,7 +141,7 @@ public sealed class CloudMessaging
                 OutsideFile.SetAside(path, problem, "CloudMessaging");
             }
 
-            _token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(20));
+            _token = NewToken();
             try
             {
                 AtomicFile.Write(path, stream => stream.Write(System.Text.Encoding.ASCII.GetBytes(_token)));

@@ -54,6 +54,8 @@ public sealed class CloudStartupGameTests
             }
 
             Assert.Equal(tokens[0], tokens[1]);
+            Assert.Matches("^[0-9a-f]{40}$", tokens[0]);
+            Assert.NotEqual(CloudMessaging.NewToken(), CloudMessaging.NewToken());
             Assert.Equal(tokens[0], File.ReadAllText(Path.Combine(folder, CloudMessaging.TokenFileName)));
             Assert.Equal(["login", "login"], File.ReadAllLines(Path.Combine(folder, "analytics.jsonl")).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
         }

@@ -26,7 +26,7 @@ namespace Tangloom.Engine.Backends.Raylib;
 public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAudioBackend, IDesktopWindow
 {
     // Frames between a scene's unload and the collection (its objects go at the end of the
-    // frame), and from there to unloading what was collected (a background collection takes a while).
+    // frame), and from there to unloading the GPU copies of the pictures it collected.
     private const int CollectFrames = 30;
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
     private readonly int _width;
@@ -356,7 +356,11 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         if (_collectIn == CollectFrames - 5)
         {
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            // Once per scene, while the new one settles: a full compacting collection that hands
+            // the freed memory back (the pixels of the pictures just read are large objects), in
+            // about 7 to 10 ms with the game's live heap.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         else if (_collectIn == 0 && _drawer.ReleaseUnused() > 0)
         {

@@ -14,13 +14,14 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class RaylibDrawer
 {
-    private readonly List<(WeakReference<Rendering.Texture> Texture, Texture2D Gpu)> _uploaded = new();
+    private readonly List<(WeakReference<Rendering.Texture> Texture, RaylibTextureHandle Gpu)> _uploaded = new();
     private readonly DrawBatcher _batcher = new();
     private readonly StaticPrefixCache _kept = new();
     private RenderTexture2D _basePicture;
     private RenderTexture2D _topPicture;
     private RaylibFontHandle? _defaultFont;
     private uint _lastTexture;
+    private float _windowScale = 1f;
 
     /// <summary>What the last <see cref="Draw(DrawList, Core.Point, in KeptPlan, Raylib_cs.Color)"/> sent to the GPU, for measuring.</summary>
     public DrawStats Stats;
@@ -34,6 +35,7 @@ internal sealed class RaylibDrawer
     /// </summary>
     public KeptPlan Prepare(DrawList list, Core.Point surface, Raylib_cs.Color background)
     {
+        _windowScale = Rendering.DesignViewport.Scale(surface);
         var plan = _kept.Plan(list, surface, DrawBatcher.FirstShown(list.Commands, surface));
         if ((plan.BuildBase && !Fit(ref _basePicture, surface)) || (plan.BuildTop && !Fit(ref _topPicture, surface)))
         {
@@ -110,7 +112,7 @@ internal sealed class RaylibDrawer
         }
 
         Unload(ref target);
-        target = RL.LoadRenderTexture(surface.X, surface.Y);
+        target = LoadColourTarget(surface.X, surface.Y);
         if (target.Id == 0)
         {
             return false;
@@ -119,6 +121,38 @@ internal sealed class RaylibDrawer
         // Copied pixel for pixel: no filtering may blur it.
         RL.SetTextureFilter(target.Texture, TextureFilter.Point);
         return true;
+    }
+
+    /// <summary>
+    /// An off-screen target with a colour texture only. Everything here is drawn in order with no
+    /// depth test, so the depth buffer a render texture usually gets would only hold as much
+    /// memory again as its picture.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            RL.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
     }
 
     private static void Unload(ref RenderTexture2D target)
@@ -215,7 +249,7 @@ internal sealed class RaylibDrawer
         _kept.Invalidate();
         foreach (var (weak, gpu) in _uploaded)
         {
-            RL.UnloadTexture(gpu);
+            RL.UnloadTexture(gpu.Texture);
 
             // A later window must upload again, not reuse a dead GPU name.
             if (weak.TryGetTarget(out var t))
@@ -235,7 +269,7 @@ internal sealed class RaylibDrawer
         {
             if (!_uploaded[i].Texture.TryGetTarget(out _))
             {
-                RL.UnloadTexture(_uploaded[i].Gpu);
+                RL.UnloadTexture(_uploaded[i].Gpu.Texture);
                 _uploaded.RemoveAt(i);
                 released++;
             }
@@ -258,6 +292,11 @@ internal sealed class RaylibDrawer
             if (handle == null)
             {
                 return;
+            }
+
+            if (handle.Detail > 0)
+            {
+                handle = Sharpen(c, handle);
             }
 
             id = handle.Texture.Id;
@@ -320,7 +359,8 @@ internal sealed class RaylibDrawer
         {
             if (handle.Version != texture.Version && texture.Pixels != null)
             {
-                fixed (byte* p = texture.Pixels)
+                var pixels = handle.Detail == 0 ? texture.Pixels : Rendering.TextureDetail.Reduce(texture.Pixels, texture.Width, texture.Height, handle.Detail);
+                fixed (byte* p = pixels)
                 {
                     RL.UpdateTexture(handle.Texture, p);
                 }
@@ -341,14 +381,71 @@ internal sealed class RaylibDrawer
             return null;
         }
 
+        var detail = Rendering.TextureDetail.For(texture, _windowScale);
+        handle = new RaylibTextureHandle(Load(texture, texture.Pixels, detail), texture.Version) { Detail = detail };
+        _uploaded.Add((new WeakReference<Rendering.Texture>(texture), handle));
+        texture.Handle = handle;
+        if (texture.ReleasePixelsAfterUpload)
+        {
+            texture.ReleasePixels();
+        }
+
+        return handle;
+    }
+
+    /// <summary>
+    /// A picture kept at less than its own detail that is drawn larger than that shows sharply
+    /// (a larger window, a closer look) is loaded again with the detail it needs, once.
+    /// </summary>
+    private RaylibTextureHandle Sharpen(in DrawCommand c, RaylibTextureHandle handle)
+    {
+        var texels = c.Source.Width / (1 << handle.Detail);
+        if (texels <= 0f)
+        {
+            return handle;
+        }
+
+        var dx = c.P1.X - c.P0.X;
+        var dy = c.P1.Y - c.P0.Y;
+        var needed = Rendering.TextureDetail.Needed(handle.Detail, MathF.Sqrt((dx * dx) + (dy * dy)) / texels);
+        if (needed == handle.Detail)
+        {
+            return handle;
+        }
+
+        var texture = c.Texture!;
+        var pixels = texture.Pixels ?? texture.Reload?.Invoke();
+        if (pixels == null)
+        {
+            // Nothing to load it from: the softer copy stays, and is not asked again.
+            Core.Log.Warning($"RaylibDrawer - \"{texture.Name}\" cannot be read again in more detail");
+            handle.Detail = 0;
+            return handle;
+        }
+
+        RL.UnloadTexture(handle.Texture);
+        handle.Texture = Load(texture, pixels, needed);
+        handle.Detail = needed;
+        _lastTexture = 0;
+        return handle;
+    }
+
+    private static unsafe Texture2D Load(Rendering.Texture texture, byte[] pixels, int detail)
+    {
+        var (width, height) = Rendering.TextureDetail.Size(texture.Width, texture.Height, detail);
+        if (detail > 0)
+        {
+            pixels = Rendering.TextureDetail.Reduce(pixels, texture.Width, texture.Height, detail);
+        }
+
         Texture2D gpu;
-        fixed (byte* p = texture.Pixels)
+        fixed (byte* p = pixels)
         {
             var image = new Image
             {
                 Data = p,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -359,14 +456,6 @@ internal sealed class RaylibDrawer
         RL.GenTextureMipmaps(ref gpu);
         RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
-        _uploaded.Add((new WeakReference<Rendering.Texture>(texture), gpu));
-        handle = new RaylibTextureHandle(gpu, texture.Version);
-        texture.Handle = handle;
-        if (texture.ReleasePixelsAfterUpload)
-        {
-            texture.ReleasePixels();
-        }
-
-        return handle;
+        return gpu;
     }
 }

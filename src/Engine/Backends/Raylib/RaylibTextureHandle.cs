@@ -8,4 +8,7 @@ internal sealed class RaylibTextureHandle(Texture2D texture, int version)
     public Texture2D Texture = texture;
 
     public int Version = version;
+
+    /// <summary>How many times the window's copy was halved (see <see cref="Rendering.TextureDetail"/>).</summary>
+    public int Detail;
 }
