@@ -164,30 +164,15 @@ internal sealed class RaylibDrawer
         }
     }
 
-    /// <summary>Puts <paramref name="picture"/> over the whole current target, replacing what is there.</summary>
+    /// <summary>
+    /// Puts <paramref name="picture"/> over the whole of the current target, replacing what is there. A framebuffer copy, not a drawn quad: the software
+    /// renderer copies the rows as they are instead of shading every pixel of the window, and
+    /// the picture's alpha (blended like a colour where it was drawn) is left out of it.
+    /// </summary>
     private void Copy(RenderTexture2D picture, Core.Point surface)
     {
-        // Not blended: the picture's alpha is not one where it was drawn with blending (alpha
-        // is blended like a colour), and the copy must show its colours as they are.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(picture.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-
-        // Render targets are stored bottom row first.
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex2f(0f, 0f);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(0f, surface.Y);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex2f(surface.X, surface.Y);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex2f(surface.X, 0f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        FramebufferCopy.Whole(picture.Id, Rlgl.GetActiveFramebuffer(), surface.X, surface.Y);
         Stats.Quads++;
         Stats.TextureSwitches++;
         Stats.Area += (double)surface.X * surface.Y;
