@@ -66,6 +66,28 @@ public sealed class ResourceStore
         return null;
     }
 
+    /// <summary>
+    /// Lets go of the pixels of pictures read from files that are still held but were never
+    /// drawn (a list's cells off screen, a screen kept for its data): a window reads them again
+    /// through <see cref="Rendering.Texture.Reload"/> if they are drawn after all. Returns how
+    /// many bytes were let go.
+    /// </summary>
+    public long ReleaseUndrawnPixels()
+    {
+        long released = 0;
+        foreach (var asset in _assets.Values)
+        {
+            if (asset is WeakReference<object> weak && weak.TryGetTarget(out var alive) && alive is Rendering.Texture texture
+                && texture.Handle == null && texture.ReleasePixelsAfterUpload && texture.Reload != null && texture.Pixels != null)
+            {
+                released += texture.Pixels.Length;
+                texture.ReleasePixels();
+            }
+        }
+
+        return released;
+    }
+
     /// <summary>Full file path of a resource file, refusing paths that leave the content folder.</summary>
     public string ResolveFile(string relativePath)
     {

@@ -344,8 +344,8 @@ internal sealed class RaylibDrawer
         {
             if (handle.Version != texture.Version && texture.Pixels != null)
             {
-                var pixels = handle.Detail == 0 ? texture.Pixels : Rendering.TextureDetail.Reduce(texture.Pixels, texture.Width, texture.Height, handle.Detail);
-                fixed (byte* p = pixels)
+                var changed = handle.Detail == 0 ? texture.Pixels : Rendering.TextureDetail.Reduce(texture.Pixels, texture.Width, texture.Height, handle.Detail);
+                fixed (byte* p = changed)
                 {
                     RL.UpdateTexture(handle.Texture, p);
                 }
@@ -361,13 +361,15 @@ internal sealed class RaylibDrawer
             return handle;
         }
 
-        if (texture.Pixels == null)
+        // A picture whose pixels were let go before it was ever drawn is read again.
+        var pixels = texture.Pixels ?? texture.Reload?.Invoke();
+        if (pixels == null)
         {
             return null;
         }
 
         var detail = Rendering.TextureDetail.For(texture, _windowScale);
-        handle = new RaylibTextureHandle(Load(texture, texture.Pixels, detail), texture.Version) { Detail = detail };
+        handle = new RaylibTextureHandle(Load(texture, pixels, detail), texture.Version) { Detail = detail };
         _uploaded.Add((new WeakReference<Rendering.Texture>(texture), handle));
         texture.Handle = handle;
         if (texture.ReleasePixelsAfterUpload)

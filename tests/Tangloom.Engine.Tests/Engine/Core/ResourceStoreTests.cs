@@ -53,6 +53,27 @@ public sealed class ResourceStoreTests
         Assert.True(_store.Load<Texture>("pictures/c")!.ReleasePixelsAfterUpload);
     }
 
+    [Fact]
+    public void Only_pictures_read_from_files_and_never_drawn_give_up_their_pixels_to_be_read_again()
+    {
+        var undrawn = _store.Load<Texture>("pictures/undrawn")!;
+        var drawn = _store.Load<Texture>("pictures/drawn")!;
+        var noSource = _store.Load<Texture>("pictures/no-source")!;
+        undrawn.Reload = drawn.Reload = () => new byte[16];
+        drawn.Handle = new object();
+        var registered = new Texture("made", 2, 2, new byte[16]) { Reload = () => new byte[16] };
+        _store.Register("made", registered);
+
+        Assert.Equal(16, _store.ReleaseUndrawnPixels());
+
+        Assert.Null(undrawn.Pixels);
+        Assert.NotNull(undrawn.Reload!());
+        Assert.NotNull(drawn.Pixels);
+        Assert.NotNull(noSource.Pixels);
+        Assert.NotNull(registered.Pixels);
+        Assert.Equal(0, _store.ReleaseUndrawnPixels());
+    }
+
     private static void Collect()
     {
         GC.Collect();
