@@ -193,7 +193,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     {
         RenderWorld.BuildFrame(engine);
         _audio.Update();
-        ReleaseLeftPictures();
+        ReleaseLeftPictures(engine);
         var size = ScreenSize;
         var focus = RL.IsWindowFocused();
         var minimized = RL.IsWindowMinimized();
@@ -349,7 +349,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         _open = false;
     }
 
-    private void ReleaseLeftPictures()
+    private void ReleaseLeftPictures(GameEngine engine)
     {
         if (_collectIn < 0)
         {
@@ -365,7 +365,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
-        else if (_collectIn == 0 && _drawer.ReleaseUnused() > 0)
+        else if (_collectIn == 0 && _drawer.ReleaseUnused(engine.DrawList) > 0)
         {
             NativeHeap.GiveBackFreePages();
         }

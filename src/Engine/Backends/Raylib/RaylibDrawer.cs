@@ -16,6 +16,7 @@ internal sealed class RaylibDrawer
 {
     private readonly List<(WeakReference<Rendering.Texture> Texture, RaylibTextureHandle Gpu)> _uploaded = new();
     private readonly DrawBatcher _batcher = new();
+    private readonly HashSet<Rendering.Texture> _inUse = new(ReferenceEqualityComparer.Instance);
     private readonly StaticPrefixCache _kept = new();
     private RenderTexture2D _basePicture;
     private RenderTexture2D _topPicture;
@@ -246,20 +247,43 @@ internal sealed class RaylibDrawer
         _uploaded.Clear();
     }
 
-    /// <summary>Unloads the GPU copies of textures that were collected; returns how many.</summary>
-    public int ReleaseUnused()
+    /// <summary>
+    /// Unloads the GPU copies of textures that were collected, and of pictures read from files
+    /// that the frame in <paramref name="shown"/> does not draw (a screen kept for its data, a
+    /// popup closed): those are read again when they are drawn. Returns how many.
+    /// </summary>
+    public int ReleaseUnused(DrawList shown)
     {
-        var released = 0;
-        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        _inUse.Clear();
+        foreach (ref readonly var c in shown.Commands)
         {
-            if (!_uploaded[i].Texture.TryGetTarget(out _))
+            if (c.Texture != null)
             {
-                RL.UnloadTexture(_uploaded[i].Gpu.Texture);
-                _uploaded.RemoveAt(i);
-                released++;
+                _inUse.Add(c.Texture);
             }
         }
 
+        var released = 0;
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            var (weak, gpu) = _uploaded[i];
+            var alive = weak.TryGetTarget(out var texture);
+            if (alive && (_inUse.Contains(texture!) || !texture!.ReleasePixelsAfterUpload || texture.Reload == null || texture.Pixels != null))
+            {
+                continue;
+            }
+
+            RL.UnloadTexture(gpu.Texture);
+            if (alive)
+            {
+                texture!.Handle = null;
+            }
+
+            _uploaded.RemoveAt(i);
+            released++;
+        }
+
+        _inUse.Clear();
         return released;
     }
 
