@@ -78,7 +78,7 @@ public sealed class ResourceStore
         foreach (var asset in _assets.Values)
         {
             if (asset is WeakReference<object> weak && weak.TryGetTarget(out var alive) && alive is Rendering.Texture texture
-                && texture.Handle == null && texture.ReleasePixelsAfterUpload && texture.Reload != null && texture.Pixels != null)
+                && texture.Handle == null && texture.CanBeReadAgain && texture.Pixels != null)
             {
                 released += texture.Pixels.Length;
                 texture.ReleasePixels();

@@ -47,6 +47,9 @@ public sealed class Texture
     /// </summary>
     public Func<byte[]?>? Reload { get; set; }
 
+    /// <summary>A picture read from a file that can be read again: its pixels may be let go while it is not drawn.</summary>
+    public bool CanBeReadAgain => ReleasePixelsAfterUpload && Reload != null;
+
     /// <summary>The backend's own object for this texture; null until it is first drawn.</summary>
     public object? Handle { get; set; }
 

@@ -18,12 +18,13 @@ public static class TextureDetail
     public const int MostSteps = 2;
 
     /// <summary>
-    /// Halvings for <paramref name="texture"/> in a window that shows a design pixel as
+    /// Halvings for <paramref name="texture"/> (only a picture that can be read again, so that a
+    /// copy drawn larger later can be made sharper) in a window that shows a design pixel as
     /// <paramref name="windowScale"/> screen pixels: 0 keeps it whole.
     /// </summary>
     public static int For(Texture texture, float windowScale)
     {
-        if (!texture.ReleasePixelsAfterUpload || Math.Min(texture.Width, texture.Height) < ReducibleSide || !(windowScale > 0f))
+        if (!texture.CanBeReadAgain || Math.Min(texture.Width, texture.Height) < ReducibleSide || !(windowScale > 0f))
         {
             return 0;
         }

@@ -31,8 +31,10 @@ internal sealed class KeptPictureCheck : IDisposable
         }
 
         var stats = drawer.Stats;
-        Fit(ref _withKept, surface);
-        Fit(ref _direct, surface);
+        if (!OffscreenTarget.Fit(ref _withKept, surface) || !OffscreenTarget.Fit(ref _direct, surface))
+        {
+            return;
+        }
         RL.BeginTextureMode(_withKept);
         drawer.Draw(list, surface, plan, background);
         RL.EndTextureMode();
@@ -78,27 +80,7 @@ internal sealed class KeptPictureCheck : IDisposable
     public void Dispose()
     {
         Console.Error.WriteLine($"draw check: {_frames} frames drawn with a kept picture, {_differing} differ");
-        Unload(ref _withKept);
-        Unload(ref _direct);
-    }
-
-    private static void Fit(ref RenderTexture2D target, Core.Point surface)
-    {
-        if (target.Id != 0 && target.Texture.Width == surface.X && target.Texture.Height == surface.Y)
-        {
-            return;
-        }
-
-        Unload(ref target);
-        target = RL.LoadRenderTexture(surface.X, surface.Y);
-    }
-
-    private static void Unload(ref RenderTexture2D target)
-    {
-        if (target.Id != 0)
-        {
-            RL.UnloadRenderTexture(target);
-            target = default;
-        }
+        OffscreenTarget.Unload(ref _withKept);
+        OffscreenTarget.Unload(ref _direct);
     }
 }

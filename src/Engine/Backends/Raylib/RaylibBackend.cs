@@ -272,14 +272,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             return false;
         }
 
-        if (_capture.Id == 0 || _capture.Texture.Width != width || _capture.Texture.Height != height)
+        if (!OffscreenTarget.Fit(ref _capture, new Point(width, height)))
         {
-            if (_capture.Id != 0)
-            {
-                RL.UnloadRenderTexture(_capture);
-            }
-
-            _capture = RL.LoadRenderTexture(width, height);
+            return false;
         }
 
         RL.BeginTextureMode(_capture);
@@ -334,12 +329,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             RL.CloseAudioDevice();
         }
 
-        if (_capture.Id != 0)
-        {
-            RL.UnloadRenderTexture(_capture);
-            _capture = default;
-        }
-
+        OffscreenTarget.Unload(ref _capture);
         _check?.Dispose();
         _drawer.Unload();
         _fonts?.Unload();

@@ -38,7 +38,7 @@ internal sealed class RaylibDrawer
     {
         _windowScale = Rendering.DesignViewport.Scale(surface);
         var plan = _kept.Plan(list, surface, DrawBatcher.FirstShown(list.Commands, surface));
-        if ((plan.BuildBase && !Fit(ref _basePicture, surface)) || (plan.BuildTop && !Fit(ref _topPicture, surface)))
+        if ((plan.BuildBase && !OffscreenTarget.Fit(ref _basePicture, surface)) || (plan.BuildTop && !OffscreenTarget.Fit(ref _topPicture, surface)))
         {
             _kept.Invalidate();
             return new KeptPlan { First = plan.First };
@@ -58,7 +58,7 @@ internal sealed class RaylibDrawer
             RL.BeginTextureMode(_topPicture);
             if (plan.BaseEnd > 0)
             {
-                Copy(_basePicture, surface);
+                Copy(_basePicture);
             }
             else
             {
@@ -90,11 +90,11 @@ internal sealed class RaylibDrawer
         Stats = default;
         if (plan.TopEnd > 0)
         {
-            Copy(_topPicture, surface);
+            Copy(_topPicture);
         }
         else if (plan.BaseEnd > 0)
         {
-            Copy(_basePicture, surface);
+            Copy(_basePicture);
         }
         else
         {
@@ -105,78 +105,12 @@ internal sealed class RaylibDrawer
         Stats.Kept = list.Count - plan.First - (plan.DrawEnd(list.Count) - plan.DrawFrom);
     }
 
-    private static bool Fit(ref RenderTexture2D target, Core.Point surface)
+    private void Copy(in RenderTexture2D picture)
     {
-        if (target.Id != 0 && target.Texture.Width == surface.X && target.Texture.Height == surface.Y)
-        {
-            return true;
-        }
-
-        Unload(ref target);
-        target = LoadColourTarget(surface.X, surface.Y);
-        if (target.Id == 0)
-        {
-            return false;
-        }
-
-        // Copied pixel for pixel: no filtering may blur it.
-        RL.SetTextureFilter(target.Texture, TextureFilter.Point);
-        return true;
-    }
-
-    /// <summary>
-    /// An off-screen target with a colour texture only. Everything here is drawn in order with no
-    /// depth test, so the depth buffer a render texture usually gets would only hold as much
-    /// memory again as its picture.
-    /// </summary>
-    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
-    {
-        var fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0)
-        {
-            return default;
-        }
-
-        Rlgl.EnableFramebuffer(fbo);
-        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
-        Rlgl.DisableFramebuffer();
-        var target = new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (!complete)
-        {
-            RL.UnloadRenderTexture(target);
-            return default;
-        }
-
-        return target;
-    }
-
-    private static void Unload(ref RenderTexture2D target)
-    {
-        if (target.Id != 0)
-        {
-            RL.UnloadRenderTexture(target);
-            target = default;
-        }
-    }
-
-    /// <summary>
-    /// Puts <paramref name="picture"/> over the whole of the current target, replacing what is there. A framebuffer copy, not a drawn quad: the software
-    /// renderer copies the rows as they are instead of shading every pixel of the window, and
-    /// the picture's alpha (blended like a colour where it was drawn) is left out of it.
-    /// </summary>
-    private void Copy(RenderTexture2D picture, Core.Point surface)
-    {
-        Rlgl.DrawRenderBatchActive();
-        FramebufferCopy.Whole(picture.Id, Rlgl.GetActiveFramebuffer(), surface.X, surface.Y);
+        OffscreenTarget.CopyOver(picture);
         Stats.Quads++;
         Stats.TextureSwitches++;
-        Stats.Area += (double)surface.X * surface.Y;
+        Stats.Area += (double)picture.Texture.Width * picture.Texture.Height;
     }
 
     private void DrawRange(DrawList list, int first, int end, Core.Point surface)
@@ -230,8 +164,8 @@ internal sealed class RaylibDrawer
 
     public void Unload()
     {
-        Unload(ref _basePicture);
-        Unload(ref _topPicture);
+        OffscreenTarget.Unload(ref _basePicture);
+        OffscreenTarget.Unload(ref _topPicture);
         _kept.Invalidate();
         foreach (var (weak, gpu) in _uploaded)
         {
@@ -268,7 +202,7 @@ internal sealed class RaylibDrawer
         {
             var (weak, gpu) = _uploaded[i];
             var alive = weak.TryGetTarget(out var texture);
-            if (alive && (_inUse.Contains(texture!) || !texture!.ReleasePixelsAfterUpload || texture.Reload == null || texture.Pixels != null))
+            if (alive && (_inUse.Contains(texture!) || !texture!.CanBeReadAgain || texture.Pixels != null))
             {
                 continue;
             }
@@ -434,10 +368,11 @@ internal sealed class RaylibDrawer
             return handle;
         }
 
+        // Quads already batched with the old copy are drawn before it goes.
+        Rlgl.DrawRenderBatchActive();
         RL.UnloadTexture(handle.Texture);
         handle.Texture = Load(texture, pixels, needed);
         handle.Detail = needed;
-        _lastTexture = 0;
         return handle;
     }
 

@@ -7,7 +7,8 @@ namespace Tangloom.Tests.Engine.Rendering;
 public sealed class TextureDetailTests
 {
     // A 540 x 960 window shows the design area at half size: half the pixels do; a quarter
-    // size takes a quarter. Only file pictures of at least 512 px on the short side are cut.
+    // size takes a quarter. Only file pictures (that can be read again) of at least 512 px on
+    // the short side are cut.
     [Theory]
     [InlineData(1024, 768, true, 1.0f, 0)]
     [InlineData(1024, 768, true, 0.8f, 0)]
@@ -21,9 +22,18 @@ public sealed class TextureDetailTests
     [InlineData(256, 256, true, 0.25f, 0)]
     public void A_window_keeps_the_halvings_its_scale_lets_pass(int width, int height, bool fromFile, float windowScale, int expected)
     {
-        var texture = new Texture("t", width, height) { ReleasePixelsAfterUpload = fromFile };
+        var texture = new Texture("t", width, height) { ReleasePixelsAfterUpload = fromFile, Reload = fromFile ? () => null : null };
 
         Assert.Equal(expected, TextureDetail.For(texture, windowScale));
+    }
+
+    [Fact]
+    public void A_picture_that_lets_its_pixels_go_but_cannot_be_read_again_is_kept_whole()
+    {
+        // A piece cut out in code: once halved it could never be made sharp again.
+        var cutout = new Texture("piece", 1024, 768) { ReleasePixelsAfterUpload = true };
+
+        Assert.Equal(0, TextureDetail.For(cutout, 0.5f));
     }
 
     // Stretch is screen pixels per kept texel. Up to 1.375 passes (a lifted piece); beyond it
