@@ -24,7 +24,7 @@ var exit = idleOnly ? 0 : DragBenchmark.Run([]);
 var data = Directory.CreateTempSubdirectory("tangloom-bench-").FullName;
 var homeData = Path.Combine(data, "after-first-pack");
 IdleBenchmark.PlayFirstPack(homeData);
-var (idleMs, idleMedianMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, "idle"), idleFrames);
+var (idleMs, idleMedianMs, idleBytes) = IdleBenchmark.Run(Copy(homeData, Path.Combine(data, "idle")), idleFrames);
 Console.WriteLine($"idle home frames: {idleFrames}, allocated {idleBytes} bytes, {idleMs:F3} ms per whole engine frame (fastest 60-frame run; median {idleMedianMs:F3} ms)");
 
 using (var window = idleOnly ? null : WindowBenchmark.Open())
@@ -34,53 +34,25 @@ using (var window = idleOnly ? null : WindowBenchmark.Open())
         var bare = window.Cost(false, "bare", 3, 8);
         var bareWait = window.Cost(false, "bare wait", 3, 5);
         Console.WriteLine($"window on {window.Display}: reference loop {bare.Cores:F2} cores, rss {bare.RssMb} MB; waiting for events {bareWait.Cores:F2} cores");
-
-        var level = window.Cost(true, $"--data-dir \"{Path.Combine(data, "level")}\" --level 0:0", 8, 8);
-        Console.WriteLine($"window idle, first level: {level.Cores:F3} cores, rss {level.RssMb} MB");
-
-        var home = window.Cost(true, $"--data-dir \"{Copy(homeData, "home")}\"", 8, 8);
-        Console.WriteLine($"window idle, home after pack 0: {home.Cores:F3} cores, rss {home.RssMb} MB");
-
-        var (pack, lvl) = DragBenchmark.Largest();
-        var drag = window.Cost(true, $"--data-dir \"{Path.Combine(data, "drag")}\" --puzzle {pack}:{lvl} --autoplay 1000", 4, 8);
-        var bareAgain = window.Cost(false, "bare", 3, 8);
-        var reference = (bare.Cores + bareAgain.Cores) / 2;
-        Console.WriteLine($"window dragging (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
-
-        // Cores alone hide a frame rate that falls behind: also the cost of the same number of frames.
-        // Fewer frames than the built-in player needs for the level, so that every one is a drag.
-        const int dragFrames = 400;
-        var gameRun = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "drag-frames")}\" --puzzle {pack}:{lvl} --autoplay 1000 --frames {dragFrames}", 120);
-        var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames}", 120);
-        Console.WriteLine($"window dragging, {dragFrames} frames: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
-
-        // One long run: the resident set after ten levels, and whether it stays flat after that.
-        const int longRun = 20;
-        var run = window.RunLevels($"--data-dir \"{Path.Combine(data, "long")}\" --level 0:0 --autoplay {longRun} --ads-instant", 600);
-        var levels = run.RssAtLevel;
-        if (levels.Count >= 10)
-        {
-            Console.WriteLine($"window after ten levels: rss {levels[9]} MB (peak {levels.GetRange(0, 10).Max()} MB)");
-            var marks = string.Join(", ", Enumerable.Range(1, levels.Count / 5).Select(i => $"{i * 5}: {levels[(i * 5) - 1]} MB"));
-            Console.WriteLine($"window over {levels.Count} levels in {run.Seconds:F0} s: rss after {marks}; level 10 to {levels.Count}: {levels[^1] - levels[9]:+0;-0;0} MB ({(levels[^1] - levels[9]) / (double)Math.Max(1, levels.Count - 10):F2} MB per level), peak {run.PeakMb} MB");
-        }
-        else
-        {
-            Console.WriteLine($"window long run: only {levels.Count} levels cleared in {run.Seconds:F0} s");
-        }
-
-        var gameStart = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "start")}\" --frames 2", 60);
         var bareStart = window.RunToEnd(false, "bare nowait 1", 60);
-        Console.WriteLine($"start-up to the first drawn splash frame (a two-frame run): {gameStart.Seconds:F2} s, reference loop's first frame (a one-frame run): {bareStart.Seconds:F2} s");
+
+        // The game as `dotnet run` starts it (JIT), then as `dotnet publish` ships it (native).
+        WindowFigures(window, "jit", Path.Combine(data, "jit"), homeData, bare.Cores, bareStart.Seconds);
+        var native = WindowBenchmark.PublishNative(Path.Combine(data, "native-build"));
+        if (native != null)
+        {
+            window.NativeGame = native;
+            WindowFigures(window, "native", Path.Combine(data, "native"), homeData, bare.Cores, bareStart.Seconds);
+        }
     }
 }
 
 Directory.Delete(data, true);
 return exit;
 
-static string Copy(string from, string name)
+// A copy of the files of a data folder, to start a run from the same saved state.
+static string Copy(string from, string to)
 {
-    var to = Path.Combine(Path.GetDirectoryName(from)!, name);
     Directory.CreateDirectory(to);
     foreach (var file in Directory.GetFiles(from))
     {
@@ -89,3 +61,45 @@ static string Copy(string from, string name)
 
     return to;
 }
+
+// Every window figure of one build of the game, each line tagged with the build's name.
+static void WindowFigures(WindowBenchmark window, string build, string data, string homeData, double bareCores, double bareStartSeconds)
+{
+    var level = window.Cost(true, $"--data-dir \"{Path.Combine(data, "level")}\" --level 0:0", 8, 8);
+    Console.WriteLine($"window idle, first level [{build}]: {level.Cores:F3} cores, rss {level.RssMb} MB");
+
+    var home = window.Cost(true, $"--data-dir \"{Copy(homeData, Path.Combine(data, "home"))}\"", 8, 8);
+    Console.WriteLine($"window idle, home after pack 0 [{build}]: {home.Cores:F3} cores, rss {home.RssMb} MB");
+
+    var (pack, lvl) = DragBenchmark.Largest();
+    var drag = window.Cost(true, $"--data-dir \"{Path.Combine(data, "drag")}\" --puzzle {pack}:{lvl} --autoplay 1000", 4, 8);
+    var bareAgain = window.Cost(false, "bare", 3, 8);
+    var reference = (bareCores + bareAgain.Cores) / 2;
+    Console.WriteLine($"window dragging [{build}] (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
+
+    // Cores alone hide a frame rate that falls behind: also the cost of the same number of frames.
+    // Fewer frames than the built-in player needs for the level, so that every one is a drag.
+    const int dragFrames = 400;
+    var gameRun = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "drag-frames")}\" --puzzle {pack}:{lvl} --autoplay 1000 --frames {dragFrames}", 120);
+    var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames}", 120);
+    Console.WriteLine($"window dragging, {dragFrames} frames [{build}]: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
+
+    // One long run: the resident set after ten levels, and whether it stays flat after that.
+    const int longRun = 20;
+    var run = window.RunLevels($"--data-dir \"{Path.Combine(data, "long")}\" --level 0:0 --autoplay {longRun} --ads-instant", 600);
+    var levels = run.RssAtLevel;
+    if (levels.Count >= 10)
+    {
+        Console.WriteLine($"window after ten levels [{build}]: rss {levels[9]} MB (peak {levels.GetRange(0, 10).Max()} MB)");
+        var marks = string.Join(", ", Enumerable.Range(1, levels.Count / 5).Select(i => $"{i * 5}: {levels[(i * 5) - 1]} MB"));
+        Console.WriteLine($"window over {levels.Count} levels in {run.Seconds:F0} s [{build}]: rss after {marks}; level 10 to {levels.Count}: {levels[^1] - levels[9]:+0;-0;0} MB ({(levels[^1] - levels[9]) / (double)Math.Max(1, levels.Count - 10):F2} MB per level), peak {run.PeakMb} MB");
+    }
+    else
+    {
+        Console.WriteLine($"window long run [{build}]: only {levels.Count} levels cleared in {run.Seconds:F0} s");
+    }
+
+    var gameStart = window.RunToEnd(true, $"--data-dir \"{Path.Combine(data, "start")}\" --frames 2", 60);
+    Console.WriteLine($"start-up to the first drawn splash frame [{build}] (a two-frame run): {gameStart.Seconds:F2} s, reference loop's first frame (a one-frame run): {bareStartSeconds:F2} s");
+}
+

@@ -13,7 +13,6 @@ public sealed class WindowBenchmark : IDisposable
     private const double TicksPerSecond = 100.0;
     private readonly Process? _xvfb;
     private readonly string _self = Path.Combine(AppContext.BaseDirectory, "Tangloom.Benchmarks.dll");
-    private readonly string _game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
 
     private WindowBenchmark(string display, Process? xvfb)
     {
@@ -22,6 +21,46 @@ public sealed class WindowBenchmark : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>
+    /// The game program the runs with <c>game: true</c> start: by default the assembly built
+    /// beside this benchmark, run by <c>dotnet</c> as <c>dotnet run</c> does; or a native program.
+    /// </summary>
+    public string? NativeGame { get; set; }
+
+    /// <summary>
+    /// Publishes the game's shipped native build into <paramref name="folder"/> and returns
+    /// its program, or null (with the reason on stderr) when it cannot be built here.
+    /// </summary>
+    public static string? PublishNative(string folder)
+    {
+        var project = typeof(WindowBenchmark).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .OfType<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProject")?.Value;
+        if (project == null || !File.Exists(project))
+        {
+            Console.Error.WriteLine("native build: the game's project file is not where it was at build time");
+            return null;
+        }
+
+        var info = new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-o", folder, "-nologo", "-v", "q"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet");
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? "Tangloom.exe" : "Tangloom");
+        if (p.ExitCode != 0 || !File.Exists(program))
+        {
+            var why = string.Join(" | ", (output + errors.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)).Take(3));
+            Console.Error.WriteLine($"native build: dotnet publish failed (exit {p.ExitCode}): {why}");
+            return null;
+        }
+
+        return program;
+    }
 
     /// <summary>A display to measure on, or null (with the reason on stderr) when there is none.</summary>
     public static WindowBenchmark? Open()
@@ -203,13 +242,16 @@ public sealed class WindowBenchmark : IDisposable
 
     private Process Start(bool game, string arguments, Action<string>? output = null)
     {
-        var info = new ProcessStartInfo("dotnet", $"\"{(game ? _game : _self)}\" {arguments}")
+        var native = game ? NativeGame : null;
+        var file = native ?? "dotnet";
+        var line = native != null ? arguments : $"\"{(game ? Path.Combine(AppContext.BaseDirectory, "Tangloom.dll") : _self)}\" {arguments}";
+        var info = new ProcessStartInfo(file, line)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         info.Environment["DISPLAY"] = Display;
-        var p = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet");
+        var p = Process.Start(info) ?? throw new InvalidOperationException("could not start " + file);
         p.OutputDataReceived += (_, e) =>
         {
             if (e.Data != null)

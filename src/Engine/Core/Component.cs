@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tangloom.Engine.Core;
 
@@ -12,7 +13,10 @@ namespace Tangloom.Engine.Core;
 /// <see cref="OnDisable"/> when disabled, deactivated or destroyed;
 /// <see cref="OnDestroy"/> once, at the end of the frame of the destroy call (only if awoken).
 /// Routines started on a component stop when its entity goes inactive or is destroyed.
+/// Every component type keeps its methods in a published (trimmed) build: the engine looks
+/// up which per-frame methods a type overrides, and routines may be started by name.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private Entity? _entity;

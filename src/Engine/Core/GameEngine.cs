@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Tangloom.Engine.Input;
 using Tangloom.Engine.Rendering;
@@ -286,11 +287,21 @@ public sealed class GameEngine
 
     internal void UnregisterEntity(Entity entity) => _entities.Remove(entity);
 
+    /// <summary>Which of the per-frame methods a component type overrides (components keep their methods in a published build, see <see cref="Component"/>).</summary>
+    private static (bool Update, bool LateUpdate) OverridesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) => (
+        type.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component),
+        type.GetMethod("LateUpdate", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component));
+
     internal void OnComponentAdded(Component component)
     {
-        var (update, late) = Overrides.GetOrAdd(component.GetType(), static t => (
-            t.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component),
-            t.GetMethod("LateUpdate", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component)));
+        var type = component.GetType();
+        if (!Overrides.TryGetValue(type, out var overrides))
+        {
+            overrides = OverridesOf(type);
+            Overrides[type] = overrides;
+        }
+
+        var (update, late) = overrides;
         if (update)
         {
             _updaters.Add(component);

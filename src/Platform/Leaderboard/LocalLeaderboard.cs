@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Json;
 using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Leaderboard;
@@ -101,7 +102,7 @@ public sealed class LocalLeaderboard
     {
         try
         {
-            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, best));
+            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, best, PlatformJson.Default.DictionaryStringInt64));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tangloom.Platform.Json;
 using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Prefs;
@@ -37,7 +38,7 @@ public sealed class Preferences
         _ints[key] = value;
         try
         {
-            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, _ints));
+            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, _ints, PlatformJson.Default.DictionaryStringInt32));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tangloom.Platform.Json;
 
 namespace Tangloom.Platform.Save;
 
@@ -17,10 +18,9 @@ public sealed class SaveFile
 {
     public const string UnreadableMarker = ".unreadable-";
 
-    private static readonly JsonSerializerOptions ValueOptions = new() { IncludeFields = true };
-
     private readonly Dictionary<string, SaveEntry> _entries = new(StringComparer.Ordinal);
     private readonly TimeProvider _clock;
+    private readonly JsonSerializerOptions _valueOptions;
     private string? _writeBlocked;
     private bool _copiedForLoad;
 
@@ -28,6 +28,11 @@ public sealed class SaveFile
     {
         FilePath = settings.FullPath;
         _clock = settings.Clock;
+        _valueOptions = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            TypeInfoResolver = settings.JsonTypes,
+        };
         if (File.Exists(FilePath))
         {
             ReadFile();
@@ -64,9 +69,11 @@ public sealed class SaveFile
 
         if (entry.Value is JsonElement json)
         {
+            // A type without a contract is the caller's mistake, not the file's: it throws.
+            var contract = _valueOptions.For<T>();
             try
             {
-                var read = json.Deserialize<T>(ValueOptions);
+                var read = json.Deserialize(contract);
                 if (read is System.Collections.IList list && list.Contains(null))
                 {
                     // The caller drops the empty records; the file that held them is kept aside first.
@@ -106,7 +113,7 @@ public sealed class SaveFile
     public void Save<T>(string key, T value)
     {
         var type = SaveValueType.Of(typeof(T));
-        object? stored = type == SaveValueType.Json ? JsonSerializer.SerializeToElement(value, ValueOptions) : value;
+        object? stored = type == SaveValueType.Json ? JsonSerializer.SerializeToElement(value, _valueOptions.For<T>()) : value;
         _entries[key] = new SaveEntry(type, stored);
     }
 

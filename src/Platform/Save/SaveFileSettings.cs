@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Tangloom.Engine.Core;
 
 namespace Tangloom.Platform.Save;
@@ -10,6 +11,13 @@ public sealed record SaveFileSettings(string FileName)
 
     /// <summary>Stamps the name of an unreadable file that is moved aside.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The contracts of the structured values the file holds (the game's generated JSON
+    /// contexts). Without them only plain values (bool, int, long, string, date and time)
+    /// can be kept; saving or loading any other type throws <see cref="NotSupportedException"/>.
+    /// </summary>
+    public IJsonTypeInfoResolver? JsonTypes { get; init; }
 
     public string FullPath => Path.Combine(Folder ?? GameEngine.Current.DataPath, FileName);
 }

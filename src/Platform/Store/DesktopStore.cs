@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Json;
 using Tangloom.Platform.Save;
 
 namespace Tangloom.Platform.Store;
@@ -16,7 +17,7 @@ public sealed class DesktopStore
 {
     public const string StoreName = "DesktopStore";
 
-    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true, TypeInfoResolver = PlatformJson.Default };
 
     private readonly Func<string> _dataPath;
     private readonly List<(int Frames, Action Action)> _scheduled = new();
@@ -327,7 +328,7 @@ public sealed class DesktopStore
         {
             try
             {
-                var read = JsonSerializer.Deserialize<List<StoreTransaction?>>(bytes) ?? new();
+                var read = JsonSerializer.Deserialize(bytes, PlatformJson.Default.ListStoreTransaction) ?? new();
                 foreach (var t in read)
                 {
                     if (t == null || string.IsNullOrEmpty(t.ProductId) || t.TransactionId == null)
@@ -366,7 +367,7 @@ public sealed class DesktopStore
         var list = _transactions ?? new();
         try
         {
-            AtomicFile.Write(ReceiptsPath, stream => JsonSerializer.Serialize(stream, list, FileOptions));
+            AtomicFile.Write(ReceiptsPath, stream => JsonSerializer.Serialize(stream, list, FileOptions.For<List<StoreTransaction>>()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

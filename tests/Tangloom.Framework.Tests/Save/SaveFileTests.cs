@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Save;
@@ -21,7 +22,8 @@ public sealed class SaveFileTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private SaveFileSettings Settings(string name = "SyncData.es3") => new(name) { Folder = _folder.Path };
+    // The test's own records have no generated contracts: reflection reads them.
+    private SaveFileSettings Settings(string name = "SyncData.es3") => new(name) { Folder = _folder.Path, JsonTypes = new DefaultJsonTypeInfoResolver() };
 
     private SaveFile Reopen() => new(Settings());
 

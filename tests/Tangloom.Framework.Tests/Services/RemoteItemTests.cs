@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Kestrune;
 using Tangloom.Platform.Cloud;
 
@@ -25,7 +26,7 @@ public sealed class RemoteItemTests
     [Fact]
     public void A_custom_list_goes_over_as_a_data_wrapper_and_a_bad_text_brings_back_its_default()
     {
-        var list = new GCustomListRemoteData<int>("levels", new List<int>());
+        var list = new GCustomListRemoteData<int>("levels", new List<int>(), new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() });
         var defaults = new Dictionary<string, object>();
         list.SetDefault(defaults);
         Assert.Equal("{\"data\":[]}", defaults["levels"]);

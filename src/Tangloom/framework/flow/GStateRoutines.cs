@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kestrune;
@@ -56,18 +57,34 @@ public static class GStateRoutines
     }
 
     private static MethodInfo? Lookup(Type type, string name, bool withDuration)
-        => Cache.GetOrAdd((type, name, withDuration), static key =>
+    {
+        var key = (type, name, withDuration);
+        if (!Cache.TryGetValue(key, out var method))
         {
-            Type[] parameters = key.WithDuration ? [typeof(float)] : [];
-            for (var t = key.Type; t != null; t = t.BaseType)
-            {
-                var method = t.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, parameters, null);
-                if (method != null && typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
-                {
-                    return method;
-                }
-            }
+            method = Search(type, name, withDuration);
+            Cache[key] = method;
+        }
 
-            return null;
-        });
+        return method;
+    }
+
+    // States are components, and every component type keeps its public and non-public
+    // methods in a trimmed build (see Component), so each type of the chain walked here
+    // still has its routines, private ones included.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Every type walked is a component, whose methods are kept.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type walked is a component, whose methods are kept.")]
+    private static MethodInfo? Search(Type type, string name, bool withDuration)
+    {
+        Type[] parameters = withDuration ? [typeof(float)] : [];
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, parameters, null);
+            if (method != null && typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+            {
+                return method;
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Cloud;
+using Tangloom.Platform.Json;
 
 namespace Kestrune;
 
@@ -8,17 +9,20 @@ namespace Kestrune;
 /// A remote list, sent as the JSON text of a <see cref="Wrapper"/> (an object whose one
 /// member "data" is the array). A text that is not such an object leaves the default.
 /// </summary>
-public sealed class GCustomListRemoteData<T>(string key, List<T> value) : GRemoteData<List<T>>(key, value)
+/// <remarks>The options must know the contract of <see cref="Wrapper"/> for this <typeparamref name="T"/>; by default only the framework's own types are known.</remarks>
+public sealed class GCustomListRemoteData<T>(string key, List<T> value, JsonSerializerOptions? json = null) : GRemoteData<List<T>>(key, value)
 {
+    private readonly JsonSerializerOptions _json = json ?? RemoteJson.Options;
+
     public override void SetDefault(IDictionary<string, object> defaults)
-        => AddDefault(defaults, JsonSerializer.Serialize(new Wrapper(DefaultValue), RemoteJson.Options));
+        => AddDefault(defaults, JsonSerializer.Serialize(new Wrapper(DefaultValue), _json.For<Wrapper>()));
 
     public override void UpdateValue(CloudConfigValue configValue)
     {
         var text = configValue.StringValue;
         try
         {
-            var wrapper = JsonSerializer.Deserialize<Wrapper>(text, RemoteJson.Options);
+            var wrapper = JsonSerializer.Deserialize(text, _json.For<Wrapper>());
             Value = wrapper?.data ?? throw new JsonException("no \"data\" array");
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)

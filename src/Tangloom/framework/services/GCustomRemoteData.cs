@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Cloud;
+using Tangloom.Platform.Json;
 
 namespace Kestrune;
 
@@ -8,18 +9,20 @@ namespace Kestrune;
 /// A remote record, sent as JSON text. A fetched text that is not a valid record leaves
 /// the item at its default (logged in diagnostic mode), so one bad value spoils nothing else.
 /// </summary>
-public sealed class GCustomRemoteData<T>(string key, T value) : GRemoteData<T>(key, value)
+public sealed class GCustomRemoteData<T>(string key, T value, JsonSerializerOptions? json = null) : GRemoteData<T>(key, value)
     where T : class
 {
+    private readonly JsonSerializerOptions _json = json ?? RemoteJson.Options;
+
     public override void SetDefault(IDictionary<string, object> defaults)
-        => AddDefault(defaults, JsonSerializer.Serialize(DefaultValue, RemoteJson.Options));
+        => AddDefault(defaults, JsonSerializer.Serialize(DefaultValue, _json.For<T>()));
 
     public override void UpdateValue(CloudConfigValue configValue)
     {
         var text = configValue.StringValue;
         try
         {
-            Value = JsonSerializer.Deserialize<T>(text, RemoteJson.Options) ?? throw new JsonException("the value is null");
+            Value = JsonSerializer.Deserialize(text, _json.For<T>()) ?? throw new JsonException("the value is null");
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {

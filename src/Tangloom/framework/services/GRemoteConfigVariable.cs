@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Tangloom.Engine.Core;
 
@@ -18,10 +19,15 @@ public sealed class GRemoteConfigVariable : GSingleton<GRemoteConfigVariable>, I
     public List<IRemoteConfigListener> ListenerList { get; } = new();
 
     /// <summary>The remote items held by the public static fields of <paramref name="holder"/>, in declaration order.</summary>
-    public static List<GBaseRemoteData> StaticItemsOf(Type holder)
+    public static List<GBaseRemoteData> StaticItemsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type holder)
     {
         var fields = holder.GetFields(BindingFlags.Public | BindingFlags.Static);
-        Array.Sort(fields, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        // The runtime does not promise declaration order, but metadata tokens follow it. A
+        // native build has no tokens; its reflection lists fields in metadata order already.
+        if (Array.TrueForAll(fields, static f => f.HasMetadataToken()))
+        {
+            Array.Sort(fields, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        }
         var items = new List<GBaseRemoteData>();
         foreach (var field in fields)
         {
@@ -34,6 +40,7 @@ public sealed class GRemoteConfigVariable : GSingleton<GRemoteConfigVariable>, I
         return items;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2111", Justification = "Only the marked constructor methods, which take no arguments, are invoked; StaticItemsOf is listed but never called here.")]
     public void OnAwake()
     {
         foreach (var method in typeof(GRemoteConfigVariable).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))

@@ -5,7 +5,11 @@ namespace Tangloom.Game;
 /// <summary>The game's bootstrap: the engine calls <see cref="Initialize"/> once, before the first scene loads.</summary>
 public sealed class Main : GMain
 {
-    public static void Initialize() => new Main().StartService();
+    public static void Initialize()
+    {
+        GSaveGameManager.GameTypes = GameJson.Default;
+        new Main().StartService();
+    }
 
     protected override void OnSetup()
     {

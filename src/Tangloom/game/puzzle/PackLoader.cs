@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Json;
 
 namespace StateGame;
 
@@ -9,7 +10,7 @@ namespace StateGame;
 /// that is missing, unreadable or inconsistent is reported by file and field (log and
 /// stderr) and its pack is left out; nothing here throws for bad content.
 /// </summary>
-public static class PackLoader
+public static partial class PackLoader
 {
     public const string CatalogFile = "Game/Packs/packs.json";
 
@@ -28,6 +29,7 @@ public static class PackLoader
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = PackContracts.Default,
     };
 
     public static PackLibrary Load(string contentRoot)
@@ -278,7 +280,7 @@ public static class PackLoader
         var path = Path.Combine(root, relative);
         try
         {
-            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
+            var value = JsonSerializer.Deserialize(File.ReadAllText(path), Options.For<T>());
             if (value == null)
             {
                 problems.Add($"{relative}: (root): the file holds null");
@@ -315,6 +317,11 @@ public static class PackLoader
     private sealed record PackFile(string Id, List<string?> Levels, string? Shape = null);
 
     private sealed record PieceFile(int[] Array);
+
+    [JsonSerializable(typeof(CatalogJson))]
+    [JsonSerializable(typeof(PackFile))]
+    [JsonSerializable(typeof(LevelFile))]
+    private sealed partial class PackContracts : JsonSerializerContext;
 
     private sealed record LevelFile(string Key, int RandomSeed, int Width, int Height, int Blockcount, PieceFile?[] Levels, int[] Index, int[]? Hinder = null);
 }

@@ -1,10 +1,11 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tangloom.Engine.Core;
 
 namespace StateGame;
 
 /// <summary>The outline segments of a piece cell of one shape from its file ("widgets/SubBoxWidget.json" for squares): a sprite and the neighbour conditions that show it.</summary>
-internal sealed class SubBoxOutlineSet
+internal sealed partial class SubBoxOutlineSet
 {
     public const string File = "widgets/SubBoxWidget.json";
 
@@ -32,7 +33,7 @@ internal sealed class SubBoxOutlineSet
         var segments = new List<Segment>();
         try
         {
-            var json = JsonSerializer.Deserialize<Json>(System.IO.File.ReadAllText(resources.ResolveFile(file)));
+            var json = JsonSerializer.Deserialize(System.IO.File.ReadAllText(resources.ResolveFile(file)), OutlineContracts.Default.Json);
             foreach (var o in json?.Outlines ?? [])
             {
                 var data = new SubBoxWidgetOutline.Data[o.Data?.Count ?? 0];
@@ -57,6 +58,9 @@ internal sealed class SubBoxOutlineSet
 
     /// <summary>A segment; <see cref="Cells"/> limits it to "Up" or "Down" triangles or "Even" or "Odd" hexagon columns.</summary>
     public sealed record Segment(string Sprite, SubBoxWidgetOutline.Data[] Data, string? Cells = null);
+
+    [JsonSerializable(typeof(Json))]
+    private sealed partial class OutlineContracts : JsonSerializerContext;
 
     private sealed record Json(List<OutlineJson> Outlines);
 

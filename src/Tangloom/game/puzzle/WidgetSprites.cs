@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 
@@ -9,7 +10,7 @@ namespace StateGame;
 /// The widget sprites with the size, 9-slice border and pixels per unit that
 /// "Sprites/sprites.json" gives them, built once per engine from their PNG files.
 /// </summary>
-internal sealed class WidgetSprites
+internal sealed partial class WidgetSprites
 {
     public const string ManifestFile = "Sprites/sprites.json";
     private const string StorePath = "Sprites/sprites";
@@ -23,7 +24,7 @@ internal sealed class WidgetSprites
         _resources = resources;
         try
         {
-            var manifest = JsonSerializer.Deserialize<Manifest>(File.ReadAllText(resources.ResolveFile(ManifestFile)));
+            var manifest = JsonSerializer.Deserialize(File.ReadAllText(resources.ResolveFile(ManifestFile)), SpriteContracts.Default.Manifest);
             foreach (var e in manifest?.Sprites ?? [])
             {
                 _entries[e.Path] = e;
@@ -79,6 +80,9 @@ internal sealed class WidgetSprites
         _sprites[path] = sprite;
         return sprite;
     }
+
+    [JsonSerializable(typeof(Manifest))]
+    private sealed partial class SpriteContracts : JsonSerializerContext;
 
     private sealed record Manifest(List<Entry> Sprites);
 

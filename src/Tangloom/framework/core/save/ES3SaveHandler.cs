@@ -11,7 +11,7 @@ public sealed class ES3SaveHandler : ISaveHandler
 {
     public ES3SaveHandler(SaveFileSettings settings)
     {
-        File = new SaveFile(settings);
+        File = new SaveFile(settings.JsonTypes == null ? settings with { JsonTypes = GSaveGameManager.SaveTypes } : settings);
     }
 
     public ES3SaveHandler(string fileName)

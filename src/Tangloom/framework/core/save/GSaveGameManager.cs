@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Save;
 
@@ -34,6 +35,17 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
     public List<ISaveData> LocalSaveDataList { get; } = new();
 
     public bool AutoSaveEnabled { get; set; } = GTemplateDefine.SAVE_GAME_AUTO_SAVE_ENABLE;
+
+    /// <summary>
+    /// The contracts of the structured values the game adds to the stores (set once at
+    /// start-up); the stores also know the framework's own. A type neither knows cannot be
+    /// saved, and loading it gives the default.
+    /// </summary>
+    public static IJsonTypeInfoResolver? GameTypes { get; set; }
+
+    /// <summary>The contracts the save stores use.</summary>
+    public static IJsonTypeInfoResolver SaveTypes
+        => GameTypes is { } game ? JsonTypeInfoResolver.Combine(FrameworkJson.Default, game) : FrameworkJson.Default;
 
     public void AddSync(ISaveData saveData) => SyncSaveDataList.Add(saveData);
 

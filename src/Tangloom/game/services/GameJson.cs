@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Tangloom.Game.Pictures;
+
+namespace Tangloom.Game;
+
+/// <summary>The structured values the game adds to the save store.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(DailyQuestService.eState[]))]
+[JsonSerializable(typeof(OwnPicture[]))]
+internal sealed partial class GameJson : JsonSerializerContext;
