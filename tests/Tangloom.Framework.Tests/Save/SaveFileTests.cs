@@ -89,6 +89,29 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_structured_type_without_a_contract_throws_instead_of_becoming_its_default()
+    {
+        var file = new SaveFile(Settings());
+        file.Save("UserData.DailyQuest.States", new[] { QuestState.Open });
+        file.Save("Kestrune.Session.Total", 2);
+        file.Write();
+
+        // The game's contexts know only the game's types: a forgotten one must fail loudly, not
+        // load as the default that the next save would then write over the player's value.
+        var bare = new SaveFile(Settings() with { JsonTypes = new UnknowingResolver() });
+        Assert.Throws<NotSupportedException>(() => bare.Load<QuestState[]>("UserData.DailyQuest.States", []));
+        Assert.Throws<NotSupportedException>(() => bare.Save("UserData.DailyQuest.States", new[] { QuestState.Claimed }));
+        Assert.Equal(2, bare.Load("Kestrune.Session.Total", 0));
+        Assert.Null(bare.SetAsidePath);
+    }
+
+    // A resolver that knows no type at all.
+    private sealed class UnknowingResolver : IJsonTypeInfoResolver
+    {
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options) => null;
+    }
+
+    [Fact]
     public void A_key_read_as_another_type_gives_the_default_and_reports_it()
     {
         var file = new SaveFile(Settings());

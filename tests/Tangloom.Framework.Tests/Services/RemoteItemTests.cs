@@ -36,6 +36,11 @@ public sealed class RemoteItemTests
 
         list.UpdateValue(Remote("\"[3, 1]\""));
         Assert.Same(list.DefaultValue, list.Value);
+
+        // Without a contract for its type (the framework's own options know none for ints) it
+        // fails loudly rather than keeping the default as if the text were bad.
+        var unknown = new GCustomListRemoteData<int>("levels", new List<int>());
+        Assert.Throws<NotSupportedException>(() => unknown.UpdateValue(Remote("{\"data\": [1]}")));
     }
 
     private static CloudConfigValue Remote(string json)

@@ -20,9 +20,12 @@ public sealed class GCustomListRemoteData<T>(string key, List<T> value, JsonSeri
     public override void UpdateValue(CloudConfigValue configValue)
     {
         var text = configValue.StringValue;
+
+        // A type without a contract is the caller's mistake, not the text's: it throws.
+        var contract = _json.For<Wrapper>();
         try
         {
-            var wrapper = JsonSerializer.Deserialize(text, _json.For<Wrapper>());
+            var wrapper = JsonSerializer.Deserialize(text, contract);
             Value = wrapper?.data ?? throw new JsonException("no \"data\" array");
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)

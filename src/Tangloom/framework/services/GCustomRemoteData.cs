@@ -20,9 +20,12 @@ public sealed class GCustomRemoteData<T>(string key, T value, JsonSerializerOpti
     public override void UpdateValue(CloudConfigValue configValue)
     {
         var text = configValue.StringValue;
+
+        // A type without a contract is the caller's mistake, not the text's: it throws.
+        var contract = _json.For<T>();
         try
         {
-            Value = JsonSerializer.Deserialize(text, _json.For<T>()) ?? throw new JsonException("the value is null");
+            Value = JsonSerializer.Deserialize(text, contract) ?? throw new JsonException("the value is null");
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
