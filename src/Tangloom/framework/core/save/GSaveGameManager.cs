@@ -38,8 +38,8 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
 
     /// <summary>
     /// The contracts of the structured values the game adds to the stores (set once at
-    /// start-up); the stores also know the framework's own. A type neither knows cannot be
-    /// saved, and loading it gives the default.
+    /// start-up); the stores also know the framework's own. Saving or loading a structured
+    /// type that neither knows throws.
     /// </summary>
     public static IJsonTypeInfoResolver? GameTypes { get; set; }
 
