@@ -22,8 +22,9 @@ public sealed class GRemoteConfigVariable : GSingleton<GRemoteConfigVariable>, I
     public static List<GBaseRemoteData> StaticItemsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type holder)
     {
         var fields = holder.GetFields(BindingFlags.Public | BindingFlags.Static);
-        // The runtime does not promise declaration order, but metadata tokens follow it. A
-        // native build has no tokens; its reflection lists fields in metadata order already.
+        // The JIT runtime lists constants last, so the fields are put back in declaration
+        // order by metadata token. A native build has no tokens; its reflection already lists
+        // them in declaration order.
         if (Array.TrueForAll(fields, static f => f.HasMetadataToken()))
         {
             Array.Sort(fields, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
