@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 
 namespace Tangloom.Benchmarks;
 
@@ -13,6 +14,7 @@ public sealed class WindowBenchmark : IDisposable
     private const double TicksPerSecond = 100.0;
     private readonly Process? _xvfb;
     private readonly string _self = Path.Combine(AppContext.BaseDirectory, "Tangloom.Benchmarks.dll");
+    private readonly string _game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
 
     private WindowBenchmark(string display, Process? xvfb)
     {
@@ -34,8 +36,7 @@ public sealed class WindowBenchmark : IDisposable
     /// </summary>
     public static string? PublishNative(string folder)
     {
-        var project = typeof(WindowBenchmark).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
-            .OfType<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProject")?.Value;
+        var project = typeof(WindowBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProject")?.Value;
         if (project == null || !File.Exists(project))
         {
             Console.Error.WriteLine("native build: the game's project file is not where it was at build time");
@@ -244,7 +245,7 @@ public sealed class WindowBenchmark : IDisposable
     {
         var native = game ? NativeGame : null;
         var file = native ?? "dotnet";
-        var line = native != null ? arguments : $"\"{(game ? Path.Combine(AppContext.BaseDirectory, "Tangloom.dll") : _self)}\" {arguments}";
+        var line = native != null ? arguments : $"\"{(game ? _game : _self)}\" {arguments}";
         var info = new ProcessStartInfo(file, line)
         {
             RedirectStandardOutput = true,

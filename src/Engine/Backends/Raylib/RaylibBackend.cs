@@ -45,7 +45,6 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private double _frameStart;
     private bool _pollDue;
     private int _collectIn = -1;
-    private ResourceStore? _resources;
     private bool _pressEdge;
     private bool _releaseEdge;
     private float _wheel;
@@ -115,7 +114,6 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         // A scene that left takes its pictures with it: once its objects are destroyed,
         // collect in the background and unload the GPU copies nothing uses any more.
         engine.Scenes.SceneUnloaded += _ => _collectIn = CollectFrames;
-        _resources = engine.Resources;
         _fonts = RaylibFonts.Install(ScreenSize);
         if (HasSoundCard())
         {
@@ -351,7 +349,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             // Once per scene, while the new one settles: a full compacting collection that hands
             // the freed memory back (the pixels of the pictures just read are large objects), in
             // about 7 to 10 ms with the game's live heap.
-            _resources?.ReleaseUndrawnPixels();
+            engine.Resources.ReleaseUndrawnPixels();
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
