@@ -51,6 +51,8 @@ public sealed partial class GIronSourceAdapter : GBaseAdsAdapter
 
     public override bool IsRewardedVideoAvailable() => mInited && Sdk?.IsRewardedVideoAvailable() == true;
 
+    public override ReservedStrips BannerStrips() => BannerView.StripFor(AdapterBannerPosition(mBannerPosition));
+
     public override void SetBannerPosition(BannerPosition position)
     {
         base.SetBannerPosition(position);
