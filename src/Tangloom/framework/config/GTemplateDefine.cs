@@ -154,10 +154,9 @@ public static class GTemplateDefine
     public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_VIDEO = 0f;
     public const float ADVERTISEMENT_LONG_PAUSE = 5f;
     public const float ADVERTISEMENT_SHORT_PAUSE = 1f;
-    public const float ADVERTISEMENT_REWARD_INSURANCE = 20f;
 
-    /// <summary>The step the reward insurance counts down by each frame: the fixed update interval at 60 frames per second.</summary>
-    public const float ADVERTISEMENT_FIXED_TIME_STEP = 1f / 60f;
+    /// <summary>Seconds of real time a rewarded video must stay open to pay without the network's rewarded event.</summary>
+    public const float ADVERTISEMENT_REWARD_INSURANCE = 20f;
 
     /// <summary>The ad network's app keys per phone platform; deployment settings (placeholders here).</summary>
     public const string ADVERTISEMENT_APP_KEY_ANDROID = "0a1b2c3d";
