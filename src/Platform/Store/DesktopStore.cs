@@ -11,7 +11,7 @@ namespace Tangloom.Platform.Store;
 /// see <see cref="StoreSettings.ConfirmMode"/>); purchases are written to
 /// "store-receipts.json" in the data folder, whole and atomically. A subscription runs one
 /// period from its purchase on <see cref="Clock"/> and then expires unless bought again.
-/// No money moves. Every answer reaches the listener on the main thread.
+/// A purchase whose receipt cannot be written is refused before it is paid. No money moves. Every answer reaches the listener on the main thread.
 /// </summary>
 public sealed class DesktopStore
 {
@@ -280,7 +280,15 @@ public sealed class DesktopStore
 
         _transactions ??= ReadReceipts();
         _transactions.Add(transaction);
-        WriteReceipts();
+        if (!WriteReceipts())
+        {
+            // No receipt, no payment: a purchase that is not on disk could never be delivered
+            // again, so it is refused before anything is charged.
+            _transactions.Remove(transaction);
+            Fail(product, PurchaseFailureReason.ReceiptNotRecorded, "5", "The purchase could not be recorded; nothing was charged.");
+            return;
+        }
+
         Process(product, transaction);
     }
 
@@ -362,16 +370,18 @@ public sealed class DesktopStore
         return list;
     }
 
-    private void WriteReceipts()
+    private bool WriteReceipts()
     {
         var list = _transactions ?? new();
         try
         {
             AtomicFile.Write(ReceiptsPath, stream => JsonSerializer.Serialize(stream, list, FileOptions.For<List<StoreTransaction>>()));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             StoreReport.Problem($"DesktopStore - receipts not written\n\tfile:{ReceiptsPath}\n\terror:{e.Message}");
+            return false;
         }
     }
 }
