@@ -106,7 +106,7 @@ public sealed class DesktopStore
         var product = _controller?.WithID(productId);
         if (product == null)
         {
-            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []), "");
+            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []), "", productId);
             Schedule(1, () => Fail(unknown, PurchaseFailureReason.ProductUnavailable, "3", "No such product."));
             return;
         }
@@ -242,7 +242,8 @@ public sealed class DesktopStore
         {
             var storeId = storeIds != null && storeIds.TryGetValue(Settings.StoreIdsOf, out var s) ? s : id;
             var price = Settings.Prices.TryGetValue(storeId, out var p) ? p : "$0.99";
-            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts), price));
+            var title = Settings.Titles.TryGetValue(storeId, out var t) ? t : id;
+            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts), price, title));
         }
 
         _controller = new StoreController(this, products);

@@ -114,12 +114,36 @@ public sealed class PurchaseTests
         CoinPackageService.Instance.Buy(TypeOfCoinPackage.CoinPackage2, () => done = true);
         game.Frames(2);
         var sheet = game.Store.Confirmation!;
-        Assert.Equal("Gold 02   $2.99", sheet.ProductText);
+        Assert.Equal(("420 Golds", "$2.99"), (sheet.ProductTitle.Text, sheet.ProductPrice.Text));
 
         game.Click(sheet.BuyButton);
         Assert.True(done);
         Assert.Equal(445, game.Coin.Value);
         Assert.Null(game.Store.Confirmation);
+    }
+
+    [Fact]
+    public void The_store_sheet_names_what_is_bought_as_the_game_shows_it_never_by_its_id()
+    {
+        using var game = new ShopGame(new StoreSettings { ConfirmMode = StoreConfirmMode.Ask }).Started();
+        var expected = new List<(string Id, string Says)>();
+        foreach (var pack in GameDefine.COIN_PACKAGE_DATA)
+        {
+            expected.Add((pack.Id, string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, pack.Amount)));
+        }
+
+        expected.Add((GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION, $"{GameDefine.VIP_SUBSCRIPTION_DURATION.Days} days"));
+        foreach (var (id, says) in expected)
+        {
+            GIAP.Instance.PurchaseProduct(id, null, null);
+            game.Frames(2);
+            var sheet = game.Store.Confirmation!;
+            Assert.Contains(says, sheet.ProductTitle.Text, StringComparison.Ordinal);
+            Assert.DoesNotContain(id, sheet.ProductTitle.Text, StringComparison.Ordinal);
+            Assert.Equal(GIAP.Instance.GetProduct(id)!.LocalizedPriceString, sheet.ProductPrice.Text);
+            game.Store.Answer(buy: false);
+            game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+        }
     }
 
     [Fact]
