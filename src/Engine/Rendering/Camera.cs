@@ -36,11 +36,13 @@ public sealed class Camera : Component, IRenderLayer
     public bool IsVisible => IsActiveAndEnabled && TargetTexture == null;
 
     /// <summary>The mapping this camera uses on a surface of <paramref name="screen"/> pixels.</summary>
-    public ViewTransform GetView(Point screen)
+    public ViewTransform GetView(Point screen) => GetView(screen, Entity.Engine.ReservedStrips);
+
+    private ViewTransform GetView(Point screen, ReservedStrips strips)
     {
         var viewport = FillScreen || TargetTexture != null
             ? new Rect(0, 0, screen.X, screen.Y)
-            : DesignViewport.Fit(screen, Entity.Engine.ReservedStrips);
+            : DesignViewport.Fit(screen, strips);
         var p = Transform.Position;
         return ViewTransform.Create(new Vector2(p.X, p.Y), OrthographicSize, viewport);
     }
@@ -56,7 +58,7 @@ public sealed class Camera : Component, IRenderLayer
 
     public void Draw(DrawList list, Point screenSize)
     {
-        var view = GetView(screenSize);
+        var view = GetView(screenSize, list.Strips);
         if (ClearsBackground && BackgroundColor.A > 0f)
         {
             list.AddRect(null, default, view.Viewport, BackgroundColor);

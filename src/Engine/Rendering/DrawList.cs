@@ -15,6 +15,12 @@ public sealed class DrawList
     /// <summary>Active clip for commands added from now on; zero size means none.</summary>
     public Rect Clip { get; set; }
 
+    /// <summary>
+    /// The strips kept free on the surface this list is drawn for: the window's, set by the
+    /// frame build from <see cref="Core.GameEngine.ReservedStrips"/>; a render target has none.
+    /// </summary>
+    public Core.ReservedStrips Strips { get; set; }
+
     public ref DrawCommand this[int index] => ref _items[index];
 
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
@@ -25,6 +31,7 @@ public sealed class DrawList
         Array.Clear(_items, 0, Count);
         Count = 0;
         Clip = default;
+        Strips = default;
     }
 
     public void AddQuad(Texture? texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color color)

@@ -37,6 +37,7 @@ public sealed class RenderWorld : EngineSystem
     {
         var list = engine.DrawList;
         list.Clear();
+        list.Strips = engine.ReservedStrips;
         Of(engine).DrawLayers(engine.Layers.All, list, engine.ScreenSize);
     }
 

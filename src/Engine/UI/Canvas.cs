@@ -60,12 +60,14 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     /// <summary>The root canvas's mapping for the current window size.</summary>
     public ScreenMapping Mapping => GetMapping(Entity.Engine.ScreenSize);
 
-    public ScreenMapping GetMapping(Point screenSize)
+    public ScreenMapping GetMapping(Point screenSize) => GetMapping(screenSize, Entity.Engine.ReservedStrips);
+
+    /// <summary>The mapping on a surface of <paramref name="screenSize"/> pixels that keeps <paramref name="strips"/> free (none for a render target).</summary>
+    public ScreenMapping GetMapping(Point screenSize, ReservedStrips strips)
     {
         var root = RootCanvas;
         var scaler = root.Entity.GetComponent<CanvasScaler>();
         var design = scaler?.ReferenceResolution ?? CanvasScaler.DefaultDesignSize;
-        var strips = Entity.Engine.ReservedStrips;
         return root.SpansReservedStrips
             ? new ScreenMapping(new Vector2(design.X, design.Y + MathF.Max(0f, strips.Bottom) + MathF.Max(0f, strips.Top)), screenSize)
             : new ScreenMapping(design, screenSize, strips);
@@ -82,7 +84,8 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
             return;
         }
 
-        var mapping = GetMapping(screenSize);
+        // The surface's own strips: the window keeps the banner's, a render target none.
+        var mapping = GetMapping(screenSize, list.Strips);
         if (!mapping.IsValid)
         {
             return;

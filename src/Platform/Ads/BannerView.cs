@@ -5,8 +5,10 @@ using Tangloom.Engine.UI;
 namespace Tangloom.Platform.Ads;
 
 /// <summary>
-/// The house banner: a strip along the bottom (or top) of the window. While it shows, the
-/// engine keeps its strip free, outside the portrait area, so it never covers a control.
+/// The house banner: a strip along the bottom (or top) of the window. It shows only while it
+/// is displayed and the engine keeps its strip free (<see cref="StripFor"/>), so it never
+/// covers a control. It never changes the strips itself: the game keeps the strip, and
+/// changes it only where the player cannot see the layout move.
 /// </summary>
 public sealed class BannerView : Component
 {
@@ -18,8 +20,13 @@ public sealed class BannerView : Component
 
     private RectTransform _strip = null!;
     private AdBannerPosition _position = AdBannerPosition.Bottom;
+    private bool _displayed;
 
     public bool IsVisible => _strip.Entity.ActiveSelf;
+
+    /// <summary>The strips a banner at <paramref name="position"/> needs kept free.</summary>
+    public static ReservedStrips StripFor(AdBannerPosition position)
+        => position == AdBannerPosition.Top ? new ReservedStrips(0f, Height) : new ReservedStrips(Height, 0f);
 
     internal static BannerView Show(AdNetwork network)
     {
@@ -43,22 +50,27 @@ public sealed class BannerView : Component
         _strip.SizeDelta = new System.Numerics.Vector2(0f, Height);
         _strip.AnchoredPosition = System.Numerics.Vector2.Zero;
         _position = position;
-        Reserve();
+        Sync();
     }
 
     internal void SetVisible(bool visible)
     {
-        _strip.Entity.SetActive(visible);
-        Reserve();
+        _displayed = visible;
+        Sync();
     }
 
-    internal void Close()
+    internal void Close() => Entity.Destroy();
+
+    protected override void Update() => Sync();
+
+    private void Sync()
     {
-        Entity.Engine.ReservedStrips = ReservedStrips.None;
-        Entity.Destroy();
+        var strips = Entity.Engine.ReservedStrips;
+        var kept = _position == AdBannerPosition.Top ? strips.Top >= Height : strips.Bottom >= Height;
+        var show = _displayed && kept;
+        if (show != _strip.Entity.ActiveSelf)
+        {
+            _strip.Entity.SetActive(show);
+        }
     }
-
-    private void Reserve()
-        => Entity.Engine.ReservedStrips = !IsVisible ? ReservedStrips.None
-            : _position == AdBannerPosition.Top ? new ReservedStrips(0f, Height) : new ReservedStrips(Height, 0f);
 }

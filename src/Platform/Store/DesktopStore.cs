@@ -11,7 +11,7 @@ namespace Tangloom.Platform.Store;
 /// see <see cref="StoreSettings.ConfirmMode"/>); purchases are written to
 /// "store-receipts.json" in the data folder, whole and atomically. A subscription runs one
 /// period from its purchase on <see cref="Clock"/> and then expires unless bought again.
-/// No money moves. Every answer reaches the listener on the main thread.
+/// A purchase whose receipt cannot be written is refused before it is paid. No money moves. Every answer reaches the listener on the main thread.
 /// </summary>
 public sealed class DesktopStore
 {
@@ -108,7 +108,7 @@ public sealed class DesktopStore
         var product = _controller?.WithID(productId);
         if (product == null)
         {
-            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []), "");
+            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []), "", productId);
             Schedule(1, () => Fail(unknown, PurchaseFailureReason.ProductUnavailable, "3", "No such product."));
             return;
         }
@@ -244,7 +244,8 @@ public sealed class DesktopStore
         {
             var storeId = storeIds != null && storeIds.TryGetValue(Settings.StoreIdsOf, out var s) ? s : id;
             var price = Settings.Prices.TryGetValue(storeId, out var p) ? p : "$0.99";
-            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts), price));
+            var title = Settings.Titles.TryGetValue(storeId, out var t) ? t : id;
+            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts), price, title));
         }
 
         _controller = new StoreController(this, products);
@@ -282,7 +283,15 @@ public sealed class DesktopStore
 
         _transactions ??= ReadReceipts();
         _transactions.Add(transaction);
-        WriteReceipts();
+        if (!WriteReceipts())
+        {
+            // No receipt, no payment: a purchase that is not on disk could never be delivered
+            // again, so it is refused before anything is charged.
+            _transactions.Remove(transaction);
+            Fail(product, PurchaseFailureReason.ReceiptNotRecorded, "5", "The purchase could not be recorded; nothing was charged.");
+            return;
+        }
+
         Process(product, transaction);
     }
 
@@ -364,16 +373,18 @@ public sealed class DesktopStore
         return list;
     }
 
-    private void WriteReceipts()
+    private bool WriteReceipts()
     {
         var list = _transactions ?? new();
         try
         {
             AtomicFile.Write(ReceiptsPath, stream => JsonSerializer.Serialize(stream, list, FileOptions.For<List<StoreTransaction>>()));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             StoreReport.Problem($"DesktopStore - receipts not written\n\tfile:{ReceiptsPath}\n\terror:{e.Message}");
+            return false;
         }
     }
 }

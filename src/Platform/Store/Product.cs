@@ -5,11 +5,12 @@ public sealed class Product
 {
     private readonly DesktopStore _store;
 
-    internal Product(DesktopStore store, ProductDefinition definition, string price)
+    internal Product(DesktopStore store, ProductDefinition definition, string price, string title)
     {
         _store = store;
         Definition = definition;
         LocalizedPriceString = price;
+        LocalizedTitle = title;
     }
 
     public ProductDefinition Definition { get; }
@@ -23,6 +24,9 @@ public sealed class Product
     public bool AvailableToPurchase => true;
 
     public string LocalizedPriceString { get; }
+
+    /// <summary>The product's name in the store's listing (what the player is buying, not the game's id).</summary>
+    public string LocalizedTitle { get; }
 
     /// <summary>The receipt: a subscription's latest transaction, a non-consumable once bought, a consumable while unfinished; else null.</summary>
     public string? Receipt => _store.ReceiptOf(this)?.TransactionId;

@@ -6,8 +6,8 @@ using Tangloom.Engine.UI;
 namespace Tangloom.Platform.Store;
 
 /// <summary>
-/// The store's own confirmation sheet, drawn above everything the game shows: the product,
-/// its price, "Buy" and "Cancel". It belongs to the store, not to the game's screens.
+/// The store's own confirmation sheet, drawn above everything the game shows: the product's
+/// title in the store's listing, its price, "Buy" and "Cancel". It belongs to the store, not to the game's screens.
 /// </summary>
 public sealed class PurchaseConfirmation : Component, IBackKeyOwner
 {
@@ -24,7 +24,9 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
 
     public RectTransform CancelButton { get; private set; } = null!;
 
-    public string ProductText { get; private set; } = "";
+    public Label ProductTitle { get; private set; } = null!;
+
+    public Label ProductPrice { get; private set; } = null!;
 
     public int BackKeyOrder => SortingOrder;
 
@@ -43,9 +45,10 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
         var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 720f).Color(Sheet);
         UiBuilder.Label(sheet.Rect, "Title", "Confirm your purchase", 56f).Font(56f, bold: true).Color(Ink)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left);
-        view.ProductText = product.Definition.Id + "   " + product.LocalizedPriceString;
-        UiBuilder.Label(sheet.Rect, "Product", view.ProductText, 48f).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Left);
+        view.ProductTitle = UiBuilder.Label(sheet.Rect, "Product", product.LocalizedTitle, 48f).Font(48f, bold: true).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Left).Get<Label>();
+        view.ProductPrice = UiBuilder.Label(sheet.Rect, "Price", product.LocalizedPriceString, 48f).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Right).Get<Label>();
         UiBuilder.Label(sheet.Rect, "Note", "Desktop test store: no money is charged.", 36f).Color(Muted)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left);
 

@@ -10,4 +10,7 @@ public enum PurchaseFailureReason
     PaymentDeclined = 5,
     DuplicateTransaction = 6,
     Unknown = 7,
+
+    /// <summary>The store could not record the purchase's receipt, so it took no payment.</summary>
+    ReceiptNotRecorded = 8,
 }

@@ -30,6 +30,17 @@ public sealed record StoreSettings
         ["1weekvip"] = "$2.99 / week",
     };
 
+    /// <summary>The listing's product names by store-specific id; a product without one is named by its id.</summary>
+    public IReadOnlyDictionary<string, string> Titles { get; init; } = new Dictionary<string, string>
+    {
+        ["gold1"] = "140 Golds",
+        ["gold2"] = "420 Golds",
+        ["gold3"] = "770 Golds",
+        ["gold4"] = "1680 Golds",
+        ["gold5"] = "3640 Golds",
+        ["1weekvip"] = "VIP Pass, 7 days",
+    };
+
     /// <summary>Length of one subscription period by store-specific id; a subscription without one runs a week.</summary>
     public IReadOnlyDictionary<string, TimeSpan> SubscriptionPeriods { get; init; } = new Dictionary<string, TimeSpan>
     {

@@ -111,11 +111,60 @@ public sealed class GameClearTests
     }
 
     [Fact]
-    public void Tapping_the_game_screens_coin_counter_opens_the_shop()
+    public void Tapping_the_game_screens_coin_counter_opens_the_shop_and_one_coin_counter_shows_over_any_screen()
     {
         using var run = new GameScreenRun(pack: 1, level: 0);
         run.Tap("CoinCounter");
-        run.StepUntil(() => GFlow.Instance.GetScene("Shop") is { IsActive: true });
+        run.StepUntil(() => GFlow.Instance.GetScene("Shop") is StateShop.Shop { IsActive: true } && !GInputBlocker.Instance.IsBlocking());
+        AssertOneCoinCounterShows();
+
+        // The same shop over a screen whose counter sits elsewhere.
+        run.Engine.Input.InjectKeyTap(Tangloom.Engine.Input.Key.Escape);
+        run.StepUntil(() => GFlow.Instance.GetScene("Shop") is { IsActive: false } && !GInputBlocker.Instance.IsBlocking());
+        GSceneChanger.Fade(Tangloom.Game.GameDefine.SCENE_SHOW_HOST);
+        run.StepUntil(() => GFlow.Instance.GetLastState()?.Entity.Name == Tangloom.Game.GameDefine.SCENE_SHOW_HOST && !GInputBlocker.Instance.IsBlocking());
+        GScenePopup.Show("Shop");
+        run.StepUntil(() => GFlow.Instance.GetScene("Shop") is { IsActive: true } && !GInputBlocker.Instance.IsBlocking());
+        AssertOneCoinCounterShows();
+    }
+
+    /// <summary>Every coin counter of the screens under the shop lies exactly under the shop's own.</summary>
+    private static void AssertOneCoinCounterShows()
+    {
+        var shop = (StateShop.Shop)GFlow.Instance.GetScene("Shop")!;
+        var own = shop.CoinCounter!;
+        var covered = 0;
+        var panels = new List<GPanelCurrency>();
+        foreach (var element in GFlow.Instance.ElementList)
+        {
+            if (element is not GState state || state == shop)
+            {
+                continue;
+            }
+
+            panels.Clear();
+            state.Entity.GetComponentsInChildren(panels);
+            foreach (var panel in panels)
+            {
+                if (panel.CurrencyName != "Coin" || !panel.Entity.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                var below = (Tangloom.Engine.UI.RectTransform)panel.Transform;
+                AssertSamePoint(below.LocalToScreenPoint(below.Rect.Min), own.LocalToScreenPoint(own.Rect.Min));
+                AssertSamePoint(below.LocalToScreenPoint(below.Rect.Max), own.LocalToScreenPoint(own.Rect.Max));
+                covered++;
+            }
+        }
+
+        Assert.Equal(1, covered);
+    }
+
+    private static void AssertSamePoint(System.Numerics.Vector2 expected, System.Numerics.Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 1);
+        Assert.Equal(expected.Y, actual.Y, 1);
     }
 
     [Theory]

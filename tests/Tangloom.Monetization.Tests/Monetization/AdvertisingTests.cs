@@ -141,19 +141,28 @@ public sealed class AdvertisingTests
         Assert.NotNull(game.Adapter.mAdsThreadHolder[(int)AdsType.Interstitial]);
     }
 
-    [Fact]
-    public void A_rewarded_video_left_open_long_enough_pays_even_without_the_networks_reward()
+    // A still window steps at 20 Hz, and its clock still gets the real time.
+    [Theory]
+    [InlineData(60, 20.5f, true)]
+    [InlineData(20, 20.5f, true)]
+    [InlineData(20, 19.5f, false)]
+    public void A_rewarded_video_left_open_long_enough_pays_even_without_the_networks_reward(int framesPerSecond, float openSeconds, bool paid)
     {
         // The network would reward only after 30 s; the game's own insurance pays after 20 s open.
         using var game = new ShopGame(ads: ShopGame.InstantAds with { RewardDuration = TimeSpan.FromSeconds(30) });
         bool? result = null;
         game.FramesUntil(() => GAdvertisement.Instance.IsRewardAvailable());
         GAdvertisement.Instance.ShowRewardVideo("free_coins", r => result = r);
-        game.Seconds(20.5f);
+        var step = 1f / framesPerSecond;
+        for (var i = 0; i < (int)MathF.Round(openSeconds * framesPerSecond); i++)
+        {
+            game.Engine.RunFrame(step);
+        }
+
         Assert.False(game.Ads.Showing!.Rewarded);
         game.Ads.CloseShowing();
         game.Frames(3);
-        Assert.True(result);
+        Assert.Equal(paid, result);
     }
 
     [Fact]

@@ -9,7 +9,10 @@ using Tangloom.Tests.Popups;
 
 namespace Tangloom.Tests.Monetization;
 
-/// <summary>While the banner shows, it keeps a strip of its own: every control of every screen stays clear of it.</summary>
+/// <summary>
+/// The banner has a strip of its own: every control of every screen stays clear of it, and the
+/// strip is taken or given back only behind a fade, so nothing moves under a still pointer.
+/// </summary>
 [Collection("Engine")]
 public sealed class BannerLayoutTests
 {
@@ -25,8 +28,7 @@ public sealed class BannerLayoutTests
         using var game = new ShopGame().Started();
         GAdvertisement.Instance.Adapter!.RequestBannerAds();
         GAdvertisement.Instance.ShowBanner(true);
-        game.FramesUntil(() => game.Ads.Banner?.IsVisible == true);
-        Assert.True(game.Engine.ReservedStrips.Bottom > 0f);
+        game.FramesUntil(() => game.Ads.Banner != null);
 
         if (popup)
         {
@@ -52,6 +54,8 @@ public sealed class BannerLayoutTests
 
         PopupHost.Settle(game);
         game.Seconds(1f);
+        Assert.True(game.Ads.Banner!.IsVisible);
+        Assert.True(game.Engine.ReservedStrips.Bottom > 0f);
         var state = GFlow.Instance.GetScene(screen)!;
         Assert.True(state.IsActive);
         Assert.Same(state, GFlow.Instance.GetLastState());
@@ -90,6 +94,68 @@ public sealed class BannerLayoutTests
 
         Assert.True(checkedCount >= 2, $"only {checkedCount} buttons on {screen}");
         Assert.Empty(missed);
+    }
+
+    [Fact]
+    public void Neither_the_banner_arriving_nor_the_VIP_pass_taking_it_away_moves_a_control_before_the_next_fade()
+    {
+        using var game = new ShopGame().Started();
+        OpenHome(game);
+        var home = GFlow.Instance.GetLastState()!;
+        var controls = new List<Selectable>(Buttons(home.Entity));
+        Assert.NotEmpty(controls);
+        var before = ScreenRects(controls);
+
+        // The banner loads about a second after home shows, as in play.
+        GAdvertisement.Instance.ShowBanner(false);
+        GAdvertisement.Instance.Adapter!.RequestBannerAds();
+        game.FramesUntil(() => game.Ads.Banner?.IsVisible == true);
+        game.Frames(2);
+        Assert.Equal(before, ScreenRects(controls));
+
+        VipSubscription.Instance.Buy(null, null);
+        game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+        Assert.Null(game.Ads.Banner);
+        game.Seconds(1f);
+        Assert.Equal(before, ScreenRects(controls));
+
+        // The next screen change gives the strip back, behind its fade.
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_LEVEL, data: new LevelData { PackageIndex = 0 });
+        PopupHost.Settle(game);
+        Assert.Equal(ReservedStrips.None, game.Engine.ReservedStrips);
+    }
+
+    [Fact]
+    public void A_player_without_banners_keeps_the_whole_window_and_a_forced_banner_gets_its_strip_at_the_next_fade()
+    {
+        using var game = new ShopGame().Started();
+        VipSubscription.Instance.Buy(null, null);
+        game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+        OpenHome(game);
+        Assert.Equal(ReservedStrips.None, game.Engine.ReservedStrips);
+
+        // Forced on (the preview, the random player): it waits for its strip instead of covering the screen.
+        GAdvertisement.Instance.Adapter!.RequestBannerAds();
+        GAdvertisement.Instance.ShowBanner(true);
+        game.FramesUntil(() => game.Ads.Banner != null);
+        game.Frames(2);
+        Assert.False(game.Ads.Banner!.IsVisible);
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_LEVEL, data: new LevelData { PackageIndex = 0 });
+        PopupHost.Settle(game);
+        Assert.True(game.Engine.ReservedStrips.Bottom > 0f);
+        Assert.True(game.Ads.Banner.IsVisible);
+    }
+
+    private static List<(string Name, Vector2 Min, Vector2 Max)> ScreenRects(List<Selectable> controls)
+    {
+        var rects = new List<(string, Vector2, Vector2)>();
+        foreach (var c in controls)
+        {
+            var rect = (RectTransform)c.Transform;
+            rects.Add((c.Entity.Name, rect.LocalToScreenPoint(rect.Rect.Min), rect.LocalToScreenPoint(rect.Rect.Max)));
+        }
+
+        return rects;
     }
 
     /// <summary>Opens home and closes whatever its entry raises over it (the daily gift, say).</summary>

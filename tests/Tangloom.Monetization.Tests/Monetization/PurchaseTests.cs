@@ -48,15 +48,22 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData(StoreConfirmMode.AutoCancel)]
-    [InlineData(StoreConfirmMode.AutoFail)]
-    public void A_cancelled_or_declined_purchase_shows_the_failure_calls_fail_once_and_pays_nothing(StoreConfirmMode mode)
+    [InlineData(StoreConfirmMode.AutoCancel, false, "Purchase cancelled")]
+    [InlineData(StoreConfirmMode.AutoFail, false, "Purchase failed!")]
+    [InlineData(StoreConfirmMode.AutoBuy, true, "Purchase not recorded. Nothing was charged.")]
+    public void A_cancelled_declined_or_unrecordable_purchase_says_so_calls_fail_once_and_pays_nothing(StoreConfirmMode mode, bool receiptsUnwritable, string text)
     {
         using var game = new ShopGame(new StoreSettings { ConfirmMode = mode }).Started();
+        if (receiptsUnwritable)
+        {
+            // A folder where the receipts' temporary file goes: no write gets through, not even as root.
+            Directory.CreateDirectory(game.Store.ReceiptsPath + ".tmp");
+        }
+
         int successes = 0, fails = 0;
         GIAP.Instance.PurchaseProduct("Gold 03", () => successes++, () => fails++);
         game.FramesUntil(() => fails > 0);
-        Assert.Equal("Purchase failed!", game.OverlayText);
+        Assert.Equal(text, game.OverlayText);
         Assert.True(GIAP.Instance.IsProcessing);
 
         game.Seconds(1.6f);
@@ -65,6 +72,9 @@ public sealed class PurchaseTests
         Assert.Equal((0, 1), (successes, fails));
         Assert.Equal(25, game.Coin.Value);
         Assert.Equal(0, GSession.Instance.Counter);
+
+        // Nothing was bought, so nothing is left to deliver at the next start.
+        Assert.Empty(game.Store.Transactions);
     }
 
     [Fact]
@@ -104,12 +114,36 @@ public sealed class PurchaseTests
         CoinPackageService.Instance.Buy(TypeOfCoinPackage.CoinPackage2, () => done = true);
         game.Frames(2);
         var sheet = game.Store.Confirmation!;
-        Assert.Equal("Gold 02   $2.99", sheet.ProductText);
+        Assert.Equal(("420 Golds", "$2.99"), (sheet.ProductTitle.Text, sheet.ProductPrice.Text));
 
         game.Click(sheet.BuyButton);
         Assert.True(done);
         Assert.Equal(445, game.Coin.Value);
         Assert.Null(game.Store.Confirmation);
+    }
+
+    [Fact]
+    public void The_store_sheet_names_what_is_bought_as_the_game_shows_it_never_by_its_id()
+    {
+        using var game = new ShopGame(new StoreSettings { ConfirmMode = StoreConfirmMode.Ask }).Started();
+        var expected = new List<(string Id, string Says)>();
+        foreach (var pack in GameDefine.COIN_PACKAGE_DATA)
+        {
+            expected.Add((pack.Id, string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, pack.Amount)));
+        }
+
+        expected.Add((GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION, $"{GameDefine.VIP_SUBSCRIPTION_DURATION.Days} days"));
+        foreach (var (id, says) in expected)
+        {
+            GIAP.Instance.PurchaseProduct(id, null, null);
+            game.Frames(2);
+            var sheet = game.Store.Confirmation!;
+            Assert.Contains(says, sheet.ProductTitle.Text, StringComparison.Ordinal);
+            Assert.DoesNotContain(id, sheet.ProductTitle.Text, StringComparison.Ordinal);
+            Assert.Equal(GIAP.Instance.GetProduct(id)!.LocalizedPriceString, sheet.ProductPrice.Text);
+            game.Store.Answer(buy: false);
+            game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+        }
     }
 
     [Fact]

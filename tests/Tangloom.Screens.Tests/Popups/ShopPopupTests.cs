@@ -132,6 +132,20 @@ public sealed class ShopPopupTests
     }
 
     [Fact]
+    public void The_vip_popup_says_the_pass_runs_as_long_as_the_store_sells_it_and_promises_no_renewal()
+    {
+        using var game = new ShopGame().Started();
+        var vip = PopupHost.Open<Vip>(game, GameDefine.SCENE_NAME_VIP);
+        var labels = new List<Tangloom.Engine.UI.Label>();
+        vip.Entity.GetComponentsInChildren(labels);
+        var texts = labels.Where(l => l.IsActiveAndEnabled).Select(l => l.Text).ToList();
+
+        var days = game.Store.Settings.SubscriptionPeriods[GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION].Days;
+        Assert.Contains(texts, t => t.Contains($"{days} days", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, t => t.Contains("Renews", StringComparison.OrdinalIgnoreCase) || t.Contains("Subscribe", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public void A_failed_subscription_leaves_the_vip_popup_open()
     {
         using var game = new ShopGame(new StoreSettings { ConfirmMode = StoreConfirmMode.AutoFail }).Started();

@@ -133,6 +133,8 @@ public static class GTemplateDefine
     public const string IAP_LOADING = "Loading...";
     public const string IAP_SUCCESS = "Successful!";
     public const string IAP_FAIL = "Purchase failed!";
+    public const string IAP_CANCELLED = "Purchase cancelled";
+    public const string IAP_NOT_RECORDED = "Purchase not recorded. Nothing was charged.";
     public const string IAP_RESTORE = "Nothing to Restore!";
     public const string IAP_VISUAL_PATH = "Prefabs/Core/IAP";
     public const string USER_KEY_IAP_SUBSCRIPTION_LIST = "Kestrune.IAP.SubscriptionList";
@@ -154,10 +156,9 @@ public static class GTemplateDefine
     public const float ADVERTISEMENT_ADS_FIRST_DELAY_TIME_VIDEO = 0f;
     public const float ADVERTISEMENT_LONG_PAUSE = 5f;
     public const float ADVERTISEMENT_SHORT_PAUSE = 1f;
-    public const float ADVERTISEMENT_REWARD_INSURANCE = 20f;
 
-    /// <summary>The step the reward insurance counts down by each frame: the fixed update interval at 60 frames per second.</summary>
-    public const float ADVERTISEMENT_FIXED_TIME_STEP = 1f / 60f;
+    /// <summary>Seconds of real time a rewarded video must stay open to pay without the network's rewarded event.</summary>
+    public const float ADVERTISEMENT_REWARD_INSURANCE = 20f;
 
     /// <summary>The ad network's app keys per phone platform; deployment settings (placeholders here).</summary>
     public const string ADVERTISEMENT_APP_KEY_ANDROID = "0a1b2c3d";

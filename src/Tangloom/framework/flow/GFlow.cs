@@ -48,6 +48,9 @@ public sealed partial class GFlow : GSingleton<GFlow>, IAwake, IUpdate
 
     public Dictionary<string, Action<GState>?> OnLoadedDict { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Raised when a fade-out has covered the screen: a layout may change then without moving anything under the pointer.</summary>
+    public event Action? Covered;
+
     private Scene? _scene;
 
     public void OnAwake()
@@ -288,6 +291,10 @@ public sealed partial class GFlow : GSingleton<GFlow>, IAwake, IUpdate
         if (hideAtEnd)
         {
             overlay.SetActive(false);
+        }
+        else if (to >= 1f)
+        {
+            Covered?.Invoke();
         }
     }
 

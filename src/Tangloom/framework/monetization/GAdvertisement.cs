@@ -5,7 +5,10 @@ namespace Kestrune;
 /// <summary>
 /// The advertising facade: banner, interstitials and rewarded videos through one ad network
 /// adapter. Registered remove-ad providers (the VIP subscription) switch banners and
-/// interstitials off unless forced; rewarded videos always stay.
+/// interstitials off unless forced; rewarded videos always stay. The banner's strip is kept
+/// free for as long as the player can see banners, whether one has loaded or not, and is
+/// taken or given back only while a fade covers the screen, so no control ever moves under
+/// the pointer when a banner arrives or goes.
 /// </summary>
 public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreStart, IStart
 {
@@ -16,6 +19,9 @@ public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreSta
     public bool IsAdRemove { get; private set; }
 
     public bool IsStarted { get; private set; }
+
+    /// <summary>The banner was last shown by force (it shows even for a player without banners).</summary>
+    public bool IsBannerForced { get; private set; }
 
     public GBaseAdsAdapter? Adapter { get; private set; }
 
@@ -42,6 +48,10 @@ public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreSta
         adapter.SetBannerPosition(GTemplateDefine.ADVERTISEMENT_BANNER_POSITION);
         adapter.InternalEventOnInterstitialAdsChanged += () => DispatchInterstitial(adapter.IsInterstitialAvailable());
         adapter.InternalEventOnRewardAdsChanged += () => DispatchRewardedVideo(adapter.IsRewardedVideoAvailable());
+        if (GFlow.HasInstance)
+        {
+            GFlow.Instance.Covered += KeepBannerStrip;
+        }
     }
 
     public void OnStart()
@@ -82,10 +92,21 @@ public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreSta
         StartThreads();
     }
 
+    /// <summary>
+    /// The strips the banner needs: its own for a player who can see banners, or while one
+    /// is shown by force; none otherwise.
+    /// </summary>
+    public ReservedStrips WantedBannerStrips()
+        => Adapter != null && (!IsAdsRemove() || (IsBannerForced && Adapter.mBannerVisibility)) ? Adapter.BannerStrips() : ReservedStrips.None;
+
+    /// <summary>Takes or gives back the banner's strip; the flow calls it while a fade covers the screen.</summary>
+    public void KeepBannerStrip() => GameEngine.Current.ReservedStrips = WantedBannerStrips();
+
     public void ShowBanner(bool force)
     {
         if (force || !IsAdsRemove())
         {
+            IsBannerForced = force;
             Adapter?.ShowAdsBanner();
             Diag("Advertisement - Banner Show Request");
         }
@@ -97,6 +118,7 @@ public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreSta
 
     public void HideBanner()
     {
+        IsBannerForced = false;
         Adapter?.HideAdsBanner();
         Diag("Advertisement - Banner Hide Request");
     }

@@ -196,6 +196,9 @@ public abstract class GBaseAdsAdapter : Component
 
     public virtual bool IsBannerLoaded() => false;
 
+    /// <summary>The strips of the window this network's banner needs kept free.</summary>
+    public virtual ReservedStrips BannerStrips() => ReservedStrips.None;
+
     public virtual void RequestBannerAds()
     {
     }

@@ -58,6 +58,7 @@ public sealed partial class GIAP
         IsProcessing = true;
         Success = success;
         PurchaseStatus = ePurchaseStatus.Waiting;
+        PurchaseFailure = null;
         ShowVisual()?.ShowLoading();
         GSession.Instance.Block();
         PurchaseControllerStatus = ePurchaseControllerStatus.Waiting;
@@ -73,12 +74,13 @@ public sealed partial class GIAP
         StartSessionRelease();
         if (PurchaseStatus == ePurchaseStatus.Fail)
         {
-            Visual?.ShowFailPurchase();
+            Visual?.ShowFailPurchase(PurchaseFailure);
             fail?.Invoke();
             yield return Wait.Realtime(GTemplateDefine.IAP_DURATION);
         }
 
         HideVisual();
+        PurchaseFailure = null;
         Success = null;
         PurchaseStatus = ePurchaseStatus.None;
         IsProcessing = false;

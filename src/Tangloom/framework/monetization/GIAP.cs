@@ -31,6 +31,9 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     public ePurchaseControllerStatus PurchaseControllerStatus { get; private set; }
 
+    /// <summary>Why the store turned down the running purchase; null while it has not.</summary>
+    public PurchaseFailureReason? PurchaseFailure { get; private set; }
+
     public bool HasProductRestored { get; private set; }
 
     public eRestoreStatus RestoreStatus { get; private set; }
@@ -317,6 +320,7 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
         if (IsProcessing)
         {
             PurchaseControllerStatus = ePurchaseControllerStatus.Error;
+            PurchaseFailure = reason;
         }
 
         if (GCheat.Enabled)

@@ -51,6 +51,8 @@ public sealed partial class GIronSourceAdapter : GBaseAdsAdapter
 
     public override bool IsRewardedVideoAvailable() => mInited && Sdk?.IsRewardedVideoAvailable() == true;
 
+    public override ReservedStrips BannerStrips() => BannerView.StripFor(AdapterBannerPosition(mBannerPosition));
+
     public override void SetBannerPosition(BannerPosition position)
     {
         base.SetBannerPosition(position);
@@ -129,13 +131,16 @@ public sealed partial class GIronSourceAdapter : GBaseAdsAdapter
     {
     }
 
-    /// <summary>Pays a rewarded video that stays open long enough even when the network's rewarded event never comes.</summary>
+    /// <summary>
+    /// Pays a rewarded video that stays open long enough even when the network's rewarded
+    /// event never comes. It counts real time: a still window steps fewer frames a second.
+    /// </summary>
     public IEnumerator CRAdsRewardInsurance()
     {
         var timeLeft = GTemplateDefine.ADVERTISEMENT_REWARD_INSURANCE;
         while (timeLeft > 0f && mRewardedVideoShowing)
         {
-            timeLeft -= GTemplateDefine.ADVERTISEMENT_FIXED_TIME_STEP;
+            timeLeft -= Time.UnscaledDeltaTime;
             if (timeLeft <= 0f)
             {
                 mHaveRewarded = true;

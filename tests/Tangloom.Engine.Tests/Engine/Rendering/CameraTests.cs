@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
+using Tangloom.Engine.UI;
 
 namespace Tangloom.Tests.Engine.Rendering;
 
@@ -33,6 +34,33 @@ public sealed class CameraTests
         Assert.Equal(sy, back.Y, 3);
     }
 
+    [Theory]
+    [InlineData(168f, 0f)]
+    [InlineData(0f, 168f)]
+    public void A_canvas_drawn_into_a_target_fills_it_whatever_strips_the_window_keeps(float bottom, float top)
+    {
+        using var host = new HeadlessEngine(540, 960);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
+        camera.BackgroundColor = Color.Black;
+        camera.TargetTexture = new RenderTarget(72, 96);
+        var canvas = UiBuilder.Canvas("Card", 0, new Vector2(720f, 960f));
+        UiBuilder.Panel(canvas.Rect, "Back").Stretch().Color(Color.FromHex(0x2080FF));
+        UiBuilder.Panel(canvas.Rect, "Corner").Anchor(0f, 1f).Pivot(0f, 1f).Size(144f, 192f).Color(Color.FromHex(0xFF8000));
+        camera.TargetLayers.Add(canvas.Get<Canvas>());
+        host.Frames(1);
+
+        camera.Render();
+        var without = (byte[])camera.TargetTexture.Pixels.Clone();
+        host.Engine.ReservedStrips = new ReservedStrips(bottom, top);
+        camera.Render();
+
+        // The card reaches every edge of the target: its corner at the top left, its back at the bottom right.
+        Assert.Equal((0xFF, 0x80, 0x00), Rgb(without, 72, 0, 0));
+        Assert.Equal((0x20, 0x80, 0xFF), Rgb(without, 72, 71, 95));
+        Assert.Equal(without, camera.TargetTexture.Pixels);
+    }
+
     [Fact]
     public void Fill_screen_uses_the_whole_window_and_its_aspect()
     {
@@ -44,5 +72,11 @@ public sealed class CameraTests
         var corner = camera.ScreenToWorld(Vector2.Zero);
         Assert.Equal(-4f, corner.X, 4);
         Assert.Equal(2f, corner.Y, 4);
+    }
+
+    private static (int R, int G, int B) Rgb(byte[] pixels, int width, int x, int y)
+    {
+        var i = ((y * width) + x) * 3;
+        return (pixels[i], pixels[i + 1], pixels[i + 2]);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Tweening;
@@ -11,11 +12,14 @@ namespace StateShop;
 /// The shop popup: five coin packs, free coins for a rewarded video and, for a player who is
 /// not a subscriber, the VIP offer (a subscriber sees <see cref="Pack4"/> in its place). The
 /// VIP status is polled every 0.1 s while the shop is up. <see cref="IsShow"/> is true exactly
-/// between <see cref="Active"/> and <see cref="Deactive"/>.
+/// between <see cref="Active"/> and <see cref="Deactive"/>. Its own coin counter covers the
+/// one of the screen beneath, in its place and size, so only one counter shows over any screen.
 /// </summary>
 public sealed class Shop : GState
 {
     private readonly GTimer m_CheckVipTimer = new(0.1f);
+    private readonly List<GPanelCurrency> _counters = new();
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector2 Position) _counterHome;
     private bool m_FirstCheckVip;
     private bool m_Vip;
     private int _shownRewardState = -1;
@@ -32,6 +36,9 @@ public sealed class Shop : GState
     public Label? FreeCoinLabel { get; set; }
 
     public CanvasGroup? Header { get; set; }
+
+    /// <summary>The shop's coin counter, under <see cref="Header"/>.</summary>
+    public RectTransform? CoinCounter { get; set; }
 
     public GButton? ButtonVip { get; set; }
 
@@ -59,12 +66,17 @@ public sealed class Shop : GState
         }
 
         ButtonVip?.OnClick.AddListener(OnButtonVip);
+        if (CoinCounter is { } c)
+        {
+            _counterHome = (c.AnchorMin, c.AnchorMax, c.Pivot, c.SizeDelta, c.AnchoredPosition);
+        }
     }
 
     public override void Active()
     {
         base.Active();
         IsShow = true;
+        CoverCounterBelow();
         m_CheckVipTimer.Finish();
         _shownRewardState = -1;
         foreach (var pack in Packs)
@@ -129,6 +141,55 @@ public sealed class Shop : GState
         {
             FreeCoinLabel.Text = ready == 1 ? "Watch" : "Loading";
         }
+    }
+
+    /// <summary>Puts the shop's counter over the coin counter of the nearest screen beneath that has one; else where the header keeps it.</summary>
+    private void CoverCounterBelow()
+    {
+        if (CoinCounter is not { Parent: RectTransform parent } counter)
+        {
+            return;
+        }
+
+        var home = _counterHome;
+        (counter.AnchorMin, counter.AnchorMax, counter.Pivot, counter.SizeDelta, counter.AnchoredPosition) = home;
+        if (CounterBelow() is not { } below
+            || !parent.ScreenPointToLocal(below.LocalToScreenPoint(below.Rect.Min), out var a)
+            || !parent.ScreenPointToLocal(below.LocalToScreenPoint(below.Rect.Max), out var b))
+        {
+            return;
+        }
+
+        var min = Vector2.Min(a, b);
+        counter.AnchorMin = Vector2.Zero;
+        counter.AnchorMax = Vector2.Zero;
+        counter.Pivot = Vector2.Zero;
+        counter.SizeDelta = Vector2.Max(a, b) - min;
+        counter.AnchoredPosition = min - parent.Rect.Min;
+    }
+
+    private RectTransform? CounterBelow()
+    {
+        var stack = GFlow.Instance.ElementList;
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            if (stack[i] is not GState state || state == this)
+            {
+                continue;
+            }
+
+            _counters.Clear();
+            state.Entity.GetComponentsInChildren(_counters);
+            foreach (var panel in _counters)
+            {
+                if (panel.CurrencyName == GameDefine.CURRENCY_NAME_COIN && panel.Entity.ActiveInHierarchy && panel.Transform is RectTransform rect)
+                {
+                    return rect;
+                }
+            }
+        }
+
+        return null;
     }
 
     private IEnumerator IEEnter() => GAnimationUtility.Popup.ShowWithHeader(this, Header);

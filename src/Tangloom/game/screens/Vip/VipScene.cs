@@ -26,12 +26,12 @@ public static class VipScene
 
         Benefit(panel, 0, "Every VIP pack open");
         Benefit(panel, 1, "No banners or interstitials");
-        Benefit(panel, 2, "Renews every week");
+        Benefit(panel, 2, string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_VIP_DURATION, GameDefine.VIP_SUBSCRIPTION_DURATION.Days));
 
         var offer = UiBuilder.Node(panel.Rect, "Offer").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 360f).Pos(0f, 168f);
         var price = LookBuilder.Heading(offer.Rect, "Price", "Weekly pass").Color(Look.Vip)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 96f).Pos(0f, -24f);
-        var buy = LookBuilder.Button(offer.Rect, "ButtonBuy", "Subscribe", null, 600f, Look.Vip, VipShadow, Look.TextOnPrimary)
+        var buy = LookBuilder.Button(offer.Rect, "ButtonBuy", GameDefine.TEXT_VIP_BUY, null, 600f, Look.Vip, VipShadow, Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
 
         var active = UiBuilder.Node(panel.Rect, "Active").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 360f).Pos(0f, 168f);
