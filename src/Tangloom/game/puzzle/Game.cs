@@ -74,6 +74,7 @@ public sealed partial class Game : GState<GameData>
 
     private Action<int>? _onPuzzleClear;
     private Action<int>? _onMouseCount;
+    private Action? _leaveToHome;
 
     /// <summary>The stored position in the five-level coin cycle, 0 to 4.</summary>
     public static int RewardCount
@@ -90,6 +91,15 @@ public sealed partial class Game : GState<GameData>
 
     public float PlayTime => m_PlayTime;
 
+    /// <summary>
+    /// Whether the way home (the button and the back key) is open: not on a level of the
+    /// first pack that has not been cleared yet, which teach the game; a replay may be left.
+    /// </summary>
+    public bool HomeEnabled { get; private set; } = true;
+
+    /// <summary>Whether any piece lies on the board (placed by the player or a hint): leaving would lose it.</summary>
+    public bool HasPlacedPieces => puzzleCtrl != null && puzzleCtrl.NumberOfUnSetBox < puzzleCtrl.boxRootWidgets.Count;
+
     /// <summary>Set once the clear sequence has shown "Next".</summary>
     public bool IsSequenceDone { get; private set; }
 
@@ -101,6 +111,7 @@ public sealed partial class Game : GState<GameData>
     {
         _onPuzzleClear = OnPuzzleClear;
         _onMouseCount = OnMouseCount;
+        _leaveToHome = LeaveToHome;
         if (PuzzleKeys != null)
         {
             PuzzleKeys.Allowed = CanTakeKeys;
@@ -124,7 +135,9 @@ public sealed partial class Game : GState<GameData>
                 Level = cell.PackageDefinition.Levels[Data.LevelIndex];
             }
 
-            var homeEnabled = Data.PackageIndex != 0 || Data.Picture != null;
+            var replay = Package != null && Data.Picture == null && Data.LevelIndex < Package.GetClearCount();
+            var homeEnabled = Data.PackageIndex != 0 || Data.Picture != null || replay;
+            HomeEnabled = homeEnabled;
             if (ButtonHome != null)
             {
                 ButtonHome.Interactable = homeEnabled;
@@ -174,17 +187,31 @@ public sealed partial class Game : GState<GameData>
         return index >= 0 && index < cells.Length ? cells[index] : null;
     }
 
+    /// <summary>Home, once the player has confirmed it when pieces lie on the board.</summary>
     public void OnButtonHome()
     {
-        if (IsComplete)
+        if (IsComplete || IsLeaving || !HomeEnabled)
         {
             return;
         }
 
-        FadeTo(GameDefine.SCENE_NAME_HOME, null);
-        GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_HOME_FROM_GAME);
+        if (HasPlacedPieces && GameEngine.Current.Scenes.IsRegistered(GameDefine.SCENE_NAME_LEAVE_GAME))
+        {
+            GScenePopup.Show(GameDefine.SCENE_NAME_LEAVE_GAME, new StateLeaveGame.LeaveGameData { Leave = _leaveToHome });
+            return;
+        }
+
+        LeaveToHome();
     }
 
+    /// <summary>The back key goes home as the home button does, where it may.</summary>
+    public override void Back()
+    {
+        base.Back();
+        OnButtonHome();
+    }
+
+    /// <summary>Starts the run again: the player's pieces go home, and the moves and this run's time count from here.</summary>
     public void OnButtonRetry()
     {
         if (IsComplete)
@@ -192,7 +219,13 @@ public sealed partial class Game : GState<GameData>
             return;
         }
 
-        puzzleCtrl?.UseReply();
+        if (puzzleCtrl != null)
+        {
+            puzzleCtrl.UseReply();
+            puzzleCtrl.moveCount = 0;
+        }
+
+        m_RunTime = 0f;
         GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_USE_RESTART);
     }
 
@@ -294,6 +327,7 @@ public sealed partial class Game : GState<GameData>
         if (!IsComplete)
         {
             m_PlayTime += dt;
+            m_RunTime += dt;
         }
 
         UpdateKeys();
@@ -310,6 +344,18 @@ public sealed partial class Game : GState<GameData>
         }
 
         base.OnDestroy();
+    }
+
+    private void LeaveToHome()
+    {
+        if (IsComplete || IsLeaving)
+        {
+            return;
+        }
+
+        IsLeaving = true;
+        FadeTo(GameDefine.SCENE_NAME_HOME, null);
+        GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_HOME_FROM_GAME);
     }
 
     private void TryOfferFreeHint(int moveCount)
