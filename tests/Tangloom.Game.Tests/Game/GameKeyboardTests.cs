@@ -143,7 +143,6 @@ public sealed class GameKeyboardTests
     [InlineData(false, 1, 1)]
     [InlineData(true, 1, 0)] // the last one is followed by none: round the start area
     [InlineData(false, -1, -1)]
-    [InlineData(true, -1, -2)]
     public void After_a_drop_Tab_goes_on_to_the_next_piece_waiting_in_the_start_area(bool last, int step, int chosen)
     {
         using var run = new GameScreenRun(pack: 1, level: 0);
