@@ -6,8 +6,10 @@ namespace StateGame;
 
 /// <summary>
 /// Play by keys. A piece is chosen first (pieces in the start area in reading order, then
-/// those on the board), then picked up: it hovers over the board at a cell, a little above it
-/// so that its snap shadow shows beneath where it fits, and moves a cell per step. Dropping
+/// those on the board; after a drop onto the board the choice goes on from the start slot the
+/// dropped piece waited in, to the pieces still waiting), then picked up: it hovers over the
+/// board at a cell, a little above it so that its snap shadow shows beneath where it fits,
+/// and moves a cell per step. Dropping
 /// takes the same path as a released drag (it snaps onto the shadow, or flies home and the
 /// move counts); putting it back returns it where it was, without a move. Allocates nothing.
 /// </summary>
