@@ -6,11 +6,12 @@ namespace Tangloom.Engine.UI;
 /// <summary>
 /// Keyboard focus. The focus is the selection: Tab and Shift+Tab move it over the reachable
 /// selectables in reading order (top to bottom, then left to right, wrapping), the arrows to
-/// the nearest one in their direction (grids and lists), and Enter or Space submits it. A
-/// selectable is reachable when it is active and interactable and the pointer, put on its
-/// middle, would land on it (so nothing under a popup's shield takes focus); inside a list,
-/// one whose middle lies just past the visible part counts too, and focusing it scrolls it
-/// into view. A ring is drawn round the focus once the keys moved it, until the pointer presses.
+/// the nearest one in their direction (grids and lists), and Enter or Space submits it. While
+/// nothing reachable has the focus, Tab goes to a control marked <see cref="Selectable.FocusFirst"/>
+/// when one is reachable. A selectable is reachable when it is active and interactable and
+/// the pointer, put on its middle, would land on it (so nothing under a popup's shield takes
+/// focus); inside a list, one whose middle lies just past the visible part counts too, and
+/// focusing it scrolls it into view. A ring is drawn round the focus once the keys moved it, until the pointer presses.
 /// Nothing here runs while a holder has claimed the keyboard.
 /// </summary>
 public partial class EventSystem
@@ -119,8 +120,13 @@ public partial class EventSystem
 
         var current = CurrentSelected?.GetComponent<Selectable>();
         var at = current == null ? -1 : _focusable.IndexOf(current);
+        var first = at < 0 ? FirstPreferred() : -1;
         int next;
-        if (at >= 0)
+        if (first >= 0)
+        {
+            next = first;
+        }
+        else if (at >= 0)
         {
             next = (at + step + count) % count;
             FocusWrappedThisFrame = at + step < 0 || at + step >= count;
@@ -146,6 +152,20 @@ public partial class EventSystem
         }
 
         Focus(_focusable[next]);
+    }
+
+    /// <summary>The first of the collected selectables marked <see cref="Selectable.FocusFirst"/>, or -1.</summary>
+    private int FirstPreferred()
+    {
+        for (var i = 0; i < _focusable.Count; i++)
+        {
+            if (_focusable[i].FocusFirst)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The nearest reachable selectable whose middle lies in <paramref name="direction"/> (window pixels, Y down).</summary>

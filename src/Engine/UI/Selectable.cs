@@ -37,6 +37,13 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
         }
     }
 
+    /// <summary>
+    /// A panel's main action: while nothing reachable has the focus, the first Tab (or
+    /// Shift+Tab) goes here rather than to the first control in reading order. Among several
+    /// reachable ones, the first in reading order.
+    /// </summary>
+    public bool FocusFirst { get; set; }
+
     public Graphic? TargetGraphic { get; set; }
 
     public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;

@@ -138,6 +138,68 @@ public sealed class GameKeyboardTests
         Assert.Equal(2, ctrl.moveCount);
     }
 
+    [Theory]
+    // the piece dropped (the first or the last waiting), Tab (1) or Shift+Tab (-1) -> the piece chosen, by its place in the Tab order
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 1, 0)] // the last one is followed by none: round the start area
+    [InlineData(false, -1, -1)]
+    public void After_a_drop_Tab_goes_on_to_the_next_piece_waiting_in_the_start_area(bool last, int step, int chosen)
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        var ctrl = run.Ctrl;
+        var order = new List<int>();
+        for (var i = 0; i < ctrl.boxRootWidgets.Count; i++)
+        {
+            Tap(run, Key.Tab);
+            order.Add(ctrl.KeyChoice);
+        }
+
+        var k = last ? order[^1] : order[0];
+        var player = new PuzzleKeyPlayer(ctrl, run.Engine.Input);
+        run.Screen.StartRoutine(player.PlaceByKeys(k, ctrl.currentlevel!));
+        run.StepUntil(() => ctrl.boxRootWidgets[k].IsSet || player.Failure != null);
+        Assert.Null(player.Failure);
+
+        if (step > 0)
+        {
+            Tap(run, Key.Tab);
+        }
+        else
+        {
+            Shifted(run, Key.Tab);
+        }
+
+        Assert.Equal(order[(chosen + order.Count) % order.Count], ctrl.KeyChoice);
+        Assert.True(run.Screen.PuzzleKeys!.RingShown);
+        Assert.False(Tangloom.Engine.UI.EventSystem.Current!.FocusRingShown);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "ButtonNext" })]
+    [InlineData(4, new[] { "ButtonMultiple", "ButtonClaim", "ButtonNext" })]
+    public void On_the_clear_panel_the_first_Tab_goes_to_its_buttons(int rewardCount, string[] firstTabs)
+    {
+        using var run = new GameScreenRun(pack: 1, level: 1, prepare: () => StateGame.Game.RewardCount = rewardCount);
+        run.Solve();
+        run.StepUntil(() => run.Screen.IsSequenceDone || (run.Screen.RewardCoinStatus == -1 && run.Screen.ButtonClaim!.Interactable));
+        var events = Tangloom.Engine.UI.EventSystem.Current!;
+        if (!run.Screen.IsSequenceDone)
+        {
+            // The coin choice: its buttons first, then the claim by keys.
+            Tap(run, Key.Tab);
+            Assert.Equal(firstTabs[0], events.CurrentSelected?.Name);
+            Tap(run, Key.Tab);
+            Assert.Equal(firstTabs[1], events.CurrentSelected?.Name);
+            Tap(run, Key.Enter);
+            run.StepUntil(() => run.Screen.IsSequenceDone);
+        }
+
+        Tap(run, Key.Tab);
+        Assert.Equal(firstTabs[^1], events.CurrentSelected?.Name);
+        Tap(run, Key.Enter);
+        Assert.True(run.Screen.IsLeaving);
+    }
+
     [Fact]
     public void The_key_player_goes_from_the_splash_across_a_packs_end_by_keys_alone()
     {

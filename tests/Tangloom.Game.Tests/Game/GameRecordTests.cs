@@ -112,6 +112,41 @@ public sealed class GameRecordTests
     }
 
     [Fact]
+    public void A_retry_starts_the_run_again_so_the_clear_counts_moves_and_time_from_it()
+    {
+        using var run = new GameScreenRun(pack: 1, level: 0);
+        var ctrl = run.Ctrl;
+        var level = ctrl.currentlevel!;
+        var player = new PuzzleAutoplayer(ctrl, ctrl.viewCamera!, run.Engine.Input);
+        foreach (var k in level.Index.Take(2))
+        {
+            run.Screen.StartRoutine(player.DragHome(k, level));
+            run.StepUntil(() => ctrl.boxRootWidgets[k].IsSet || player.Failure != null);
+        }
+
+        Assert.Equal(2, ctrl.moveCount);
+        run.Seconds(3f);
+
+        run.Tap("GameGroup/ButtonRetry");
+        Assert.All(ctrl.boxRootWidgets, p => Assert.False(p.IsSet));
+        var before = run.Screen.PlayTime;
+        run.Seconds(1f);
+        run.Solve();
+
+        var pieces = level.Index.Length;
+        var runTime = run.Screen.PlayTime - before;
+        var record = run.Screen.LastRecord!.Value.After;
+        Assert.Equal(pieces, record.FewestMoves);
+        Assert.InRange(record.BestMilliseconds, (int)(runTime * 1000f) - 100, (int)(runTime * 1000f) + 100);
+        run.FinishClear();
+        Assert.Equal($"Moves {pieces}   Best {pieces}", run.Screen.TextRecordMoves!.Text);
+        Assert.Equal($"Time {LevelRecord.FormatTime(record.BestMilliseconds)}   Best {LevelRecord.FormatTime(record.BestMilliseconds)}", run.Screen.TextRecordTime!.Text);
+
+        // The whole time on the level still counts for the player's total.
+        Assert.True(PlayerRecords.TotalPlayMilliseconds >= (long)(run.Screen.PlayTime * 1000f) - 1);
+    }
+
+    [Fact]
     public void Play_time_goes_into_the_total_when_the_game_pauses_and_is_never_counted_twice()
     {
         using var run = new GameScreenRun(pack: 1, level: 0);

@@ -88,14 +88,15 @@ public sealed class PlayTests
         using var run = new PuzzleRun();
         run.Open(PuzzleRun.Dominoes());
 
-        // The top domino: every place above it is off the board, so nothing else fits there.
+        // The top domino over the bottom one, already placed: every place below it is taken or off the board.
+        run.Drag(0, run.SolvedAnchor(0));
         var place = run.SolvedAnchor(2);
         var pointer = run.Hold(2, place);
         var shadow = run.Ctrl.boxShadowRootWidgets[2];
         Assert.True(shadow.IsShown);
         Assert.Equal(place, run.Ctrl.lastFixedShadowPoint);
 
-        var away = run.PointerFor(2, pointer, place + new Point(0, rowsAway));
+        var away = run.PointerFor(2, place - new Point(0, rowsAway));
         run.MoveTo(pointer, away);
         Assert.Equal(drops, shadow.IsShown);
         run.Release(away);
@@ -121,6 +122,72 @@ public sealed class PlayTests
         Assert.Empty(run.Clears);
         Assert.Equal(-1, run.Ctrl.FindHint());
         Assert.False(run.Ctrl.UseHint());
+    }
+
+    [Theory]
+    [InlineData(0, 0.3f, -0.25f)]
+    [InlineData(0, -0.3f, 0.3f)]
+    [InlineData(1, 0.2f, 0.2f)]
+    public void A_held_piece_keeps_the_point_it_was_grabbed_by_under_the_pointer(int piece, float dx, float dy)
+    {
+        // Pressed off the middle of its first cell: the piece grows to board size about that point.
+        using var run = new PuzzleRun(pack: 1, level: 4);
+        var root = run.Ctrl.boxRootWidgets[piece];
+        var cell = root.BoxWidgets[0].Transform.Position;
+        var size = BlocksCoordinate.coordinate.initCoordinate.size;
+        var at = run.ScreenOf(cell + new Vector3(dx * size, dy * size, 0f));
+        var grabbed = root.Transform.InverseTransformPoint(run.Camera.ScreenToWorld(at));
+        run.Engine.Input.InjectPointerMove(at);
+        run.Engine.Input.InjectPointerDown(at);
+        run.Frames(2);
+        Assert.Same(root, run.Ctrl.currentRoot);
+        AssertUnderPointer(run, root, grabbed, at);
+
+        // Dragged over the board and beside it, the same point of the piece stays under the pointer.
+        var to = run.ScreenOfBoard(new Point(1, 1));
+        run.MoveTo(at, to);
+        AssertUnderPointer(run, root, grabbed, to);
+        run.Release(to);
+    }
+
+    [Fact]
+    public void A_large_held_piece_stays_inside_the_window_and_snaps_where_it_is_drawn()
+    {
+        // A 4 x 3 block and a row below it on a 4 x 4 board.
+        using var run = new PuzzleRun();
+        run.Open(PuzzleRun.Level(4, 4, [[0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], [12, 13, 14, 15]], [0, 1]));
+        var view = run.Camera.GetView(run.Engine.ScreenSize).WorldRect;
+        var root = run.Ctrl.boxRootWidgets[0];
+
+        // Taken by its top left cell and pulled to every corner of the window, the piece stays in view.
+        var from = run.Press(0);
+        var screen = run.Engine.ScreenSize;
+        Vector2[] corners = [new(0f, 0f), new(screen.X - 1, 0f), new(screen.X - 1, screen.Y - 1), new(0f, screen.Y - 1)];
+        foreach (var corner in corners)
+        {
+            run.MoveTo(from, corner, 40f);
+            from = corner;
+            var b = run.Ctrl.GetBound(root);
+            Assert.True(b.Min.X >= view.X - 1e-3f && b.Max.X <= view.XMax + 1e-3f && b.Min.Y >= view.Y - 1e-3f && b.Max.Y <= view.YMax + 1e-3f,
+                $"at {corner} the piece spans {b.Min}..{b.Max}, the window {view}");
+        }
+
+        // Where the drawn piece's anchor stands is where the shadow shows and the piece drops.
+        var target = run.SolvedAnchor(0);
+        var to = run.PointerFor(0, target);
+        run.MoveTo(from, to, 40f);
+        var drawn = run.Board.WorldToPuzzle(run.Ctrl.Transform.InverseTransformPoint(root.Transform.Position));
+        Assert.Equal(target, drawn);
+        Assert.Equal(target, run.Ctrl.lastFixedShadowPoint);
+        run.Release(to);
+        Assert.True(root.IsSet);
+        Assert.Equal(0, run.CellIndexAt(target));
+    }
+
+    private static void AssertUnderPointer(PuzzleRun run, BoxRootWidgetHandler root, Vector3 grabbed, Vector2 pointer)
+    {
+        var now = root.Transform.InverseTransformPoint(run.Camera.ScreenToWorld(pointer));
+        Assert.True(Vector2.Distance(new Vector2(grabbed.X, grabbed.Y), new Vector2(now.X, now.Y)) < 0.02f, $"grabbed at {grabbed}, now under the pointer {now}");
     }
 
     [Theory]

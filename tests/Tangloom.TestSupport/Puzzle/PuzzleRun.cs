@@ -120,15 +120,16 @@ internal sealed class PuzzleRun : IDisposable
     {
         var from = Press(piece);
         Assert.Same(Ctrl.boxRootWidgets[piece], Ctrl.currentRoot);
-        var to = PointerFor(piece, from, anchor);
+        var to = PointerFor(piece, anchor);
         MoveTo(from, to);
         return to;
     }
 
-    /// <summary>Where the pointer must be for the held piece's anchor to stand on <paramref name="anchor"/>.</summary>
-    public Vector2 PointerFor(int piece, Vector2 pointer, Point anchor)
+    /// <summary>Where the pointer must be for the held piece's anchor to stand on <paramref name="anchor"/> (it keeps its grab offset).</summary>
+    public Vector2 PointerFor(int piece, Point anchor)
     {
-        var offset = Ctrl.boxRootWidgets[piece].Transform.Position - Camera.ScreenToWorld(pointer);
+        Assert.Same(Ctrl.boxRootWidgets[piece], Ctrl.currentRoot);
+        var offset = new Vector3(Ctrl.GrabOffset, 0f);
         var local = Board.PuzzleToWorld(anchor);
         var world = Ctrl.Transform.TransformPoint(new Vector3(local.X, local.Y, 0f));
         return ScreenOf(world - offset);

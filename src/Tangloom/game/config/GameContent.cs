@@ -7,6 +7,7 @@ using StateFlowTest;
 using StateFlowTestPopup;
 using StateGame;
 using StateHome;
+using StateLeaveGame;
 using StateLevel;
 using StatePackageReward;
 using StatePackageUnlock;
@@ -67,6 +68,7 @@ public static class GameContent
         PackageUnlockScene.Register(engine);
         PlayVipPackageScene.Register(engine);
         GameScene.Register(engine);
+        LeaveGameScene.Register(engine);
         PicturesScene.Register(engine);
         PictureSizeScene.Register(engine);
         PictureRemoveScene.Register(engine);

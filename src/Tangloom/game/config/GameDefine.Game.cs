@@ -11,6 +11,13 @@ public static partial class GameDefine
     public const string SHARE_FILE_NAME = "screenshot.png";
     public const float SHARE_SESSION_BLOCK_SECONDS = 3f;
 
+    /// <summary>The popup that asks before a puzzle with pieces on the board is left.</summary>
+    public const string SCENE_NAME_LEAVE_GAME = "LeaveGame";
+    public const string TEXT_LEAVE_GAME_TITLE = "Leave this puzzle?";
+    public const string TEXT_LEAVE_GAME_BODY = "The pieces you have placed will not be kept.";
+    public const string TEXT_LEAVE_GAME_LEAVE = "Leave";
+    public const string TEXT_LEAVE_GAME_KEEP = "Keep playing";
+
     public const string TRACK_HOME_FROM_GAME = "homeFromGame";
     public const string TRACK_USE_RESTART = "useRestart";
     public const string TRACK_USE_HINT = "useHint";

@@ -26,7 +26,7 @@ public sealed partial class Game
             // Own pictures count for the daily quests as replays do, and touch no pack or star.
             MarkHomeDirty();
             CountDailyQuestLevel();
-            Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine).RecordClear(picture.Picture.Id, m_PlayTime);
+            Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine).RecordClear(picture.Picture.Id, m_RunTime);
             StartRoutine(IEClearPicture());
             return;
         }

@@ -15,7 +15,7 @@ public sealed partial class Game
     /// <summary>The canvas the share picture is composed on; shown only while it is captured.</summary>
     public Canvas? ScreenshotCanvas;
 
-    /// <summary>Set once "Next" has decided where to go, so a second tap changes nothing.</summary>
+    /// <summary>Set once "Next" or the way home has decided where to go, so a second tap (or back key) changes nothing.</summary>
     public bool IsLeaving { get; private set; }
 
     public void OnButtonNext()

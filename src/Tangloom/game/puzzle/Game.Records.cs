@@ -17,6 +17,12 @@ public sealed partial class Game
     /// <summary>What the last clear did to the level's record; set when the board is solved.</summary>
     public RecordResult? LastRecord { get; private set; }
 
+    // This run's time: from the entry or the last retry. The records and the clear panel count it.
+    private float m_RunTime;
+
+    /// <summary>Seconds played since the level was entered or last retried.</summary>
+    public float RunTime => m_RunTime;
+
     // The part of this level's play time already in the totals: it is added at the clear, when
     // the game goes to the background and when the screen goes away unsolved.
     private float m_PlayTimeCounted;
@@ -38,7 +44,7 @@ public sealed partial class Game
             return;
         }
 
-        LastRecord = PlayerRecords.Submit(Level!.Key, m_PlayTime, moveCount);
+        LastRecord = PlayerRecords.Submit(Level!.Key, m_RunTime, moveCount);
         CountPlayTime();
         ShowRecord(LastRecord.Value, moveCount);
     }
@@ -70,7 +76,7 @@ public sealed partial class Game
 
     private void ShowRecord(RecordResult record, int moveCount)
     {
-        var runTime = LevelRecord.FormatTime(Math.Max(1, (int)Math.Ceiling(m_PlayTime * 1000.0)));
+        var runTime = LevelRecord.FormatTime(Math.Max(1, (int)Math.Ceiling(m_RunTime * 1000.0)));
         if (TextRecordTime != null)
         {
             TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", runTime, LevelRecord.FormatTime(record.After.BestMilliseconds));

@@ -124,7 +124,9 @@ public sealed partial class Game : GState<GameData>
                 Level = cell.PackageDefinition.Levels[Data.LevelIndex];
             }
 
-            var homeEnabled = Data.PackageIndex != 0 || Data.Picture != null;
+            var replay = Package != null && Data.Picture == null && Data.LevelIndex < Package.GetClearCount();
+            var homeEnabled = Data.PackageIndex != 0 || Data.Picture != null || replay;
+            HomeEnabled = homeEnabled;
             if (ButtonHome != null)
             {
                 ButtonHome.Interactable = homeEnabled;
@@ -174,17 +176,7 @@ public sealed partial class Game : GState<GameData>
         return index >= 0 && index < cells.Length ? cells[index] : null;
     }
 
-    public void OnButtonHome()
-    {
-        if (IsComplete)
-        {
-            return;
-        }
-
-        FadeTo(GameDefine.SCENE_NAME_HOME, null);
-        GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_HOME_FROM_GAME);
-    }
-
+    /// <summary>Starts the run again: the player's pieces go home, and the moves and this run's time count from here.</summary>
     public void OnButtonRetry()
     {
         if (IsComplete)
@@ -192,7 +184,13 @@ public sealed partial class Game : GState<GameData>
             return;
         }
 
-        puzzleCtrl?.UseReply();
+        if (puzzleCtrl != null)
+        {
+            puzzleCtrl.UseReply();
+            puzzleCtrl.moveCount = 0;
+        }
+
+        m_RunTime = 0f;
         GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_USE_RESTART);
     }
 
@@ -294,6 +292,7 @@ public sealed partial class Game : GState<GameData>
         if (!IsComplete)
         {
             m_PlayTime += dt;
+            m_RunTime += dt;
         }
 
         UpdateKeys();

@@ -137,6 +137,7 @@ public static class GameSceneUi
         var x5 = LookBuilder.Button<GButtonReward>(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), null, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f).Group(0f, false, false);
         var x5Video = x5.Entity.GetComponent<GButtonReward>()!;
+        x5Video.FocusFirst = true;
         x5Video.Reward.Reason = GameDefine.AD_LOCATION_REWARD_X5;
         x5Video.Reward.OnSuccess.AddListener(game.OnButtonX5);
         Icon(x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
@@ -145,12 +146,15 @@ public static class GameSceneUi
         var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", "Claim " + GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonNoThanks, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
+        claim.Get<GButton>().FocusFirst = true;
 
         GameSceneRecords.Build(p, 504f, game);
 
         var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();
-        LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", "Next", game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f);
+        // The panel's buttons take the first Tab, not the coin counter above them.
+        LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", "Next", game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f)
+            .Get<GButton>().FocusFirst = true;
         var share = LookBuilder.SecondaryButton(complete.Rect, "ButtonShare", string.Empty, game.OnButtonShare, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
         Icon(share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
         new UiElement(share.Rect.Find("Label")!.Entity).Text("Share").Stretch(80f, 0f, 0f, 0f);

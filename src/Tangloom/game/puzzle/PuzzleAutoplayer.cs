@@ -88,9 +88,8 @@ public sealed class PuzzleAutoplayer
             yield break;
         }
 
-        // Where the pointer must go so that the anchor lands on its solved cell.
-        var pointer = _camera.ScreenToWorld(from);
-        var offset = piece.Transform.Position - pointer;
+        // Where the pointer must go so that the anchor lands on its solved cell (the piece keeps its grab offset).
+        var offset = new Vector3(_ctrl.GrabOffset, 0f);
         var solved = board.PuzzleToWorld(board.IndexToPuzzle(level.Levels[k].Array[0]));
         var target = _ctrl.Transform.TransformPoint(new Vector3(solved.X, solved.Y, 0f)) - offset;
         var to = _camera.WorldToScreen(target);

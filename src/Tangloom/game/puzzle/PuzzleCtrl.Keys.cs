@@ -6,8 +6,10 @@ namespace StateGame;
 
 /// <summary>
 /// Play by keys. A piece is chosen first (pieces in the start area in reading order, then
-/// those on the board), then picked up: it hovers over the board at a cell, a little above it
-/// so that its snap shadow shows beneath where it fits, and moves a cell per step. Dropping
+/// those on the board; after a drop onto the board the choice goes on from the start slot the
+/// dropped piece waited in, to the pieces still waiting), then picked up: it hovers over the
+/// board at a cell, a little above it so that its snap shadow shows beneath where it fits,
+/// and moves a cell per step. Dropping
 /// takes the same path as a released drag (it snaps onto the shadow, or flies home and the
 /// move counts); putting it back returns it where it was, without a move. Allocates nothing.
 /// </summary>
@@ -32,6 +34,9 @@ public sealed partial class PuzzleCtrl
     private bool _keyHold;
     private Point? _keyOrigin;
 
+    // The piece just dropped onto the board by keys: the next choice goes on from its start slot.
+    private int _keyDropped = -1;
+
     private bool CanPlayByKeys => HasCamera && !CurtainActive && !IsLocked && boxRootWidgets.Count > 0;
 
     /// <summary>Chooses the next (or, with -1, the previous) piece in reading order; wraps around, and then returns true.</summary>
@@ -43,6 +48,15 @@ public sealed partial class PuzzleCtrl
         }
 
         var from = KeyChoice >= 0 && KeyChoice < boxRootWidgets.Count ? KeyChoice : -1;
+        var dropped = _keyDropped;
+        _keyDropped = -1;
+        if (from >= 0 && from == dropped && NextWaiting(from, step) is >= 0 and var waiting)
+        {
+            // After a drop the pieces still waiting come first, from where the dropped one waited.
+            KeyChoice = waiting;
+            return false;
+        }
+
         var best = -1;
         var wrap = -1;
         for (var k = 0; k < boxRootWidgets.Count; k++)
@@ -78,6 +92,7 @@ public sealed partial class PuzzleCtrl
         if (!IsKeyHolding)
         {
             KeyChoice = -1;
+            _keyDropped = -1;
         }
     }
 
@@ -106,6 +121,7 @@ public sealed partial class PuzzleCtrl
 
         var k = KeyChoice;
         var piece = boxRootWidgets[k];
+        _keyDropped = -1;
         _keyOrigin = piece.IsSet ? Board.WorldToPuzzle(piece.Transform.LocalPosition with { Z = 0f }) : null;
         currentRoot = piece;
         currentShadowRoot = boxShadowRootWidgets[k];
@@ -177,8 +193,10 @@ public sealed partial class PuzzleCtrl
 
         _keyHold = false;
         IsMouseDrag = true;
-        lastFixedShadowPoint = currentRoot!.IsValidPosition(boardInfos, KeyPoint) ? KeyPoint : null;
+        var piece = currentRoot!;
+        lastFixedShadowPoint = piece.IsValidPosition(boardInfos, KeyPoint) ? KeyPoint : null;
         OnMouseUp(Vector3.Zero, 0);
+        _keyDropped = piece.IsSet ? KeyChoice : -1;
     }
 
     /// <summary>Puts the held piece back where it was picked up from (its board cells or its start slot); no move is counted.</summary>
@@ -247,6 +265,7 @@ public sealed partial class PuzzleCtrl
 
         _keyHold = false;
         KeyChoice = -1;
+        _keyDropped = -1;
     }
 
     /// <summary>A sequence takes over from a key hold (hint, retry): the piece is back in its slot at once.</summary>
@@ -315,6 +334,39 @@ public sealed partial class PuzzleCtrl
 
         var wa = pa.IsSet ? pa.Transform.Position : boxInitRootWidgets[a].Transform.Position;
         var wb = pb.IsSet ? pb.Transform.Position : boxInitRootWidgets[b].Transform.Position;
+        return ReadsBefore(wa, a, wb, b);
+    }
+
+    /// <summary>The next (or previous) piece still in the start area after <paramref name="from"/>'s start slot, round the start area; -1 when none waits.</summary>
+    private int NextWaiting(int from, int step)
+    {
+        var best = -1;
+        var wrap = -1;
+        for (var k = 0; k < boxRootWidgets.Count; k++)
+        {
+            if (k == from || boxRootWidgets[k].IsSet || !boxRootWidgets[k].IsPermitClick)
+            {
+                continue;
+            }
+
+            if (wrap < 0 || SlotBefore(k, wrap) == step > 0)
+            {
+                wrap = k;
+            }
+
+            if (SlotBefore(from, k) == step > 0 && (best < 0 || SlotBefore(k, best) == step > 0))
+            {
+                best = k;
+            }
+        }
+
+        return best >= 0 ? best : wrap;
+    }
+
+    private bool SlotBefore(int a, int b) => ReadsBefore(boxInitRootWidgets[a].Transform.Position, a, boxInitRootWidgets[b].Transform.Position, b);
+
+    private static bool ReadsBefore(Vector3 wa, int a, Vector3 wb, int b)
+    {
         if (MathF.Abs(wa.Y - wb.Y) > RowTolerance)
         {
             return wa.Y > wb.Y;

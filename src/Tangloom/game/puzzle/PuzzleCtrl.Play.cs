@@ -18,6 +18,11 @@ public sealed partial class PuzzleCtrl
     public const float ReturnTime = 0.2f;
     public const int ShadowStickCells = 2;
 
+    // The held piece: its origin's offset from the pointer and its extent around its origin, in world units.
+    private Vector2 _grabOffset;
+    private Vector2 _heldMin;
+    private Vector2 _heldMax;
+
     public void OnMouseDown(Vector3 position, int fingerId)
     {
         if (!HasCamera || IsPointerOverUIObject(fingerId) || CurtainActive || IsLocked)
@@ -85,15 +90,26 @@ public sealed partial class PuzzleCtrl
         piece.RemoveLastPosition(boardInfos);
 
         var w = viewCamera!.ScreenToWorld(new Vector2(position.X, position.Y));
+        var before = piece.Transform.Position;
+        var scaleBefore = piece.Transform.LossyScale.X;
         var handle = clickObject!.Transform;
         handle.Position = new Vector3(w.X, w.Y, 0f);
         piece.Transform.SetParent(handle, true);
         handle.Position = new Vector3(w.X, w.Y, HeldZ);
         piece.Transform.LocalScale = Vector3.One;
 
-        // Centred on the finger, its lowest edge one unit above it, so the finger never hides it.
+        // A mouse hides nothing: the piece grows to board size about the point it was taken by,
+        // which stays under the pointer for the whole drag.
+        var grow = scaleBefore > 0f ? piece.Transform.LossyScale.X / scaleBefore : 1f;
+        _grabOffset = new Vector2(before.X - w.X, before.Y - w.Y) * grow;
+        var at = piece.Transform.Position;
+        piece.Transform.Position = new Vector3(w.X + _grabOffset.X, w.Y + _grabOffset.Y, at.Z);
         var b = GetBound(piece);
-        piece.Transform.LocalPosition += new Vector3(-(b.Center.X - w.X), -(b.Min.Y - w.Y - 1f), -(b.Center.Z - HeldZ));
+        at = piece.Transform.Position;
+        piece.Transform.Position = at with { Z = at.Z - (b.Center.Z - HeldZ) };
+        _heldMin = new Vector2(b.Min.X - at.X, b.Min.Y - at.Y);
+        _heldMax = new Vector2(b.Max.X - at.X, b.Max.Y - at.Y);
+        PlaceHeld(w);
 
         PuzzleFeedback.PickUp();
         SetColorBlock(false);
@@ -114,6 +130,7 @@ public sealed partial class PuzzleCtrl
         IsMouseDrag = true;
         var w = viewCamera!.ScreenToWorld(new Vector2(position.X, position.Y));
         clickObject!.Transform.Position = new Vector3(w.X, w.Y, HeldZ);
+        PlaceHeld(w);
         var r = Board.WorldToPuzzle(Transform.InverseTransformPoint(currentRoot.Transform.Position));
         if (lastFixedShadowPoint is { } s && (Math.Abs(s.X - r.X) > ShadowStickCells || Math.Abs(s.Y - r.Y) > ShadowStickCells))
         {
@@ -200,6 +217,25 @@ public sealed partial class PuzzleCtrl
             callback?.Invoke();
         });
         sequence.Play();
+    }
+
+    /// <summary>The held piece's origin from the pointer (world units), kept from the press.</summary>
+    public Vector2 GrabOffset => _grabOffset;
+
+    /// <summary>
+    /// Puts the held piece at its grab offset from the pointer <paramref name="w"/>, moved in
+    /// only as far as it takes to keep it whole inside the camera's view (a large piece taken
+    /// near an edge); a piece larger than the view is centred on it.
+    /// </summary>
+    private void PlaceHeld(Vector3 w)
+    {
+        var piece = currentRoot!;
+        var view = viewCamera!.GetView(Entity.Engine.ScreenSize).WorldRect;
+        var x = Fit(w.X + _grabOffset.X, view.X - _heldMin.X, view.XMax - _heldMax.X);
+        var y = Fit(w.Y + _grabOffset.Y, view.Y - _heldMin.Y, view.YMax - _heldMax.Y);
+        piece.Transform.Position = new Vector3(x, y, piece.Transform.Position.Z);
+
+        static float Fit(float v, float lo, float hi) => lo <= hi ? Math.Clamp(v, lo, hi) : (lo + hi) * 0.5f;
     }
 
     private bool HasCamera => viewCamera != null && viewCamera.IsActiveAndEnabled && clickObject != null;
