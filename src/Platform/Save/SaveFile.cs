@@ -137,6 +137,9 @@ public sealed class SaveFile
         return records;
     }
 
+    /// <summary>A caller that drops part of a value it read (a record it cannot use) keeps the file as it was first, as a load does.</summary>
+    public void KeepCopy(string key) => KeepCopyOnce(key);
+
     /// <summary>
     /// A value the game cannot use is about to be replaced by its default: the file that
     /// holds it is copied aside first (once per store), so it is never lost unseen.

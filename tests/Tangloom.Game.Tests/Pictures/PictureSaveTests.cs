@@ -61,6 +61,7 @@ public sealed class PictureSaveTests : IDisposable
         Assert.Throws<ArgumentException>(() => run.Library.CopyPath("../../escape"));
         Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("damaged id", StringComparison.Ordinal) && l.Contains("abc\\u0000def", StringComparison.Ordinal));
+        Assert.Contains("escape", File.ReadAllText(Assert.Single(Directory.GetFiles(m_Data, "SyncData.es3.unreadable-*"))));
     }
 
     public static TheoryData<bool> SaveReadable => new() { true, false };

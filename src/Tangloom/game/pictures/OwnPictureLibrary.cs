@@ -405,6 +405,7 @@ public sealed class OwnPictureLibrary
             if (!OwnPicture.IsId(picture.Id))
             {
                 StoreReport.Problem($"OwnPictureLibrary - a picture entry with a damaged id is dropped\n\tkey:{ListKey}, id:{OwnPictureNames.Printable(picture.Id)}");
+                (Store as ES3SaveHandler)?.File.KeepCopy(ListKey);
                 continue;
             }
 
