@@ -84,7 +84,7 @@ public static class CommandLine
                     options = options with { Ads = AdNetworkSettings.Instant };
                     break;
                 case "--buy":
-                    options = options with { Buy = ParseName(arg, Value(args, ref i)) };
+                    options = options with { Buy = ParseProduct(arg, Value(args, ref i)) };
                     break;
                 case "--store-answer":
                     var answer = ParseChoice(arg, Value(args, ref i), "buy", "cancel", "fail") switch
@@ -234,13 +234,20 @@ public static class CommandLine
             throw new CommandLineException($"'{flag}': there is no file '{value}'");
         }
 
+        // A pipe would hold the start until something writes to it; a device may never end.
+        if (Tangloom.Engine.IO.BoundedFile.KindOf(path) == Tangloom.Engine.IO.FileKind.Special)
+        {
+            throw new CommandLineException($"'{flag}': '{value}' is not a regular file (a pipe or a device)");
+        }
+
         return path;
     }
 
     /// <summary>A folder the game can keep its files in: made now if it is not there yet.</summary>
     private static string ParseFolder(string flag, string value)
     {
-        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        // "--data-dir --headless" is a forgotten folder, not a folder named "--headless".
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
         {
             throw new CommandLineException($"'{flag}' needs a folder, not '{value}'");
         }
@@ -314,11 +321,19 @@ public static class CommandLine
         return value;
     }
 
-    private static string ParseName(string flag, string value)
+    /// <summary>One of the products the game sells: its coin packs and the VIP pass.</summary>
+    private static string ParseProduct(string flag, string value)
     {
-        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+        var products = new List<string>();
+        foreach (var pack in Tangloom.Game.GameDefine.COIN_PACKAGE_DATA)
         {
-            throw new CommandLineException($"'{flag}' needs a product id, not '{value}'");
+            products.Add(pack.Id);
+        }
+
+        products.Add(Tangloom.Game.GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION);
+        if (!products.Contains(value))
+        {
+            throw new CommandLineException($"'{flag}' needs a product id ({string.Join(", ", products.Select(p => p.Contains(' ', StringComparison.Ordinal) ? '"' + p + '"' : p))}), not '{value}'");
         }
 
         return value;

@@ -26,14 +26,30 @@ if (options.Picture != null && Tangloom.Game.Pictures.PictureCheck.Problem(optio
 }
 
 // Made here rather than at boot, so a folder that cannot be made is a refusal, not a crash.
+var dataFolder = Tangloom.Platform.Device.DataFolder.Resolve(options.DataDir);
 try
 {
-    Directory.CreateDirectory(Tangloom.Platform.Device.DataFolder.Resolve(options.DataDir));
+    Directory.CreateDirectory(dataFolder);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"Tangloom: the data folder cannot be made ({e.Message})");
     return 2;
+}
+
+// Two copies on one folder would write over each other's saves: the second one stops here,
+// before any file of the folder is read or written. Held until the process ends.
+using var folderLock = Tangloom.Platform.Device.DataFolderLock.TryTake(dataFolder, out var running, out var lockProblem);
+if (running)
+{
+    Console.Error.WriteLine($"Tangloom: the game is already running on the data folder {dataFolder}; close it first (only one copy may use a data folder)");
+    return 2;
+}
+
+if (folderLock == null)
+{
+    // A folder the lock cannot be made in (read-only, say): the game runs as before, and says so.
+    Console.Error.WriteLine($"Tangloom: the data folder {dataFolder} cannot be locked ({lockProblem}); a second copy of the game would not be stopped");
 }
 
 var engine = GameHost.Boot(GameHost.CreateBackend(options), options);

@@ -1,4 +1,5 @@
 using StbImageSharp;
+using Tangloom.Engine.IO;
 
 namespace Tangloom.Engine.Rendering;
 
@@ -16,34 +17,28 @@ public static class ImageDecoder
 
     /// <summary>Reads and decodes a file; the size on disk is checked before it is read.</summary>
     public static Texture DecodeFile(string path, string name, int maxSide = int.MaxValue)
+        => Decode(ReadFile(path, name), name, maxSide);
+
+    /// <summary>
+    /// The bytes of a picture file: only a regular file (a pipe or a device is refused before
+    /// it is opened) of at most <see cref="MaxFileBytes"/>, checked before it is read.
+    /// </summary>
+    public static byte[] ReadFile(string path, string name)
     {
-        if (Directory.Exists(path))
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Bytes is { } bytes)
         {
-            throw new InvalidDataException($"\"{name}\" is a folder, not a picture.");
+            return bytes;
         }
 
-        var info = new FileInfo(path);
-        if (!info.Exists)
+        throw new InvalidDataException(read switch
         {
-            throw new InvalidDataException($"\"{name}\" does not exist.");
-        }
-
-        if (info.Length > MaxFileBytes)
-        {
-            throw new InvalidDataException($"\"{name}\" is {info.Length / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
-        }
-
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"\"{name}\" could not be read: {e.Message}", e);
-        }
-
-        return Decode(bytes, name, maxSide);
+            { Kind: FileKind.Missing } => $"\"{name}\" does not exist.",
+            { Kind: FileKind.Folder } => $"\"{name}\" is a folder, not a picture.",
+            { Kind: FileKind.Special } => $"\"{name}\" is not a regular file (a pipe or a device), not a picture.",
+            { Size: > MaxFileBytes } => $"\"{name}\" is {read.Size / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.",
+            _ => $"\"{name}\" could not be read: {read.Problem}",
+        });
     }
 
     /// <summary>The picture's format, width and height from its header, without decoding it.</summary>
@@ -161,14 +156,104 @@ public static class ImageDecoder
         {
             ImageFormat.Jpeg => LastMarker(f, 0xD9) > LastMarker(f, 0xDA) && LastMarker(f, 0xDA) > 0,
             ImageFormat.Png => f.AsSpan().IndexOf("IEND"u8) > 0,
-            ImageFormat.Gif => f[^1] == 0x3B || f.AsSpan().LastIndexOf((byte)0x3B) > 13,
-            ImageFormat.Bmp => BitConverter.ToUInt32(f, 10) < f.Length,
+            ImageFormat.Gif => GifFirstFrameComplete(f),
+            ImageFormat.Bmp => BmpPixelsComplete(f),
             _ => true,
         };
         if (!complete)
         {
             throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (the file is cut short).");
         }
+    }
+
+    /// <summary>
+    /// Walks the GIF's blocks up to the end of its first frame's data (the frame shown): every
+    /// block and sub-block it passes must be there whole. A block the walk does not know is
+    /// left to the decoder.
+    /// </summary>
+    private static bool GifFirstFrameComplete(byte[] f)
+    {
+        if (f.Length < 13)
+        {
+            return false;
+        }
+
+        var at = 13 + ColourTableSize(f[10]);
+        while (at < f.Length)
+        {
+            switch (f[at])
+            {
+                case 0x21:
+                    // An extension: its label, then data sub-blocks up to an empty one.
+                    at = SkipSubBlocks(f, at + 2);
+                    break;
+                case 0x2C:
+                    // An image: a 9-byte descriptor, its own colour table, the LZW code size, then its data.
+                    at += 10;
+                    if (at >= f.Length)
+                    {
+                        return false;
+                    }
+
+                    at += ColourTableSize(f[at - 1]) + 1;
+                    return SkipSubBlocks(f, at) <= f.Length;
+                default:
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int ColourTableSize(byte packed) => (packed & 0x80) != 0 ? 3 << ((packed & 7) + 1) : 0;
+
+    /// <summary>The position after a run of sub-blocks and its empty end block; past the end of <paramref name="f"/> when it is cut short.</summary>
+    private static int SkipSubBlocks(byte[] f, int at)
+    {
+        while (at < f.Length)
+        {
+            var size = f[at];
+            at += 1 + size;
+            if (size == 0)
+            {
+                return at;
+            }
+        }
+
+        return int.MaxValue;
+    }
+
+    /// <summary>
+    /// An uncompressed BMP holds every row from its pixel offset on (the last row's padding may
+    /// be left out); for a compressed one only the offset can be checked here.
+    /// </summary>
+    private static bool BmpPixelsComplete(byte[] f)
+    {
+        var offset = (long)BitConverter.ToUInt32(f, 10);
+        var headerSize = BitConverter.ToUInt32(f, 14);
+        long width, height, bits, compression;
+        if (headerSize == 12)
+        {
+            (width, height, bits, compression) = (BitConverter.ToUInt16(f, 18), BitConverter.ToUInt16(f, 20), BitConverter.ToUInt16(f, 24), 0);
+        }
+        else if (headerSize >= 40 && f.Length >= 34)
+        {
+            (width, height, bits, compression) = (BitConverter.ToInt32(f, 18), Math.Abs((long)BitConverter.ToInt32(f, 22)), BitConverter.ToUInt16(f, 28), BitConverter.ToUInt32(f, 30));
+        }
+        else
+        {
+            return offset < f.Length;
+        }
+
+        // Uncompressed, or uncompressed with channel masks.
+        if (compression is not (0 or 3 or 6) || width <= 0 || height <= 0)
+        {
+            return offset < f.Length;
+        }
+
+        var stride = ((width * bits) + 31) / 32 * 4;
+        var lastRow = ((width * bits) + 7) / 8;
+        return offset + (stride * (height - 1)) + lastRow <= f.Length;
     }
 
     private static string Label(ImageFormat format) => format.ToString().ToUpperInvariant();

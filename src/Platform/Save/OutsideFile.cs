@@ -1,11 +1,12 @@
 using System.Globalization;
+using Tangloom.Engine.IO;
 
 namespace Tangloom.Platform.Save;
 
 /// <summary>
 /// Reading a file the game did not just write itself: whoever wrote it, it may be damaged,
-/// huge or not a file at all. Reads are bounded and take only regular files (a device or
-/// pipe that keeps giving bytes past the size it reports is refused). A file that cannot
+/// huge or not a file at all. Reads are bounded and take only regular files (a pipe or a
+/// device is refused before it is opened; see <see cref="BoundedFile"/>). A file that cannot
 /// be used is moved aside under a name no earlier copy holds, and reported on stderr.
 /// </summary>
 public static class OutsideFile
@@ -24,60 +25,9 @@ public static class OutsideFile
     /// </summary>
     public static byte[]? Read(string path, int maxBytes, out string? problem)
     {
-        problem = null;
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                problem = "it is a folder, not a file";
-                return null;
-            }
-
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
-            long size;
-            try
-            {
-                size = stream.Length;
-            }
-            catch (NotSupportedException)
-            {
-                problem = "it is not a regular file";
-                return null;
-            }
-
-            if (size > maxBytes)
-            {
-                problem = $"{size} bytes is more than the {maxBytes} such a file may have";
-                return null;
-            }
-
-            // One byte past the reported size tells a regular file from a device that never ends.
-            var bytes = new byte[size + 1];
-            var read = 0;
-            int n;
-            while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0)
-            {
-                read += n;
-            }
-
-            if (read > size)
-            {
-                problem = "it is not a regular file (it gives more than its size)";
-                return null;
-            }
-
-            return bytes[..read];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = e.Message;
-            return null;
-        }
+        var read = BoundedFile.Read(path, maxBytes);
+        problem = read.Problem;
+        return read.Bytes;
     }
 
     /// <summary>

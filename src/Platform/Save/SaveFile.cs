@@ -85,14 +85,60 @@ public sealed class SaveFile
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {
-                StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, type:{typeof(T).Name}, error:{e.Message}");
+                // A list of records loses only the records that do not read, as the file loses only its damaged keys.
+                var records = typeof(T).IsArray && !typeof(T).GetElementType()!.IsValueType && json.ValueKind == JsonValueKind.Array
+                    ? ReadEach(json, typeof(T), key)
+                    : null;
+                if (records == null)
+                {
+                    StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, type:{typeof(T).Name}, error:{e.Message}");
+                }
+
                 KeepCopyOnce(key);
-                return defaultValue;
+                return records is T kept ? kept : defaultValue;
             }
         }
 
         return entry.Value is T value ? value : default!;
     }
+
+    /// <summary>
+    /// Reads an array record by record: one that does not read is left null (callers drop
+    /// null records) and reported by its place. Null when the element type has no contract.
+    /// </summary>
+    private Array? ReadEach(JsonElement json, Type arrayType, string key)
+    {
+        System.Text.Json.Serialization.Metadata.JsonTypeInfo contract;
+        try
+        {
+            contract = _valueOptions.GetTypeInfo(arrayType.GetElementType()!);
+        }
+        catch (NotSupportedException)
+        {
+            return null;
+        }
+
+        var records = Array.CreateInstanceFromArrayType(arrayType, json.GetArrayLength());
+        var index = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            try
+            {
+                records.SetValue(item.Deserialize(contract), index);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                StoreReport.Problem($"SaveFile - Load\n\tkey:{key}, record #{index + 1} dropped, error:{e.Message}");
+            }
+
+            index++;
+        }
+
+        return records;
+    }
+
+    /// <summary>A caller that drops part of a value it read (a record it cannot use) keeps the file as it was first, as a load does.</summary>
+    public void KeepCopy(string key) => KeepCopyOnce(key);
 
     /// <summary>
     /// A value the game cannot use is about to be replaced by its default: the file that

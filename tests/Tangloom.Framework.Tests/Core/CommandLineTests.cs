@@ -12,6 +12,10 @@ public sealed class CommandLineTests
     [InlineData("--monkey", "-1", "--frames", "10")]
     [InlineData("--monkey", "3")]
     [InlineData("--monkey", "3", "--frames", "10", "--autoplay", "2")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--buy", "Gold 06")]
+    [InlineData("--buy", "gold5")]
+    [InlineData("--buy", "--headless")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -29,17 +33,35 @@ public sealed class CommandLineTests
             { "--data-dir", Path.Combine(file, "inside"), "cannot be made" },
             { "--remote-config", Path.Combine(Path.GetTempPath(), "tangloom-no-such-" + Guid.NewGuid().ToString("N") + ".json"), "there is no file" },
             { "--remote-config", Path.GetTempPath(), "is a folder" },
+            { "--remote-config", "/dev/null", "not a regular file" },
+            { "--remote-config", PipeMarker, "not a regular file" },
         };
     }
+
+    private const string PipeMarker = "(a named pipe)";
 
     [Theory]
     [MemberData(nameof(BadPaths))]
     public void Unusable_paths_are_refused_with_a_message(string flag, string value, string expected)
     {
-        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse([flag, value]));
-        Assert.Contains(flag, e.Message);
-        Assert.Contains(expected, e.Message);
-        Assert.True(e.Message.Length < 400, "the message repeats a very long path");
+        var root = Directory.CreateTempSubdirectory("tangloom-args-").FullName;
+        try
+        {
+            // Made here, not when the table is read: a pipe left behind would trip whatever opens it.
+            if (value == PipeMarker && !SpecialFiles.Pipe(value = Path.Combine(root, "pipe.json")))
+            {
+                return;
+            }
+
+            var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse([flag, value]));
+            Assert.Contains(flag, e.Message);
+            Assert.Contains(expected, e.Message);
+            Assert.True(e.Message.Length < 400, "the message repeats a very long path");
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tangloom.Platform.Device;
+
 namespace Tangloom.Tests.Core;
 
 /// <summary>Runs the built game as a separate process, the way a player or a script starts it.</summary>
@@ -9,6 +11,8 @@ public sealed class ProgramTests
     [InlineData(2, "--headless", "--nonsense")]
     [InlineData(2, "--headless", "--data-dir", "/dev/null")]
     [InlineData(2, "--headless", "--remote-config", "/nonexistent/remote-config.json")]
+    [InlineData(2, "--headless", "--frames", "10", "--buy", "Gold 06")]
+    [InlineData(2, "--headless", "--frames", "10", "--remote-config", "/dev/zero")]
     public void The_game_exits_with_the_expected_code(int expected, params string[] args)
     {
         var (code, stderr) = Run(args);
@@ -40,6 +44,64 @@ public sealed class ProgramTests
         }
 
         static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    [Fact]
+    public void A_second_copy_on_a_busy_data_folder_exits_2_and_a_killed_copy_does_not_block_the_next_start()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-lock-").FullName;
+        try
+        {
+            using (var running = DataFolderLock.TryTake(data, out _, out _))
+            {
+                Assert.NotNull(running);
+                var (code, stderr) = Run("--headless", "--frames", "10", "--data-dir", data);
+                Assert.Equal(2, code);
+                Assert.Contains("already running", stderr);
+                Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(data).Select(Path.GetFileName));
+            }
+
+            // A copy killed while it holds the folder leaves its lock file behind, and nothing else.
+            using (var killed = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", data))
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                while (!Held(Path.Combine(data, DataFolderLock.FileName)))
+                {
+                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60) && !killed.HasExited, "the game never took the data folder");
+                    Thread.Sleep(20);
+                }
+
+                killed.Kill(entireProcessTree: true);
+                killed.WaitForExit();
+            }
+
+            Assert.True(File.Exists(Path.Combine(data, DataFolderLock.FileName)));
+            var (after, afterErr) = Run("--headless", "--frames", "10", "--data-dir", data);
+            Assert.True(after == 0, afterErr);
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+
+        // Another process's exclusive lock makes even a plain read of the file fail.
+        static bool Held(string lockFile)
+        {
+            if (!File.Exists(lockFile))
+            {
+                return false;
+            }
+
+            try
+            {
+                File.ReadAllText(lockFile);
+                return false;
+            }
+            catch (IOException e) when (e is not FileNotFoundException)
+            {
+                return true;
+            }
+        }
     }
 
     internal static (int Code, string Stderr) Run(params string[] args) => GameProcess.Run(args);

@@ -6,6 +6,7 @@ using Tangloom.Platform.Leaderboard;
 using Tangloom.Platform.Prefs;
 using Tangloom.Platform.Save;
 using Tangloom.Platform.Store;
+using Tangloom.Tests.Core;
 
 namespace Tangloom.Tests.Save;
 
@@ -101,6 +102,26 @@ public sealed class DamagedFileTests : IDisposable
 
         Assert.Null(OutsideFile.Read(device, OutsideFile.LargeMaxBytes, out var problem));
         Assert.Contains("not a regular file", problem);
+    }
+
+    [Fact]
+    public void A_pipe_or_a_link_to_a_device_is_refused_before_it_is_opened()
+    {
+        var pipe = _folder.File("pipe");
+        var zero = _folder.File("zero");
+        if (!SpecialFiles.Pipe(pipe) || !SpecialFiles.LinkTo(zero, "/dev/zero"))
+        {
+            return;
+        }
+
+        foreach (var path in new[] { pipe, zero })
+        {
+            byte[]? bytes = [];
+            string? problem = null;
+            Assert.True(SpecialFiles.ReturnsWithoutAWriter(pipe, () => bytes = OutsideFile.Read(path, OutsideFile.LargeMaxBytes, out problem)), path + " was opened and waited for a writer");
+            Assert.Null(bytes);
+            Assert.Contains("not a regular file", problem);
+        }
     }
 
     [Fact]

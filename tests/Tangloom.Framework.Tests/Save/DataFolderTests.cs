@@ -44,6 +44,22 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public void A_second_lock_on_a_data_folder_is_refused_until_the_first_is_let_go()
+    {
+        using var folder = new TempDataFolder();
+        using (var first = DataFolderLock.TryTake(folder.Path, out var held, out _))
+        {
+            Assert.NotNull(first);
+            Assert.False(held);
+            Assert.Null(DataFolderLock.TryTake(folder.Path, out held, out var problem));
+            Assert.True(held, problem);
+        }
+
+        using var again = DataFolderLock.TryTake(folder.Path, out _, out _);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
     public void A_data_folder_flag_without_a_folder_is_an_error()
         => Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--data-dir"]));
 }

@@ -43,6 +43,8 @@ public sealed class ImageDecoderTests
         var white = ImageDecoder.Decode(gif, "dot.gif");
         Assert.Equal((1, 1), (white.Width, white.Height));
         Assert.Equal((255, 255, 255), At(white, 0, 0));
+        var quarters = ImageDecoder.Decode(Gif(40, 30), "q.gif");
+        Assert.Equal((Red, Yellow), (At(quarters, 0, 0), At(quarters, 39, 29)));
 
         using var stream = new MemoryStream();
         new StbImageWriteSharp.ImageWriter().WriteTga(Quarters(20, 10, 3), 20, 10, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
@@ -57,6 +59,8 @@ public sealed class ImageDecoderTests
         { "notes.txt", "not a picture" },
         { "cut.jpg", "cut short" },
         { "cut.png", "damaged" },
+        { "cut.gif", "cut short" },
+        { "cut.bmp", "cut short" },
         { "huge.png", "megapixels" },
         { "empty.png", "empty" },
         { "folder", "folder" },
@@ -97,6 +101,14 @@ public sealed class ImageDecoderTests
                 var png = Png(64, 48);
                 File.WriteAllBytes(path, png[..(png.Length - 30)]);
                 break;
+            case "cut.gif":
+                var gif = Gif(64, 48);
+                File.WriteAllBytes(path, gif[..(gif.Length / 2)]);
+                break;
+            case "cut.bmp":
+                var bmp = Bmp(64, 48);
+                File.WriteAllBytes(path, bmp[..(bmp.Length / 2)]);
+                break;
             case "huge.png":
                 var big = Png(8, 8);
                 BinaryPrimitives.WriteInt32BigEndian(big.AsSpan(16), 100_000);
@@ -121,30 +133,4 @@ public sealed class ImageDecoderTests
         "blue" => Blue,
         _ => Yellow,
     };
-
-    /// <summary>An uncompressed 24-bit BMP, every pixel (10, 20, 30).</summary>
-    private static byte[] Bmp(int width, int height)
-    {
-        var stride = ((width * 3) + 3) & ~3;
-        var file = new byte[54 + (stride * height)];
-        file[0] = (byte)'B';
-        file[1] = (byte)'M';
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var i = 54 + (y * stride) + (x * 3);
-                (file[i], file[i + 1], file[i + 2]) = ((byte)30, (byte)20, (byte)10);
-            }
-        }
-
-        return file;
-    }
 }

@@ -27,6 +27,64 @@ public sealed class PictureCommandLineTests
     }
 
     [Fact]
+    public void Pipes_devices_and_oversized_files_are_refused_without_being_read_in_the_pictures_folder_as_a_picture_and_as_the_game_s_own_copies()
+    {
+        var folder = Directory.CreateTempSubdirectory("tangloom-picture-special-").FullName;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            var inbox = Path.Combine(data, "pictures");
+            Directory.CreateDirectory(inbox);
+            File.WriteAllBytes(Path.Combine(inbox, "good.png"), PictureFiles.Png(200, 150));
+            if (!SpecialFiles.Pipe(Path.Combine(inbox, "pipe.png")) || !SpecialFiles.LinkTo(Path.Combine(inbox, "zero.png"), "/dev/zero")
+                || !SpecialFiles.LinkTo(Path.Combine(inbox, "random.jpg"), "/dev/urandom"))
+            {
+                return;
+            }
+
+            // Sparse: three gigabytes on paper, nothing on the disk.
+            using (var huge = new FileStream(Path.Combine(inbox, "huge.png"), FileMode.CreateNew))
+            {
+                huge.SetLength(3L << 30);
+            }
+
+            var (code, stderr, _) = GameProcess.RunWithOutput("--headless", "--frames", "60", "--data-dir", data);
+            Assert.True(code == 0, stderr);
+            foreach (var name in new[] { "pipe.png", "zero.png", "random.jpg" })
+            {
+                Assert.Contains($"\"{name}\" is not a regular file", stderr);
+            }
+
+            Assert.Contains("\"huge.png\" is 3072 MB", stderr);
+            var copies = Directory.GetFiles(Path.Combine(data, "own-pictures"));
+            Assert.Equal(2, copies.Length);
+
+            foreach (var bad in new[] { "pipe.png", "zero.png" })
+            {
+                var (badCode, badErr, _) = GameProcess.RunWithOutput("--headless", "--data-dir", Path.Combine(folder, "clean"), "--picture", Path.Combine(inbox, bad), "--autoplay", "1");
+                Assert.Equal(2, badCode);
+                Assert.Contains("not a regular file", badErr);
+            }
+
+            // The game's own copy and thumbnail replaced: the list still opens, and the picture is refused when played.
+            var copy = copies.Single(c => !c.EndsWith("-thumb.png", StringComparison.Ordinal));
+            var thumbnail = copies.Single(c => c.EndsWith("-thumb.png", StringComparison.Ordinal));
+            File.Delete(copy);
+            File.Delete(thumbnail);
+            Assert.True(SpecialFiles.LinkTo(copy, "/dev/zero") && SpecialFiles.Pipe(thumbnail));
+            var (listCode, listErr, _) = GameProcess.RunWithOutput("--headless", "--frames", "240", "--show", "Pictures", "--data-dir", data);
+            Assert.True(listCode == 0, listErr);
+            var (playCode, playErr, _) = GameProcess.RunWithOutput("--headless", "--data-dir", data, "--picture", Path.Combine(inbox, "good.png"), "--autoplay", "1");
+            Assert.Equal(2, playCode);
+            Assert.Contains("\"good\" is not a regular file", playErr);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void The_built_in_player_solves_a_jpeg_and_a_png_and_a_damaged_file_exits_2_with_one_line()
     {
         var folder = Directory.CreateTempSubdirectory("tangloom-picture-cli-").FullName;

@@ -76,6 +76,95 @@ internal static class PictureFiles
         return segment;
     }
 
+    /// <summary>An uncompressed 24-bit BMP, every pixel (10, 20, 30).</summary>
+    public static byte[] Bmp(int width, int height)
+    {
+        var stride = ((width * 3) + 3) & ~3;
+        var file = new byte[54 + (stride * height)];
+        file[0] = (byte)'B';
+        file[1] = (byte)'M';
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(2), file.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(10), 54);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(14), 40);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(18), width);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(22), height);
+        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(26), 1);
+        BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(28), 24);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var i = 54 + (y * stride) + (x * 3);
+                (file[i], file[i + 1], file[i + 2]) = ((byte)30, (byte)20, (byte)10);
+            }
+        }
+
+        return file;
+    }
+
+    /// <summary>
+    /// A GIF of the quarters, in a full 256-colour table (the four colours, then a grey ramp, as
+    /// a real palette fills it). Its codes are written without compression
+    /// (a clear code before every two pixels keeps them three bits wide), so the data runs over
+    /// many sub-blocks, as a real picture's does.
+    /// </summary>
+    public static byte[] Gif(int width, int height)
+    {
+        var pixels = Quarters(width, height, 3);
+        (byte R, byte G, byte B)[] table = [Red, Green, Blue, Yellow];
+        var codes = new List<int>();
+        for (var i = 0; i < width * height; i++)
+        {
+            if (i % 2 == 0)
+            {
+                codes.Add(4);
+            }
+
+            codes.Add(Array.IndexOf(table, (pixels[i * 3], pixels[(i * 3) + 1], pixels[(i * 3) + 2])));
+        }
+
+        codes.Add(5);
+        var data = new List<byte>();
+        int bits = 0, held = 0;
+        foreach (var code in codes)
+        {
+            held |= code << bits;
+            for (bits += 3; bits >= 8; bits -= 8, held >>= 8)
+            {
+                data.Add((byte)held);
+            }
+        }
+
+        if (bits > 0)
+        {
+            data.Add((byte)held);
+        }
+
+        var file = new List<byte>();
+        file.AddRange("GIF89a"u8.ToArray());
+        file.AddRange([(byte)width, (byte)(width >> 8), (byte)height, (byte)(height >> 8), 0x87, 0, 0]);
+        foreach (var c in table)
+        {
+            file.AddRange([c.R, c.G, c.B]);
+        }
+
+        for (var grey = table.Length; grey < 256; grey++)
+        {
+            file.AddRange([(byte)grey, (byte)grey, (byte)grey]);
+        }
+
+        file.AddRange([0x2C, 0, 0, 0, 0, (byte)width, (byte)(width >> 8), (byte)height, (byte)(height >> 8), 0, 2]);
+        for (var at = 0; at < data.Count; at += 255)
+        {
+            var size = Math.Min(255, data.Count - at);
+            file.Add((byte)size);
+            file.AddRange(data.GetRange(at, size));
+        }
+
+        file.AddRange([0, 0x3B]);
+        return file.ToArray();
+    }
+
     /// <summary>The colour at a pixel of a decoded texture.</summary>
     public static (byte R, byte G, byte B) At(Texture texture, int x, int y)
     {

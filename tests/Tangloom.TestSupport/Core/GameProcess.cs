@@ -13,15 +13,7 @@ internal static class GameProcess
 
     internal static (int Code, string Stderr, string Stdout) RunWithOutput(params string[] args)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        info.ArgumentList.Add(game);
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
+        using var process = Start(args);
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(120_000))
@@ -31,5 +23,19 @@ internal static class GameProcess
         }
 
         return (process.ExitCode, stderr.Result, stdout.Result);
+    }
+
+    /// <summary>Starts the built game and leaves it running; its output is redirected for the caller to read.</summary>
+    internal static Process Start(params string[] args)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Tangloom.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(game);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        return Process.Start(info)!;
     }
 }

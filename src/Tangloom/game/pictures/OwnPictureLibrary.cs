@@ -105,12 +105,10 @@ public sealed class OwnPictureLibrary
     public OwnPicture? Add(string file, int pieces = DefaultPieces)
     {
         var name = PictureCheck.NameOf(file);
-        Texture decoded;
-        string id;
+        byte[] bytes;
         try
         {
-            decoded = ImageDecoder.DecodeFile(file, name);
-            id = IdOf(file);
+            bytes = ImageDecoder.ReadFile(file, name);
         }
         catch (InvalidDataException e)
         {
@@ -118,9 +116,23 @@ public sealed class OwnPictureLibrary
             return null;
         }
 
-        if (Find(id) is { } known)
+        var id = IdOf(bytes);
+        return Find(id) ?? Add(file, bytes, id, pieces);
+    }
+
+    /// <summary>Brings in a file already read, under its id; null (reported) when it does not decode or cannot be kept.</summary>
+    private OwnPicture? Add(string file, byte[] bytes, string id, int pieces)
+    {
+        var name = PictureCheck.NameOf(file);
+        Texture decoded;
+        try
         {
-            return known;
+            decoded = ImageDecoder.Decode(bytes, name);
+        }
+        catch (InvalidDataException e)
+        {
+            Report(e.Message);
+            return null;
         }
 
         try
@@ -194,10 +206,11 @@ public sealed class OwnPictureLibrary
                 continue;
             }
 
-            string id;
+            // Read once, bounded: the id comes from the same bytes the picture is decoded from.
+            byte[] bytes;
             try
             {
-                id = IdOf(file);
+                bytes = ImageDecoder.ReadFile(file, PictureCheck.NameOf(file));
             }
             catch (InvalidDataException e)
             {
@@ -205,13 +218,34 @@ public sealed class OwnPictureLibrary
                 continue;
             }
 
-            if (Find(id) == null && !skipped.Contains(id) && Add(file) != null)
+            var id = IdOf(bytes);
+            if (Find(id) == null && !skipped.Contains(id) && Add(file, bytes, id, DefaultPieces) != null)
             {
                 added++;
             }
         }
 
         return added;
+    }
+
+    /// <summary>
+    /// The start-up clean-up of the copies folder: temporary files that a killed write left,
+    /// and copies and thumbnails of imports killed before their entry reached the list. Only
+    /// files of the game's own naming go, never one a list entry points at, and no copy at all
+    /// while the sync store was set aside this run (the list in it may be brought back).
+    /// Returns how many files were removed.
+    /// </summary>
+    public int CleanUp()
+    {
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var picture in List)
+        {
+            listed.Add(picture.Id);
+        }
+
+        // Asked after the list is read: reading it may be what set the store aside.
+        var listUncertain = Store is ES3SaveHandler { File.SetAsidePath: not null };
+        return OwnPictureNames.RemoveLeftovers(Path.Combine(_dataPath, CopyFolder), listed, keepUnlisted: listUncertain);
     }
 
     /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/>; null when it cannot be played.</summary>
@@ -230,6 +264,12 @@ public sealed class OwnPictureLibrary
     /// <summary>Cuts a picture at a size; null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
     public OwnPictureLevel? Prepare(OwnPicture picture, int pieces)
     {
+        if (!OwnPicture.IsId(picture.Id))
+        {
+            Report($"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
+            return null;
+        }
+
         try
         {
             var copy = ImageDecoder.DecodeFile(CopyPath(picture.Id), picture.Name);
@@ -279,7 +319,7 @@ public sealed class OwnPictureLibrary
         Sprite? texture = null;
         try
         {
-            texture = Sprite.Create(ImageDecoder.DecodeFile(ThumbnailPath(id), id + " thumbnail"));
+            texture = OwnPicture.IsId(id) ? Sprite.Create(ImageDecoder.DecodeFile(ThumbnailPath(id), id + " thumbnail")) : null;
         }
         catch (InvalidDataException e)
         {
@@ -290,23 +330,12 @@ public sealed class OwnPictureLibrary
         return texture;
     }
 
-    public string CopyPath(string id) => Path.Combine(_dataPath, CopyFolder, id + ".png");
+    public string CopyPath(string id) => Path.Combine(_dataPath, CopyFolder, OwnPictureNames.Checked(id) + OwnPictureNames.CopySuffix);
 
-    public string ThumbnailPath(string id) => Path.Combine(_dataPath, CopyFolder, id + "-thumb.png");
+    public string ThumbnailPath(string id) => Path.Combine(_dataPath, CopyFolder, OwnPictureNames.Checked(id) + OwnPictureNames.ThumbnailSuffix);
 
     /// <summary>A picture's id: the start of the SHA-256 of its file, so the same file is the same picture wherever it lies.</summary>
-    public static string IdOf(string file)
-    {
-        try
-        {
-            using var stream = File.OpenRead(file);
-            return Convert.ToHexStringLower(SHA256.HashData(stream))[..24];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"\"{PictureCheck.NameOf(file)}\" could not be read: {e.Message}", e);
-        }
-    }
+    public static string IdOf(byte[] file) => Convert.ToHexStringLower(SHA256.HashData(file))[..OwnPicture.IdLength];
 
     private void WriteCopies(string id, Texture decoded)
     {
@@ -362,17 +391,26 @@ public sealed class OwnPictureLibrary
         }
     }
 
-    /// <summary>The stored list; entries without an id are dropped and a missing name reads as empty.</summary>
+    /// <summary>The stored list; entries without a well-formed id are dropped (reported), a missing name reads as empty.</summary>
     private static List<OwnPicture> Loaded()
     {
         var list = new List<OwnPicture>();
         foreach (var picture in Store.Load(ListKey, Array.Empty<OwnPicture>()) ?? [])
         {
-            if (picture is { Id.Length: > 0 })
+            if (picture == null)
             {
-                picture.Name ??= string.Empty;
-                list.Add(picture);
+                continue;
             }
+
+            if (!OwnPicture.IsId(picture.Id))
+            {
+                StoreReport.Problem($"OwnPictureLibrary - a picture entry with a damaged id is dropped\n\tkey:{ListKey}, id:{OwnPictureNames.Printable(picture.Id)}");
+                (Store as ES3SaveHandler)?.File.KeepCopy(ListKey);
+                continue;
+            }
+
+            picture.Name ??= string.Empty;
+            list.Add(picture);
         }
 
         return list;

@@ -47,6 +47,7 @@ public sealed class PictureWatcher : Component
     {
         var library = OwnPictureLibrary.Of(Entity.Engine);
         m_Messages = library.MessageCount;
+        library.CleanUp();
         library.ScanInbox();
     }
 
