@@ -11,8 +11,6 @@ using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
-using Tangloom.Platform.Links;
-using Tangloom.Platform.Share;
 using Tangloom.Platform.Store;
 
 namespace Tangloom;
@@ -128,35 +126,8 @@ public static class GameHost
         }
     }
 
-    public static void ResetStatics()
-    {
-        // The last run's cloud may still have work in flight; none of it may reach this run.
-        CloudPlatform.Current?.Stop();
-        CloudPlatform.Current = null;
-        DesktopStore.Current = null;
-        AdNetwork.Current = null;
-        GIAP.ResetStatics();
-        GCurrencyManager.ResetStatics();
-        foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
-        {
-            item.ResetToDefault();
-        }
-
-        Log.Reset();
-        FontLibrary.Reset();
-        GSingletons.ResetAll();
-        GUpdateManager.ResetStatics();
-        GUtility.ResetStatics();
-        GCheat.ResetStatics();
-        GClock.ResetStatics();
-        LinkOpener.ResetStatics();
-        ShareSheet.ResetStatics();
-        GameMode.ResetStatics();
-        BlocksCoordinate.ResetStatics();
-        InputManager.ResetStatics();
-        Widget.ResetStatics();
-        StateHome.Home.ResetStatics();
-    }
+    /// <summary>Puts back every static the game keeps; each holder registers its own reset.</summary>
+    public static void ResetStatics() => StaticReset.ResetAll();
 
     /// <summary>The clock of every stand-in: the given one, else one that moves with the frames in a headless run, else the real one.</summary>
     private static TimeProvider ResolveClock(GameEngine engine, GameOptions options)

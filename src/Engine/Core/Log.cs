@@ -16,6 +16,8 @@ public static class Log
 {
     private static readonly object Gate = new();
 
+    static Log() => StaticReset.Register(typeof(Log), Reset);
+
     public static bool Enabled { get; set; } = true;
 
     public static int ErrorCount { get; private set; }

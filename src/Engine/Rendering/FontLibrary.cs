@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace Tangloom.Engine.Rendering;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Tangloom.Engine.Rendering;
 /// </summary>
 public static class FontLibrary
 {
+    static FontLibrary() => StaticReset.Register(typeof(FontLibrary), Reset);
+
     public static Font Regular { get; set; } = new("fallback");
 
     public static Font Bold { get; set; } = new("fallback-bold");

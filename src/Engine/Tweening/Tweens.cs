@@ -14,6 +14,8 @@ public static class Tweens
     private static GameEngine? _engine;
     private static TweenManager? _manager;
 
+    static Tweens() => StaticReset.Register(typeof(Tweens), static () => (_engine, _manager) = (null, null));
+
     /// <summary>The manager of the current engine, added to it when it has none.</summary>
     public static TweenManager Manager
     {

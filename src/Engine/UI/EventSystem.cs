@@ -20,6 +20,8 @@ public partial class EventSystem : Component
 {
     private static EventSystem? _current;
 
+    static EventSystem() => StaticReset.Register(typeof(EventSystem), static () => _current = null);
+
     private readonly List<RaycastResult> _raycastResults = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Entity> _hovered = new();

@@ -1,3 +1,4 @@
+using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 
 namespace Tangloom.Engine.UI;
@@ -9,6 +10,12 @@ namespace Tangloom.Engine.UI;
 public static class InlineSprites
 {
     private static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
+
+    static InlineSprites() => StaticReset.Register(typeof(InlineSprites), static () =>
+    {
+        Sprites.Clear();
+        Version = 0;
+    });
 
     public static int Version { get; private set; }
 

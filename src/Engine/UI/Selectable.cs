@@ -12,6 +12,8 @@ namespace Tangloom.Engine.UI;
 public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     private static readonly List<Selectable> s_Enabled = new();
+
+    static Selectable() => StaticReset.Register(typeof(Selectable), s_Enabled.Clear);
     private bool _interactable = true;
     private bool _groupsAllowInteraction = true;
 

@@ -46,6 +46,8 @@ public sealed partial class AdNetwork
     /// <summary>The network the game talks to; the host sets it when the game boots.</summary>
     public static AdNetwork? Current { get; set; }
 
+    static AdNetwork() => StaticReset.Register(typeof(AdNetwork), static () => Current = null);
+
     public TimeProvider Clock { get; }
 
     public AdNetworkSettings Settings { get; set; }

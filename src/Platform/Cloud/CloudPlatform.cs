@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace Tangloom.Platform.Cloud;
 
 /// <summary>
@@ -30,6 +32,13 @@ public sealed class CloudPlatform
 
     /// <summary>The platform the game talks to; the host sets it when the game boots.</summary>
     public static CloudPlatform? Current { get; set; }
+
+    // The last run's cloud may still have work in flight; none of it may reach the next run.
+    static CloudPlatform() => StaticReset.Register(typeof(CloudPlatform), static () =>
+    {
+        Current?.Stop();
+        Current = null;
+    });
 
     public TimeProvider Time { get; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tangloom.Engine.Core;
 
 namespace Tangloom.Platform.Links;
 
@@ -56,6 +57,8 @@ public static class LinkOpener
 
         return uri;
     }
+
+    static LinkOpener() => StaticReset.Register(typeof(LinkOpener), ResetStatics);
 
     public static void ResetStatics() => Launcher = Launch;
 

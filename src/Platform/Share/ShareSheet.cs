@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tangloom.Engine.Core;
 
 namespace Tangloom.Platform.Share;
 
@@ -11,6 +12,8 @@ namespace Tangloom.Platform.Share;
 public static class ShareSheet
 {
     public static Func<ProcessStartInfo, bool> Launcher { get; set; } = Launch;
+
+    static ShareSheet() => StaticReset.Register(typeof(ShareSheet), ResetStatics);
 
     public static void ResetStatics() => Launcher = Launch;
 

@@ -38,6 +38,8 @@ public sealed class DesktopStore
     /// <summary>The store the game talks to; the host sets it when the game boots.</summary>
     public static DesktopStore? Current { get; set; }
 
+    static DesktopStore() => StaticReset.Register(typeof(DesktopStore), static () => Current = null);
+
     public TimeProvider Clock { get; }
 
     public StoreSettings Settings { get; set; }

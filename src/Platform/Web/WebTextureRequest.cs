@@ -1,3 +1,4 @@
+using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Platform.Save;
 
@@ -41,6 +42,8 @@ public sealed class WebTextureRequest : IDisposable
     public Texture? Texture { get; private set; }
 
     public static TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    static WebTextureRequest() => StaticReset.Register(typeof(WebTextureRequest), static () => Timeout = DefaultTimeout);
 
     public static WebTextureRequest Get(string url)
     {

@@ -8,19 +8,14 @@ namespace Tangloom.Tests.Smoke;
 /// <summary>Runs the real game in a window under a virtual display and checks what it drew.</summary>
 public sealed class WindowSmokeTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async Task The_window_writes_a_screenshot_of_the_demo()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.png");
         try
         {
             var run = await RunGame(["--frames", "60", "--screenshot", shot], Path.Combine(Path.GetTempPath(), "tangloom-smoke-data"), check: false);
-            if (run == null)
-            {
-                return;
-            }
-
-            Assert.True(File.Exists(shot), "no screenshot was written: " + run.Value.Errors);
+            Assert.True(File.Exists(shot), "no screenshot was written: " + run.Errors);
 
             var image = ImageDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
             Assert.Equal((540, 960), (image.Width, image.Height));
@@ -45,7 +40,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     /// whole shows: dragging on the largest level alone and on the game screen (with its bars
     /// above the pieces), and a popup opening over a screen. The three windows run side by side.
     /// </summary>
-    [Fact]
+    [WindowFact]
     public async Task Frames_drawn_over_a_kept_picture_match_the_same_frames_drawn_whole()
     {
         string[][] runs =
@@ -60,11 +55,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             var results = await Task.WhenAll(runs.Select((args, i) => RunGame(args, Path.Combine(data, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), check: true)));
             for (var i = 0; i < runs.Length; i++)
             {
-                if (results[i] is not { } run)
-                {
-                    return;
-                }
-
+                var run = results[i];
                 var total = Regex.Match(run.Errors, @"draw check: (\d+) frames drawn with a kept picture, (\d+) differ");
                 Assert.True(total.Success, $"{string.Join(' ', runs[i])}: no check totals: {run.Errors}");
                 output.WriteLine($"{string.Join(' ', runs[i])}: {total.Value}");
@@ -78,16 +69,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The game's exit code 0 is asserted; null (with a note) where the window cannot be tested.</summary>
-    private async Task<(string Output, string Errors)?> RunGame(string[] args, string dataDir, bool check)
+    /// <summary>Runs the game under xvfb-run (<see cref="WindowFactAttribute"/> skips where there is none) and asserts its exit code 0.</summary>
+    private async Task<(string Output, string Errors)> RunGame(string[] args, string dataDir, bool check)
     {
-        var xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so the window cannot be tested here.");
-            return null;
-        }
-
+        var xvfb = WindowFactAttribute.FindOnPath("xvfb-run", Environment.GetEnvironmentVariable("PATH"))!;
         var game = typeof(GameHost).Assembly.Location;
         var info = new ProcessStartInfo(xvfb, ["-a", "dotnet", game, .. args])
         {
@@ -119,19 +104,5 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         output.WriteLine(await stdout);
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors}");
         return (await stdout, errors);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (folder.Length > 0 && File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
     }
 }

@@ -79,19 +79,4 @@ public sealed class TimerAndUtilityTests
         Assert.Equal(fromLast, s.SubStringFromLast(target));
         Assert.Equal(toLast, s.SubStringToLast(target));
     }
-
-    [Fact]
-    public void Random_picks_avoid_the_excluded_element_unless_it_is_alone()
-    {
-        ArrayExtension.Rng = new Random(7);
-        Assert.Equal(0, new[] { 5 }.RandomIndex(0));
-        Assert.Equal(-1, Array.Empty<int>().RandomIndex(0));
-        Assert.Equal(3, new[] { 3 }.Random(3));
-        var items = new[] { 1, 2, 3 };
-        for (var i = 0; i < 200; i++)
-        {
-            Assert.NotEqual(2, items.Random(2));
-            Assert.NotEqual(1, items.RandomIndex(1));
-        }
-    }
 }

@@ -77,6 +77,8 @@ public sealed class GCheat : GSingleton<GCheat>, IPreStart
     {
     }
 
+    static GCheat() => StaticReset.Register(typeof(GCheat), ResetStatics);
+
     internal static void ResetStatics()
     {
         Enabled = false;

@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace Kestrune;
 
 /// <summary>
@@ -10,6 +12,8 @@ public static class GClock
 
     /// <summary>Local date and time now, as the services store it.</summary>
     public static DateTime LocalNow => Provider.GetLocalNow().DateTime;
+
+    static GClock() => StaticReset.Register(typeof(GClock), ResetStatics);
 
     internal static void ResetStatics() => Provider = TimeProvider.System;
 }

@@ -1,14 +1,16 @@
+using Tangloom.Engine.Core;
+
 namespace Kestrune;
 
 /// <summary>
 /// Base of every service: constructing one stores it in <see cref="Instance"/> of its
-/// type (the latest wins). <see cref="GSingletons.ResetAll"/> clears every instance when
-/// the game boots again.
+/// type (the latest wins). Booting the game again clears every instance
+/// (<see cref="StaticReset"/>).
 /// </summary>
 public abstract class GSingleton<T>
     where T : class
 {
-    static GSingleton() => GSingletons.RegisterReset(static () => Instance = null!);
+    static GSingleton() => StaticReset.Register(typeof(GSingleton<T>), static () => Instance = null!);
 
     protected GSingleton()
     {

@@ -91,6 +91,8 @@ public sealed class GUpdateManager : Component
     /// <summary>Posts an action to run on the main thread at the next drain. Any thread.</summary>
     public static void Enqueue(Action? action) => Enqueue(ActionWrapper(action));
 
+    static GUpdateManager() => StaticReset.Register(typeof(GUpdateManager), ResetStatics);
+
     /// <summary>Forgets the instance and every queued action; called when the game boots.</summary>
     public static void ResetStatics()
     {

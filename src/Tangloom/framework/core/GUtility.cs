@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace Kestrune;
 
 public static class GUtility
@@ -5,10 +7,10 @@ public static class GUtility
     private static string _udid = string.Empty;
 
     /// <summary>Where the device identifier comes from; the platform layer sets it at start-up.</summary>
-    public static Func<string> DeviceIdSource { get; set; } = static () => string.Empty;
+    public static Func<string> DeviceIdSource { get; set; } = NoDeviceId;
 
     /// <summary>Network reachability as the platform reports it.</summary>
-    public static Func<bool> NetworkReachable { get; set; } = static () => true;
+    public static Func<bool> NetworkReachable { get; set; } = AlwaysReachable;
 
     public static bool HasInternet() => NetworkReachable();
 
@@ -23,10 +25,16 @@ public static class GUtility
         return _udid;
     }
 
+    static GUtility() => StaticReset.Register(typeof(GUtility), ResetStatics);
+
     internal static void ResetStatics()
     {
         _udid = string.Empty;
-        DeviceIdSource = static () => string.Empty;
-        NetworkReachable = static () => true;
+        DeviceIdSource = NoDeviceId;
+        NetworkReachable = AlwaysReachable;
     }
+
+    private static string NoDeviceId() => string.Empty;
+
+    private static bool AlwaysReachable() => true;
 }

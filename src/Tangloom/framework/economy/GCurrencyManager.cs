@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace Kestrune;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class GCurrencyManager : GSingleton<GCurrencyManager>, IAwake, IIn
     public List<GCurrencyData>? CurrencyDataList { get; private set; } = new();
 
     public GCurrency[] CurrencyList { get; private set; } = [];
+
+    static GCurrencyManager() => StaticReset.Register(typeof(GCurrencyManager), ResetStatics);
 
     public static void ResetStatics() => Clock = TimeProvider.System;
 

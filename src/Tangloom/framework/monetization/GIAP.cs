@@ -59,6 +59,8 @@ public sealed partial class GIAP : GSingleton<GIAP>, IInitialize, IStart, IUpdat
 
     private static DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
 
+    static GIAP() => StaticReset.Register(typeof(GIAP), ResetStatics);
+
     public static void ResetStatics() => Clock = TimeProvider.System;
 
     public void Add(IIAPHandler handler)

@@ -14,6 +14,8 @@ public sealed class GRemoteConfigVariable : GSingleton<GRemoteConfigVariable>, I
 {
     public static GCustomRemoteData<Link> Promotion { get; private set; } = null!;
 
+    static GRemoteConfigVariable() => StaticReset.Register(typeof(GRemoteConfigVariable), static () => Promotion = null!);
+
     public List<GBaseRemoteData> DataList { get; } = new();
 
     public List<IRemoteConfigListener> ListenerList { get; } = new();

@@ -13,6 +13,12 @@ public static class LookArt
     private static Sprite? _gradient;
     private static Sprite? _white;
 
+    static LookArt() => StaticReset.Register(typeof(LookArt), static () =>
+    {
+        _engine = null;
+        _panel = _button = _gradient = _white = null;
+    });
+
     /// <summary>A white rounded rectangle with the panel radius, sliced.</summary>
     public static Sprite PanelSprite
     {

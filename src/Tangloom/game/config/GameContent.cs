@@ -43,8 +43,6 @@ public static class GameContent
 
     public static void Register(GameEngine engine)
     {
-        // Booting resets the screens' static flags.
-        Shop.ResetStatics();
         InputBlockerTemplate.Register(engine.Resources);
         FlowTemplates.Register(engine.Resources);
         GIAPVisualTemplate.Register(engine.Resources);

@@ -1,4 +1,5 @@
 using Kestrune;
+using Tangloom.Engine.Core;
 
 namespace Tangloom.Game;
 
@@ -33,6 +34,15 @@ public static partial class GameDefine
     /// <summary>The placement names of the pack popups' videos.</summary>
     public const string ADS_REASON_PACKAGE_REWARD_X2 = "package_reward_x2";
     public const string ADS_REASON_PLAY_VIP_PACKAGE = "play_vip_package";
+
+    // The remote items go back to their in-app defaults at each boot, whatever the last run fetched.
+    static GameDefine() => StaticReset.Register(typeof(GameDefine), static () =>
+    {
+        foreach (var item in GRemoteConfigVariable.StaticItemsOf(typeof(GameDefine)))
+        {
+            item.ResetToDefault();
+        }
+    });
 
     /// <summary>Seconds of play after which an interstitial is offered between levels.</summary>
     public static readonly GIntRemoteData INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME = new("INTERSTITIAL_INTERVAL_SHOW_NEXT_GAME", 240);

@@ -1,3 +1,5 @@
+using Tangloom.Engine.Core;
+
 namespace StateGame;
 
 /// <summary>The grid set in use; the game screen puts a fresh set of the pack's shape here on every entry.</summary>
@@ -17,6 +19,8 @@ public static class BlocksCoordinate
         };
         return coordinate;
     }
+
+    static BlocksCoordinate() => StaticReset.Register(typeof(BlocksCoordinate), ResetStatics);
 
     internal static void ResetStatics() => coordinate = new BlockTriangleCoordinate();
 }

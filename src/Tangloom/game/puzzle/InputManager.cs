@@ -22,6 +22,8 @@ public sealed class InputManager : Component
     public Vector3 downPosition;
     public Vector3 mousePosition;
 
+    static InputManager() => StaticReset.Register(typeof(InputManager), ResetStatics);
+
     internal static void ResetStatics()
     {
         onMouseDown = null;

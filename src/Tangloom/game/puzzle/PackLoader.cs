@@ -141,7 +141,7 @@ public static partial class PackLoader
         };
     }
 
-    /// <summary>What the layout would crash on: sizes, counts and indexes out of range.</summary>
+    /// <summary>What the layout would crash on (sizes, counts and indexes out of range) and what no one could solve (no pieces, none on the board, none to drag or one dragged twice).</summary>
     private static bool Check(LevelFile f, string file, List<string> problems)
     {
         var before = problems.Count;
@@ -161,6 +161,12 @@ public static partial class PackLoader
             return false;
         }
 
+        if (f.Levels.Length == 0)
+        {
+            problems.Add($"{file}: Levels: holds no piece");
+            return false;
+        }
+
         for (var k = 0; k < f.Levels.Length; k++)
         {
             if (f.Levels[k] == null)
@@ -170,9 +176,9 @@ public static partial class PackLoader
             }
         }
 
-        if (f.Blockcount < 0 || f.Blockcount > f.Levels.Length)
+        if (f.Blockcount < 1 || f.Blockcount > f.Levels.Length)
         {
-            problems.Add($"{file}: Blockcount: {f.Blockcount} is not between 0 and the {f.Levels.Length} pieces");
+            problems.Add($"{file}: Blockcount: {f.Blockcount} is not between 1 and the {f.Levels.Length} pieces");
         }
 
         var cells = f.Width * f.Height;
@@ -193,11 +199,20 @@ public static partial class PackLoader
             }
         }
 
+        if (f.Index.Length == 0)
+        {
+            problems.Add($"{file}: Index: puts no piece in the start area");
+        }
+
         for (var i = 0; i < f.Index.Length; i++)
         {
             if (f.Index[i] < 0 || f.Index[i] >= f.Levels.Length)
             {
                 problems.Add($"{file}: Index[{i}]: {f.Index[i]} is not a piece");
+            }
+            else if (Array.IndexOf(f.Index, f.Index[i]) < i)
+            {
+                problems.Add($"{file}: Index[{i}]: piece {f.Index[i]} is listed twice");
             }
         }
 

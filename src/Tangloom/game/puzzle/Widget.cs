@@ -57,6 +57,8 @@ public static class Widget
         }
     }
 
+    static Widget() => StaticReset.Register(typeof(Widget), ResetStatics);
+
     internal static void ResetStatics()
     {
         resourceCache.Clear();

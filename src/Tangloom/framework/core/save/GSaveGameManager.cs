@@ -43,6 +43,8 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
     /// </summary>
     public static IJsonTypeInfoResolver? GameTypes { get; set; }
 
+    static GSaveGameManager() => StaticReset.Register(typeof(GSaveGameManager), static () => GameTypes = null);
+
     /// <summary>The contracts the save stores use.</summary>
     public static IJsonTypeInfoResolver SaveTypes
         => GameTypes is { } game ? JsonTypeInfoResolver.Combine(FrameworkJson.Default, game) : FrameworkJson.Default;

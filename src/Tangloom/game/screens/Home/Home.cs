@@ -70,6 +70,8 @@ public sealed partial class Home : GState<Data>, IGUI
         set => GSaveGameManager.Instance.SyncSave.Save(GameDefine.USER_DATA_KEY_RATING_DAILY_CHECK, value);
     }
 
+    static Home() => StaticReset.Register(typeof(Home), ResetStatics);
+
     public static void ResetStatics()
     {
         ItemList = [];

@@ -41,6 +41,8 @@ public sealed class Shop : GState
 
     public ButtonBuyCoinPackage[] Packs { get; set; } = [];
 
+    static Shop() => StaticReset.Register(typeof(Shop), ResetStatics);
+
     public static void ResetStatics() => IsShow = false;
 
     public override void InitializeView()
