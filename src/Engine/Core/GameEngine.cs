@@ -30,7 +30,7 @@ public sealed class GameEngine
     private int _buildDepth;
     private bool _wasMinimized;
     private bool _hadFocus = true;
-    private bool _closeKeys;
+    private bool _closeAsked;
 
     private GameEngine(IEngineBackend backend)
     {
@@ -176,7 +176,10 @@ public sealed class GameEngine
     /// True once the window was asked to close (its close button, the desktop's close, Ctrl+Q):
     /// the loop ends after the frame it came in, and the game leaves as <see cref="Shutdown"/> does.
     /// </summary>
-    public bool CloseRequested => _closeKeys || Backend.CloseRequested;
+    public bool CloseRequested => _closeAsked || Backend.CloseRequested;
+
+    /// <summary>Asks to close as the window's close button does.</summary>
+    public void RequestClose() => _closeAsked = true;
 
     public void Quit(int exitCode = 0)
     {
@@ -204,7 +207,7 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Input.BeginFrame(Backend.PollInput(Input));
-        _closeKeys |= Input.GetKey(Key.Control) && Input.GetKeyDown(Key.Q);
+        _closeAsked |= Input.GetKey(Key.Control) && Input.GetKeyDown(Key.Q);
         BackKey.Dispatch(Input);
         Scenes.ProcessPending();
         AwakePending();
