@@ -100,7 +100,7 @@ public static class GameHost
 
             if (options.Monkey is { } seed)
             {
-                Tangloom.Game.Monkey.MonkeyPlayer.Create(seed);
+                Tangloom.Game.Monkey.MonkeyPlayer.Create(seed, options.Frames);
             }
 
             engine.Scenes.LoadSceneAsync(options.FirstScene ?? DemoScene.Name);

@@ -30,6 +30,7 @@ public sealed class GameEngine
     private int _buildDepth;
     private bool _wasMinimized;
     private bool _hadFocus = true;
+    private bool _closeAsked;
 
     private GameEngine(IEngineBackend backend)
     {
@@ -171,6 +172,15 @@ public sealed class GameEngine
     /// <summary>What the process should exit with once the loop ends; the highest code asked for wins.</summary>
     public int ExitCode { get; private set; }
 
+    /// <summary>
+    /// True once the window was asked to close (its close button, the desktop's close, Ctrl+Q):
+    /// the loop ends after the frame it came in, and the game leaves as <see cref="Shutdown"/> does.
+    /// </summary>
+    public bool CloseRequested => _closeAsked || Backend.CloseRequested;
+
+    /// <summary>Asks to close as the window's close button does.</summary>
+    public void RequestClose() => _closeAsked = true;
+
     public void Quit(int exitCode = 0)
     {
         QuitRequested = true;
@@ -181,7 +191,7 @@ public sealed class GameEngine
     public void Run(int? maxFrames = null)
     {
         var frames = 0;
-        while (!QuitRequested && !Backend.CloseRequested && (maxFrames == null || frames < maxFrames))
+        while (!QuitRequested && !CloseRequested && (maxFrames == null || frames < maxFrames))
         {
             var dt = Backend.WaitForNextFrame(TargetFrameRate);
             TrackWindowState();
@@ -197,6 +207,7 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Input.BeginFrame(Backend.PollInput(Input));
+        _closeAsked |= Input.GetKey(Key.Control) && Input.GetKeyDown(Key.Q);
         BackKey.Dispatch(Input);
         Scenes.ProcessPending();
         AwakePending();

@@ -8,4 +8,9 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     Scroll,
+
+    // A press and release that both came between two frames, as a quick click or key tap
+    // reaches the game from a real device.
+    PointerTap,
+    KeyTap,
 }

@@ -8,8 +8,10 @@ namespace Tangloom.Engine.Input;
 /// reports the real devices; tests and the built-in player inject events instead, one
 /// change per frame (a move just before a press or release lands with it), so that a tap
 /// spans a down frame and an up frame and a drag moves frame by frame. The devices report
-/// the press and release edges since the last frame as well as the held state, so a click
-/// that went down and up between two frames still lands as a down frame and an up frame.
+/// the press and release edges since the last frame as well as the held state (for keys,
+/// the presses), so a click or key tap that went down and up between two frames still
+/// lands as a down frame and an up frame. An injected <see cref="InputEventKind.PointerTap"/>
+/// or <see cref="InputEventKind.KeyTap"/> is such a report and takes the same path.
 /// </summary>
 public sealed class InputSystem
 {
@@ -18,6 +20,8 @@ public sealed class InputSystem
     private readonly bool[] _previousKeys = new bool[KeyCount];
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _consumed = new bool[KeyCount];
+    private readonly bool[] _rawKeyPressed = new bool[KeyCount];
+    private readonly bool[] _keyUpDue = new bool[KeyCount];
     private readonly Queue<InputEvent> _injected = new();
     private readonly object _gate = new();
     private Vector2 _rawPointer;
@@ -90,6 +94,12 @@ public sealed class InputSystem
 
     public void InjectScroll(Vector2 position, float amount) => Inject(new InputEvent(InputEventKind.Scroll, position, Key.None, amount));
 
+    /// <summary>A click that went down and up between two frames, as a device reports a quick one.</summary>
+    public void InjectPointerTap(Vector2 position) => Inject(new InputEvent(InputEventKind.PointerTap, position, Key.None, 0f));
+
+    /// <summary>A key that went down and up between two frames, as a device reports a quick tap.</summary>
+    public void InjectQuickKeyTap(Key key) => Inject(new InputEvent(InputEventKind.KeyTap, Vector2.Zero, key, 0f));
+
     /// <summary>Called by the backend while polling the real devices.</summary>
     public void SetDevicePointer(Vector2 position, bool pressed, float scroll) => SetDevicePointer(position, pressed, false, false, scroll);
 
@@ -108,6 +118,9 @@ public sealed class InputSystem
 
     public void SetDeviceKey(Key key, bool down) => _rawKeys[(int)key] = down;
 
+    /// <summary>Called by the backend for each press of <paramref name="key"/> the devices saw since the last frame.</summary>
+    public void SetDeviceKeyPressed(Key key) => _rawKeyPressed[(int)key] = true;
+
     internal void BeginFrame(bool devicesPolled)
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
@@ -119,10 +132,14 @@ public sealed class InputSystem
             PointerPosition = _rawPointer;
             PointerHeld = DeviceHeld();
             ScrollDelta = _rawScroll;
-            Array.Copy(_rawKeys, _keys, KeyCount);
+            ApplyDeviceKeys();
+            ApplyInjected();
+        }
+        else if (!FinishInjectedTaps())
+        {
+            ApplyInjected();
         }
 
-        ApplyInjected();
         for (var k = 0; k < KeyCount; k++)
         {
             // A consumed key is free again once its release has been seen.
@@ -147,6 +164,8 @@ public sealed class InputSystem
         Array.Clear(_previousKeys);
         Array.Clear(_rawKeys);
         Array.Clear(_consumed);
+        Array.Clear(_rawKeyPressed);
+        Array.Clear(_keyUpDue);
         PointerHeld = false;
         _previousPressed = false;
         _deferredHeld = null;
@@ -180,6 +199,53 @@ public sealed class InputSystem
         return held;
     }
 
+    /// <summary>
+    /// The keys as the devices left them, except that a key pressed and released again between
+    /// two frames shows down this frame and up the next.
+    /// </summary>
+    private void ApplyDeviceKeys()
+    {
+        for (var k = 0; k < KeyCount; k++)
+        {
+            if (_keyUpDue[k])
+            {
+                // The tap's release; a newer press keeps its mark for the next frame.
+                _keyUpDue[k] = false;
+                _keys[k] = false;
+                continue;
+            }
+
+            var tapped = _rawKeyPressed[k] && !_rawKeys[k] && !_previousKeys[k];
+            _rawKeyPressed[k] = false;
+            _keys[k] = tapped || _rawKeys[k];
+            _keyUpDue[k] = tapped;
+        }
+    }
+
+    /// <summary>Without the devices, the second half of an injected tap takes the frame after it.</summary>
+    private bool FinishInjectedTaps()
+    {
+        var finished = false;
+        if (_deferredHeld is { } deferred)
+        {
+            _deferredHeld = null;
+            PointerHeld = deferred;
+            finished = true;
+        }
+
+        for (var k = 0; k < KeyCount; k++)
+        {
+            if (_keyUpDue[k])
+            {
+                _keyUpDue[k] = false;
+                _keys[k] = false;
+                finished = true;
+            }
+        }
+
+        return finished;
+    }
+
     private void ApplyInjected()
     {
         lock (_gate)
@@ -211,6 +277,22 @@ public sealed class InputSystem
                     case InputEventKind.Scroll:
                         PointerPosition = e.Position;
                         ScrollDelta += e.Scroll;
+                        return;
+                    case InputEventKind.PointerTap:
+                        // Reported as a device reports it: both edges and the held state unchanged.
+                        PointerPosition = e.Position;
+                        _rawPressed = PointerHeld;
+                        _rawPressEdge = true;
+                        _rawReleaseEdge = true;
+                        PointerHeld = DeviceHeld();
+                        return;
+                    case InputEventKind.KeyTap:
+                        if (!_keys[(int)e.Key])
+                        {
+                            _keys[(int)e.Key] = true;
+                            _keyUpDue[(int)e.Key] = true;
+                        }
+
                         return;
                 }
             }

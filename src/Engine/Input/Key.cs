@@ -63,4 +63,7 @@ public enum Key
 
     // Either shift key.
     Shift,
+
+    // Either control key.
+    Control,
 }

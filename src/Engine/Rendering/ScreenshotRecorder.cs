@@ -28,7 +28,7 @@ public sealed class ScreenshotRecorder : EngineSystem
     public override void PostRender()
     {
         _frames++;
-        if (Written || !(_frames == LastFrame || _engine.QuitRequested || _engine.Backend.CloseRequested))
+        if (Written || !(_frames == LastFrame || _engine.QuitRequested || _engine.CloseRequested))
         {
             return;
         }

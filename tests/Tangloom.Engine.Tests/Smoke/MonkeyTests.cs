@@ -22,6 +22,7 @@ public sealed class MonkeyTests
                 DataDir = folder,
                 FirstScene = "Splash",
                 Monkey = seed,
+                Frames = 3500,
                 Ads = TestAds.OnMainThread,
             });
             var player = engine.Entities.Select(e => e.GetComponent<MonkeyPlayer>()).Single(p => p != null)!;
@@ -29,6 +30,8 @@ public sealed class MonkeyTests
 
             Assert.Null(player.Fault);
             Assert.Equal(0, engine.ExitCode);
+            Assert.True(engine.CloseRequested, "the player did not end with a close request");
+            Assert.True(player.QuickTaps > 10, $"{player.QuickTaps} quick taps");
             Assert.True(player.Taps > 50, $"{player.Taps} taps");
             Assert.True(player.Seen.Count >= 4, "screens seen: " + string.Join(", ", player.Seen));
         }

@@ -8,18 +8,19 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     private static readonly string[] Tools = ["xvfb-run", "Xvfb"];
 
-    public WindowFactAttribute()
+    /// <param name="alsoNeeds">More tools the test drives the window with (xdotool, say).</param>
+    public WindowFactAttribute(params string[] alsoNeeds)
     {
-        if (MissingTool(Environment.GetEnvironmentVariable("PATH")) is { } missing)
+        if (MissingTool(Environment.GetEnvironmentVariable("PATH"), alsoNeeds) is { } missing)
         {
             Skip = $"{missing} is not installed, so the window cannot be tested here";
         }
     }
 
     /// <summary>The first of the virtual display's tools that <paramref name="path"/> lacks, or null when it has them all.</summary>
-    internal static string? MissingTool(string? path)
+    internal static string? MissingTool(string? path, params string[] alsoNeeds)
     {
-        foreach (var tool in Tools)
+        foreach (var tool in Tools.Concat(alsoNeeds))
         {
             if (FindOnPath(tool, path) == null)
             {

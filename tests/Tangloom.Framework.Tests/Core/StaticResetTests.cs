@@ -27,6 +27,8 @@ public sealed class StaticResetTests
         ["Kestrune.GStateRoutines.Cache"] = "routine methods looked up by type and name: the same in every run",
         ["Tangloom.Game.PlayerRecords.s_Keys"] = "the store keys made from a level's key: the same in every run",
         ["Tangloom.Engine.Backends.Raylib.RaylibBackend.KeyMap"] = ConstantTable,
+        ["Tangloom.Engine.Backends.Raylib.RaylibBackend.KeyOfDevice"] = ConstantTable,
+        ["Tangloom.Engine.Backends.Raylib.ButtonEdgeHook._active"] = "the window library's button callback takes no argument of ours; set while a window is open, cleared when it closes",
         ["Tangloom.Engine.Backends.Raylib.RaylibFonts.BoldCandidates"] = ConstantTable,
         ["Tangloom.Engine.Backends.Raylib.RaylibFonts.RegularCandidates"] = ConstantTable,
         ["Tangloom.Engine.Rendering.PngEncoder.CrcTable"] = ConstantTable,

@@ -1,3 +1,4 @@
+using Tangloom.Engine.Input;
 using Kestrune;
 using Tangloom.Platform.Save;
 
@@ -142,21 +143,29 @@ public sealed class SaveGameManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Quitting_pauses_first_so_the_stores_are_written(bool closeWindow)
+    [InlineData("close button")]
+    [InlineData("ctrl+q")]
+    [InlineData("frame limit")]
+    public void Quitting_pauses_first_so_the_stores_are_written(string how)
     {
         var engine = _folder.Boot();
         engine.RunFrame(1f / 60f);
         GSaveGameManager.Instance.SyncSave.Save("Test.Quit", 2);
-        if (closeWindow)
+        switch (how)
         {
-            _folder.Backend.CloseRequested = true;
-            engine.Run();
-        }
-        else
-        {
-            engine.Run(3);
+            case "close button":
+                _folder.Backend.CloseRequested = true;
+                engine.Run();
+                break;
+            case "ctrl+q":
+                engine.Input.Inject(new InputEvent(InputEventKind.KeyDown, default, Key.Control, 0f));
+                engine.Input.InjectKeyTap(Key.Q);
+                engine.Run(10);
+                Assert.True(engine.CloseRequested, "Ctrl+Q did not ask to close");
+                break;
+            default:
+                engine.Run(3);
+                break;
         }
 
         Assert.True(engine.IsShutDown);

@@ -19,7 +19,10 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// return from the taskbar draws again. While it waits for the next frame it polls the
 /// devices every few milliseconds (half as often once nothing has been touched for a
 /// while) and keeps the button edges it saw, so a click shorter than a frame still reaches
-/// the game. Pictures of a scene that left are unloaded once collected, and the C heap that
+/// the game; the button's presses and releases come from the window system's events where
+/// <see cref="ButtonEdgeHook"/> can reach them, and the keys' presses from Raylib's queue of
+/// pressed keys, so even a press and release that arrive in one poll count. A close request
+/// is kept from the poll that saw it (each poll clears Raylib's flag). Pictures of a scene that left are unloaded once collected, and the C heap that
 /// held them is trimmed. Opens the audio device when there is one (silent
 /// otherwise) and installs the system fonts.
 /// </summary>
@@ -29,6 +32,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     // frame), and from there to unloading the GPU copies of the pictures it collected.
     private const int CollectFrames = 30;
     private static readonly (KeyboardKey Device, Key Key)[] KeyMap = BuildKeyMap();
+    private static readonly Key[] KeyOfDevice = BuildKeyLookup();
     private readonly int _width;
     private readonly int _height;
     private readonly string _title;
@@ -47,6 +51,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private int _collectIn = -1;
     private bool _pressEdge;
     private bool _releaseEdge;
+    private readonly bool[] _keyPressed = new bool[Enum.GetValues<Key>().Length];
+    private ButtonEdgeHook? _buttons;
+    private bool _closeRequested;
     private float _wheel;
     private bool _fullscreenKey;
     private bool _windowChanged = true;
@@ -66,7 +73,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
     public Point ScreenSize => _open ? new Point(RL.GetScreenWidth(), RL.GetScreenHeight()) : new Point(_width, _height);
 
-    public bool CloseRequested => _open && RL.WindowShouldClose();
+    public bool CloseRequested => _open && _closeRequested;
 
     public bool IsMinimized => _open && RL.IsWindowMinimized();
 
@@ -108,6 +115,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         // The loop paces itself (it must wait out frames it does not draw too).
         RL.SetTargetFPS(0);
         _open = true;
+        _buttons = ButtonEdgeHook.Install();
         _clock.Start();
         _frameStart = _clock.Elapsed.TotalSeconds;
 
@@ -139,7 +147,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             // A settled screen waits longer; a touch of the devices shortens the wait again.
             var left = _pacing.Period(period) - (_clock.Elapsed.TotalSeconds - _frameStart);
             // The sleep counts whole milliseconds; less than one left is not worth a wake-up.
-            if (left < 0.001)
+            // A close request is answered at once.
+            if (left < 0.001 || _closeRequested)
             {
                 break;
             }
@@ -179,6 +188,15 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         }
 
         input.SetDeviceKey(Key.Shift, RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift));
+        input.SetDeviceKey(Key.Control, RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl));
+        for (var k = 0; k < _keyPressed.Length; k++)
+        {
+            if (_keyPressed[k])
+            {
+                input.SetDeviceKeyPressed((Key)k);
+                _keyPressed[k] = false;
+            }
+        }
 
         _pressEdge = false;
         _releaseEdge = false;
@@ -333,6 +351,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         _fonts?.Unload();
         _fonts = null;
         FontLibrary.Reset();
+        ButtonEdgeHook.Uninstall();
+        _buttons = null;
         RL.CloseWindow();
         _open = false;
     }
@@ -371,21 +391,43 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     /// <summary>Keeps what the last poll of the devices saw that the next poll would forget.</summary>
     private void SampleDevices()
     {
-        _pressEdge |= RL.IsMouseButtonPressed(MouseButton.Left);
-        _releaseEdge |= RL.IsMouseButtonReleased(MouseButton.Left);
+        if (_buttons != null)
+        {
+            var (pressed, released) = _buttons.Take();
+            _pressEdge |= pressed;
+            _releaseEdge |= released;
+        }
+        else
+        {
+            _pressEdge |= RL.IsMouseButtonPressed(MouseButton.Left);
+            _releaseEdge |= RL.IsMouseButtonReleased(MouseButton.Left);
+        }
+
         var wheel = RL.GetMouseWheelMove();
         _wheel += wheel;
         _fullscreenKey |= RL.IsKeyPressed(KeyboardKey.F11);
         _windowChanged |= RL.IsWindowResized();
+        _closeRequested |= RL.WindowShouldClose();
+
+        // Every key pressed since the last poll, even one already released again.
+        var keyed = false;
+        for (var device = RL.GetKeyPressed(); device != 0; device = RL.GetKeyPressed())
+        {
+            keyed = true;
+            if (device > 0 && device < KeyOfDevice.Length && KeyOfDevice[device] != Key.None)
+            {
+                _keyPressed[(int)KeyOfDevice[device]] = true;
+            }
+        }
 
         var delta = RL.GetMouseDelta();
-        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.GetKeyPressed() != 0;
+        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || keyed;
         if (touched)
         {
             _lastActivity = _clock.Elapsed.TotalSeconds;
         }
 
-        if (touched || _pressEdge || _releaseEdge || _fullscreenKey || _windowChanged)
+        if (touched || _pressEdge || _releaseEdge || _fullscreenKey || _windowChanged || _closeRequested)
         {
             _pacing.Woken();
         }
@@ -423,6 +465,21 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         }
 
         return map.ToArray();
+    }
+
+    private static Key[] BuildKeyLookup()
+    {
+        var lookup = new Key[(int)KeyboardKey.KeyboardMenu + 1];
+        foreach (var (device, key) in KeyMap)
+        {
+            lookup[(int)device] = key;
+        }
+
+        lookup[(int)KeyboardKey.LeftShift] = Key.Shift;
+        lookup[(int)KeyboardKey.RightShift] = Key.Shift;
+        lookup[(int)KeyboardKey.LeftControl] = Key.Control;
+        lookup[(int)KeyboardKey.RightControl] = Key.Control;
+        return lookup;
     }
 
     /// <summary>

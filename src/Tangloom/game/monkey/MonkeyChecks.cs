@@ -206,7 +206,7 @@ public sealed class MonkeyChecks
         return names.Length == 0 ? "(empty)" : string.Join(" > ", names);
     }
 
-    private void Report(string fault) => Fault ??= fault;
+    internal void Report(string fault) => Fault ??= fault;
 
     private static string FirstLines(string text, int count)
     {

@@ -13,7 +13,10 @@ namespace Tangloom.Game.Monkey;
 /// drags, scrolls, presses the back key or one of the keyboard player's keys and waits, all
 /// through the pointer and keys as a person would; now and then it solves the level on
 /// screen, opens a screen or popup by name, switches the banner, the VIP pass or the coin
-/// balance, or sends the game to the background and back. <see cref="MonkeyChecks"/> watches
+/// balance, or sends the game to the background and back. Some of its taps and key presses
+/// go down and up between two frames, as a quick click reaches the game from a real mouse.
+/// Near the end of its frames it asks to close (the window's close button or Ctrl+Q), and the
+/// game must be gone within a few frames with its stores written. <see cref="MonkeyChecks"/> watches
 /// every frame; the first fault is printed with its frame and the game quits with 1. A run
 /// that ends without one prints a summary line and leaves the exit code alone.
 /// </summary>
@@ -28,6 +31,9 @@ public sealed class MonkeyPlayer : Component
     private MonkeyChecks _checks = null!;
     private int _frame;
     private bool _reported;
+    private int? _closeAt;
+    private int _closedAt = -1;
+    private Routine? _run;
 
     public int Seed { get; private set; }
 
@@ -47,17 +53,25 @@ public sealed class MonkeyPlayer : Component
 
     public int Switches { get; private set; }
 
+    /// <summary>Taps and key presses that went down and up between two frames.</summary>
+    public int QuickTaps { get; private set; }
+
+    /// <summary>Frames a close request may take to close the game.</summary>
+    public const int CloseFrames = 3;
+
     public string? Fault => _checks?.Fault;
 
     /// <summary>The screens and popups seen on top of the flow, by name.</summary>
     public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
 
-    public static MonkeyPlayer Create(int seed)
+    /// <param name="frames">The run's length; the player asks to close a few frames before it ends.</param>
+    public static MonkeyPlayer Create(int seed, int? frames = null)
     {
         var entity = new Entity("MonkeyPlayer");
         entity.DontDestroyOnLoad();
         var player = entity.AddComponent<MonkeyPlayer>();
         player.Seed = seed;
+        player._closeAt = frames is > 4 * CloseFrames ? frames - (2 * CloseFrames) : null;
         return player;
     }
 
@@ -65,13 +79,23 @@ public sealed class MonkeyPlayer : Component
     {
         _random = new Random(Seed);
         _checks = new MonkeyChecks(Entity.Engine);
-        StartRoutine(IERun());
+        _run = StartRoutine(IERun());
     }
 
     protected override void Update()
     {
         _frame++;
         _checks.Step(_frame);
+        if (_frame >= _closeAt && _closedAt < 0)
+        {
+            // Its last input lands first, so the request is the only thing the frames after it carry.
+            StopRoutine(_run);
+            if (Entity.Engine.Input.PendingInjectedCount == 0)
+            {
+                AskToClose();
+            }
+        }
+
         if (GFlow.HasInstance && GFlow.Instance.GetLastState() is { } top)
         {
             Seen.Add(top.GetSceneName());
@@ -90,6 +114,11 @@ public sealed class MonkeyPlayer : Component
         // The stores were written when the quit paused the game.
         _checks.CheckStoreFiles();
         _checks.CheckProgress();
+        if (_closedAt >= 0 && _frame - _closedAt > CloseFrames && !Entity.Engine.QuitRequested)
+        {
+            _checks.Report($"a close request at frame {_closedAt} was still not answered at frame {_frame}");
+        }
+
         if (_checks.Fault != null)
         {
             if (!_reported)
@@ -102,7 +131,7 @@ public sealed class MonkeyPlayer : Component
             return;
         }
 
-        Console.WriteLine($"monkey: seed={Seed} frames={_frame} taps={Taps} drags={Drags} scrolls={Scrolls} backs={Backs} keys={Keys} solves={Solves} jumps={Jumps} switches={Switches} screens={Seen.Count} cleared={_checks.ClearedLevels} faults=0");
+        Console.WriteLine($"monkey: seed={Seed} frames={_frame} taps={Taps} drags={Drags} scrolls={Scrolls} backs={Backs} keys={Keys} solves={Solves} jumps={Jumps} switches={Switches} quick={QuickTaps} screens={Seen.Count} cleared={_checks.ClearedLevels} faults=0");
     }
 
     private IEnumerator IERun()
@@ -143,7 +172,17 @@ public sealed class MonkeyPlayer : Component
             else if (roll < 88)
             {
                 Keys++;
-                input.InjectKeyTap(PlayKeys[_random.Next(PlayKeys.Length)]);
+                var key = PlayKeys[_random.Next(PlayKeys.Length)];
+                if (_random.Next(3) == 0)
+                {
+                    QuickTaps++;
+                    input.InjectQuickKeyTap(key);
+                }
+                else
+                {
+                    input.InjectKeyTap(key);
+                }
+
                 yield return Settle(input);
             }
             else if (roll < 92)
@@ -182,8 +221,17 @@ public sealed class MonkeyPlayer : Component
         Taps++;
         var input = Entity.Engine.Input;
         input.InjectPointerMove(at);
-        input.InjectPointerDown(at);
-        input.InjectPointerUp(at);
+        if (_random.Next(3) == 0)
+        {
+            QuickTaps++;
+            input.InjectPointerTap(at);
+        }
+        else
+        {
+            input.InjectPointerDown(at);
+            input.InjectPointerUp(at);
+        }
+
         yield return Settle(input);
     }
 
@@ -204,6 +252,21 @@ public sealed class MonkeyPlayer : Component
 
         input.InjectPointerUp(to);
         yield return Settle(input);
+    }
+
+    /// <summary>The window's close button, or Ctrl+Q; either closes as closing the window does.</summary>
+    private void AskToClose()
+    {
+        _closedAt = _frame;
+        if (_random.Next(2) == 0)
+        {
+            Entity.Engine.RequestClose();
+            return;
+        }
+
+        var input = Entity.Engine.Input;
+        input.Inject(new InputEvent(InputEventKind.KeyDown, Vector2.Zero, Key.Control, 0f));
+        input.InjectKeyTap(Key.Q);
     }
 
     /// <summary>Solves the level on screen through the pointer, as the built-in player does.</summary>

@@ -16,7 +16,9 @@ public sealed class DeviceEdgeTests
     private readonly UiFixture _ui = new();
     private readonly List<string> _log = new();
     private readonly Queue<(bool Held, bool Pressed, bool Released)> _polls = new();
+    private readonly Queue<(bool Down, bool Pressed)> _keyPolls = new();
     private bool _held;
+    private bool _keyDown;
 
     public DeviceEdgeTests()
     {
@@ -28,6 +30,13 @@ public sealed class DeviceEdgeTests
             var (held, pressed, released) = _polls.Count > 0 ? _polls.Dequeue() : (_held, false, false);
             _held = held;
             input.SetDevicePointer(at, held, pressed, released, 0f);
+            var (down, keyPressed) = _keyPolls.Count > 0 ? _keyPolls.Dequeue() : (_keyDown, false);
+            _keyDown = down;
+            input.SetDeviceKey(Key.Space, down);
+            if (keyPressed)
+            {
+                input.SetDeviceKeyPressed(Key.Space);
+            }
         };
     }
 
@@ -59,6 +68,58 @@ public sealed class DeviceEdgeTests
         _ui.Frame(polls.Length + 3);
 
         Assert.Equal(expected, _log.FindAll(e => e != "Button:enter").ConvertAll(e => e["Button:".Length..]));
+    }
+
+    public static TheoryData<string, (bool, bool)[], string> KeyPolls => new()
+    {
+        // Each frame: D the key reads newly down, U newly up, H held, . nothing.
+        { "tap over two frames", [(true, true), (false, false)], "DU.." },
+        { "tap inside one frame", [(false, true)], "DU.." },
+        { "two taps inside two frames", [(false, true), (false, true)], "DUDU.." },
+        { "held", [(true, true), (true, false), (true, false), (false, false)], "DHHU.." },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyPolls))]
+    public void Key_presses_reach_the_game_as_frames_even_when_released_before_the_frame(string name, (bool, bool)[] polls, string expected)
+    {
+        _ = name;
+        var input = _ui.Engine.Input;
+        foreach (var poll in polls)
+        {
+            _keyPolls.Enqueue(poll);
+        }
+
+        var seen = new System.Text.StringBuilder();
+        for (var i = 0; i < expected.Length; i++)
+        {
+            _ui.Frame();
+            seen.Append(input.GetKeyDown(Key.Space) ? 'D' : input.GetKeyUp(Key.Space) ? 'U' : input.GetKey(Key.Space) ? 'H' : '.');
+        }
+
+        Assert.Equal(expected, seen.ToString());
+    }
+
+    [Fact]
+    public void Injected_quick_taps_take_the_device_path_and_land_as_a_click_and_a_key_press()
+    {
+        var input = _ui.Engine.Input;
+        input.IgnoreDevices = true;
+        var button = _ui.Engine.FindEntity("Button")!;
+        var rect = (RectTransform)button.Transform;
+        input.InjectPointerTap(rect.LocalToScreenPoint(rect.Rect.Center));
+        input.InjectQuickKeyTap(Key.Enter);
+
+        var seen = new System.Text.StringBuilder();
+        for (var i = 0; i < 4; i++)
+        {
+            _ui.Frame();
+            seen.Append(input.PointerPressedThisFrame ? 'P' : input.PointerReleasedThisFrame ? 'R' : '.');
+            seen.Append(input.GetKeyDown(Key.Enter) ? 'D' : input.GetKeyUp(Key.Enter) ? 'U' : '.');
+        }
+
+        Assert.Equal("P.R..D.U", seen.ToString());
+        Assert.Equal(["down", "up", "click"], _log.FindAll(e => e != "Button:enter" && e != "Button:exit").ConvertAll(e => e["Button:".Length..]));
     }
 
     [Fact]
