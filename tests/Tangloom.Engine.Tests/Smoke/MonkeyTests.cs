@@ -28,9 +28,9 @@ public sealed class MonkeyTests
             var player = engine.Entities.Select(e => e.GetComponent<MonkeyPlayer>()).Single(p => p != null)!;
             engine.Run(3500);
 
-            Assert.Null(player.Fault);
+            Assert.True(player.Fault == null, player.Fault);
             Assert.Equal(0, engine.ExitCode);
-            Assert.True(engine.CloseRequested, "the player did not end with a close request");
+            Assert.True(engine.CloseRequested, $"the player did not end with a close request (quit {engine.QuitRequested}, {engine.Time.FrameCount} frames)");
             Assert.True(player.QuickTaps > 10, $"{player.QuickTaps} quick taps");
             Assert.True(player.Taps > 50, $"{player.Taps} taps");
             Assert.True(player.Seen.Count >= 4, "screens seen: " + string.Join(", ", player.Seen));

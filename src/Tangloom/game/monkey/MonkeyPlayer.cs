@@ -59,6 +59,8 @@ public sealed class MonkeyPlayer : Component
     /// <summary>Frames a close request may take to close the game.</summary>
     public const int CloseFrames = 3;
 
+    private const int CloseLead = 60;
+
     public string? Fault => _checks?.Fault;
 
     /// <summary>The screens and popups seen on top of the flow, by name.</summary>
@@ -71,7 +73,8 @@ public sealed class MonkeyPlayer : Component
         entity.DontDestroyOnLoad();
         var player = entity.AddComponent<MonkeyPlayer>();
         player.Seed = seed;
-        player._closeAt = frames is > 4 * CloseFrames ? frames - (2 * CloseFrames) : null;
+        // A second before the end: what it was doing lands first (a drag can be a few dozen frames long).
+        player._closeAt = frames is > 2 * CloseLead ? frames - CloseLead : null;
         return player;
     }
 
@@ -114,7 +117,11 @@ public sealed class MonkeyPlayer : Component
         // The stores were written when the quit paused the game.
         _checks.CheckStoreFiles();
         _checks.CheckProgress();
-        if (_closedAt >= 0 && _frame - _closedAt > CloseFrames && !Entity.Engine.QuitRequested)
+        if (_closeAt != null && _closedAt < 0 && !Entity.Engine.QuitRequested)
+        {
+            _checks.Report($"the run ended at frame {_frame} before the player could ask to close at {_closeAt} ({Entity.Engine.Input.PendingInjectedCount} inputs waiting)");
+        }
+        else if (_closedAt >= 0 && _frame - _closedAt > CloseFrames && !Entity.Engine.QuitRequested)
         {
             _checks.Report($"a close request at frame {_closedAt} was still not answered at frame {_frame}");
         }
