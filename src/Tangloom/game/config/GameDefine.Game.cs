@@ -10,6 +10,7 @@ public static partial class GameDefine
     public const int GAME_REWARD_MULTIPLE = 5;
     public const string SHARE_FILE_NAME = "screenshot.png";
     public const float SHARE_SESSION_BLOCK_SECONDS = 3f;
+    public const string FORMAT_SHARE_SAVED = "The picture to share is saved in this folder: {0}";
 
     public const string TRACK_HOME_FROM_GAME = "homeFromGame";
     public const string TRACK_USE_RESTART = "useRestart";
