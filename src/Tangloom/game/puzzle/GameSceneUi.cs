@@ -146,7 +146,7 @@ public static class GameSceneUi
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
 
-        GameSceneRecords.Build(p, 504f, game);
+        GameSceneRecords.Build(p, game);
 
         var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();
