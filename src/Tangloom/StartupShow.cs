@@ -58,7 +58,27 @@ public static class StartupShow
 
         if (IsPackPopup(sceneName))
         {
-            yield return IEShowOverHome(sceneName);
+            yield return IEShowOverHome(sceneName, null);
+            yield break;
+        }
+
+        if (sceneName is GameDefine.SCENE_NAME_PICTURE_SIZE or GameDefine.SCENE_NAME_PICTURE_REMOVE)
+        {
+            // A picture popup is about a picture: the newest one, over the list as a tap would open it.
+            var pictures = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Pictures;
+            if (pictures.Count == 0)
+            {
+                Console.Error.WriteLine($"Tangloom: '--show {sceneName}' needs one of your own pictures; there is none yet");
+                yield break;
+            }
+
+            yield return IEShowOverHome(GameDefine.SCENE_NAME_PICTURES, null);
+            while (GFlow.Instance.IsTransitioning() || GFlow.Instance.GetLastState() is not StatePictures.Pictures)
+            {
+                yield return null;
+            }
+
+            GScenePopup.Show(sceneName, new Tangloom.Game.Pictures.PicturePopupData { Picture = pictures[0] });
             yield break;
         }
 
@@ -75,7 +95,7 @@ public static class StartupShow
     /// The pack popups belong over the home screen, whose cells they read: home opens first and
     /// runs its entry sequence; a popup that sequence put up is dismissed as with the back key.
     /// </summary>
-    private static IEnumerator IEShowOverHome(string sceneName)
+    private static IEnumerator IEShowOverHome(string sceneName, object? data)
     {
         var flow = GFlow.Instance;
         if (flow.GetLastState() is not StateHome.Home)
@@ -100,7 +120,7 @@ public static class StartupShow
             yield return null;
         }
 
-        GScenePopup.Show(sceneName);
+        GScenePopup.Show(sceneName, data);
     }
 
     private static bool IsPackPopup(string sceneName)

@@ -9,7 +9,9 @@ namespace Tangloom.Engine.UI;
 /// <c>&lt;b&gt;…&lt;/b&gt;</c> for bold and <c>&lt;sprite name=NAME&gt;</c> for an inline
 /// sprite from <see cref="InlineSprites"/> (one line high); any other tag shows as written.
 /// The layout is kept and rebuilt only when the text, its style, the fonts or the rect size
-/// change, so drawing a steady label allocates nothing.
+/// change, so drawing a steady label allocates nothing. With <see cref="MinFontSize"/> a text
+/// that does not fit its rect is laid out smaller, down to that size; with
+/// <see cref="Ellipsis"/> one that still does not fit is cut short and ends in "…".
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -26,6 +28,10 @@ public sealed class Label : Graphic
     private VerticalAlignment _vertical;
     private Font? _font;
     private Font? _boldFont;
+    private float _minFontSize;
+    private bool _ellipsis;
+    private float _layoutFontSize;
+    private string _layoutText = string.Empty;
     private bool _dirty = true;
     private Vector2 _layoutSize = new(float.NaN, float.NaN);
     private Font? _layoutRegular;
@@ -45,6 +51,40 @@ public sealed class Label : Graphic
     {
         get => _fontSize;
         set => Set(ref _fontSize, value);
+    }
+
+    /// <summary>The smallest size the text shrinks to so that it fits its rect; 0 (the default) keeps <see cref="FontSize"/>.</summary>
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, value);
+    }
+
+    /// <summary>A text that does not fit its rect (at <see cref="MinFontSize"/>, when set) is cut as written and ends in "…".</summary>
+    public bool Ellipsis
+    {
+        get => _ellipsis;
+        set => Set(ref _ellipsis, value);
+    }
+
+    /// <summary>The size the text is laid out and drawn at for the current rect.</summary>
+    public float LayoutFontSize
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Rect.Size);
+            return _layoutFontSize;
+        }
+    }
+
+    /// <summary>The text as laid out for the current rect: <see cref="Text"/>, or its cut ending in "…".</summary>
+    public string LayoutText
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Rect.Size);
+            return _layoutText;
+        }
     }
 
     /// <summary>Draws the whole text bold.</summary>
@@ -141,7 +181,7 @@ public sealed class Label : Graphic
             if (run.Text != null)
             {
                 var topLeft = new Vector2(rect.X + run.Position.X, rect.YMax - run.Position.Y);
-                context.AddText(run.Text, run.Bold ? bold : regular, _fontSize, topLeft, color, run.Bold);
+                context.AddText(run.Text, run.Bold ? bold : regular, _layoutFontSize, topLeft, color, run.Bold);
             }
             else if (run.Sprite != null)
             {
@@ -165,11 +205,60 @@ public sealed class Label : Graphic
         _layoutRegular = regular;
         _layoutBold = bold;
         _layoutSpriteVersion = InlineSprites.Version;
-        LabelLayout.Tokenize(_text, _bold, _richText, _tokens, _builder);
-        var result = LabelLayout.Build(_tokens, _runs, _builder, new LabelLayout.Style(regular, bold, _fontSize, _lineSpacing, _wordWrap, _horizontal, _vertical), size);
+        var fontSize = _fontSize;
+        var result = Layout(_text, fontSize, size);
+
+        // Shrinking and cutting only where the rect has a size to fit in.
+        var fits = size.X <= 0f || size.Y <= 0f || Fits(result.Size, size);
+        while (!fits && _minFontSize > 0f && fontSize > _minFontSize)
+        {
+            fontSize = MathF.Max(_minFontSize, fontSize * 0.92f);
+            result = Layout(_text, fontSize, size);
+            fits = Fits(result.Size, size);
+        }
+
+        _layoutText = _text;
+        if (!fits && _ellipsis)
+        {
+            result = LayoutCut(fontSize, size);
+        }
+
+        _layoutFontSize = fontSize;
         _lineCount = result.Lines;
         _preferredSize = result.Size;
     }
+
+    private static bool Fits(Vector2 text, Vector2 area) => text.X <= area.X + 0.5f && text.Y <= area.Y + 0.5f;
+
+    private (int Lines, Vector2 Size) Layout(string text, float fontSize, Vector2 area)
+    {
+        LabelLayout.Tokenize(text, _bold, _richText, _tokens, _builder);
+        return LabelLayout.Build(_tokens, _runs, _builder, new LabelLayout.Style(_layoutRegular!, _layoutBold!, fontSize, _lineSpacing, _wordWrap, _horizontal, _vertical), area);
+    }
+
+    /// <summary>Lays out the longest start of the text that fits with "…" after it (the ellipsis alone when nothing does).</summary>
+    private (int Lines, Vector2 Size) LayoutCut(float fontSize, Vector2 area)
+    {
+        var low = 0;
+        var high = _text.Length - 1;
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Fits(Layout(Cut(mid), fontSize, area).Size, area))
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+
+        _layoutText = Cut(low);
+        return Layout(_layoutText, fontSize, area);
+    }
+
+    private string Cut(int length) => string.Concat(_text.AsSpan(0, length).TrimEnd(), "…");
 
     private void Set<T>(ref T field, T value)
     {

@@ -95,7 +95,7 @@ public sealed class GameNextTests
         ShareSheet.Launcher = info =>
         {
             opened.Add(info);
-            return true;
+            return Task.FromResult(true);
         };
         var file = Path.Combine(run.DataPath, "screenshot.png");
         File.WriteAllText(file, "old");

@@ -115,7 +115,7 @@ public sealed class OwnPictureGameTests : IDisposable
     }
 
     [Fact]
-    public void Bad_files_dropped_or_in_the_pictures_folder_give_a_message_and_change_nothing()
+    public void Bad_files_dropped_together_or_in_the_pictures_folder_each_get_a_notice_and_change_nothing()
     {
         var names = ImageDecoderTests.BadFiles().Select(row => (string)row[0]).ToArray();
         var inbox = Path.Combine(m_Data, OwnPictureLibrary.InboxFolder);
@@ -127,19 +127,42 @@ public sealed class OwnPictureGameTests : IDisposable
         try
         {
             using var run = new PictureRun(m_Data);
-            run.UntilIdleOn("Home");
-            Assert.Contains("\"cut.jpg\"", run.Library.LastMessage);
-            var watcher = run.Engine.FindComponent<PictureWatcher>()!;
-            foreach (var name in names)
+            var notice = GNotice.Of(run.Engine);
+            var shown = new List<string>();
+            void Watch()
             {
-                run.Backend.DropFiles(ImageDecoderTests.Write(m_Downloads, name));
-                run.Frames(2);
-                Assert.Contains("\"" + name + "\"", watcher.ToastText!.Text);
-                Assert.True(watcher.Toast!.Alpha > 0.9f, name);
-                Assert.Contains("\"" + name + "\"", stderr.ToString());
-                Assert.Equal("Home", run.Top!.GetSceneName());
+                if (notice.Current is { } text && (shown.Count == 0 || shown[^1] != text))
+                {
+                    shown.Add(text);
+                }
             }
 
+            run.UntilIdleOn("Home");
+            Assert.Contains("\"cut.jpg\"", run.Library.LastMessage);
+            run.StepUntil(() => notice.Current == null);
+
+            // Dropped in one go, every file is named on screen, one notice after the other, each fully shown.
+            run.Backend.DropFiles(names.Select(name => ImageDecoderTests.Write(m_Downloads, name)).ToArray());
+            var peak = new Dictionary<string, float>();
+            for (var frame = 0; frame < 60 * (names.Length + 2) * (int)GNotice.ShowSeconds && (notice.Current != null || notice.WaitingCount > 0 || frame < 5); frame++)
+            {
+                run.Frames(1);
+                Watch();
+                if (notice.Current is { } now)
+                {
+                    peak[now] = MathF.Max(peak.GetValueOrDefault(now), notice.Strip!.Alpha);
+                }
+            }
+
+            foreach (var name in names)
+            {
+                var text = Assert.Single(shown, s => s.Contains("\"" + name + "\"", StringComparison.Ordinal));
+                Assert.Equal(1f, peak[text]);
+                Assert.Contains("\"" + name + "\"", stderr.ToString());
+            }
+
+            Assert.Null(notice.Current);
+            Assert.Equal("Home", run.Top!.GetSceneName());
             Assert.Empty(run.Library.Pictures);
             Assert.False(Directory.Exists(Path.Combine(m_Data, OwnPictureLibrary.CopyFolder)));
             Assert.False(GSaveGameManager.Instance.SyncSave.HasKey(OwnPictureLibrary.ListKey));
@@ -160,7 +183,7 @@ public sealed class OwnPictureGameTests : IDisposable
         Tangloom.Platform.Share.ShareSheet.Launcher = info =>
         {
             opened.Add(info.ArgumentList.Single());
-            return true;
+            return Task.FromResult(true);
         };
         var cell = run.Engine.FindComponent<MyPicturesCell>()!;
         Assert.True(cell.Empty!.ActiveSelf);
@@ -184,6 +207,28 @@ public sealed class OwnPictureGameTests : IDisposable
         run.Engine.SetFocus(false);
         run.Engine.SetFocus(true);
         Assert.Empty(run.Library.Pictures);
+    }
+
+    [Fact]
+    public void Open_folder_without_a_file_manager_shows_the_folders_path_on_the_home_cell_and_in_the_list()
+    {
+        using var run = new PictureRun(m_Data);
+        run.UntilIdleOn("Home");
+        var inbox = Path.GetFullPath(Path.Combine(m_Data, OwnPictureLibrary.InboxFolder));
+        Tangloom.Platform.Share.ShareSheet.Launcher = _ => Task.FromResult(false);
+        var notice = GNotice.Of(run.Engine);
+        var cell = run.Engine.FindComponent<MyPicturesCell>()!;
+        Tap(run, (RectTransform)cell.Transform.Find("Empty/ButtonOpenFolder")!);
+        Assert.Contains(inbox, notice.Current, StringComparison.Ordinal);
+        Assert.Equal("Home", run.Top!.GetSceneName());
+        run.StepUntil(() => notice.Current == null);
+
+        Tap(run, (RectTransform)cell.Transform);
+        run.UntilIdleOn(GameDefine.SCENE_NAME_PICTURES);
+        run.StepUntil(() => notice.Current == null);
+        run.Tap(run.Top!, "Panel/ButtonOpenFolder");
+        Assert.Contains(inbox, notice.Current, StringComparison.Ordinal);
+        Assert.Equal(GameDefine.SCENE_NAME_PICTURES, run.Top!.GetSceneName());
     }
 
     public void Dispose()

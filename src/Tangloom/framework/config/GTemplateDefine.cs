@@ -63,6 +63,7 @@ public static class GTemplateDefine
 
     public const bool SAVE_GAME_AUTO_SAVE_ENABLE = true;
     public const float SAVE_GAME_AUTO_SAVE_DURATION = 600f;
+    public const string FORMAT_SAVE_FAILING = "Your progress cannot be saved in {0} (the disk may be full or the folder read-only). The game keeps trying.";
     public const string SAVE_GAME_SYNC_SAVE_PATH = "SyncData.es3";
     public const string SAVE_GAME_LOCAL_SAVE_PATH = "LocalData.es3";
 

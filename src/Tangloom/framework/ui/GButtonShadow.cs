@@ -9,6 +9,9 @@ namespace Kestrune;
 /// Presses the control down onto its drop shadow: while pressed the graphic moves by the
 /// shadow's offset and the shadow collapses under it; the release slides it back over
 /// <see cref="Duration"/> of real time. Disabled: at rest, shadow in <see cref="Disable"/>.
+/// Only the press offset is tweened, on top of wherever the layout puts the control: a
+/// button built while the game runs wakes before it is placed, so a position taken then
+/// would drag it away from its place.
 /// </summary>
 public sealed class GButtonShadow : GButtonListener
 {
@@ -17,7 +20,9 @@ public sealed class GButtonShadow : GButtonListener
     private Vector2 _to = Vector2.Zero;
     private Color _colorActive;
     private RectTransform? _targetRect;
-    private Vector2 _fromPosition;
+
+    // How far the press has moved the graphic from its place right now.
+    private Vector2 _pressOffset;
 
     public Shadow? Target { get; set; }
 
@@ -37,21 +42,22 @@ public sealed class GButtonShadow : GButtonListener
         {
             case SelectionState.Normal:
             case SelectionState.Highlighted:
-                StartTween(_from, _colorActive, _fromPosition, instant);
+                StartTween(_from, _colorActive, Vector2.Zero, instant);
                 break;
             case SelectionState.Pressed:
-                StartTween(_to, _colorActive, _fromPosition + _from, true);
+                StartTween(_to, _colorActive, _from, true);
                 break;
             case SelectionState.Selected:
-                StartTween(_from, _colorActive, _fromPosition, true);
+                StartTween(_from, _colorActive, Vector2.Zero, true);
                 break;
             default:
-                StartTween(_from, Disable, _fromPosition, true);
+                StartTween(_from, Disable, Vector2.Zero, true);
                 break;
         }
     }
 
-    public void StartTween(Vector2 effectDistance, Color color, Vector2 targetPosition, bool immediately)
+    /// <summary>Moves the shadow to <paramref name="effectDistance"/> and the graphic to <paramref name="pressOffset"/> from its place.</summary>
+    public void StartTween(Vector2 effectDistance, Color color, Vector2 pressOffset, bool immediately)
     {
         var shadow = Target;
         var rect = _targetRect;
@@ -64,17 +70,23 @@ public sealed class GButtonShadow : GButtonListener
         if (immediately)
         {
             shadow.EffectDistance = effectDistance;
-            rect.AnchoredPosition = targetPosition;
+            MoveTo(rect, pressOffset);
             return;
         }
 
-        var startPosition = rect.AnchoredPosition;
+        var startOffset = _pressOffset;
         var startDistance = shadow.EffectDistance;
         CurrentTween = Tweens.Value(0f, 1f, Duration, t =>
         {
-            rect.AnchoredPosition = Vector2.Lerp(startPosition, targetPosition, t);
+            MoveTo(rect, Vector2.Lerp(startOffset, pressOffset, t));
             shadow.EffectDistance = Vector2.Lerp(startDistance, effectDistance, t);
         }).SetEase(Ease).SetUpdate(true).OnComplete(_tweenCompleteCache);
+    }
+
+    private void MoveTo(RectTransform rect, Vector2 pressOffset)
+    {
+        rect.AnchoredPosition += pressOffset - _pressOffset;
+        _pressOffset = pressOffset;
     }
 
     public void StopTween()
@@ -91,7 +103,6 @@ public sealed class GButtonShadow : GButtonListener
             _colorActive = Target.EffectColor;
             _from = Target.EffectDistance;
             _targetRect = Target.RectTransform;
-            _fromPosition = _targetRect.AnchoredPosition;
         }
 
         _tweenCompleteCache = () => CurrentTween = null;

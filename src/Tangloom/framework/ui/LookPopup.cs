@@ -19,6 +19,9 @@ public static class LookPopup
 
     public const float RowWidth = 792f;
 
+    /// <summary>The title keeps this far from either side: a grid step clear of the close button (120 wide, 36 in) on the right.</summary>
+    public const float TitleInset = 180f;
+
     /// <summary>The state's root object, named after its scene, with <typeparamref name="T"/> on it and a canvas below.</summary>
     public static T Root<T>(string sceneName, out UiElement canvas)
         where T : GState, new()
@@ -35,7 +38,12 @@ public static class LookPopup
     {
         var panel = LookBuilder.Panel(canvas.Rect, "Panel", width, height).Anchor(0.5f, 0.5f).Pos(0f, y).Group()
             .Shadow(DeepShadow, 0f, -20f, 20f);
-        LookBuilder.Title(panel.Rect, "Title", title).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-288f, 120f).Pos(0f, -48f);
+        var label = LookBuilder.Title(panel.Rect, "Title", title).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * TitleInset, 120f).Pos(0f, -48f)
+            .Wrap(false).Get<Label>();
+
+        // A title too long for its line shrinks (down to a heading's size) rather than wrapping over what is below it.
+        label.MinFontSize = Look.HeadingSize * 0.875f;
+        label.Ellipsis = true;
         return panel;
     }
 

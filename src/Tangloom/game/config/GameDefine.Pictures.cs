@@ -15,4 +15,5 @@ public static partial class GameDefine
     public const string FORMAT_PICTURE_PROGRESS = "{0} pieces · best {1}";
     public const string FORMAT_PICTURE_UNSOLVED = "{0} pieces · new";
     public const string FORMAT_PICTURE_ADDED = "\"{0}\" is in My pictures";
+    public const string FORMAT_PICTURES_FOLDER = "Put picture files in this folder: {0}";
 }

@@ -44,8 +44,14 @@ public sealed class OwnPictureLibrary
     /// <summary>The last message about pictures (a refused file, a picture added), as shown to the player.</summary>
     public string? LastMessage { get; private set; }
 
-    /// <summary>Bumped with every new <see cref="LastMessage"/>, so the toast knows to show it.</summary>
+    /// <summary>Bumped with every new <see cref="LastMessage"/>, so views know to show it.</summary>
     public int MessageCount { get; private set; }
+
+    /// <summary>The most messages kept for <see cref="TakeMessages"/> when nobody takes them.</summary>
+    public const int MaxPendingMessages = 16;
+
+    // Every message since the last take: a drop of several bad files reports each of them.
+    private readonly List<string> _pending = new();
 
     /// <summary>Bumped on every change of the list, so views know to rebuild.</summary>
     public int Version { get; private set; }
@@ -87,14 +93,19 @@ public sealed class OwnPictureLibrary
         return n;
     }
 
-    /// <summary>Shows a message about pictures to the player (the toast reads it) and on stderr.</summary>
+    /// <summary>Shows a message about pictures to the player (the notice takes it) and on stderr.</summary>
     public void Tell(string message) => Report(message);
 
     /// <summary>A line about something that went well: on screen only.</summary>
-    public void Note(string message)
+    public void Note(string message) => Keep(message);
+
+    /// <summary>Moves the messages made since the last take into <paramref name="into"/>, oldest first; returns how many.</summary>
+    public int TakeMessages(List<string> into)
     {
-        LastMessage = message;
-        MessageCount++;
+        var n = _pending.Count;
+        into.AddRange(_pending);
+        _pending.Clear();
+        return n;
     }
 
     /// <summary>
@@ -427,8 +438,19 @@ public sealed class OwnPictureLibrary
 
     private void Report(string message)
     {
+        Keep(message);
+        Console.Error.WriteLine("Tangloom: " + message);
+    }
+
+    private void Keep(string message)
+    {
         LastMessage = message;
         MessageCount++;
-        Console.Error.WriteLine("Tangloom: " + message);
+        if (_pending.Count == MaxPendingMessages)
+        {
+            _pending.RemoveAt(0);
+        }
+
+        _pending.Add(message);
     }
 }

@@ -21,12 +21,16 @@ public sealed partial class Game
     public void OnPuzzleClear(int moveCount)
     {
         IsComplete = true;
+        GameSceneRecords.Arrange(this, Data?.Picture != null);
         if (Data?.Picture is { } picture)
         {
             // Own pictures count for the daily quests as replays do, and touch no pack or star.
             MarkHomeDirty();
             CountDailyQuestLevel();
-            Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine).RecordClear(picture.Picture.Id, m_RunTime);
+            var library = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine);
+            var best = library.Find(picture.Picture.Id)?.BestSeconds ?? 0f;
+            library.RecordClear(picture.Picture.Id, m_RunTime);
+            ShowPictureRecord(best, moveCount);
             StartRoutine(IEClearPicture());
             return;
         }
@@ -118,67 +122,8 @@ public sealed partial class Game
             RewardCount = last + 1;
         }
 
-        var blocker = GInputBlocker.Instance;
-        blocker.Block();
-        GAudio.Instance.PlaySfx(FadeEmboss, 1f, 1f);
+        yield return IEClearBoard(StarCounterGroup);
 
-        var outlined = false;
-        if (puzzleCtrl != null)
-        {
-            foreach (var root in puzzleCtrl.boxRootWidgets)
-            {
-                foreach (var sub in root.SubBoxWidgets)
-                {
-                    sub.Shadow?.TweenAlpha(0.5f, 0.5f).SetDelay(0.4f);
-                    foreach (var outline in sub.Outlines)
-                    {
-                        if (outline.Entity.ActiveSelf && outline.SpriteRenderer != null)
-                        {
-                            outline.SpriteRenderer.TweenAlpha(0f, 0.5f).SetEase(Ease.InFlash);
-                            outlined = true;
-                        }
-                    }
-                }
-            }
-        }
-
-        yield return Wait.Seconds((outlined ? 0.5f : 0f) + 0.5f + 0.1f);
-
-        blocker.UnBlock();
-        blocker.Block();
-        GameGroup?.TweenAlpha(0f, 0.5f);
-        FadeInSlide(StarCounterGroup);
-        SlideWorldDown(bottom);
-        SlideWorldDown(puzzleControl);
-        SlideCanvasDown(GameGroup);
-        foreach (var renderer in GameSpriteRendererList)
-        {
-            renderer.TweenAlpha(0f, 0.5f);
-        }
-
-        if (puzzleCtrl != null)
-        {
-            foreach (var slot in puzzleCtrl.boxInitRootWidgets)
-            {
-                foreach (var cell in slot.BoxWidgets)
-                {
-                    cell.SpriteRenderer?.TweenAlpha(0f, 0.5f);
-                }
-            }
-
-            foreach (var root in puzzleCtrl.boxRootWidgets)
-            {
-                if (!root.IsSet)
-                {
-                    root.SpriteRenderer?.TweenAlpha(0f, 0.5f);
-                }
-            }
-        }
-
-        yield return Wait.Seconds(0.5f);
-
-        GameGroup?.Entity.SetActive(false);
-        blocker.UnBlock();
         var starDone = false;
         GrantStar(() =>
         {
@@ -290,18 +235,81 @@ public sealed partial class Game
         yield return IEShowComplete();
     }
 
-    /// <summary>The clear sequence of an own picture: the outlines fade and the finish panel comes in, without star or coin rewards.</summary>
-    private IEnumerator IEClearPicture()
+    /// <summary>
+    /// The solved board's exit, for a level and an own picture alike: the outlines between the
+    /// pieces fade, so the picture shows whole; then the bars, the start area (its tray, slots and
+    /// any piece left in it) and the picture slide down and fade, and <paramref name="counter"/>
+    /// (the star counter, for a level) comes in. Input is blocked meanwhile.
+    /// </summary>
+    private IEnumerator IEClearBoard(CanvasGroup? counter)
     {
         var blocker = GInputBlocker.Instance;
         blocker.Block();
         GAudio.Instance.PlaySfx(FadeEmboss, 1f, 1f);
-        yield return Wait.Seconds(0.6f);
+
+        var outlined = false;
+        if (puzzleCtrl != null)
+        {
+            foreach (var root in puzzleCtrl.boxRootWidgets)
+            {
+                foreach (var sub in root.SubBoxWidgets)
+                {
+                    sub.Shadow?.TweenAlpha(0.5f, 0.5f).SetDelay(0.4f);
+                    foreach (var outline in sub.Outlines)
+                    {
+                        if (outline.Entity.ActiveSelf && outline.SpriteRenderer != null)
+                        {
+                            outline.SpriteRenderer.TweenAlpha(0f, 0.5f).SetEase(Ease.InFlash);
+                            outlined = true;
+                        }
+                    }
+                }
+            }
+        }
+
+        yield return Wait.Seconds((outlined ? 0.5f : 0f) + 0.5f + 0.1f);
+
+        blocker.UnBlock();
+        blocker.Block();
         GameGroup?.TweenAlpha(0f, 0.5f);
+        FadeInSlide(counter);
+        SlideWorldDown(bottom);
+        SlideWorldDown(puzzleControl);
         SlideCanvasDown(GameGroup);
+        foreach (var renderer in GameSpriteRendererList)
+        {
+            renderer.TweenAlpha(0f, 0.5f);
+        }
+
+        if (puzzleCtrl != null)
+        {
+            foreach (var slot in puzzleCtrl.boxInitRootWidgets)
+            {
+                foreach (var cell in slot.BoxWidgets)
+                {
+                    cell.SpriteRenderer?.TweenAlpha(0f, 0.5f);
+                }
+            }
+
+            foreach (var root in puzzleCtrl.boxRootWidgets)
+            {
+                if (!root.IsSet)
+                {
+                    root.SpriteRenderer?.TweenAlpha(0f, 0.5f);
+                }
+            }
+        }
+
         yield return Wait.Seconds(0.5f);
+
         GameGroup?.Entity.SetActive(false);
         blocker.UnBlock();
+    }
+
+    /// <summary>The clear sequence of an own picture: the board leaves as a level's does and the finish panel comes in with the records, without star or coin rewards.</summary>
+    private IEnumerator IEClearPicture()
+    {
+        yield return IEClearBoard(null);
         if (RewardStarGroup != null)
         {
             // No star is earned here: its place on the panel stays empty.
@@ -315,6 +323,7 @@ public sealed partial class Game
             TakeInput(FinishGroup, true);
         }
 
+        FadeInSlide(RecordGroup);
         yield return Wait.Seconds(0.5f);
         yield return IEShowComplete();
     }
@@ -330,6 +339,25 @@ public sealed partial class Game
 
         IsSequenceDone = true;
     }
+
+    /// <summary>An own picture keeps its best time only: this run's time beside it, the moves alone, "New best" on a first or faster solve.</summary>
+    private void ShowPictureRecord(float bestBefore, int moveCount)
+    {
+        var best = bestBefore > 0f ? MathF.Min(bestBefore, m_RunTime) : m_RunTime;
+        if (TextRecordTime != null)
+        {
+            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", PictureTime(m_RunTime), PictureTime(best));
+        }
+
+        if (TextRecordMoves != null)
+        {
+            TextRecordMoves.Text = string.Format(CultureInfo.InvariantCulture, "Moves {0}", moveCount);
+        }
+
+        NewBestMark?.SetActive(bestBefore <= 0f || m_RunTime < bestBefore);
+    }
+
+    private static string PictureTime(float seconds) => LevelRecord.FormatTime(Math.Max(1, (int)Math.Ceiling(seconds * 1000.0)));
 
     private void SetProgressText(int value)
     {

@@ -5,7 +5,6 @@ using Tangloom.Engine.Rendering;
 using Tangloom.Engine.Tweening;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
-using Tangloom.Platform.Share;
 
 namespace StateGame;
 
@@ -77,7 +76,7 @@ public sealed partial class Game
         }
 
         GSession.Instance.Block();
-        ShareSheet.Share(file);
+        GFolderOpener.ShareFile(file, GameDefine.FORMAT_SHARE_SAVED);
         GSession.Instance.UnBlockAfterRealtime(GameDefine.SHARE_SESSION_BLOCK_SECONDS);
         GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_USE_SHARE);
     }

@@ -148,7 +148,7 @@ public static class GameSceneUi
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
         claim.Get<GButton>().FocusFirst = true;
 
-        GameSceneRecords.Build(p, 504f, game);
+        GameSceneRecords.Build(p, game);
 
         var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();

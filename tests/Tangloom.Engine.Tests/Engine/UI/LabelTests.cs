@@ -94,6 +94,43 @@ public sealed class LabelTests
         Assert.Same(FontLibrary.Bold, bye.Font);
     }
 
+    [Theory]
+    [InlineData(200f, 100f, false, 0f, 40f, "abcdefghij")]
+    [InlineData(200f, 100f, false, 30f, 33.856f, "abcdefghij")]
+    [InlineData(100f, 100f, true, 30f, 30f, "abcde…")]
+    [InlineData(100f, 100f, true, 0f, 40f, "abc…")]
+    public void A_text_wider_than_its_rect_shrinks_to_its_smallest_size_and_beyond_it_is_cut_short(
+        float width, float height, bool ellipsis, float minSize, float drawnSize, string drawn)
+    {
+        var label = MakeLabel("abcdefghij", width, height);
+        label.WordWrap = false;
+        label.MinFontSize = minSize;
+        label.Ellipsis = ellipsis;
+
+        Assert.Equal(drawnSize, label.LayoutFontSize, 3);
+        Assert.Equal(drawn, label.LayoutText);
+        var command = Assert.Single(_ui.Draw().ToArray());
+        Assert.Equal(drawn, command.Text);
+        Assert.Equal(drawnSize / 2f, command.FontSize, 3);
+        if (minSize > 0f || ellipsis)
+        {
+            Assert.InRange(label.PreferredSize.X, 0f, width);
+        }
+    }
+
+    [Fact]
+    public void Wrapped_lines_that_overflow_the_height_shrink_first_then_the_last_one_is_cut()
+    {
+        var label = MakeLabel("one two three four", 300f, 60f);
+        label.Ellipsis = true;
+        Assert.Equal(["one two thre…"], label.Runs.Select(r => r.Text));
+
+        label.MinFontSize = 20f;
+        Assert.Equal(label.Text, label.LayoutText);
+        Assert.InRange(label.LayoutFontSize, 20f, 40f);
+        Assert.InRange(label.PreferredSize.Y, 0f, 60f);
+    }
+
     private Label MakeLabel(string text, float width, float height)
         => UiBuilder.Label(_ui.Root.Rect, "Label", text).Anchor(0.5f, 0.5f).Size(width, height).Get<Label>();
 }

@@ -13,16 +13,25 @@ namespace Kestrune;
 /// time, so what the player earns is on disk within a second and a burst of changes costs
 /// one write; the 600 s timer and going to the background save too. A save asks only
 /// changed objects to save and writes a store's file only when something was written to
-/// it since its last commit. A failed write is tried again after <see cref="RetrySeconds"/>.
+/// it since its last commit. A failed write is tried again after <see cref="RetrySeconds"/>;
+/// once <see cref="FailuresBeforeNotice"/> writes in a row have failed (the disk is full, the
+/// folder cannot be written), the player is told once on screen, until a write works again.
 /// </summary>
 public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPreStart, IUpdate, IApplicationPause, IApplicationFocus
 {
     public const float CoalesceSeconds = 0.5f;
     public const float RetrySeconds = 5f;
 
+    /// <summary>A first failure may be a passing hiccup; the retry failing as well is worth telling.</summary>
+    public const int FailuresBeforeNotice = 2;
+
     private float m_SinceWrite = CoalesceSeconds;
     private float m_Wait = CoalesceSeconds;
     private bool m_Loaded;
+    private bool m_FailureTold;
+
+    /// <summary>Writes that failed in a row; 0 once one works.</summary>
+    public int FailedWrites { get; private set; }
 
     public ISaveHandler SyncSave { get; private set; } = null!;
 
@@ -158,8 +167,28 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
         var written = Save(SyncSaveDataList, SyncSave);
         written |= Save(LocalSaveDataList, LocalSave);
         m_SinceWrite = 0f;
-        m_Wait = SyncSave.DataChanged || LocalSave.DataChanged ? RetrySeconds : CoalesceSeconds;
+        var failed = SyncSave.DataChanged || LocalSave.DataChanged;
+        m_Wait = failed ? RetrySeconds : CoalesceSeconds;
+        CountFailure(failed);
         return written;
+    }
+
+    private void CountFailure(bool failed)
+    {
+        if (!failed)
+        {
+            FailedWrites = 0;
+            m_FailureTold = false;
+            return;
+        }
+
+        FailedWrites = FailedWrites == int.MaxValue ? int.MaxValue : FailedWrites + 1;
+        if (FailedWrites >= FailuresBeforeNotice && !m_FailureTold)
+        {
+            m_FailureTold = true;
+            var engine = GameEngine.Current;
+            GNotice.Of(engine).Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, GTemplateDefine.FORMAT_SAVE_FAILING, engine.DataPath));
+        }
     }
 
     private static bool AnyChanged(List<ISaveData> list)

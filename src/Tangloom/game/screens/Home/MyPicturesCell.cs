@@ -4,7 +4,6 @@ using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
 using Tangloom.Game.Pictures;
-using Tangloom.Platform.Share;
 
 namespace StateHome;
 
@@ -27,7 +26,7 @@ public sealed class MyPicturesCell : Component
 
     public void OnClick() => GScenePopup.Show(GameDefine.SCENE_NAME_PICTURES);
 
-    public void OnButtonOpenFolder() => ShareSheet.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath);
+    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GameDefine.FORMAT_PICTURES_FOLDER);
 
     protected override void Update()
     {

@@ -15,20 +15,21 @@ public static class PictureSizeScene
 
     public static void Build(Scene scene)
     {
-        var state = PicturePopup.Build<PictureSize>(GameDefine.SCENE_NAME_PICTURE_SIZE, 1200f, "How many pieces?", 360f);
+        // From the top: title, thumbnail, name; from the bottom: the hint, then two rows of sizes.
+        var state = PicturePopup.Build<PictureSize>(GameDefine.SCENE_NAME_PICTURE_SIZE, 1224f, "How many pieces?", 360f);
         var panel = state.Panel;
         var buttons = new GButton[PictureCut.Sizes.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             var x = (i % 2 == 0 ? -1f : 1f) * 204f;
-            var y = 240f + ((1 - (i / 2)) * 192f);
+            var y = 144f + ((1 - (i / 2)) * 192f);
             var pieces = PictureCut.Sizes[i].ToString(CultureInfo.InvariantCulture);
             var button = LookBuilder.PrimaryButton(panel, "ButtonSize" + pieces, pieces + " pieces", null, 384f)
                 .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(x, y);
             buttons[i] = button.Entity.GetComponent<GButton>()!;
         }
 
-        LookBuilder.Caption(panel, "Hint", "More pieces, smaller pieces").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, 144f);
+        LookBuilder.Caption(panel, "Hint", "More pieces, smaller pieces").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, 60f);
         state.SizeButtons = buttons;
     }
 }

@@ -6,7 +6,6 @@ using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
 using Tangloom.Game.Pictures;
-using Tangloom.Platform.Share;
 
 namespace StatePictures;
 
@@ -54,7 +53,7 @@ public sealed class Pictures : GState
         GScenePopup.Close(this, GScenePopup.DefaultHide);
     }
 
-    public void OnButtonOpenFolder() => ShareSheet.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath);
+    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GameDefine.FORMAT_PICTURES_FOLDER);
 
     protected override void Update()
     {

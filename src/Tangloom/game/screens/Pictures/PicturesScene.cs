@@ -3,6 +3,7 @@ using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
+using Tangloom.Game.Pictures;
 
 namespace StatePictures;
 
@@ -54,6 +55,7 @@ public static class PicturesScene
         var thumb = UiBuilder.Image(row.Rect, "Thumbnail", null).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(ThumbSize - 24f, ThumbSize - 24f).Pos(18f, 0f)
             .RaycastTarget(false);
         var name = LookPopup.RowText(row.Rect, "Name", "", Look.BodySize, Look.Text, ThumbSize + 12f, 348f, 30f, bold: true);
+        PicturePopup.NameLabel(name);
         var progress = LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f);
         var play = LookBuilder.PrimaryButton(row.Rect, "ButtonPlay", "Play", null, 156f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-156f, 0f);
         var remove = LookBuilder.IconButton<GButton>(row.Rect, "ButtonRemove", LookPopup.Icon("Sprites/UI/icon_close"), Look.Secondary, Look.SecondaryShadow)
