@@ -29,6 +29,8 @@ public sealed class InputSystem
     private bool _rawPressEdge;
     private bool _rawReleaseEdge;
     private bool? _deferredHeld;
+    private Vector2? _rawPressAt;
+    private Vector2? _clickAt;
     private float _rawScroll;
     private bool _previousPressed;
 
@@ -105,15 +107,18 @@ public sealed class InputSystem
 
     /// <summary>
     /// Called by the backend while polling the real devices: where the pointer is, whether
-    /// it is held now, and whether it went down or up since the last frame.
+    /// it is held now, and whether it went down or up since the last frame; where it went down
+    /// when the devices can tell (a click made between two frames lands there, even if the
+    /// pointer moved on before the frame).
     /// </summary>
-    public void SetDevicePointer(Vector2 position, bool held, bool pressedSinceLastFrame, bool releasedSinceLastFrame, float scroll)
+    public void SetDevicePointer(Vector2 position, bool held, bool pressedSinceLastFrame, bool releasedSinceLastFrame, float scroll, Vector2? pressedAt = null)
     {
         _rawPointer = position;
         _rawPressed = held;
         _rawPressEdge = pressedSinceLastFrame;
         _rawReleaseEdge = releasedSinceLastFrame;
         _rawScroll = scroll;
+        _rawPressAt = pressedSinceLastFrame ? pressedAt : null;
     }
 
     public void SetDeviceKey(Key key, bool down) => _rawKeys[(int)key] = down;
@@ -169,6 +174,8 @@ public sealed class InputSystem
         PointerHeld = false;
         _previousPressed = false;
         _deferredHeld = null;
+        _clickAt = null;
+        _rawPressAt = null;
         _rawPressEdge = false;
         _rawReleaseEdge = false;
     }
@@ -182,17 +189,32 @@ public sealed class InputSystem
     {
         var held = _rawPressed;
         var edges = _rawPressEdge || _rawReleaseEdge;
+        var pressedAt = _rawPressAt;
         _rawPressEdge = false;
         _rawReleaseEdge = false;
+        _rawPressAt = null;
         if (_deferredHeld is { } deferred)
         {
             _deferredHeld = null;
+            if (_clickAt is { } at)
+            {
+                PointerPosition = at;
+                _clickAt = null;
+            }
+
             return deferred;
         }
 
         if (edges && held == _previousPressed)
         {
+            // A whole click between two frames: both its frames happen where it went down.
             _deferredHeld = held;
+            if (!held && pressedAt is { } at)
+            {
+                PointerPosition = at;
+                _clickAt = at;
+            }
+
             return !held;
         }
 

@@ -25,6 +25,7 @@ internal sealed unsafe class ButtonEdgeHook
     private readonly delegate* unmanaged[Cdecl]<nint, int, int, int, void> _chained;
     private int _presses;
     private int _releases;
+    private System.Numerics.Vector2 _pressedAt;
 
     private ButtonEdgeHook(delegate* unmanaged[Cdecl]<nint, int, int, int, void> chained)
     {
@@ -76,10 +77,10 @@ internal sealed unsafe class ButtonEdgeHook
         }
     }
 
-    /// <summary>Presses and releases of the left button since the last call.</summary>
-    public (bool Pressed, bool Released) Take()
+    /// <summary>Presses and releases of the left button since the last call, and where the first press was (window pixels).</summary>
+    public (bool Pressed, bool Released, System.Numerics.Vector2 PressedAt) Take()
     {
-        var edges = (_presses > 0, _releases > 0);
+        var edges = (_presses > 0, _releases > 0, _pressedAt);
         _presses = 0;
         _releases = 0;
         return edges;
@@ -102,7 +103,11 @@ internal sealed unsafe class ButtonEdgeHook
         {
             if (action == 1)
             {
-                hook._presses++;
+                if (hook._presses++ == 0)
+                {
+                    // The library has seen every move up to this press, so this is where it happened.
+                    hook._pressedAt = Raylib_cs.Raylib.GetMousePosition();
+                }
             }
             else if (action == 0)
             {

@@ -53,6 +53,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private bool _releaseEdge;
     private readonly bool[] _keyPressed = new bool[Enum.GetValues<Key>().Length];
     private ButtonEdgeHook? _buttons;
+    private Vector2? _pressedAt;
     private bool _closeRequested;
     private float _wheel;
     private bool _fullscreenKey;
@@ -181,7 +182,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         }
 
         var mouse = RL.GetMousePosition();
-        input.SetDevicePointer(new Vector2(mouse.X, mouse.Y), RL.IsMouseButtonDown(MouseButton.Left), _pressEdge, _releaseEdge, _wheel);
+        input.SetDevicePointer(new Vector2(mouse.X, mouse.Y), RL.IsMouseButtonDown(MouseButton.Left), _pressEdge, _releaseEdge, _wheel, _pressedAt);
         foreach (var (device, key) in KeyMap)
         {
             input.SetDeviceKey(key, RL.IsKeyDown(device));
@@ -200,6 +201,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         _pressEdge = false;
         _releaseEdge = false;
+        _pressedAt = null;
         _wheel = 0f;
         _fullscreenKey = false;
         return true;
@@ -393,7 +395,12 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     {
         if (_buttons != null)
         {
-            var (pressed, released) = _buttons.Take();
+            var (pressed, released, at) = _buttons.Take();
+            if (pressed && !_pressEdge)
+            {
+                _pressedAt = at;
+            }
+
             _pressEdge |= pressed;
             _releaseEdge |= released;
         }

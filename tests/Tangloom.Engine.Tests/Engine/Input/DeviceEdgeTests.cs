@@ -141,6 +141,24 @@ public sealed class DeviceEdgeTests
     }
 
     [Fact]
+    public void A_click_made_between_two_frames_lands_where_it_went_down_though_the_pointer_moved_on()
+    {
+        var over = _ui.Screen(540f, 960f);
+        var polls = 0;
+        ((HeadlessBackend)_ui.Engine.Backend).Devices = input =>
+        {
+            // Down and up over the button, then away before the frame: the poll sees it away.
+            polls++;
+            input.SetDevicePointer(new Vector2(5f, 5f), false, polls == 1, polls == 1, 0f, polls == 1 ? over : null);
+        };
+
+        _ui.Frame(4);
+
+        Assert.Equal(["down", "up", "click"], _log.FindAll(e => e is not "Button:enter" and not "Button:exit").ConvertAll(e => e["Button:".Length..]));
+        Assert.Equal(new Vector2(5f, 5f), _ui.Engine.Input.PointerPosition);
+    }
+
+    [Fact]
     public void Injected_events_still_apply_over_the_devices()
     {
         var input = _ui.Engine.Input;
