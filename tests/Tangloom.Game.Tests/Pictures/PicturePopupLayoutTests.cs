@@ -62,6 +62,7 @@ public sealed class PicturePopupLayoutTests : IDisposable
         Assert.True(game.RecordGroup!.Alpha > 0.99f);
         Assert.Contains("Time ", game.TextRecordTime!.Text, StringComparison.Ordinal);
         Assert.True(game.NewBestMark!.ActiveSelf);
+        Assert.Equal("Puzzle complete!", game.FinishTitle!.Text);
     }
 
     [Fact]
@@ -73,6 +74,7 @@ public sealed class PicturePopupLayoutTests : IDisposable
         run.FinishClear();
         run.Frames(60);
         Assert.True(run.Screen.NewBestMark!.ActiveSelf);
+        Assert.Equal("Level complete!", run.Screen.FinishTitle!.Text);
         LayoutCheck.AssertClean((RectTransform)run.Screen.FinishGroup!.Transform, "the level's clear panel");
     }
 

@@ -110,6 +110,11 @@ public sealed partial class Game
 
     private IEnumerator IEClear()
     {
+        if (FinishTitle != null)
+        {
+            FinishTitle.Text = "Level complete!";
+        }
+
         var last = RewardCount;
         var next = last + 1;
         if (last == GameDefine.GAME_REWARD_COUNT - 1)
@@ -314,6 +319,12 @@ public sealed partial class Game
         {
             // No star is earned here: its place on the panel stays empty.
             RewardStarGroup.Alpha = 0f;
+        }
+
+        if (FinishTitle != null)
+        {
+            // An own picture is no level of a pack.
+            FinishTitle.Text = "Puzzle complete!";
         }
 
         if (FinishGroup != null)

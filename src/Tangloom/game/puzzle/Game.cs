@@ -48,6 +48,7 @@ public sealed partial class Game : GState<GameData>
     public CanvasGroup? ProgressGroup;
     public CanvasGroup? CompleteGroup;
     public CanvasGroup? FinishGroup;
+    public Label? FinishTitle;
     public CanvasGroup? RewardCoinIconGroup;
     public Transform? RewardStarPosition;
     public Transform? RewardCoinPosition;

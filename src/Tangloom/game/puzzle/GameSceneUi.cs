@@ -98,7 +98,7 @@ public static class GameSceneUi
         var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, Look.Margin + 24f).Group(0f, false, false);
         game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
         var p = finish.Rect;
-        LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f);
+        game.FinishTitle = LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f).Get<Label>();
 
         var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
         game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
