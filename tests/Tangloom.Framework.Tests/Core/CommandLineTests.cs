@@ -48,7 +48,7 @@ public sealed class CommandLineTests
         try
         {
             // Made here, not when the table is read: a pipe left behind would trip whatever opens it.
-            if (value == PipeMarker && !SpecialFiles.Pipe(value = Path.Combine(root, "pipe.json")))
+            if (value == PipeMarker && !PipesAndDevices.Pipe(value = Path.Combine(root, "pipe.json")))
             {
                 return;
             }

@@ -109,7 +109,7 @@ public sealed class DamagedFileTests : IDisposable
     {
         var pipe = _folder.File("pipe");
         var zero = _folder.File("zero");
-        if (!SpecialFiles.Pipe(pipe) || !SpecialFiles.LinkTo(zero, "/dev/zero"))
+        if (!PipesAndDevices.Pipe(pipe) || !PipesAndDevices.LinkTo(zero, "/dev/zero"))
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             byte[]? bytes = [];
             string? problem = null;
-            Assert.True(SpecialFiles.ReturnsWithoutAWriter(pipe, () => bytes = OutsideFile.Read(path, OutsideFile.LargeMaxBytes, out problem)), path + " was opened and waited for a writer");
+            Assert.True(PipesAndDevices.ReturnsWithoutAWriter(pipe, () => bytes = OutsideFile.Read(path, OutsideFile.LargeMaxBytes, out problem)), path + " was opened and waited for a writer");
             Assert.Null(bytes);
             Assert.Contains("not a regular file", problem);
         }

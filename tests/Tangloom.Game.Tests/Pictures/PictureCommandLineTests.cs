@@ -36,8 +36,8 @@ public sealed class PictureCommandLineTests
             var inbox = Path.Combine(data, "pictures");
             Directory.CreateDirectory(inbox);
             File.WriteAllBytes(Path.Combine(inbox, "good.png"), PictureFiles.Png(200, 150));
-            if (!SpecialFiles.Pipe(Path.Combine(inbox, "pipe.png")) || !SpecialFiles.LinkTo(Path.Combine(inbox, "zero.png"), "/dev/zero")
-                || !SpecialFiles.LinkTo(Path.Combine(inbox, "random.jpg"), "/dev/urandom"))
+            if (!PipesAndDevices.Pipe(Path.Combine(inbox, "pipe.png")) || !PipesAndDevices.LinkTo(Path.Combine(inbox, "zero.png"), "/dev/zero")
+                || !PipesAndDevices.LinkTo(Path.Combine(inbox, "random.jpg"), "/dev/urandom"))
             {
                 return;
             }
@@ -71,7 +71,7 @@ public sealed class PictureCommandLineTests
             var thumbnail = copies.Single(c => c.EndsWith("-thumb.png", StringComparison.Ordinal));
             File.Delete(copy);
             File.Delete(thumbnail);
-            Assert.True(SpecialFiles.LinkTo(copy, "/dev/zero") && SpecialFiles.Pipe(thumbnail));
+            Assert.True(PipesAndDevices.LinkTo(copy, "/dev/zero") && PipesAndDevices.Pipe(thumbnail));
             var (listCode, listErr, _) = GameProcess.RunWithOutput("--headless", "--frames", "240", "--show", "Pictures", "--data-dir", data);
             Assert.True(listCode == 0, listErr);
             var (playCode, playErr, _) = GameProcess.RunWithOutput("--headless", "--data-dir", data, "--picture", Path.Combine(inbox, "good.png"), "--autoplay", "1");

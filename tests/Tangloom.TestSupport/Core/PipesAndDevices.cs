@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tangloom.Tests.Core;
 
 /// <summary>Files that are not regular files, as a player (or a damaged disk) may leave them: a named pipe, a link to a device.</summary>
-internal static class SpecialFiles
+internal static class PipesAndDevices
 {
     /// <summary>Makes a named pipe at <paramref name="path"/>; false where the system has none (the test then has nothing to check).</summary>
     public static bool Pipe(string path)
