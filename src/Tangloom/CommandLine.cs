@@ -32,6 +32,11 @@ public static class CommandLine
                            from --level) and prints "cleared pack=P level=L moves=M"
           --autoplay-hold F
                            the player holds each piece F frames beside its place first
+          --autoplay-pieces K
+                           with --level (or --picture): the built-in player places K pieces,
+                           never the last one, printing "placed pack=P level=L placed=N" after
+                           each, then quits; a start that takes up a level left unsolved prints
+                           "resumed pack=P level=L placed=N"
           --picture FILE   bring FILE in as one of your own pictures and play it (PNG, JPEG,
                            BMP, GIF or TGA); with --autoplay the built-in player solves it
                            and prints "solved pack=pictures level=ID moves=M"
@@ -104,6 +109,9 @@ public static class CommandLine
                 case "--autoplay":
                     options = options with { Autoplay = ParsePositive(arg, Value(args, ref i)) };
                     break;
+                case "--autoplay-pieces":
+                    options = options with { AutoplayPieces = ParsePositive(arg, Value(args, ref i)) };
+                    break;
                 case "--autoplay-hold":
                     options = options with { AutoplayHoldFrames = ParsePositive(arg, Value(args, ref i)) };
                     break;
@@ -135,6 +143,16 @@ public static class CommandLine
         if (options.AutoplayKeys && options.Autoplay == null)
         {
             throw new CommandLineException("'--autoplay-keys' needs '--autoplay N'");
+        }
+
+        if (options.AutoplayPieces != null && options.Level == null && options.Picture == null)
+        {
+            throw new CommandLineException("'--autoplay-pieces' needs '--level P:L' or '--picture FILE'");
+        }
+
+        if (options.AutoplayPieces != null && options.Autoplay != null)
+        {
+            throw new CommandLineException("'--autoplay-pieces' and '--autoplay' cannot be used together");
         }
 
         if (options.Puzzle != null && options.Level != null)

@@ -74,6 +74,11 @@ public static class GameHost
         }
         else if (options.Picture is { } file)
         {
+            if (options.AutoplayPieces is { } placed)
+            {
+                GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
+            }
+
             StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces);
         }
         else if (options.Puzzle is { } address)
@@ -86,6 +91,10 @@ public static class GameHost
             if (options.Autoplay is { } levels)
             {
                 CreatePlayer(options, levels);
+            }
+            else if (options.AutoplayPieces is { } placed)
+            {
+                GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
             StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });

@@ -46,6 +46,9 @@ public sealed record GameOptions
     /// <summary>Frames the built-in player holds each piece still before releasing it (for pictures mid-drag).</summary>
     public int AutoplayHoldFrames { get; init; }
 
+    /// <summary>The built-in player places this many pieces of the level that opens (never its last), then quits.</summary>
+    public int? AutoplayPieces { get; init; }
+
     /// <summary>The built-in player uses the keyboard only.</summary>
     public bool AutoplayKeys { get; init; }
 

@@ -163,6 +163,9 @@ public sealed class SaveFile
         _entries[key] = new SaveEntry(type, stored);
     }
 
+    /// <summary>Forgets the value under <paramref name="key"/>; false when there was none.</summary>
+    public bool DeleteKey(string key) => _entries.Remove(key);
+
     /// <summary>Writes the whole store to its file, atomically. Throws <see cref="IOException"/> when it cannot.</summary>
     public void Write()
     {

@@ -216,6 +216,8 @@ public sealed class CurrencyTests
             _values[key] = value;
         }
 
+        public void DeleteKey(string key) => DataChanged |= _values.Remove(key);
+
         public void CommitSave() => DataChanged = false;
     }
 }

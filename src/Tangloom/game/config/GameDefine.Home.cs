@@ -43,6 +43,10 @@ public static partial class GameDefine
     public const string FORMAT_HOME_ITEM_COIN = "{0}";
     public const string FORMAT_LEVEL_ROW_ITEM = "{0}";
 
+    /// <summary>The mark of a pack with a level left unsolved, and of a pack with several.</summary>
+    public const string TEXT_IN_PROGRESS = "In progress";
+    public const string FORMAT_LEVELS_IN_PROGRESS = "{0} in progress";
+
     /// <summary>The date of the last rating prompt (spelled as stored).</summary>
     public const string USER_DATA_KEY_RATING_DAILY_CHECK = "UserData.Home.RailyDailyCheck";
 

@@ -17,6 +17,9 @@ public sealed class BoxRootWidgetHandler : Component
     public bool IsPermitClick = true;
     public bool UsedHint;
     public bool IsSet;
+
+    /// <summary>The board point of the anchor where the piece was last laid (meaningful while <see cref="IsSet"/>).</summary>
+    public Point BoardAnchor;
     public int[] SubBlock = [];
     public SpriteRenderer? SpriteRenderer;
     public readonly List<BoxWidgetHandler> BoxWidgets = new();
@@ -128,7 +131,10 @@ public sealed class BoxRootWidgetHandler : Component
 
     /// <summary>Marks the piece's cells without testing; callers test first.</summary>
     public void SetValidPosition(List<BoardInfo> boardInfos, Point currentRootPoint)
-        => Placement.SetValidPosition(boardInfos, Points, RootIndex, currentRootPoint);
+    {
+        BoardAnchor = currentRootPoint;
+        Placement.SetValidPosition(boardInfos, Points, RootIndex, currentRootPoint);
+    }
 
     public void RemoveLastPosition(List<BoardInfo> boardInfos) => Placement.RemoveLastPosition(boardInfos, RootIndex);
 

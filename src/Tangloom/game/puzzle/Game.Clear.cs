@@ -21,6 +21,7 @@ public sealed partial class Game
     public void OnPuzzleClear(int moveCount)
     {
         IsComplete = true;
+        ForgetProgress();
         GameSceneRecords.Arrange(this, Data?.Picture != null);
         if (Data?.Picture is { } picture)
         {

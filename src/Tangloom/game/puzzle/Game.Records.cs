@@ -63,6 +63,7 @@ public sealed partial class Game
         if (paused)
         {
             CountPlayTime();
+            KeepProgress();
         }
     }
 

@@ -148,6 +148,7 @@ public sealed partial class Game : GState<GameData>
             puzzleCtrl.LoadLevel(Package, Level);
             puzzleCtrl.onPuzzleClear += _onPuzzleClear;
             puzzleCtrl.onMouseCount += _onMouseCount;
+            ResumeProgress();
         }
 
         if (TextLevel != null && Level != null)
@@ -192,6 +193,7 @@ public sealed partial class Game : GState<GameData>
         }
 
         m_RunTime = 0f;
+        KeepProgress();
         GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_USE_RESTART);
     }
 
@@ -302,6 +304,7 @@ public sealed partial class Game : GState<GameData>
     protected override void OnDestroy()
     {
         CountPlayTime();
+        StopKeepingProgress();
         Tweens.Kill(this);
         if (puzzleCtrl != null)
         {

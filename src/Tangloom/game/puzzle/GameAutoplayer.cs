@@ -24,6 +24,9 @@ public sealed class GameAutoplayer : Component
     public int Levels;
     public int HoldFrames;
 
+    /// <summary>When above 0: place this many pieces of the level on screen (never its last one), then quit.</summary>
+    public int Pieces;
+
     public int Cleared { get; private set; }
 
     public static GameAutoplayer Create(int levels, int holdFrames)
@@ -36,7 +39,61 @@ public sealed class GameAutoplayer : Component
         return player;
     }
 
-    protected override void Start() => StartRoutine(IERun());
+    /// <summary>A player that places <paramref name="pieces"/> pieces of the level that opens, leaving it unsolved, then quits as a closed window does.</summary>
+    public static GameAutoplayer CreatePieces(int pieces, int holdFrames)
+    {
+        var player = Create(0, holdFrames);
+        player.Pieces = pieces;
+        return player;
+    }
+
+    protected override void Start() => StartRoutine(Pieces > 0 ? IEPlace() : IERun());
+
+    /// <summary>
+    /// Places pieces through the pointer, each on its own place, printing the pieces on the
+    /// board after each; the last piece is never placed, so the level stays in progress.
+    /// </summary>
+    private IEnumerator IEPlace()
+    {
+        Game? game = null;
+        var failure = string.Empty;
+        yield return ReachLevel(null, g => game = g, why => failure = why, () => failure = "every shipped level is cleared");
+        if (game == null)
+        {
+            yield return Fail(failure.Length > 0 ? failure : "the game screen did not open");
+            yield break;
+        }
+
+        if (game.IsTutorialShown)
+        {
+            yield return Tap(game.Entity.Transform.Find("Canvas/GameGroup/ButtonHint")!.Entity);
+            yield return Wait.Seconds(1f);
+        }
+
+        var ctrl = game.puzzleCtrl!;
+        var level = ctrl.currentlevel!;
+        var left = new List<int>(PuzzleAutoplayer.PiecesToPlace(ctrl, level));
+        var count = Math.Min(Pieces, left.Count - 1);
+        if (count < Pieces)
+        {
+            Console.WriteLine($"autoplay: {left.Count} pieces left to place, so {Math.Max(0, count)} are placed and the level stays unsolved");
+        }
+
+        var player = new PuzzleAutoplayer(ctrl, ctrl.viewCamera!, Entity.Engine.Input) { HoldFrames = HoldFrames };
+        for (var i = 0; i < count; i++)
+        {
+            yield return player.DragHome(left[i], level);
+            if (player.Failure != null)
+            {
+                yield return Fail(player.Failure);
+                yield break;
+            }
+
+            Console.WriteLine($"placed pack={game.PackLabel} level={game.LevelLabel} placed={ctrl.PlacedCount}");
+        }
+
+        Entity.Engine.Quit();
+    }
 
     private IEnumerator IERun()
     {

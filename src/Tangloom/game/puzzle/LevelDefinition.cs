@@ -11,6 +11,7 @@ namespace StateGame;
 public sealed class LevelDefinition
 {
     private string? m_ClearCountKey;
+    private string? m_ProgressKey;
 
     /// <summary>The asset name; with the pack's it locates the picture.</summary>
     public string Name { get; set; } = "";
@@ -35,6 +36,9 @@ public sealed class LevelDefinition
     public Tangloom.Engine.Rendering.Sprite? Picture { get; set; }
 
     public string ClearCountKey => m_ClearCountKey ??= string.Format(GameDefine.USER_DATA_KEY_LEVEL_CLEAR_COUNT, Key);
+
+    /// <summary>The key of this level's puzzle in progress (<see cref="KeptPuzzles"/>); made once, as the level list asks while it scrolls.</summary>
+    public string ProgressKey => m_ProgressKey ??= KeptPuzzles.KeyOf(this);
 
     public int ClearCount => GSaveGameManager.Instance.SyncSave.Load(ClearCountKey, 0);
 

@@ -57,14 +57,28 @@ public sealed class PuzzleAutoplayer
         }
     }
 
-    /// <summary>The pieces a player still has to place, in start-area order; a piece a hint has laid on its place stays there.</summary>
+    /// <summary>
+    /// The pieces a player still has to place, in start-area order; a piece a hint has laid, or
+    /// one already on its own place (a level taken up again), stays there. Pieces lying on another
+    /// piece's place come first, so that they make room before that piece is dragged.
+    /// </summary>
     public static IEnumerable<int> PiecesToPlace(PuzzleCtrl ctrl, LevelDefinition level)
     {
-        foreach (var k in level.Index)
+        for (var pass = 0; pass < 2; pass++)
         {
-            if (k < level.Blockcount && !(k < ctrl.boxHintRootWidgets.Count && ctrl.boxHintRootWidgets[k].UsedHint && ctrl.boxRootWidgets[k].IsSet))
+            foreach (var k in level.Index)
             {
-                yield return k;
+                if (k >= level.Blockcount || (k < ctrl.boxHintRootWidgets.Count && ctrl.boxHintRootWidgets[k].UsedHint && ctrl.boxRootWidgets[k].IsSet))
+                {
+                    continue;
+                }
+
+                var piece = ctrl.boxRootWidgets[k];
+                var home = piece.IsSet && piece.BoardAnchor == BlocksCoordinate.coordinate.coordinate.IndexToPuzzle(level.Levels[k].Array[0]);
+                if (!home && piece.IsSet == (pass == 0))
+                {
+                    yield return k;
+                }
             }
         }
     }

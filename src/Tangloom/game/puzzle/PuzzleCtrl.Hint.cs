@@ -112,6 +112,8 @@ public sealed partial class PuzzleCtrl
             OnMouseUpAnimation(boxInitRootWidgets[i], piece, StartScale, ReturnTime, null);
             piece.IsSet = false;
         }
+
+        onBoardChanged?.Invoke();
     }
 
     public void StopHintAnimation()
@@ -199,6 +201,7 @@ public sealed partial class PuzzleCtrl
             StopHintAnimation();
         }
 
+        onBoardChanged?.Invoke();
         blocker?.UnBlock();
     }
 }

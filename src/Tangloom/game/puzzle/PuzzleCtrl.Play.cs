@@ -198,6 +198,7 @@ public sealed partial class PuzzleCtrl
         currentBox = null;
         currentRoot = null;
         onMouseCount?.Invoke(moveCount);
+        onBoardChanged?.Invoke();
     }
 
     /// <summary>Flies a piece to a start slot; a second call for the same piece first completes the running one.</summary>

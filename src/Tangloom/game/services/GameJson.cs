@@ -7,4 +7,5 @@ namespace Tangloom.Game;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(DailyQuestService.eState[]))]
 [JsonSerializable(typeof(OwnPicture[]))]
+[JsonSerializable(typeof(PuzzleProgress))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -33,6 +33,14 @@ public sealed class ES3SaveHandler : ISaveHandler
         File.Save(key, value);
     }
 
+    public void DeleteKey(string key)
+    {
+        if (File.DeleteKey(key))
+        {
+            DataChanged = true;
+        }
+    }
+
     public void CommitSave()
     {
         DataChanged = false;

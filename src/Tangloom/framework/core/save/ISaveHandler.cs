@@ -15,5 +15,8 @@ public interface ISaveHandler
 
     void Save<T>(string key, T value);
 
+    /// <summary>Removes <paramref name="key"/> and its value; the store counts as changed only when the key was there.</summary>
+    void DeleteKey(string key);
+
     void CommitSave();
 }

@@ -3,6 +3,7 @@ using StateGame;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
+using Tangloom.Game;
 
 namespace StateHome;
 
@@ -34,10 +35,16 @@ public static class HomeCellBuilder
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(PictureSize, PictureSize).Pos(24f, 0f).RaycastTarget(false);
         var picture = UiBuilder.Image(frame.Rect, "Thumbnail", GameEngine.Current.Resources.Load<Sprite>(pack.Thumbnail))
             .Stretch(12f, 12f, 12f, 12f).RaycastTarget(false);
+        var inProgress = UiBuilder.Image(frame.Rect, "InProgress", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-24f, 60f).Pos(0f, 12f).RaycastTarget(false);
+        var inProgressText = LookBuilder.Text(inProgress.Rect, "Text", GameDefine.TEXT_IN_PROGRESS, Look.CaptionSize, Look.TextOnPrimary, bold: true).Stretch(12f, 0f, 12f, 0f);
+        inProgress.Entity.SetActive(false);
         LookBuilder.Heading(rect, "Name", pack.Name).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(TextLeft, -108f, 48f, 36f)
             .Align(HorizontalAlignment.Left);
 
         cell.Thumbnail = picture.Get<Image>();
+        cell.InProgress = inProgress.Entity;
+        cell.InProgressText = inProgressText.Get<Label>();
         cell.Highlight = highlight.Get<CanvasGroup>();
         cell.Normal = OpenLook(rect, "Normal", Look.Primary, Look.PrimaryShadow, cell, out var progress, out var slider);
         cell.Progress = progress;

@@ -72,6 +72,11 @@ public sealed class HomeCellItem : Component
 
     public Label? TextCoin { get; set; }
 
+    /// <summary>The strip across the picture's foot shown while levels of the pack are in progress, and its text.</summary>
+    public Entity? InProgress { get; set; }
+
+    public Label? InProgressText { get; set; }
+
     public PackageDefinition PackageDefinition { get; set; } = new();
 
     public Action<HomeCellItem>? OnClickNormalEvent { get; set; }
@@ -152,10 +157,32 @@ public sealed class HomeCellItem : Component
             OpenSlider.SetValueWithoutNotify(OpenSlider.MaxValue - 1f);
         }
 
+        ShowInProgress(state == eState.Lock && Type == eType.Star ? 0 : KeptPuzzles.CountIn(PackageDefinition));
+
         if (!m_IsFirstRefresh)
         {
             m_IsFirstRefresh = true;
             IsStartUnlock = state != eState.Lock;
+        }
+    }
+
+    /// <summary>How many of the pack's levels are in progress; the strip says "In progress", or how many when more than one.</summary>
+    public int LevelsInProgress { get; private set; }
+
+    private void ShowInProgress(int count)
+    {
+        InProgress?.SetActive(count > 0);
+        if (count == LevelsInProgress)
+        {
+            return;
+        }
+
+        LevelsInProgress = count;
+        if (InProgressText != null && count > 0)
+        {
+            InProgressText.Text = count == 1
+                ? GameDefine.TEXT_IN_PROGRESS
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_LEVELS_IN_PROGRESS, count);
         }
     }
 

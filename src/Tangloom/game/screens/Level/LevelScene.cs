@@ -60,10 +60,16 @@ public static class LevelScene
             var cleared = HomeLook.Icon(face.Rect, "Cleared", "star", 60f).Anchor(0.5f, 0f).Pos(0f, 42f);
             var best = LookBuilder.Text(face.Rect, "BestTime", string.Empty, Look.CaptionSize, Look.TextOnPrimary, bold: true)
                 .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 44f).Pos(0f, -10f);
+            // A level left unsolved: a round mark beside the star, a play sign in it.
+            var inProgress = UiBuilder.Image(face.Rect, "InProgress", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
+                .Anchor(1f, 0f).Size(48f, 48f).Pos(-36f, 42f).RaycastTarget(false);
+            HomeLook.Icon(inProgress.Rect, "Icon", "icon_play", 30f).Anchor(0.5f, 0.5f).Pos(2f, 0f);
+            inProgress.Entity.SetActive(false);
             var rowItem = slot.Entity.AddComponent<RowItem>();
             rowItem.Container = slot.Get<CanvasGroup>();
             rowItem.Text = number.Get<Label>();
             rowItem.Cleared = cleared.Entity;
+            rowItem.InProgress = inProgress.Entity;
             rowItem.BestTime = best.Get<Label>();
             button.OnClick.AddListener(rowItem.OnClick);
             items[k] = rowItem;

@@ -18,6 +18,9 @@ public sealed class RowItem : Component
     /// <summary>Shown while the level has been cleared.</summary>
     public Entity? Cleared { get; set; }
 
+    /// <summary>Shown while the level is in progress (left unsolved, kept for the player's return).</summary>
+    public Entity? InProgress { get; set; }
+
     /// <summary>The player's best time on the level, empty until it has one.</summary>
     public Label? BestTime { get; set; }
 
@@ -57,6 +60,7 @@ public sealed class RowItem : Component
 
         // A pack is played in order, so its clear count says which levels are cleared.
         Cleared?.SetActive(LevelDefinition != null && data.LevelIndex < pack!.GetClearCount());
+        InProgress?.SetActive(LevelDefinition != null && KeptPuzzles.Has(LevelDefinition.ProgressKey));
         ShowBestTime(LevelDefinition != null ? PlayerRecords.Get(LevelDefinition.Key).BestMilliseconds : 0);
 
         // Rows are refilled while scrolling; the number is formatted only when it changes.
