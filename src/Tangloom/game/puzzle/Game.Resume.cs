@@ -74,6 +74,8 @@ public sealed partial class Game
             return;
         }
 
+        // The pack cells and the level list show the levels in progress.
+        MarkHomeDirty();
         if (ctrl.PlacedCount == 0 && ctrl.moveCount == 0)
         {
             KeptPuzzles.Forget(m_ProgressKey);
@@ -103,12 +105,6 @@ public sealed partial class Game
     private void StopKeepingProgress()
     {
         KeepProgress();
-
-        // The pack cell and the level list show the levels in progress; this one may have changed.
-        if (m_ProgressKey != null)
-        {
-            MarkHomeDirty();
-        }
 
         if (puzzleCtrl != null && _onBoardChanged != null)
         {

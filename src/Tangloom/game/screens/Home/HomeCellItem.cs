@@ -157,7 +157,7 @@ public sealed class HomeCellItem : Component
             OpenSlider.SetValueWithoutNotify(OpenSlider.MaxValue - 1f);
         }
 
-        ShowInProgress(state == eState.Lock && Type == eType.Star ? 0 : KeptPuzzles.CountIn(PackageDefinition));
+        ShowInProgress(KeptPuzzles.CountIn(PackageDefinition));
 
         if (!m_IsFirstRefresh)
         {
