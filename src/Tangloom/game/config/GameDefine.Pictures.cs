@@ -14,6 +14,7 @@ public static partial class GameDefine
     public const string FORMAT_PICTURES_COUNT = "{0} pictures, {1} solved";
     public const string FORMAT_PICTURE_PROGRESS = "{0} pieces · best {1}";
     public const string FORMAT_PICTURE_UNSOLVED = "{0} pieces · new";
+    public const string FORMAT_PICTURE_IN_PROGRESS = "{0} pieces · in progress";
     public const string FORMAT_PICTURE_ADDED = "\"{0}\" is in My pictures";
     public const string FORMAT_PICTURES_FOLDER = "Put picture files in this folder: {0}";
 }

@@ -181,6 +181,7 @@ public sealed class OwnPictureLibrary
         List.Remove(picture);
         _thumbnails.Remove(id);
         DeleteCopies(id);
+        KeptPuzzles.Forget(KeptPuzzles.KeyOfPicture(id));
         var skipped = Skipped();
         skipped.Add(id);
         Store.Save(SkipKey, skipped.ToArray());

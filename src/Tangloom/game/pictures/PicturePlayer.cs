@@ -29,9 +29,11 @@ public static class PicturePlayer
         return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:D2}");
     }
 
-    /// <summary>The one line under a picture's name: its size and progress.</summary>
+    /// <summary>The one line under a picture's name: its size and progress (a puzzle left unsolved says so).</summary>
     public static string Progress(OwnPicture picture)
-        => picture.Clears > 0
+        => KeptPuzzles.Has(KeptPuzzles.KeyOfPicture(picture.Id))
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_IN_PROGRESS, picture.Pieces)
+            : picture.Clears > 0
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(picture.BestSeconds))
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
 }
