@@ -90,6 +90,30 @@ internal static class DataFolderCheck
         return null;
     }
 
+    /// <summary>The key and the piece count of one shipped level, read from its file.</summary>
+    public static (string Key, int Pieces) LevelInfo(string contentRoot, int pack, int level)
+    {
+        using var catalog = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(contentRoot, "Game", "Packs", "packs.json")));
+        var asset = catalog.RootElement.GetProperty("Packs")[pack].GetProperty("Asset").GetString()!;
+        using var pk = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(contentRoot, "Game", "Packs", asset, "pack.json")));
+        var name = pk.RootElement.GetProperty("Levels")[level].GetString()!;
+        using var file = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(contentRoot, "Game", "Packs", asset, name + ".json")));
+        return (file.RootElement.GetProperty("Key").GetString()!, file.RootElement.GetProperty("Levels").GetArrayLength());
+    }
+
+    /// <summary>Pieces on the board in the puzzle kept for a level (the game's "UserData.Progress." key); 0 when none is kept.</summary>
+    public static int KeptPlaced(string folder, string levelKey)
+    {
+        using var store = Open(folder, Stores[0]);
+        if (store == null || !store.RootElement.TryGetProperty("UserData.Progress." + levelKey, out var entry)
+            || !entry.GetProperty("value").TryGetProperty("Cells", out var cells))
+        {
+            return 0;
+        }
+
+        return cells.EnumerateArray().Count(c => c.GetInt32() >= 0);
+    }
+
     /// <summary>Receipts of "Gold 05": how many the game has taken, and how many wait to be delivered again.</summary>
     public static (int Finished, int Unfinished) GoldReceipts(string folder)
     {

@@ -3,7 +3,8 @@ using Tangloom.KillTest;
 
 // Kills the game at random moments, over and over, and checks after each kill that every
 // file it keeps still reads, that progress never went back, that levels cleared a second
-// before the kill are kept, and that every finished purchase has its coins on disk.
+// before the kill are kept, that pieces placed a second before the kill are on the board of
+// the level kept in progress, and that every finished purchase has its coins on disk.
 var runs = 40;
 var seed = Environment.TickCount;
 string? game = null;
@@ -43,25 +44,37 @@ var random = new Random(seed);
 var root = Directory.CreateTempSubdirectory("tangloom-killtest-").FullName;
 var progress = Path.Combine(root, "progress");
 var shop = Path.Combine(root, "shop");
+var resume = Path.Combine(root, "resume");
 Directory.CreateDirectory(progress);
 Directory.CreateDirectory(shop);
+Directory.CreateDirectory(resume);
+var content = Path.Combine(Path.GetDirectoryName(game)!, "Resources");
+
+// The puzzle runs place a few pieces of one level of the fourth pack at a time, each held a while
+// before its drop, and go on with the next level once only its last piece is left.
+var resumeLevel = 0;
 Console.WriteLine($"KillTest: {runs} runs, seed {seed}, game {game}, folders in {root}");
 
 var failures = new List<string>();
-int tempsLeft = 0, clearedKept = 0, purchasesFinished = 0, purchasesPending = 0, doubled = 0, killed = 0;
+int tempsLeft = 0, clearedKept = 0, placedKept = 0, purchasesFinished = 0, purchasesPending = 0, doubled = 0, killed = 0;
 for (var run = 1; run <= runs; run++)
 {
-    var buying = run % 2 == 0;
-    var folder = buying ? shop : progress;
+    var buying = run % 3 == 2;
+    var placing = run % 3 == 0;
+    var folder = buying ? shop : placing ? resume : progress;
     var levelsBefore = DataFolderCheck.ClearedLevels(folder);
+    var (resumeKey, resumePieces) = DataFolderCheck.LevelInfo(content, 3, resumeLevel);
+    var placedBefore = DataFolderCheck.KeptPlaced(resume, resumeKey);
     // The player goes on from the next level left, through the game screen.
-    var next = DataFolderCheck.NextLevel(progress, Path.Combine(Path.GetDirectoryName(game)!, "Resources"));
+    var next = DataFolderCheck.NextLevel(progress, content);
     string[] arguments = buying
         ? ["--headless", "--buy", "Gold 05", "--store-answer", "buy", "--ads-instant"]
-        : next is { } level
-            ? ["--headless", "--level", $"{level.Pack}:{level.Level}", "--autoplay", "500", "--ads-instant"]
-            : ["--headless", "--frames", "600"];
-    var killAfter = TimeSpan.FromSeconds(buying ? 0.5 + (random.NextDouble() * 4.5) : 1 + (random.NextDouble() * 9));
+        : placing
+            ? ["--headless", "--level", $"3:{resumeLevel}", "--autoplay-pieces", "3", "--autoplay-hold", "8000"]
+            : next is { } level
+                ? ["--headless", "--level", $"{level.Pack}:{level.Level}", "--autoplay", "500", "--ads-instant"]
+                : ["--headless", "--frames", "600"];
+    var killAfter = TimeSpan.FromSeconds(buying ? 0.5 + (random.NextDouble() * 4.5) : placing ? 1 + (random.NextDouble() * 6) : 1 + (random.NextDouble() * 9));
     using var process = new GameProcess(game, folder, arguments);
     var at = process.KillAt(killAfter);
     if (at != null)
@@ -99,6 +112,29 @@ for (var run = 1; run <= runs; run++)
 
         note = $"purchases finished={finished} pending={pending} coins={coins}";
     }
+    else if (problems.Count == 0 && placing)
+    {
+        var placedAfter = DataFolderCheck.KeptPlaced(resume, resumeKey);
+        // A run that ended by itself quit as a closed window does: every piece it placed is kept.
+        var printed = process.LinesStartingWith("placed ", when, TimeSpan.Zero);
+        var secondOld = at == null ? printed : process.LinesStartingWith("placed ", when, TimeSpan.FromSeconds(1));
+        if (placedAfter < placedBefore + secondOld)
+        {
+            failures.Add($"run {run}: {secondOld} pieces placed a second before the kill on {resumeKey}, but {placedAfter - placedBefore} kept");
+        }
+
+        if (placedAfter > placedBefore + printed)
+        {
+            failures.Add($"run {run}: {placedAfter - placedBefore} pieces kept on {resumeKey}, but only {printed} were placed");
+        }
+
+        placedKept += Math.Max(0, placedAfter - placedBefore);
+        note = $"{resumeKey}: pieces on the board {placedBefore} -> {placedAfter} (placed a second before the kill: {secondOld})";
+        if (placedAfter >= resumePieces - 1)
+        {
+            resumeLevel = (resumeLevel + 1) % 25;
+        }
+    }
     else if (problems.Count == 0)
     {
         var levelsAfter = DataFolderCheck.ClearedLevels(folder);
@@ -117,11 +153,11 @@ for (var run = 1; run <= runs; run++)
         note = $"levels {levelsBefore} -> {levelsAfter} (cleared a second before the kill: {secondOld})";
     }
 
-    Console.WriteLine($"run {run,3}: {(buying ? "buy     " : "autoplay")} killed at {when.TotalSeconds:0.00} s{(at == null ? " (had ended)" : "")}; {note}");
+    Console.WriteLine($"run {run,3}: {(buying ? "buy     " : placing ? "pieces  " : "autoplay")} killed at {when.TotalSeconds:0.00} s{(at == null ? " (had ended)" : "")}; {note}");
 }
 
 // One more start on each folder: it must clean up after the kills and deliver what is pending.
-foreach (var folder in new[] { progress, shop })
+foreach (var folder in new[] { progress, shop, resume })
 {
     using var last = new GameProcess(game, folder, ["--headless", "--frames", "300"]);
     last.KillAt(TimeSpan.FromSeconds(120));
@@ -153,7 +189,7 @@ if (finalCoins != 25 + (DataFolderCheck.CoinsPerGold05 * allFinished))
 }
 
 Console.WriteLine($"runs={runs} killed={killed} torn or unreadable files={failures.Count(f => f.Contains("torn", StringComparison.Ordinal))} temporary files left by kills={tempsLeft}");
-Console.WriteLine($"levels kept={clearedKept} total cleared={DataFolderCheck.ClearedLevels(progress)}");
+Console.WriteLine($"levels kept={clearedKept} total cleared={DataFolderCheck.ClearedLevels(progress)} pieces kept on levels in progress={placedKept}");
 Console.WriteLine($"purchases finished={purchasesFinished} pending after restart={purchasesPending} coins={finalCoins} (expected {25 + (DataFolderCheck.CoinsPerGold05 * allFinished)}) paid twice={doubled}");
 foreach (var f in failures)
 {
