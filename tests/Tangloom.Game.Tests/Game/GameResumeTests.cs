@@ -202,6 +202,47 @@ public sealed class GameResumeTests
         Assert.Equal([2], marked);
     }
 
+    [Fact]
+    public void The_piece_player_drags_through_the_pointer_whatever_the_window_s_own_mouse_reports()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-resume-pieces-").FullName;
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            // The window's mouse rests over the board, as a player's hand on it would.
+            var backend = new Tangloom.Engine.Backends.Headless.HeadlessBackend
+            {
+                Devices = input => input.SetDevicePointer(new System.Numerics.Vector2(270f, 300f), false, false, false, 0f),
+            };
+            var engine = GameHost.Boot(backend, new GameOptions { Headless = true, DataDir = data, Level = new PuzzleAddress(3, 5), AutoplayPieces = 2, Ads = GameScreenRun.Ads });
+            try
+            {
+                for (var i = 0; i < 6000 && !engine.QuitRequested; i++)
+                {
+                    engine.RunFrame(GameScreenRun.Step);
+                }
+
+                Assert.Equal((true, 0), (engine.QuitRequested, engine.ExitCode));
+                var level = PackLibrary.Of(engine).Cells[3].Package.Levels[5];
+                Assert.Equal(2, KeptPuzzles.Load(level.ProgressKey)!.Placed);
+            }
+            finally
+            {
+                engine.Shutdown();
+                Log.Reset();
+            }
+        }
+        finally
+        {
+            Console.SetOut(previous);
+            Directory.Delete(data, true);
+        }
+
+        Assert.Equal(["placed pack=3 level=5 placed=1", "placed pack=3 level=5 placed=2"], output.ToString().Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("placed", StringComparison.Ordinal)));
+    }
+
     private static void Place(GameScreenRun run, params int[] pieces)
     {
         var ctrl = run.Ctrl;

@@ -79,6 +79,8 @@ public sealed class GameAutoplayer : Component
             Console.WriteLine($"autoplay: {left.Count} pieces left to place, so {Math.Max(0, count)} are placed and the level stays unsolved");
         }
 
+        // The window's own mouse must not move the pieces the player drags.
+        Entity.Engine.Input.IgnoreDevices = true;
         var player = new PuzzleAutoplayer(ctrl, ctrl.viewCamera!, Entity.Engine.Input) { HoldFrames = HoldFrames };
         for (var i = 0; i < count; i++)
         {
