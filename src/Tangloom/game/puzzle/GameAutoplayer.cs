@@ -76,7 +76,7 @@ public sealed class GameAutoplayer : Component
         var count = Math.Min(Pieces, left.Count - 1);
         if (count < Pieces)
         {
-            Console.WriteLine($"autoplay: {left.Count} pieces left to place, so {Math.Max(0, count)} are placed and the level stays unsolved");
+            Console.WriteLine($"autoplay: pieces left to place: {left.Count}; placing {Math.Max(0, count)}, so that the level stays unsolved");
         }
 
         // The window's own mouse must not move the pieces the player drags.
