@@ -10,7 +10,9 @@ namespace Tangloom.Engine.UI;
 /// <see cref="StretchCells"/>; each child is anchored to the top left at its cell's size (its
 /// pivot kept). With <see cref="FitHeight"/> (as a scroll view's content) this element's
 /// height becomes that of its rows. Inside a scroll view whose content it is, a change of
-/// column count keeps the child that was first in sight at the same place in the view.
+/// column count keeps the row of the child that was first in sight at the same place in the
+/// view; until the list is scrolled, further changes keep that same child (so a window
+/// resized to and fro comes back to where it was).
 /// Children's scale is not taken into account. Applies as <see cref="ArrangedLayout"/> says.
 /// </summary>
 public sealed class GridLayout : ArrangedLayout
@@ -25,6 +27,9 @@ public sealed class GridLayout : ArrangedLayout
     private float _paddingRight;
     private bool _stretchCells;
     private bool _fitHeight;
+    private int _keptChild = -1;
+    private float _keptOffset;
+    private float _keptAt;
 
     /// <summary>A cell's size: its width the least a column takes.</summary>
     public Vector2 CellSize
@@ -121,8 +126,18 @@ public sealed class GridLayout : ArrangedLayout
         var columns = ColumnsFor(width);
         var count = ActiveCount();
         var scroll = Transform.Parent?.Entity.GetComponent<ScrollView>() is { } s && s.Content == self ? s : null;
-        var keep = scroll != null && Columns > 0 && columns != Columns ? FirstInSight() : -1;
-        var keepOffset = keep >= 0 ? self.AnchoredPosition.Y - RowTop(keep / Columns) : 0f;
+        var keep = -1;
+        if (scroll != null && Columns > 0 && columns != Columns)
+        {
+            // Not scrolled since the last change: the same child as then, not the first of its row now.
+            if (_keptChild < 0 || self.AnchoredPosition.Y != _keptAt)
+            {
+                _keptChild = FirstInSight();
+                _keptOffset = _keptChild >= 0 ? self.AnchoredPosition.Y - RowTop(_keptChild / Columns) : 0f;
+            }
+
+            keep = _keptChild;
+        }
 
         var inner = width - PaddingLeft - PaddingRight;
         var cellWidth = StretchCells ? (inner - ((columns - 1) * Spacing.X)) / columns : CellSize.X;
@@ -164,7 +179,8 @@ public sealed class GridLayout : ArrangedLayout
         {
             var room = MathF.Max(0f, self.Size.Y - scroll.ViewRect.Rect.Height);
             scroll.Velocity = 0f;
-            self.AnchoredPosition = self.AnchoredPosition with { Y = Math.Clamp(RowTop(keep / columns) + keepOffset, 0f, room) };
+            self.AnchoredPosition = self.AnchoredPosition with { Y = Math.Clamp(RowTop(keep / columns) + _keptOffset, 0f, room) };
+            _keptAt = self.AnchoredPosition.Y;
         }
     }
 
