@@ -65,7 +65,7 @@ public static class LevelScene
 
     private static RowItem BuildButton(RectTransform content)
     {
-        var slot = UiBuilder.Node(content, "Slot").Size(ButtonSize, ButtonSize).Group();
+        var slot = UiBuilder.Node(content, "Slot" + content.ChildCount).Size(ButtonSize, ButtonSize).Group();
         var face = UiBuilder.Image(slot.Rect, "Button", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
             .Stretch().Shadow(Look.PrimaryShadow, 0f, -Look.ButtonDepth);
         face.Entity.AddComponent<GButtonShadow>();
