@@ -1,5 +1,6 @@
 using System.Globalization;
 using StateGame;
+using Tangloom.Engine.Core;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Store;
 
@@ -45,12 +46,18 @@ public static class CommandLine
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
                            a summary, or the first fault and exits with 1
+          --window-size WxH
+                           open the window at W x H pixels (at least 360 x 640, at most 16384
+                           a side); headless, lay out as a window of that size would
           --help           show this text
         """;
 
     // What the common file systems take; longer names fail deep inside the first write instead.
     private const int MaxPathLength = 4096;
     private const int MaxNameLength = 255;
+
+    // Past what graphics cards make a window's picture of.
+    private const int MaxWindowSide = 16384;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
@@ -126,6 +133,9 @@ public static class CommandLine
                     break;
                 case "--monkey":
                     options = options with { Monkey = ParseSeed(arg, Value(args, ref i)) };
+                    break;
+                case "--window-size":
+                    options = options with { WindowSize = ParseWindowSize(arg, Value(args, ref i)) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -376,6 +386,25 @@ public static class CommandLine
         }
 
         return n;
+    }
+
+    /// <summary>W x H in pixels, as "1600x900": each side from the window's minimum to <see cref="MaxWindowSide"/>.</summary>
+    private static Point ParseWindowSize(string flag, string value)
+    {
+        var x = value.IndexOfAny(['x', 'X']);
+        if (x > 0
+            && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width < WindowPlacement.MinimumWidth || height < WindowPlacement.MinimumHeight || width > MaxWindowSide || height > MaxWindowSide)
+            {
+                throw new CommandLineException($"'{flag}': {width} x {height} is out of range (at least {WindowPlacement.MinimumWidth} x {WindowPlacement.MinimumHeight}, at most {MaxWindowSide} a side)");
+            }
+
+            return new Point(width, height);
+        }
+
+        throw new CommandLineException($"'{flag}' needs WIDTHxHEIGHT in pixels, such as 1600x900, not '{value}'");
     }
 
     private static int ParsePositive(string flag, string value)

@@ -24,7 +24,14 @@ public static class GameHost
     public const string DiagnosticVariable = "TANGLOOM_DIAGNOSTIC";
 
     public static IEngineBackend CreateBackend(GameOptions options)
-        => options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
+    {
+        if (options.WindowSize is { } size)
+        {
+            return options.Headless ? new HeadlessBackend(size.X, size.Y) : new RaylibBackend(size.X, size.Y, "Tangloom", exactSize: true);
+        }
+
+        return options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
+    }
 
     public static GameEngine Boot(IEngineBackend backend, GameOptions options)
     {
@@ -33,7 +40,8 @@ public static class GameHost
         var dataPath = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataPath);
         engine.DataPath = dataPath;
-        if (backend is IDesktopWindow window)
+        // A size asked for on the command line stands for this run; the kept one waits for the next.
+        if (backend is IDesktopWindow window && options.WindowSize == null)
         {
             engine.AddSystem(new WindowKeeper(window, dataPath)).Restore();
         }

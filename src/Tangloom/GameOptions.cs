@@ -77,6 +77,13 @@ public sealed record GameOptions
     /// <summary>The size <see cref="Picture"/> is cut at; unset: the default size.</summary>
     public int? Pieces { get; init; }
 
+    /// <summary>
+    /// The window's size in pixels: it opens at that size (over the size it kept from the last
+    /// run, which is left as it was), and a headless run lays out as in a window of that size.
+    /// Unset: the kept size, else the first-start size for the monitor; headless, 540 x 960.
+    /// </summary>
+    public Tangloom.Engine.Core.Point? WindowSize { get; init; }
+
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }
 }

@@ -31,6 +31,7 @@ public sealed class GameEngine
     private bool _wasMinimized;
     private bool _hadFocus = true;
     private bool _closeAsked;
+    private Point _lastScreenSize;
 
     private GameEngine(IEngineBackend backend)
     {
@@ -90,6 +91,13 @@ public sealed class GameEngine
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
     public Point ScreenSize => Backend.ScreenSize;
+
+    /// <summary>
+    /// Raised once at the start of a frame whose window size differs from the last frame's
+    /// (a resize, a fullscreen switch), with the new size, before anything of the frame runs
+    /// but the input poll. Canvases use it to tell their arrangement.
+    /// </summary>
+    public event Action<Point>? ScreenSizeChanged;
 
     /// <summary>
     /// Design units kept free along the window's bottom and top, outside the portrait area (a
@@ -207,6 +215,13 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Input.BeginFrame(Backend.PollInput(Input));
+        var size = Backend.ScreenSize;
+        if (size != _lastScreenSize)
+        {
+            _lastScreenSize = size;
+            ScreenSizeChanged?.Invoke(size);
+        }
+
         _closeAsked |= Input.GetKey(Key.Control) && Input.GetKeyDown(Key.Q);
         BackKey.Dispatch(Input);
         Scenes.ProcessPending();

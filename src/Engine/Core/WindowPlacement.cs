@@ -26,6 +26,10 @@ public static class WindowPlacement
         return new WindowState(monitor.X + ((monitor.Width - finalW) / 2), monitor.Y + ((monitor.Height - finalH) / 2), finalW, finalH, false);
     }
 
+    /// <summary>A window of exactly <paramref name="width"/> x <paramref name="height"/> pixels, centred on the monitor, or at its top left where it is larger.</summary>
+    public static WindowState Exact(MonitorArea monitor, int width, int height)
+        => new(monitor.X + Math.Max(0, (monitor.Width - width) / 2), monitor.Y + Math.Max(0, (monitor.Height - height) / 2), width, height, false);
+
     /// <summary>A remembered window fits when it is at least the minimum size and lies wholly on one monitor.</summary>
     public static bool Fits(WindowState state, IDesktopWindow window)
     {

@@ -32,4 +32,15 @@ public static class DesignViewport
 
     /// <summary>Screen pixels per design pixel for this window.</summary>
     public static float Scale(Core.Point screen) => Fit(screen).Width / DesignWidth;
+
+    /// <summary>
+    /// The most screen pixels a design unit covers on any canvas of this window: in a window
+    /// wider than tall a landscape canvas is <see cref="DesignWidth"/> units high, larger than
+    /// the letterboxed portrait area. Text and pictures are made sharp enough for this.
+    /// </summary>
+    public static float LargestScale(Core.Point screen)
+    {
+        var portrait = Scale(screen);
+        return screen.X > screen.Y ? MathF.Max(portrait, screen.Y / DesignWidth) : portrait;
+    }
 }

@@ -6,8 +6,11 @@ namespace Tangloom.Engine.UI;
 
 /// <summary>
 /// A UI layer. A root canvas covers the design area (<see cref="CanvasScaler"/>, 1080 x
-/// 1920 by default) with its origin at the bottom left; its element's rect is kept at that
-/// size with the pivot at the origin, so canvas space is the root's local space. It draws
+/// 1920 by default, or its landscape arrangement in a wide window when the scaler opts in)
+/// with its origin at the bottom left; its element's rect is kept at that size with the
+/// pivot at the origin, so canvas space is the root's local space. When the window's size
+/// changes so that the arrangement flips, <see cref="ArrangementChanged"/> is raised once,
+/// at the start of that frame (or when the canvas is next enabled, if it flipped meanwhile). It draws
 /// its hierarchy depth first, parents before children, siblings in order; a nested canvas
 /// with <see cref="OverrideSorting"/> draws its part as a layer of its own (it takes the
 /// alpha and hit-testing of the canvas groups above it, not the clipping of masks above
@@ -16,6 +19,12 @@ namespace Tangloom.Engine.UI;
 public sealed class Canvas : UIBehaviour, IRenderLayer
 {
     private readonly CanvasDrawContext _context = new();
+    private Action<Point>? _onScreenSize;
+    private bool _arranged;
+    private bool _arrangedLandscape;
+
+    /// <summary>Raised with this canvas when its arrangement turns landscape or portrait (see <see cref="IsLandscape"/>).</summary>
+    public event Action<Canvas>? ArrangementChanged;
 
     public int SortingOrder { get; set; }
 
@@ -60,6 +69,9 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     /// <summary>The root canvas's mapping for the current window size.</summary>
     public ScreenMapping Mapping => GetMapping(Entity.Engine.ScreenSize);
 
+    /// <summary>The root canvas is in its landscape arrangement in the current window (its scaler opted in and the window is wider than tall).</summary>
+    public bool IsLandscape => Mapping.IsLandscape;
+
     public ScreenMapping GetMapping(Point screenSize) => GetMapping(screenSize, Entity.Engine.ReservedStrips);
 
     /// <summary>The mapping on a surface of <paramref name="screenSize"/> pixels that keeps <paramref name="strips"/> free (none for a render target).</summary>
@@ -67,10 +79,24 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
     {
         var root = RootCanvas;
         var scaler = root.Entity.GetComponent<CanvasScaler>();
-        var design = scaler?.ReferenceResolution ?? CanvasScaler.DefaultDesignSize;
-        return root.SpansReservedStrips
-            ? new ScreenMapping(new Vector2(design.X, design.Y + MathF.Max(0f, strips.Bottom) + MathF.Max(0f, strips.Top)), screenSize)
-            : new ScreenMapping(design, screenSize, strips);
+        return scaler != null
+            ? scaler.GetMapping(screenSize, strips, root.SpansReservedStrips)
+            : CanvasScaler.Map(CanvasScaler.DefaultDesignSize, LandscapeMode.Letterbox, screenSize, strips, root.SpansReservedStrips);
+    }
+
+    /// <summary>
+    /// Sizes the root canvas's rect for the current window now (drawing does it too), so layout
+    /// code that runs before the frame is drawn reads the window's design area; returns the mapping.
+    /// </summary>
+    public ScreenMapping FitToScreen()
+    {
+        var mapping = Mapping;
+        if (mapping.IsValid)
+        {
+            FitRoot(RootCanvas, mapping);
+        }
+
+        return mapping;
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => Mapping.ScreenToCanvas(screen);
@@ -140,9 +166,48 @@ public sealed class Canvas : UIBehaviour, IRenderLayer
         }
     }
 
-    protected override void OnEnable() => Entity.Engine.Layers.Add(this);
+    protected override void OnEnable()
+    {
+        Entity.Engine.Layers.Add(this);
+        _onScreenSize ??= _ => NoteArrangement();
+        Entity.Engine.ScreenSizeChanged += _onScreenSize;
+        NoteArrangement();
+    }
 
-    protected override void OnDisable() => Entity.Engine.Layers.Remove(this);
+    protected override void OnDisable()
+    {
+        Entity.Engine.Layers.Remove(this);
+        if (_onScreenSize != null)
+        {
+            Entity.Engine.ScreenSizeChanged -= _onScreenSize;
+        }
+    }
+
+    /// <summary>Raises <see cref="ArrangementChanged"/> when the arrangement differs from the one last seen (the first look only records it).</summary>
+    private void NoteArrangement()
+    {
+        var landscape = FitToScreen().IsLandscape;
+        if (!_arranged)
+        {
+            _arranged = true;
+            _arrangedLandscape = landscape;
+            return;
+        }
+
+        if (landscape != _arrangedLandscape)
+        {
+            _arrangedLandscape = landscape;
+            try
+            {
+                ArrangementChanged?.Invoke(this);
+            }
+            catch (Exception e)
+            {
+                // One screen's layout code failing must not stop the frame or the other canvases.
+                Log.Exception(e, Name);
+            }
+        }
+    }
 
     private static void FitRoot(Canvas root, ScreenMapping mapping)
     {

@@ -8,17 +8,21 @@ namespace Tangloom.Tests.Smoke;
 /// <summary>Runs the real game in a window under a virtual display and checks what it drew.</summary>
 public sealed class WindowSmokeTests(ITestOutputHelper output)
 {
-    [WindowFact]
-    public async Task The_window_writes_a_screenshot_of_the_demo()
+    /// <summary>The first window for the monitor, and one of the size asked for (over the size the last run kept).</summary>
+    [WindowTheory]
+    [InlineData(null, 540, 960)]
+    [InlineData("1600x900", 1600, 900)]
+    public async Task The_window_writes_a_screenshot_of_the_demo(string? size, int width, int height)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.png");
         try
         {
-            var run = await RunGame(["--frames", "60", "--screenshot", shot], Path.Combine(Path.GetTempPath(), "tangloom-smoke-data"), check: false);
+            string[] args = size == null ? ["--frames", "60", "--screenshot", shot] : ["--frames", "60", "--screenshot", shot, "--window-size", size];
+            var run = await RunGame(args, Path.Combine(Path.GetTempPath(), "tangloom-smoke-data"), check: false);
             Assert.True(File.Exists(shot), "no screenshot was written: " + run.Errors);
 
             var image = ImageDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
-            Assert.Equal((540, 960), (image.Width, image.Height));
+            Assert.Equal((width, height), (image.Width, image.Height));
             var colours = new HashSet<int>();
             var pixels = image.Pixels!;
             for (var i = 0; i < pixels.Length; i += 4)
@@ -74,7 +78,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     {
         var xvfb = WindowFactAttribute.FindOnPath("xvfb-run", Environment.GetEnvironmentVariable("PATH"))!;
         var game = typeof(GameHost).Assembly.Location;
-        var info = new ProcessStartInfo(xvfb, ["-a", "dotnet", game, .. args])
+        // A screen that holds the largest window asked for.
+        var info = new ProcessStartInfo(xvfb, ["-a", "-s", "-screen 0 1920x1200x24", "dotnet", game, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

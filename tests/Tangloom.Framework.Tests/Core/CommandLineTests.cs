@@ -16,6 +16,18 @@ public sealed class CommandLineTests
     [InlineData("--buy", "Gold 06")]
     [InlineData("--buy", "gold5")]
     [InlineData("--buy", "--headless")]
+    [InlineData("--window-size", "1600")]
+    [InlineData("--window-size", "1600x")]
+    [InlineData("--window-size", "x900")]
+    [InlineData("--window-size", "1600x900x2")]
+    [InlineData("--window-size", "1600 x 900")]
+    [InlineData("--window-size", "-1600x900")]
+    [InlineData("--window-size", "359x900")]
+    [InlineData("--window-size", "1600x639")]
+    [InlineData("--window-size", "16385x900")]
+    [InlineData("--window-size", "1600x16385")]
+    [InlineData("--window-size", "99999999999x900")]
+    [InlineData("--window-size")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -95,5 +107,17 @@ public sealed class CommandLineTests
         var monkey = CommandLine.Parse(["--headless", "--monkey", "0", "--frames", "500"]);
         Assert.Equal(0, monkey.Monkey);
         Assert.Equal(500, monkey.Frames);
+    }
+
+    [Theory]
+    [InlineData("1600x900", 1600, 900)]
+    [InlineData("360X640", 360, 640)]
+    [InlineData("16384x16384", 16384, 16384)]
+    public void A_window_size_is_read_and_a_headless_run_lays_out_at_it(string value, int width, int height)
+    {
+        var options = CommandLine.Parse(["--headless", "--window-size", value]);
+        Assert.Equal(new Tangloom.Engine.Core.Point(width, height), options.WindowSize);
+        Assert.Equal(new Tangloom.Engine.Core.Point(width, height), GameHost.CreateBackend(options).ScreenSize);
+        Assert.Equal(new Tangloom.Engine.Core.Point(540, 960), GameHost.CreateBackend(CommandLine.Parse(["--headless"])).ScreenSize);
     }
 }

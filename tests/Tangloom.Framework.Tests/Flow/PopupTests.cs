@@ -19,6 +19,37 @@ public sealed class PopupTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(2560, 1080)]
+    [InlineData(360, 1600)]
+    public void The_shield_and_the_fade_cover_the_whole_window_and_a_tap_at_its_edge_closes_the_popup(int width, int height)
+    {
+        ((Tangloom.Engine.Backends.Headless.HeadlessBackend)_run.Engine.Backend).ScreenSize = new Tangloom.Engine.Core.Point(width, height);
+        _run.Frames(2);
+        _run.ShowPopup("Shop");
+        var shield = _run.State("Shop").Entity.GetComponent<GShieldData>()!.Shield!;
+        AssertCovers((RectTransform)shield.Transform.Find("Dim")!, width, height);
+
+        _run.TapScreen(new Vector2(2f, height * 0.5f));
+        _run.Settle();
+        Assert.Equal(["Home"], _run.Stack());
+
+        _run.Register("Other");
+        GSceneChanger.Fade("Other");
+        _run.Frames(2);
+        Assert.True(_run.Flow.IsTransitioning());
+        AssertCovers((RectTransform)_run.Flow.Visual!.Transition!.Transform.Find("Cover")!, width, height);
+    }
+
+    private static void AssertCovers(RectTransform cover, int width, int height)
+    {
+        var r = cover.Rect;
+        var a = cover.LocalToScreenPoint(r.Min);
+        var b = cover.LocalToScreenPoint(r.Max);
+        Assert.True(MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Max(a.Y, b.Y) >= height, $"{cover.Entity.Name} covers {a} to {b} of {width} x {height}");
+    }
+
     public enum Interruption
     {
         SecondClose,

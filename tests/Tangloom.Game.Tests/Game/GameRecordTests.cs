@@ -205,8 +205,7 @@ public sealed class GameRecordTests
 
         GSceneChanger.Fade("Level", data: new StateLevel.LevelData { PackageIndex = 0 });
         run.UntilIdleOn("Level");
-        var rows = ((StateLevel.Level)GFlow.Instance.GetScene("Level")!).ListView!.ActiveRows;
-        var firstRow = rows.Single(r => r.RowItemList[0].Data?.LevelIndex == 0).RowItemList;
+        var firstRow = ((StateLevel.Level)GFlow.Instance.GetScene("Level")!).ListView!.Buttons.Take(4);
         Assert.Equal(["0:12.5", "", "", ""], firstRow.Select(r => r.BestTime!.Text));
 
         StatisticsScene.Register(run.Engine);

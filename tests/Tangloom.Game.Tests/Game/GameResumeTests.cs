@@ -198,7 +198,7 @@ public sealed class GameResumeTests
         GSceneChanger.Fade("Level", data: new StateLevel.LevelData { PackageIndex = 1 });
         run.StepUntil(() => GFlow.Instance.GetScene("Level") is StateLevel.Level { IsActive: true } && !GFlow.Instance.IsTransitioning());
         var list = ((StateLevel.Level)GFlow.Instance.GetScene("Level")!).ListView!;
-        var marked = list.ActiveRows.SelectMany(r => r.RowItemList).Where(i => i.Data != null && i.InProgress!.ActiveSelf).Select(i => i.Data!.LevelIndex);
+        var marked = list.Buttons.Where(i => i.Data != null && i.InProgress!.ActiveSelf).Select(i => i.Data!.LevelIndex);
         Assert.Equal([2], marked);
     }
 

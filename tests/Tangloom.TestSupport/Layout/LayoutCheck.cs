@@ -20,6 +20,15 @@ namespace Tangloom.Tests.Layout;
 /// transparent (its colour or a canvas group above it) or outside the mask it is shown in;
 /// decorations that move over other things on purpose (twinkles) are left out.
 /// </para>
+/// <para>
+/// <see cref="WindowFaults"/> looks at a whole screen or popup, in window pixels over every
+/// canvas it has, at its controls and texts (pictures there are looks: plates, badges, piles
+/// of coins overlap on purpose): one outside the part of the window its canvas shows (off the
+/// window, in the bars beside a letterboxed area, under a banner's strip), two overlapping
+/// where neither belongs to the other, a text that does not fit its box. There a text's last
+/// line may hang its leading (a fifth of its size, as the headless font measures lines) below
+/// the box, as the letters stop above it.
+/// </para>
 /// </summary>
 internal static class LayoutCheck
 {
@@ -36,7 +45,7 @@ internal static class LayoutCheck
     {
         var faults = new List<string>();
         var items = new List<Item>();
-        Collect(panel, panel, null, items, faults);
+        Collect(new Space(panel, null), panel, null, items, faults);
         for (var i = 0; i < items.Count; i++)
         {
             for (var j = i + 1; j < items.Count; j++)
@@ -61,6 +70,57 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>The faults of everything <paramref name="root"/> (a state's entity) shows, over all its canvases, in window pixels.</summary>
+    public static List<string> WindowFaults(Entity root)
+    {
+        var faults = new List<string>();
+        var items = new List<Item>();
+        var areas = new List<(Item Item, Rect Area)>();
+        var canvases = new List<Canvas>();
+        root.GetComponentsInChildren(canvases);
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsActiveAndEnabled || !canvas.IsLayerRoot || Alpha(canvas.RectTransform) <= 0.01f)
+            {
+                continue;
+            }
+
+            var mapping = canvas.RootCanvas.Mapping;
+            var area = canvas.RootCanvas.ClipToDesignArea ? mapping.Viewport : new Rect(0f, 0f, mapping.ScreenSize.X, mapping.ScreenSize.Y);
+            var space = new Space(canvas.RectTransform, area, ControlsOnly: true);
+            var before = items.Count;
+            Collect(space, canvas.RectTransform, null, items, faults);
+            for (var i = before; i < items.Count; i++)
+            {
+                areas.Add((items[i], area));
+            }
+        }
+
+        foreach (var (item, area) in areas)
+        {
+            var b = item.Box;
+            if (b.X < area.X - 1f || b.Y < area.Y - 1f || b.XMax > area.XMax + 1f || b.YMax > area.YMax + 1f)
+            {
+                faults.Add($"{item.Name} is outside the window's shown area ({Describe(b)} / {Describe(area)})");
+            }
+        }
+
+        for (var i = 0; i < items.Count; i++)
+        {
+            for (var j = i + 1; j < items.Count; j++)
+            {
+                var a = items[i];
+                var b = items[j];
+                if (!Related(a.Transform, b.Transform) && Overlap(a.Box, b.Box))
+                {
+                    faults.Add($"{a.Name} and {b.Name} overlap ({Describe(a.Box)} / {Describe(b.Box)})");
+                }
+            }
+        }
+
+        return faults;
+    }
+
     /// <summary>Fails with every fault, one a line.</summary>
     public static void AssertClean(RectTransform panel, string what)
     {
@@ -68,8 +128,9 @@ internal static class LayoutCheck
         Assert.True(faults.Count == 0, what + ":\n  " + string.Join("\n  ", faults));
     }
 
-    private static void Collect(RectTransform panel, RectTransform node, Rect? clip, List<Item> items, List<string> faults)
+    private static void Collect(Space space, RectTransform node, Rect? clip, List<Item> items, List<string> faults)
     {
+        var panel = space.Panel;
         foreach (var child in node.Children)
         {
             if (child is not RectTransform rect || !child.Entity.ActiveInHierarchy || Alpha(rect) <= 0.01f || IsDecoration(child.Entity))
@@ -77,12 +138,13 @@ internal static class LayoutCheck
                 continue;
             }
 
-            var box = Box(rect, panel);
+            var box = Box(rect, space);
             var shown = clip is { } c ? Intersect(box, c) : box;
             if (shown.Width <= 0f || shown.Height <= 0f)
             {
                 continue;
             }
+
 
             var name = PathOf(rect, panel);
             var graphic = child.Entity.GetComponent<Graphic>();
@@ -91,7 +153,7 @@ internal static class LayoutCheck
             if (child.Entity.GetComponent<Selectable>() is { Enabled: true } && (graphic == null || drawn))
             {
                 items.Add(new Item(name, rect, shown));
-                CheckTexts(panel, rect, faults);
+                CheckTexts(space, rect, faults);
                 continue;
             }
 
@@ -99,8 +161,8 @@ internal static class LayoutCheck
             {
                 if (label.LayoutText.Length > 0)
                 {
-                    CheckFit(label, name, faults);
-                    var ink = Ink(label, panel);
+                    CheckFit(label, name, faults, space.ControlsOnly);
+                    var ink = Ink(label, space);
                     var inkShown = clip is { } k ? Intersect(ink, k) : ink;
                     if (inkShown.Width > 0f && inkShown.Height > 0f)
                     {
@@ -112,37 +174,39 @@ internal static class LayoutCheck
             {
                 items.Add(new Item(name, rect, shown));
             }
-            else if (graphic is Image && drawn && !HoldsControls(rect))
+            else if (graphic is Image && drawn && !HoldsControls(rect) && !space.ControlsOnly)
             {
                 items.Add(new Item(name, rect, shown));
-                CheckTexts(panel, rect, faults);
+                CheckTexts(space, rect, faults);
                 continue;
             }
 
             var inner = child.Entity.GetComponent<RectMask>() is { Enabled: true } ? Intersect(shown, clip ?? shown) : clip;
-            Collect(panel, rect, inner, items, faults);
+            Collect(space, rect, inner, items, faults);
         }
     }
 
     /// <summary>The texts inside a unit must fit their boxes all the same.</summary>
-    private static void CheckTexts(RectTransform panel, RectTransform unit, List<string> faults)
+    private static void CheckTexts(Space space, RectTransform unit, List<string> faults)
     {
+        var panel = space.Panel;
         var labels = new List<Label>();
         unit.Entity.GetComponentsInChildren(labels);
         foreach (var label in labels)
         {
             if (label.Entity.ActiveInHierarchy && label.Enabled && label.LayoutText.Length > 0)
             {
-                CheckFit(label, PathOf(label.RectTransform, panel), faults);
+                CheckFit(label, PathOf(label.RectTransform, panel), faults, space.ControlsOnly);
             }
         }
     }
 
-    private static void CheckFit(Label label, string name, List<string> faults)
+    private static void CheckFit(Label label, string name, List<string> faults, bool leading = false)
     {
         var need = label.PreferredSize;
         var room = label.RectTransform.Rect.Size;
-        if (need.X > room.X + 1f || need.Y > room.Y + 1f)
+        var hang = leading ? 0.2f * label.LayoutFontSize : 0f;
+        if (need.X > room.X + 1f || need.Y > room.Y + hang + 1f)
         {
             faults.Add($"{name} \"{label.LayoutText}\" needs {need.X:0} x {need.Y:0}, its box is {room.X:0} x {room.Y:0}");
         }
@@ -196,7 +260,7 @@ internal static class LayoutCheck
     }
 
     /// <summary>The box the laid-out text covers, from its runs.</summary>
-    private static Rect Ink(Label label, RectTransform panel)
+    private static Rect Ink(Label label, Space space)
     {
         var rect = label.RectTransform.Rect;
         var min = new Vector2(float.MaxValue);
@@ -215,14 +279,29 @@ internal static class LayoutCheck
             return default;
         }
 
-        return Span(label.RectTransform, panel, min, max);
+        return Span(label.RectTransform, space, min, max);
     }
 
-    private static Rect Box(RectTransform rect, RectTransform panel) => Span(rect, panel, rect.Rect.Min, rect.Rect.Max);
+    private static Rect Box(RectTransform rect, Space space) => Span(rect, space, rect.Rect.Min, rect.Rect.Max);
 
-    /// <summary>A rectangle of <paramref name="rect"/>'s local space in canvas units, relative to the panel's bottom-left corner.</summary>
-    private static Rect Span(RectTransform rect, RectTransform panel, Vector2 min, Vector2 max)
+    private static Rect Box(RectTransform rect, RectTransform panel) => Box(rect, new Space(panel, null));
+
+    /// <summary>
+    /// A rectangle of <paramref name="rect"/>'s local space in canvas units, relative to the panel's
+    /// bottom-left corner, or in window pixels (Y down) when the space looks at the whole window.
+    /// </summary>
+    private static Rect Span(RectTransform rect, Space space, Vector2 min, Vector2 max)
     {
+        if (space.Area != null)
+        {
+            var p = rect.LocalToScreenPoint(min);
+            var q = rect.LocalToScreenPoint(max);
+            var low = Vector2.Min(p, q);
+            var high = Vector2.Max(p, q);
+            return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        }
+
+        var panel = space.Panel;
         var canvas = rect.Entity.GetComponentInParent<Canvas>()!.RootCanvas;
         var a = canvas.ScreenToCanvas(rect.LocalToScreenPoint(min));
         var b = canvas.ScreenToCanvas(rect.LocalToScreenPoint(max));
@@ -298,4 +377,7 @@ internal static class LayoutCheck
     }
 
     private readonly record struct Item(string Name, Transform Transform, Rect Box);
+
+    /// <summary>Where boxes are measured: canvas units from the panel's corner, or window pixels with the canvas's shown area.</summary>
+    private readonly record struct Space(RectTransform Panel, Rect? Area, bool ControlsOnly = false);
 }

@@ -72,16 +72,21 @@ public sealed partial class RaylibBackend
         }
     }
 
-    /// <summary>The first size: the design window scaled for the monitor's content scale and fitted to it.</summary>
+    /// <summary>The first size: the design window scaled for the monitor's content scale and fitted to it, or the size asked for.</summary>
     private void PlaceForMonitor()
     {
         var monitor = RL.GetCurrentMonitor();
         if (RL.GetMonitorCount() == 0 || RL.GetMonitorWidth(monitor) <= 0)
         {
+            if (_exactSize)
+            {
+                RL.SetWindowSize(_width, _height);
+            }
+
             return;
         }
 
-        Apply(WindowPlacement.Initial(Monitor(monitor), _width, _height));
+        Apply(_exactSize ? WindowPlacement.Exact(Monitor(monitor), _width, _height) : WindowPlacement.Initial(Monitor(monitor), _width, _height));
     }
 
     private static float DpiScale()

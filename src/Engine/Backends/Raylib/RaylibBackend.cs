@@ -36,6 +36,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private readonly int _width;
     private readonly int _height;
     private readonly string _title;
+    private readonly bool _exactSize;
     private readonly RaylibDrawer _drawer = new();
     private RaylibFonts.LoadedFonts? _fonts;
     private RaylibAudioDevice? _audioDevice;
@@ -63,11 +64,17 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private Point _shownSize;
     private double _lastActivity;
 
-    public RaylibBackend(int width = 540, int height = 960, string title = "Tangloom")
+    /// <summary>
+    /// A window of <paramref name="width"/> x <paramref name="height"/>: scaled for the
+    /// monitor's content scale and fitted to it, or with <paramref name="exactSize"/> that
+    /// many pixels whatever the monitor (centred on it where it fits).
+    /// </summary>
+    public RaylibBackend(int width = 540, int height = 960, string title = "Tangloom", bool exactSize = false)
     {
         _width = width;
         _height = height;
         _title = title;
+        _exactSize = exactSize;
     }
 
     public bool IsHeadless => false;

@@ -36,7 +36,7 @@ internal sealed class RaylibDrawer
     /// </summary>
     public KeptPlan Prepare(DrawList list, Core.Point surface, Raylib_cs.Color background)
     {
-        _windowScale = Rendering.DesignViewport.Scale(surface);
+        _windowScale = Rendering.DesignViewport.LargestScale(surface);
         var plan = _kept.Plan(list, surface, DrawBatcher.FirstShown(list.Commands, surface));
         if ((plan.BuildBase && !OffscreenTarget.Fit(ref _basePicture, surface)) || (plan.BuildTop && !OffscreenTarget.Fit(ref _topPicture, surface)))
         {

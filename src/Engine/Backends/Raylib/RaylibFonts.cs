@@ -56,7 +56,7 @@ internal static class RaylibFonts
     /// </summary>
     public static int GlyphSizeFor(Point screen)
     {
-        var wanted = LargestGlyphSize * DesignViewport.Scale(screen);
+        var wanted = LargestGlyphSize * DesignViewport.LargestScale(screen);
         var stepped = (int)MathF.Ceiling((wanted / GlyphSizeStep) - 0.001f) * GlyphSizeStep;
         return Math.Clamp(stepped, SmallestGlyphSize, LargestGlyphSize);
     }

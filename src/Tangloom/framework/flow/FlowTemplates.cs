@@ -8,7 +8,9 @@ namespace Kestrune;
 /// <summary>
 /// The flow's templates: the visual "Prefabs/Core/Flow" (scene parent, UI camera,
 /// background, fade overlay, inactive shield template) and the shield, a template of its
-/// own so the pool can copy it. A tap on an interactive shield is the back action.
+/// own so the pool can copy it. A tap on an interactive shield is the back action. The fade
+/// and the shield cover the whole window whatever its shape and whatever the canvases under
+/// them do (a letterboxed popup over a landscape screen is dimmed to every edge).
 /// </summary>
 public static class FlowTemplates
 {
@@ -48,7 +50,8 @@ public static class FlowTemplates
         var transition = UiBuilder.Canvas("Transition", sortingOrder: TransitionOrder);
         transition.Rect.SetParent(root.Transform, false);
         transition.Entity.GetComponent<Canvas>()!.ClipToDesignArea = false;
-        UiBuilder.Image(transition.Rect, "Cover", LookArt.White).Color(Look.Fade).Stretch(-600f, -600f, -600f, -600f);
+        transition.Get<CanvasScaler>().CoversWindow = true;
+        UiBuilder.Image(transition.Rect, "Cover", LookArt.White).Color(Look.Fade).Stretch();
         visual.TransitionCanvasGroup = transition.Get<CanvasGroup>();
         transition.Active(false);
         visual.Transition = transition.Entity;
@@ -64,8 +67,9 @@ public static class FlowTemplates
     {
         var canvas = UiBuilder.Canvas("Shield", sortingOrder: GTemplateDefine.FLOW_SCENE_ROOT);
         canvas.Entity.GetComponent<Canvas>()!.ClipToDesignArea = false;
+        canvas.Get<CanvasScaler>().CoversWindow = true;
         var group = canvas.Get<CanvasGroup>();
-        var dim = UiBuilder.Image(canvas.Rect, "Dim", LookArt.White).Color(Look.Shield).Stretch(-600f, -600f, -600f, -600f);
+        var dim = UiBuilder.Image(canvas.Rect, "Dim", LookArt.White).Color(Look.Shield).Stretch();
         var button = dim.Entity.AddComponent<GButton>();
         button.DisableSound.Enable = false;
         button.Vibrate.Enable = false;

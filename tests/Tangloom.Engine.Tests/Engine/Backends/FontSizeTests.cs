@@ -5,13 +5,15 @@ namespace Tangloom.Tests.Engine.Backends;
 
 public sealed class FontSizeTests
 {
-    // The 96 px atlas serves the 1080 x 1920 design; a window scales that, rounded up to 16 px.
+    // The 96 px atlas serves the 1080 x 1920 design; a window scales that, rounded up to 16 px. A
+    // window wider than tall may hold a landscape canvas, 1080 units high.
     [Theory]
     [InlineData(540, 960, 48)]
     [InlineData(1080, 1920, 96)]
     [InlineData(360, 640, 32)]
     [InlineData(600, 1000, 64)]
-    [InlineData(1920, 1080, 64)]
+    [InlineData(1920, 1080, 96)]
+    [InlineData(1600, 900, 80)]
     [InlineData(400, 700, 48)]
     [InlineData(2160, 3840, 96)]
     [InlineData(100, 100, 32)]

@@ -7,11 +7,13 @@ using Tangloom.Game;
 namespace StateLevel;
 
 /// <summary>
-/// The levels of one pack as numbered buttons, four to a row; a tap starts that level.
-/// The entries are rebuilt only when another pack is opened than the one last listed.
+/// The levels of one pack as numbered buttons, four to a row in portrait and more side by
+/// side in a landscape window; a tap starts that level. The entries are rebuilt only when
+/// another pack is opened than the one last listed.
 /// </summary>
-public sealed class Level : GState<LevelData>, ILevelListSource
+public sealed class Level : GState<LevelData>
 {
+    /// <summary>Columns in the portrait arrangement.</summary>
     public const int NUMBER_OF_ITEM_PER_ROW = 4;
 
     /// <summary>Row height in design units: the buttons keep touch targets above 120 units.</summary>
@@ -33,11 +35,6 @@ public sealed class Level : GState<LevelData>, ILevelListSource
     {
         base.InitializeView();
         SelectedCache = OnSelectView;
-        if (ListView != null)
-        {
-            ListView.Source = this;
-        }
-
         DataList = new List<Data>();
         BackButton?.OnClick.AddListener(Back);
     }
@@ -48,7 +45,7 @@ public sealed class Level : GState<LevelData>, ILevelListSource
         var index = Data?.PackageIndex ?? 0;
         if (index == LastPackageIndex)
         {
-            ListView?.RefreshActiveCellViews();
+            ListView?.Refresh();
             return;
         }
 
@@ -71,24 +68,13 @@ public sealed class Level : GState<LevelData>, ILevelListSource
             Title.Text = cells[index].Name;
         }
 
-        ListView?.ReloadData();
+        ListView?.Show(DataList, SelectedCache);
     }
 
     public override void Back()
     {
         base.Back();
         ScreenOpener.Fade(GameDefine.SCENE_NAME_HOME);
-    }
-
-    public int GetNumberOfCells(LevelListView listView) => (int)Math.Ceiling(DataList.Count * 0.25);
-
-    public float GetCellViewSize(LevelListView listView, int dataIndex) => ROW_HEIGHT;
-
-    public Item GetCellView(LevelListView listView, int dataIndex, int cellIndex)
-    {
-        var item = listView.GetCellView();
-        item.SetData(DataList, dataIndex * NUMBER_OF_ITEM_PER_ROW, SelectedCache);
-        return item;
     }
 
     public void OnSelectView(RowItem row)

@@ -1,134 +1,64 @@
-using System.Numerics;
-using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 
 namespace StateLevel;
 
 /// <summary>
-/// A vertical list that asks its <see cref="Source"/> for rows and keeps only the rows in
-/// sight: a row that scrolls out goes back to a pool and is handed out again. Rows are
-/// laid out again only when the first row in sight changes or on a reload.
+/// The level buttons of one pack, in reading order in the scroll view's content, which a
+/// <see cref="GridLayout"/> lays out in as many columns as the width holds (four in the
+/// portrait arrangement, more in a landscape window) and sizes to its rows. Button views are
+/// made as a pack needs them and kept for the next; those past the pack's last level are hidden.
 /// </summary>
-public sealed class LevelListView : Component
+public sealed class LevelListView : Tangloom.Engine.Core.Component
 {
-    private readonly List<Item> m_Active = new();
-    private readonly Stack<Item> m_Free = new();
-    private float[] m_Tops = [];
-    private int m_Count;
-    private int m_FirstShown = -1;
-    private int m_LastShown = -1;
+    private readonly List<RowItem> m_Buttons = new();
+    private List<Data> m_Data = new();
+    private SelectedDelegate? m_Selected;
+    private int m_Shown;
 
     public ScrollView? ScrollView { get; set; }
 
-    public ILevelListSource? Source { get; set; }
+    public GridLayout? Grid { get; set; }
 
-    /// <summary>Makes a new row view under the list's content.</summary>
-    public Func<RectTransform, Item>? RowTemplate { get; set; }
+    /// <summary>Makes a new level button under the list's content.</summary>
+    public Func<RectTransform, RowItem>? ButtonTemplate { get; set; }
 
-    public int ActiveRowCount => m_Active.Count;
+    /// <summary>The buttons of the levels listed, in order.</summary>
+    public IReadOnlyList<RowItem> Buttons => m_Buttons.Count == m_Shown ? m_Buttons : m_Buttons.GetRange(0, m_Shown);
 
-    public int CreatedRowCount { get; private set; }
+    public int CreatedButtonCount => m_Buttons.Count;
 
-    public IReadOnlyList<Item> ActiveRows => m_Active;
-
-    /// <summary>A free row view (a reused one when there is one), shown.</summary>
-    public Item GetCellView()
+    /// <summary>Lists <paramref name="data"/>, one button each, from the list's start.</summary>
+    public void Show(List<Data> data, SelectedDelegate? selected)
     {
-        var content = ScrollView?.Content ?? throw new InvalidOperationException("LevelListView - no content to hold rows.");
-        var item = m_Free.Count > 0 ? m_Free.Pop() : Create(content);
-        item.Entity.SetActive(true);
-        return item;
-    }
-
-    /// <summary>Asks for the row count and sizes again and shows the list from its start.</summary>
-    public void ReloadData()
-    {
-        var content = ScrollView?.Content;
-        if (Source == null || content == null)
+        var content = ScrollView?.Content ?? throw new InvalidOperationException("LevelListView - no content to hold the buttons.");
+        m_Data = data;
+        m_Selected = selected;
+        while (m_Buttons.Count < data.Count)
         {
-            return;
+            m_Buttons.Add((ButtonTemplate ?? throw new InvalidOperationException("LevelListView - no button template."))(content));
         }
 
-        m_Count = Source.GetNumberOfCells(this);
-        if (m_Tops.Length < m_Count + 1)
+        m_Shown = data.Count;
+        for (var i = 0; i < m_Buttons.Count; i++)
         {
-            m_Tops = new float[m_Count + 1];
+            m_Buttons[i].Entity.SetActive(i < m_Shown);
         }
 
-        m_Tops[0] = 0f;
-        for (var i = 0; i < m_Count; i++)
-        {
-            m_Tops[i + 1] = m_Tops[i] + Source.GetCellViewSize(this, i);
-        }
-
-        content.SizeDelta = new Vector2(content.SizeDelta.X, m_Tops[m_Count]);
-        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0f);
+        Refresh();
+        Grid?.Refresh();
+        content.AnchoredPosition = content.AnchoredPosition with { Y = 0f };
         if (ScrollView != null)
         {
             ScrollView.Velocity = 0f;
         }
-
-        Layout(force: true);
     }
 
-    /// <summary>Fills the rows in sight again, where they are.</summary>
-    public void RefreshActiveCellViews() => Layout(force: true);
-
-    protected override void LateUpdate() => Layout(force: false);
-
-    private void Layout(bool force)
+    /// <summary>Fills the buttons again where they are (cleared stars, best times).</summary>
+    public void Refresh()
     {
-        var content = ScrollView?.Content;
-        if (Source == null || content == null || ScrollView == null)
+        for (var i = 0; i < m_Shown; i++)
         {
-            return;
+            m_Buttons[i].SetData(i, m_Data[i], m_Selected);
         }
-
-        var top = Math.Max(0f, content.AnchoredPosition.Y);
-        var height = ScrollView.ViewRect.Rect.Height;
-        var first = 0;
-        while (first < m_Count - 1 && m_Tops[first + 1] <= top)
-        {
-            first++;
-        }
-
-        var last = first;
-        while (last < m_Count - 1 && m_Tops[last + 1] < top + height)
-        {
-            last++;
-        }
-
-        if (!force && first == m_FirstShown && last == m_LastShown)
-        {
-            return;
-        }
-
-        m_FirstShown = first;
-        m_LastShown = last;
-        for (var i = 0; i < m_Active.Count; i++)
-        {
-            m_Active[i].Entity.SetActive(false);
-            m_Free.Push(m_Active[i]);
-        }
-
-        m_Active.Clear();
-        for (var row = first; m_Count > 0 && row <= last; row++)
-        {
-            var item = Source.GetCellView(this, row, row);
-            var rect = (RectTransform)item.Transform;
-            rect.AnchoredPosition = new Vector2(0f, -m_Tops[row]);
-            m_Active.Add(item);
-        }
-    }
-
-    private Item Create(RectTransform content)
-    {
-        if (RowTemplate == null)
-        {
-            throw new InvalidOperationException("LevelListView - no row template.");
-        }
-
-        CreatedRowCount++;
-        return RowTemplate(content);
     }
 }

@@ -8,7 +8,7 @@ using Tangloom.Game;
 
 namespace StateLevel;
 
-/// <summary>One level button of a row; an empty slot past the last level hides its body.</summary>
+/// <summary>One level button of the list; without a level it hides its body.</summary>
 public sealed class RowItem : Component
 {
     public CanvasGroup? Container { get; set; }

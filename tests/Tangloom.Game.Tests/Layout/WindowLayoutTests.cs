@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using Kestrune;
+using Tangloom.Engine.Backends.Headless;
+using Tangloom.Engine.Core;
+using Tangloom.Game;
+using Tangloom.Tests.Game;
+using Tangloom.Tests.Layout;
+using Tangloom.Tests.Pictures;
+using Xunit.Abstractions;
+
+namespace Tangloom.Tests.Layout;
+
+/// <summary>
+/// Every screen and popup that <c>--show</c> opens, opened that way in a game booted at each
+/// window size, then the game screen as <c>--level</c> opens it and its leave question, each
+/// looked at once it is still: nothing outside what the window shows, no two controls over
+/// each other, every text in its box.
+/// </summary>
+[Collection("Engine")]
+public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>
+    /// Faults the check finds that a window does not show (looked at in screenshots at 1080 x
+    /// 1920): the headless font measures a character as 0.55 of its size, wider than the fonts
+    /// a window draws with, so these tight one-line texts wrap here and not there.
+    /// </summary>
+    private static readonly (string Screen, string Fault)[] Allowed =
+    [
+        ("Home", "MyPictures/Filled/Summary "),
+        ("Home", "ButtonDailyReward/Progress \"Ready to collect\" needs"),
+        ("Shop", "Panel/Vip/Text \"All VIP packs, no ads\" needs"),
+        ("Shop", "Panel/Vip/Title \"VIP Pass\" and Canvas/Panel/Vip/Text \"All VIP packs, no ads\" overlap"),
+        ("Vip", "Benefit2/Label \"Lasts 7 days, no auto-renewal\" needs"),
+        ("PlayVipPackage", "Canvas/Panel/Text \"Watch a video to play one level,"),
+        ("DailyReward", "Canvas/Panel/ButtonClose and Canvas/Panel/Title \"Daily Reward\" overlap"),
+        ("LeaveGame", "Canvas/Panel/Title \"Leave this puzzle?\" and Canvas/Panel/ButtonClose overlap"),
+    ];
+
+    private readonly string m_Data = Directory.CreateTempSubdirectory("tangloom-window-layout-").FullName;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Every_screen_and_popup_is_laid_out_cleanly_in_the_window(int width, int height)
+    {
+        var watch = Stopwatch.StartNew();
+        var engine = GameHost.Boot(new HeadlessBackend(width, height), new GameOptions
+        {
+            Headless = true,
+            DataDir = m_Data,
+            FirstScene = GameDefine.SCENE_NAME_SPLASH,
+
+            // A new player is taken into the first level; home is where every other screen opens from.
+            Show = GameDefine.SCENE_NAME_HOME,
+            Ads = GameScreenRun.Ads,
+            WindowSize = new Point(width, height),
+        });
+        engine.Input.IgnoreDevices = true;
+        var faults = new List<string>();
+        try
+        {
+            StepUntil(engine, () => Top is StateSplash.Splash && !GFlow.Instance.IsTransitioning());
+            Check(GameDefine.SCENE_NAME_SPLASH, faults);
+            // Home's entry may put up a popup of its own (the daily reward, a rating): it goes first.
+            StepUntil(engine, () => GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME) is { IsActive: true } && Idle() && Top is not StateHome.Home { IsAnimating: true }, "home");
+            Frames(engine, 60);
+            CloseEveryPopup(engine);
+            AddPicture(engine);
+
+            foreach (var name in GameContent.Screens)
+            {
+                if (name == GameDefine.SCENE_NAME_SPLASH)
+                {
+                    continue;
+                }
+
+                StartupShow.Open(name);
+                StepUntil(engine, () => Shown(name), name);
+                Frames(engine, 30);
+                Check(name, faults);
+                CloseEveryPopup(engine);
+            }
+
+            // The game screen, as --level opens it, on a pack past the first one's lessons.
+            StartupShow.OpenLevel(new StateGame.GameData { PackageIndex = 1, LevelIndex = 0 });
+            StepUntil(engine, () => Top is StateGame.Game { puzzleCtrl.currentlevel: not null } && Idle(), GameDefine.SCENE_NAME_GAME);
+            Frames(engine, 60);
+            Check(GameDefine.SCENE_NAME_GAME, faults);
+            GScenePopup.Show(GameDefine.SCENE_NAME_LEAVE_GAME);
+            StepUntil(engine, () => Shown(GameDefine.SCENE_NAME_LEAVE_GAME), GameDefine.SCENE_NAME_LEAVE_GAME);
+            Frames(engine, 30);
+            Check(GameDefine.SCENE_NAME_LEAVE_GAME, faults);
+        }
+        finally
+        {
+            engine.Shutdown();
+            Log.Reset();
+        }
+
+        output.WriteLine($"{width} x {height}: {watch.ElapsedMilliseconds} ms");
+        Assert.True(faults.Count == 0, $"{width} x {height}:\n  " + string.Join("\n  ", faults));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(m_Data, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static GState? Top => GFlow.Instance.GetLastState();
+
+    /// <summary>True once <paramref name="name"/> is on top and still; a popup that home's entry put over it is sent back on the way.</summary>
+    private static bool Shown(string name)
+    {
+        if (!Idle() || Top is StateHome.Home { IsAnimating: true })
+        {
+            return false;
+        }
+
+        if (Top?.GetSceneName() == name)
+        {
+            return true;
+        }
+
+        // The picture popups open over the picture list.
+        var onTheWay = name is GameDefine.SCENE_NAME_PICTURE_SIZE or GameDefine.SCENE_NAME_PICTURE_REMOVE && Top is StatePictures.Pictures;
+        if (Top is { } top && !onTheWay && GameDefine.POPUP_SCENES.Contains(top.GetSceneName()) && GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME) is { IsActive: true })
+        {
+            GScenePopup.Close(top);
+        }
+
+        return false;
+    }
+
+    private static void CloseEveryPopup(GameEngine engine)
+    {
+        for (var closes = 0; GameDefine.POPUP_SCENES.Contains(Top?.GetSceneName() ?? string.Empty); closes++)
+        {
+            Assert.True(closes < 10, $"{Top?.GetSceneName()} does not close");
+            GScenePopup.Close(Top!);
+            Frames(engine, 3);
+            StepUntil(engine, Idle, "a popup to close");
+        }
+    }
+
+    private static bool Idle() => !GFlow.Instance.IsTransitioning() && !GInputBlocker.Instance.IsBlocking() && GFlow.Instance.OnLoadedDict.Count == 0;
+
+    private static void Check(string name, List<string> faults)
+    {
+        foreach (var fault in LayoutCheck.WindowFaults(Top!.Entity))
+        {
+            if (!Allowed.Any(a => a.Screen == name && fault.Contains(a.Fault, StringComparison.Ordinal)))
+            {
+                faults.Add($"{name}: {fault}");
+            }
+        }
+    }
+
+    /// <summary>The picture popups are about one of the player's own pictures.</summary>
+    private void AddPicture(GameEngine engine)
+    {
+        var file = Path.Combine(m_Data, "files", "pond.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, PictureFiles.Png(300, 200));
+        Assert.NotNull(Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Add(file));
+    }
+
+    private static void Frames(GameEngine engine, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            engine.RunFrame(HeadlessBackend.FixedStep);
+        }
+    }
+
+    private static void StepUntil(GameEngine engine, Func<bool> condition, string what = "the flow to settle")
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < 1200, $"still waiting for {what} with {Top?.GetSceneName()} on top");
+            engine.RunFrame(HeadlessBackend.FixedStep);
+        }
+    }
+}
