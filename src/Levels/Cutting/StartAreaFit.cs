@@ -13,9 +13,12 @@ public static class StartAreaFit
 {
     /// <summary>Index of the first candidate that holds every piece, or -1 when none does.</summary>
     public static int FirstFittingCandidate(LevelDefinitionFile level, CellShape shape = CellShape.Square)
+        => FirstFittingCandidate(level, StartArea.For(shape), shape);
+
+    /// <summary>Index of the first of <paramref name="candidates"/> that holds every piece, or -1 when none does.</summary>
+    public static int FirstFittingCandidate(LevelDefinitionFile level, IReadOnlyList<StartArea> candidates, CellShape shape)
     {
-        var candidates = StartArea.For(shape);
-        for (var i = 0; i < candidates.Length; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
             if (Fits(level, candidates[i], shape))
             {

@@ -21,6 +21,7 @@ public sealed partial class Game : GState<GameData>
 {
     // Editor references.
     public float PuzzleOffset;
+    public PuzzleStage? Stage;
     public Entity? topDown;
     public Entity? bottomUp;
     public PuzzleCtrl? puzzleCtrl;
@@ -358,14 +359,14 @@ public sealed partial class Game : GState<GameData>
         ButtonFreeHint.TweenAlpha(0f, 0.3f);
     }
 
-    /// <summary>Centres the puzzle between the bars and sizes the board grid to the level.</summary>
+    /// <summary>Centres the puzzle on its frame's board (in portrait, between the bars) and sizes the board grid to the level.</summary>
     private void InitMapInfo()
     {
-        if (puzzleCtrl != null && topDown != null && bottomUp != null)
+        if (puzzleCtrl != null)
         {
-            var y = (Y(topDown.Transform.Parent) + topDown.Transform.LocalPosition.Y + Y(bottomUp.Transform.Parent) + bottomUp.Transform.LocalPosition.Y) * 0.5f;
+            var centre = puzzleCtrl.Frame.BoardCentre;
             var p = puzzleCtrl.Transform.LocalPosition;
-            puzzleCtrl.Transform.LocalPosition = new Vector3(p.X, y + PuzzleOffset, p.Z);
+            puzzleCtrl.Transform.LocalPosition = new Vector3(centre.X, centre.Y, p.Z);
         }
 
         var set = BlocksCoordinate.coordinate;
@@ -376,9 +377,14 @@ public sealed partial class Game : GState<GameData>
         }
 
         set.coordinate.size = set.defaultCoordinate.size;
-
-        static float Y(Transform? t) => t?.LocalPosition.Y ?? 0f;
     }
+
+    /// <summary>
+    /// Lays the screen's world and the level in play out in <paramref name="frame"/> at once:
+    /// a held piece goes back where it came from, pieces on the board stay on their cells and
+    /// pieces waiting keep their start slots. The canvas is not moved.
+    /// </summary>
+    public void SetFrame(PuzzleFrame frame) => Stage?.Apply(frame);
 
     /// <summary>Fades to a main screen; a screen that does not exist in this build is left alone.</summary>
     private static void FadeTo(string scene, object? data)

@@ -17,8 +17,17 @@ namespace StateGame;
 public static class GameScene
 {
     public const float ViewHalfHeight = PuzzleSandboxScene.ViewHalfHeight;
+    public const float PictureScale = PuzzleSandboxScene.PictureScale;
     public const float TopY = 9.6f;
     public const float StartAreaY = -6.0f;
+
+    // In portrait the puzzle is centred between the top bar's lower edge and the tray's upper edge.
+    public const float TopDownY = -0.6f;
+    public const float BottomUpY = 5.8f;
+    public const float PuzzleOffset = -0.6f;
+
+    /// <summary>The portrait tray's backdrop: the view's width less a margin, and as high as the start area's largest grid.</summary>
+    public static readonly Vector2 TraySize = new((ViewHalfHeight * 2f * 1080f / 1920f) - 0.6f, 6.6f);
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_GAME, Build);
 
@@ -27,7 +36,7 @@ public static class GameScene
         var engine = GameEngine.Current;
         var root = new Entity(GameDefine.SCENE_NAME_GAME);
         var game = root.AddComponent<Game>();
-        game.PuzzleOffset = -0.6f;
+        game.PuzzleOffset = PuzzleOffset;
         BuildWorld(root, game);
         var canvas = UiBuilder.Canvas("Canvas");
         canvas.Rect.SetParent(root.Transform, false);
@@ -47,6 +56,7 @@ public static class GameScene
 
     private static void BuildWorld(Entity root, Game game)
     {
+        var frame = PuzzleFrame.Portrait;
         var camera = new Entity("Main Camera").AddComponent<Camera>();
         camera.Transform.SetParent(root.Transform, false);
         camera.OrthographicSize = ViewHalfHeight;
@@ -54,30 +64,30 @@ public static class GameScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         root.AddComponent<GSceneCamera>().SceneCamera = camera;
 
-        var width = ViewHalfHeight * 2f * 1080f / 1920f;
-        Backdrop(root.Transform, "Backdrop", LookArt.Gradient, new Vector2(width + 4f, ViewHalfHeight * 2f), new Vector3(0f, 0f, 6f), Color.White);
+        var backdrop = Backdrop(root.Transform, "Backdrop", LookArt.Gradient, Vector2.Zero, new Vector3(0f, 0f, 6f), Color.White);
 
-        // The bars the puzzle is centred between: the top bar's lower edge and the tray's upper edge.
+        // The bars the puzzle is centred between in portrait: the top bar's lower edge and the tray's upper edge.
         var top = new Entity("Top");
         top.Transform.SetParent(root.Transform, false);
         top.Transform.LocalPosition = new Vector3(0f, TopY, 0f);
         var topDown = new Entity("topDown");
         topDown.Transform.SetParent(top.Transform, false);
-        topDown.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        topDown.Transform.LocalPosition = new Vector3(0f, TopDownY, 0f);
 
+        // The tray: its backdrop and the start area's anchor, centred on the frame's tray.
         var bottom = new Entity("bottom");
         bottom.Transform.SetParent(root.Transform, false);
         bottom.Transform.LocalPosition = new Vector3(0f, StartAreaY, 0f);
         var bottomUp = new Entity("bottomUp");
         bottomUp.Transform.SetParent(bottom.Transform, false);
-        bottomUp.Transform.LocalPosition = new Vector3(0f, 5.8f, 0f);
-        var tray = Backdrop(bottom.Transform, "StartAreaTray", LookArt.White, new Vector2(width - 0.6f, 6.6f), new Vector3(0f, 0f, 5f), Look.Panel.WithAlpha(0.6f));
+        bottomUp.Transform.LocalPosition = new Vector3(0f, BottomUpY, 0f);
+        var tray = Backdrop(bottom.Transform, "StartAreaTray", LookArt.White, Vector2.Zero, new Vector3(0f, 0f, 5f), Look.Panel.WithAlpha(0.6f));
 
         var ctrlEntity = new Entity("PuzzleCtrl");
         ctrlEntity.Transform.SetParent(root.Transform, false);
         var ctrl = ctrlEntity.AddComponent<PuzzleCtrl>();
         ctrl.viewCamera = camera;
-        ctrl.LevelSpriteScale = PuzzleSandboxScene.PictureScale;
+        ctrl.LevelSpriteScale = PictureScale;
         game.PuzzleKeys = ctrlEntity.AddComponent<PuzzleKeyboard>();
         game.PuzzleKeys.Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
@@ -94,7 +104,6 @@ public static class GameScene
         curtain.Transform.SetParent(root.Transform, false);
         var veil = curtain.AddComponent<SpriteRenderer>();
         veil.Sprite = LookArt.White;
-        veil.Size = new Vector2(width + 4f, ViewHalfHeight * 2f);
         veil.Color = Look.Shield.WithAlpha(0.3f);
         veil.SortingOrder = 50;
         curtain.SetActive(false);
@@ -103,6 +112,17 @@ public static class GameScene
         ctrl.clickObject.Transform.SetParent(root.Transform, false);
         new Entity("InputManager").AddComponent<InputManager>().Transform.SetParent(root.Transform, false);
 
+        var stage = root.AddComponent<PuzzleStage>();
+        stage.Controller = ctrl;
+        stage.Camera = camera;
+        stage.Backdrop = backdrop;
+        stage.BackdropBleed = 4f;
+        stage.Tray = bottom.Transform;
+        stage.TrayBackdrop = tray;
+        stage.Curtain = veil;
+        stage.Apply(frame);
+
+        game.Stage = stage;
         game.topDown = topDown;
         game.bottomUp = bottomUp;
         game.puzzleCtrl = ctrl;

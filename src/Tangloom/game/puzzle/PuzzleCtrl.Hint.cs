@@ -169,7 +169,9 @@ public sealed partial class PuzzleCtrl
 
         piece.Transform.TweenLocalPosition(target, HintFlyTime);
         piece.Transform.TweenScale(1f, HintFlyTime);
+        _hintFlying = h;
         yield return Wait.Seconds(HintFlyTime);
+        _hintFlying = -1;
 
         piece.IsSet = true;
         piece.SetValidPosition(boardInfos, ghost.Points[0]);

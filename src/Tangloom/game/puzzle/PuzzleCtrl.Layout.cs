@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
+using Tangloom.Levels.Cutting;
+using Tangloom.Levels.Model;
 
 namespace StateGame;
 
@@ -12,6 +14,10 @@ public sealed partial class PuzzleCtrl
 
     private readonly List<BoardInfo> _scratch = new();
     private PieceCutouts.Cutout[]? _cutouts;
+    private PackageDefinition? _package;
+
+    /// <summary>The frame the level is laid out in; the screen sets it before <see cref="LoadLevel"/>, <see cref="Relayout"/> changes it in play.</summary>
+    public PuzzleFrame Frame { get; private set; } = PuzzleFrame.Portrait;
 
     /// <summary>The pieces' own pictures on triangles and hexagons; null without a picture.</summary>
     private PieceCutouts.Cutout[]? CutPieces(PackageDefinition package, LevelDefinition level)
@@ -68,29 +74,92 @@ public sealed partial class PuzzleCtrl
         KeyChoice = -1;
         _keyHold = false;
         currentlevel = level;
+        _package = package;
+        _hintFlying = -1;
         IsLocked = false;
         lastFixedShadowPoint = null;
-        var set = BlocksCoordinate.coordinate;
-        foreach (var candidate in set.vaildInitCoordinates)
+        Layout();
+    }
+
+    /// <summary>
+    /// Lays the current level out in <see cref="Frame"/> from the board grid's default cell
+    /// size: picture scale, cell size, board, obstacles, centring, pieces, the start-area grid
+    /// and the start placement. Every piece ends in the start area.
+    /// </summary>
+    private void Layout()
+    {
+        var level = currentlevel!;
+        if (LevelSprite != null)
         {
-            set.initCoordinate.width = candidate.width;
-            set.initCoordinate.height = candidate.height;
-            set.initCoordinate.size = candidate.size;
-            if (IsValidInitPosition())
-            {
-                break;
-            }
+            LevelSpriteScale = Frame.PictureScaleFor(LevelSprite.WorldSize);
         }
 
         CalculateSize();
+        ChooseStartArea();
         GenerateBoard();
         GenerateHinder();
         GeneratePosition();
-        _cutouts = GameMode.gameMode == GameType.SQUARE ? null : CutPieces(package, level);
+        _cutouts = GameMode.gameMode == GameType.SQUARE || _package == null ? null : CutPieces(_package, level);
         GenerateBlock();
         GenerateInitBoard();
         GeneratePixBlock();
         SetColorBlock(true);
+    }
+
+    /// <summary>
+    /// The start-area grid: the grid set's candidates in the portrait strip, the first that
+    /// takes every piece (the last one when none does); in a fitted frame the first of the
+    /// grids made for the tray's rectangle that the level library finds every piece fits.
+    /// </summary>
+    private void ChooseStartArea()
+    {
+        var set = BlocksCoordinate.coordinate;
+        if (!Frame.IsFitted)
+        {
+            foreach (var candidate in set.vaildInitCoordinates)
+            {
+                set.initCoordinate.width = candidate.width;
+                set.initCoordinate.height = candidate.height;
+                set.initCoordinate.size = candidate.size;
+                if (IsValidInitPosition())
+                {
+                    break;
+                }
+            }
+
+            return;
+        }
+
+        var shape = CellShapeOf(GameMode.gameMode);
+        var candidates = StartArea.ForTray(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard);
+        if (candidates.Length == 0)
+        {
+            candidates = [StartArea.Within(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard)];
+        }
+
+        var k = StartAreaFit.FirstFittingCandidate(FileOf(currentlevel!), candidates, shape);
+        var chosen = candidates[k >= 0 ? k : candidates.Length - 1];
+        set.initCoordinate.width = chosen.Width;
+        set.initCoordinate.height = chosen.Height;
+        set.initCoordinate.size = chosen.Size;
+    }
+
+    private static CellShape CellShapeOf(GameType type) => type switch
+    {
+        GameType.TRIANGLE => CellShape.Triangle,
+        GameType.HEXA => CellShape.Hexagon,
+        _ => CellShape.Square,
+    };
+
+    private static LevelDefinitionFile FileOf(LevelDefinition level)
+    {
+        var pieces = new IntArrayFile[level.Levels.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = new IntArrayFile { Array = level.Levels[i].Array };
+        }
+
+        return new LevelDefinitionFile { Width = level.Width, Height = level.Height, Blockcount = level.Blockcount, Levels = pieces, Index = level.Index, Hinder = level.Hinder };
     }
 
     /// <summary>Whether every piece, in start order, finds a first fit in the start-area grid in use. Reuses its scratch list.</summary>

@@ -15,7 +15,7 @@ public sealed class PuzzleSandbox : Component
     public int LevelIndex;
     public int Autoplay;
     public int AutoplayHoldFrames;
-    public System.Numerics.Vector3 HomePosition;
+    public PuzzleStage? Stage;
 
     /// <summary>Supplies one of the player's pictures to open instead of a pack's level; null when it cannot.</summary>
     public Func<Tangloom.Game.Pictures.OwnPictureLevel?>? PictureSource;
@@ -56,7 +56,8 @@ public sealed class PuzzleSandbox : Component
         set.coordinate.width = level.Width;
         set.coordinate.height = level.Height;
         set.coordinate.size = set.defaultCoordinate.size;
-        Controller.Transform.LocalPosition = HomePosition;
+        var centre = Controller.Frame.BoardCentre;
+        Controller.Transform.LocalPosition = new System.Numerics.Vector3(centre.X, centre.Y, 0f);
         Controller.LoadLevel(package, level);
     }
 
