@@ -34,7 +34,7 @@ public readonly record struct StartArea(int Width, int Height, float Size)
         _ => Candidates,
     };
 
-    /// <summary>Fewest cells a generated tray grid is cut down to: smaller cells than this many are never tried.</summary>
+    /// <summary>Most cells a generated tray grid holds: the game looks cells up by a linear search, so smaller cells are not tried.</summary>
     public const int MaxTrayCells = 1200;
 
     /// <summary>Each generated candidate's cells are this much smaller than the one before.</summary>

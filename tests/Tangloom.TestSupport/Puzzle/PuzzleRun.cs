@@ -14,10 +14,10 @@ internal sealed class PuzzleRun : IDisposable
 {
     public const float Step = 1f / 60f;
 
-    public PuzzleRun(int pack = 0, int level = 0, int autoplay = 0)
+    public PuzzleRun(int pack = 0, int level = 0, int autoplay = 0, int width = 540, int height = 960)
     {
         DataPath = Directory.CreateTempSubdirectory("tangloom-puzzle-").FullName;
-        Engine = GameHost.Boot(new HeadlessBackend(), new GameOptions
+        Engine = GameHost.Boot(new HeadlessBackend(width, height), new GameOptions
         {
             Headless = true,
             DataDir = DataPath,

@@ -95,6 +95,7 @@ public sealed partial class PuzzleCtrl
         }
 
         CalculateSize();
+        FitObstacles();
         ChooseStartArea();
         GenerateBoard();
         GenerateHinder();
@@ -300,35 +301,93 @@ public sealed partial class PuzzleCtrl
         DestroyFrom(hinderWidgets, n);
     }
 
+    /// <summary>
+    /// Centres the board (with its obstacles) vertically on the controller's origin; in a
+    /// fitted frame across as well, as the obstacles may stand out on one side.
+    /// </summary>
     private void GeneratePosition()
     {
+        var minX = 9999f;
+        var maxX = -9999f;
         var minY = 9999f;
         var maxY = -9999f;
         foreach (var cell in boardWidgets)
         {
-            var y = cell.Transform.Position.Y;
-            minY = MathF.Min(minY, y);
-            maxY = MathF.Max(maxY, y);
+            var p = cell.Transform.Position;
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
         }
 
         foreach (var cell in hinderWidgets)
         {
-            var y = cell.Transform.Position.Y;
-            minY = MathF.Min(minY, y);
-            maxY = MathF.Max(maxY, y);
+            var p = cell.Transform.Position;
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
         }
 
         if (boardWidgets.Count + hinderWidgets.Count > 0)
         {
-            var c = Transform.Position.Y;
+            var c = Transform.Position;
             var local = Transform.LocalPosition;
-            Transform.LocalPosition = local with { Y = local.Y - (((minY - c) + (maxY - c)) / 2f) };
+            Transform.LocalPosition = local with { Y = local.Y - (((minY - c.Y) + (maxY - c.Y)) / 2f) };
+            if (Frame.IsFitted)
+            {
+                Transform.LocalPosition = Transform.LocalPosition with { X = local.X - (((minX - c.X) + (maxX - c.X)) / 2f) };
+            }
         }
 
         if (boardWidgets.Count > 0)
         {
             var center = MeasureBounds(boardWidgets).Center;
             LevelSpritePosition = new Vector2(center.X, center.Y);
+        }
+    }
+
+    /// <summary>
+    /// In a fitted frame, shrinks the picture and the cells together when the board with its
+    /// obstacles (which lie outside the picture) would not fit the board's rectangle.
+    /// </summary>
+    private void FitObstacles()
+    {
+        var level = currentlevel!;
+        if (!Frame.IsFitted || level.Hinder is not { Length: > 0 } hinder)
+        {
+            return;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var k = 0; k < level.Blockcount; k++)
+        {
+            foreach (var c in level.Levels[k].Array)
+            {
+                Grow(c);
+            }
+        }
+
+        foreach (var c in hinder)
+        {
+            Grow(c);
+        }
+
+        var half = new Vector2(0.5f, GameMode.gameMode == GameType.SQUARE ? 0.5f : 0.433f) * Board.size;
+        var size = max - min + (2f * half);
+        var f = MathF.Min(1f, MathF.Min(Frame.BoardSize.X / size.X, Frame.BoardSize.Y / size.Y));
+        if (f < 1f)
+        {
+            Board.size *= f;
+            LevelSpriteScale *= f;
+        }
+
+        void Grow(int cell)
+        {
+            var w = Board.PuzzleToWorld(Board.IndexToPuzzle(cell));
+            min = Vector2.Min(min, new Vector2(w.X, w.Y));
+            max = Vector2.Max(max, new Vector2(w.X, w.Y));
         }
     }
 

@@ -1,0 +1,107 @@
+using System.Numerics;
+using StateGame;
+using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
+
+namespace Tangloom.Tests.Puzzle;
+
+/// <summary>
+/// Every shipped level, of every shape, laid out in the landscape frames of a 16:9 and a
+/// 21:9 window: the board's cells inside the board's rectangle, each piece waiting in the
+/// tray's rectangle on a start slot of its own that touches no other, and each board piece's
+/// solved place on board cells.
+/// </summary>
+[Collection("Engine")]
+public sealed class LandscapeLayoutTests
+{
+    [Fact]
+    public void Every_shipped_level_lays_out_in_the_landscape_frames()
+    {
+        var frames = new[] { (Name: "16:9", Frame: PuzzleFrame.For(16f / 9f)), (Name: "21:9", Frame: PuzzleFrame.For(64f / 27f)) };
+        using var run = new PuzzleRun(width: 1600, height: 900);
+        run.Sandbox.Stage!.Apply(frames[0].Frame);
+        var cells = PackLibrary.Of(run.Engine).Cells;
+        var laid = new Dictionary<GameType, int>();
+        for (var p = 0; p < cells.Count; p++)
+        {
+            var pack = cells[p].Package;
+            for (var l = 0; l < pack.Levels.Length; l++)
+            {
+                // Opened in the frame the last level ended in, then laid out again in the other as a resized window would.
+                var (first, second) = (run.Ctrl.Frame == frames[0].Frame) ? (frames[0], frames[1]) : (frames[1], frames[0]);
+                run.Sandbox.Open(pack, pack.Levels[l]);
+                run.Frames(1);
+                Check(run.Ctrl, first.Frame, $"{first.Name} pack {p} level {l} ({pack.Shape})");
+                run.Sandbox.Stage!.Apply(second.Frame);
+                run.Frames(1);
+                Check(run.Ctrl, second.Frame, $"{second.Name} pack {p} level {l} ({pack.Shape}), laid out again");
+                laid[pack.Shape] = laid.GetValueOrDefault(pack.Shape) + 1;
+            }
+        }
+
+        Assert.True(laid.GetValueOrDefault(GameType.SQUARE) >= 160, $"square levels: {laid.GetValueOrDefault(GameType.SQUARE)}");
+        Assert.True(laid.GetValueOrDefault(GameType.TRIANGLE) >= 50, $"triangle levels: {laid.GetValueOrDefault(GameType.TRIANGLE)}");
+        Assert.True(laid.GetValueOrDefault(GameType.HEXA) >= 50, $"hexagon levels: {laid.GetValueOrDefault(GameType.HEXA)}");
+    }
+
+    /// <summary>The checks of one laid-out level; returns nothing, fails with <paramref name="where"/>.</summary>
+    internal static void Check(PuzzleCtrl ctrl, PuzzleFrame frame, string where)
+    {
+        var level = ctrl.currentlevel!;
+        var board = BlocksCoordinate.coordinate.coordinate;
+        var start = BlocksCoordinate.coordinate.initCoordinate;
+        var shape = GameMode.gameMode;
+
+        foreach (var cell in ctrl.boardWidgets)
+        {
+            AssertInside(frame.BoardRect, cell.Transform.Position, board.size, shape, $"{where}: a board cell");
+        }
+
+        var slots = ctrl.boxInitRootWidgets;
+        Span<Point> around = stackalloc Point[GridNeighbors.MaxNeighbors];
+        for (var k = 0; k < slots.Count; k++)
+        {
+            var piece = ctrl.boxRootWidgets[k];
+            Assert.False(piece.IsSet, where);
+            Assert.Equal(new Vector2(slots[k].Transform.Position.X, slots[k].Transform.Position.Y), new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
+            Assert.Equal(start.size / board.size, piece.Transform.LocalScale.X, 4);
+            foreach (var box in slots[k].BoxWidgets)
+            {
+                AssertInside(frame.TrayRect, box.Transform.Position, start.size, shape, $"{where}: piece {k} in the tray");
+            }
+
+            // No cell of another piece on or around any of this piece's start-area cells.
+            foreach (var p in slots[k].Points)
+            {
+                var n = GridNeighbors.Fill(p, shape, around);
+                for (var j = k + 1; j < slots.Count; j++)
+                {
+                    foreach (var q in slots[j].Points)
+                    {
+                        Assert.True(q != p && around[..n].IndexOf(q) < 0, $"{where}: pieces {k} and {j} touch at {p} and {q}");
+                    }
+                }
+            }
+        }
+
+        // Each board piece's solved place, as its hint ghost holds it, is made of board cells.
+        for (var k = 0; k < level.Blockcount; k++)
+        {
+            foreach (var p in ctrl.boxHintRootWidgets[k].Points)
+            {
+                var i = ctrl.boardInfos.FindIndex(b => b.point == p);
+                Assert.True(i >= 0 && ctrl.boardInfos[i].targetIndex == k, $"{where}: piece {k}'s place {p} is not on the board");
+            }
+        }
+    }
+
+    /// <summary>A cell of <paramref name="size"/> centred at <paramref name="centre"/> lies wholly inside <paramref name="rect"/>.</summary>
+    private static void AssertInside(Rect rect, Vector3 centre, float size, GameType shape, string what)
+    {
+        const float slack = 1e-3f;
+        var half = new Vector2(size * 0.5f, shape == GameType.SQUARE ? size * 0.5f : size * 0.433f);
+        Assert.True(
+            centre.X - half.X >= rect.X - slack && centre.X + half.X <= rect.XMax + slack && centre.Y - half.Y >= rect.Y - slack && centre.Y + half.Y <= rect.YMax + slack,
+            $"{what} at ({centre.X}, {centre.Y}) size {size} leaves {rect}");
+    }
+}
