@@ -21,11 +21,13 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
     public const float CanvasHeight = 1920f;
 
     // Landscape bands, in canvas units: the top bar (a margin, the 144-high buttons, a grid
-    // step); Hint and the free hint with its countdown bar side by side under the tray.
+    // step); Hint and the free hint with its countdown bar side by side under the tray. The
+    // board goes down to a grid step above the window's edge, a grid step from the tray.
     public const float TopBand = 216f;
     public const float HintBand = 288f;
     public const float Margin = 48f;
-    public const float Gap = 48f;
+    public const float Gap = 24f;
+    public const float BoardBottomMargin = 24f;
 
     /// <summary>The tray column is at least as wide as the free hint and Hint side by side.</summary>
     public const float MinTrayColumn = 432f + 24f + 456f;
@@ -87,7 +89,7 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
         var view = new Vector2(aspect * ViewHeight, ViewHeight);
         var half = view * 0.5f;
         var top = half.Y - (TopBand * u);
-        var boardBottom = -half.Y + (Margin * u);
+        var boardBottom = -half.Y + (BoardBottomMargin * u);
         var trayBottom = -half.Y + (HintBand * u);
         var across = view.X - (((2f * Margin) + Gap) * u);
         var boardHeight = top - boardBottom;
