@@ -25,12 +25,12 @@ internal sealed class GameScreenRun : IDisposable
         InterstitialCloseDelay = TimeSpan.FromSeconds(0.5),
     };
 
-    public GameScreenRun(int pack, int level, Action? prepare = null, AdNetworkSettings? ads = null, int? autoplay = null, string? dataPath = null)
+    public GameScreenRun(int pack, int level, Action? prepare = null, AdNetworkSettings? ads = null, int? autoplay = null, string? dataPath = null, int width = 540, int height = 960)
     {
         // A given data folder belongs to the caller (a restart boots again on it) and is kept.
         _ownsData = dataPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("tangloom-game-").FullName;
-        Engine = GameHost.Boot(new HeadlessBackend(), new GameOptions
+        Engine = GameHost.Boot(new HeadlessBackend(width, height), new GameOptions
         {
             Headless = true,
             DataDir = DataPath,
