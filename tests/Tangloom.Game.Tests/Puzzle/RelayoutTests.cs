@@ -66,7 +66,7 @@ public sealed class RelayoutTests
     }
 
     [Fact]
-    public void The_game_screen_switches_its_frame_mid_level_and_is_solved_in_it()
+    public void The_game_screen_switches_its_frame_mid_level_with_a_piece_held_by_keys_and_is_solved_in_it()
     {
         using var run = new GameScreenRun(1, 3, width: 1600, height: 900);
         var ctrl = run.Ctrl;
@@ -79,7 +79,17 @@ public sealed class RelayoutTests
         var cells = BlocksCoordinate.coordinate.coordinate;
         var at = cells.WorldToPuzzle(anchor with { Z = 0f });
 
+        // Taken up by keys and moved a cell when the window turns: it goes back onto its cells.
+        for (var i = 0; i < 2 * ctrl.boxRootWidgets.Count && ctrl.KeyChoice != first; i++)
+        {
+            ctrl.KeyChoose(1);
+        }
+
+        ctrl.KeyPickUp();
+        ctrl.KeyMove(1, 0);
+        Assert.True(ctrl.IsKeyHolding);
         run.Screen.SetFrame(Wide);
+        Assert.False(ctrl.IsKeyHolding);
         Assert.True(ctrl.viewCamera!.FillScreen);
         Assert.Equal(Wide.View.Y * 0.5f, ctrl.viewCamera.OrthographicSize);
         var tray = run.Screen.GameSpriteRendererList[0];
