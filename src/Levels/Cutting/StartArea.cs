@@ -64,14 +64,15 @@ public readonly record struct StartArea(int Width, int Height, float Size)
     /// Start-area candidates made for a tray of the given size in world units, for a layout
     /// whose tray is not the portrait strip: cells of <paramref name="largest"/> first, each
     /// next one <see cref="TrayStep"/> smaller, as the layout tries them, until a grid would
-    /// hold more than <see cref="MaxTrayCells"/> cells.
+    /// hold more than <see cref="MaxTrayCells"/> cells. Each grid keeps <paramref name="padding"/>
+    /// of its own cell size free inside every edge of the tray.
     /// </summary>
-    public static StartArea[] ForTray(CellShape shape, float width, float height, float largest)
+    public static StartArea[] ForTray(CellShape shape, float width, float height, float largest, float padding = 0f)
     {
         var list = new List<StartArea>();
         for (var size = largest; size > 0f; size *= TrayStep)
         {
-            var area = Within(shape, width, height, size);
+            var area = Within(shape, width - (2f * padding * size), height - (2f * padding * size), size);
             if (area.Width * area.Height > MaxTrayCells)
             {
                 break;

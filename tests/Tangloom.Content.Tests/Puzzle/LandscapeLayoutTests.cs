@@ -7,9 +7,9 @@ namespace Tangloom.Tests.Puzzle;
 
 /// <summary>
 /// Every shipped level, of every shape, laid out in the landscape frames of a 16:9 and a
-/// 21:9 window: the board's cells inside the board's rectangle, each piece waiting in the
-/// tray's rectangle on a start slot of its own that touches no other, and each board piece's
-/// solved place on board cells.
+/// 21:9 window, and again after a switch to the other: the board's cells inside the board's
+/// rectangle, each piece waiting in the tray's rectangle (clear of its padding) on a start
+/// slot of its own that touches no other, and each board piece's solved place on board cells.
 /// </summary>
 [Collection("Engine")]
 public sealed class LandscapeLayoutTests
@@ -65,9 +65,13 @@ public sealed class LandscapeLayoutTests
             Assert.False(piece.IsSet, where);
             Assert.Equal(new Vector2(slots[k].Transform.Position.X, slots[k].Transform.Position.Y), new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
             Assert.Equal(start.size / board.size, piece.Transform.LocalScale.X, 4);
+            // A piece keeps the tray's padding free, so its outline and shadow stay on the tray.
+            var pad = PuzzleFrame.TrayPadding * start.size;
+            var tray = frame.TrayRect;
+            var inner = new Rect(tray.X + pad, tray.Y + pad, tray.Width - (2f * pad), tray.Height - (2f * pad));
             foreach (var box in slots[k].BoxWidgets)
             {
-                AssertInside(frame.TrayRect, box.Transform.Position, start.size, shape, $"{where}: piece {k} in the tray");
+                AssertInside(inner, box.Transform.Position, start.size, shape, $"{where}: piece {k} in the tray");
             }
 
             // No cell of another piece on or around any of this piece's start-area cells.

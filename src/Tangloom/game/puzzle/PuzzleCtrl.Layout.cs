@@ -132,7 +132,7 @@ public sealed partial class PuzzleCtrl
         }
 
         var shape = CellShapeOf(GameMode.gameMode);
-        var candidates = StartArea.ForTray(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard);
+        var candidates = StartArea.ForTray(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard, PuzzleFrame.TrayPadding);
         if (candidates.Length == 0)
         {
             candidates = [StartArea.Within(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard)];

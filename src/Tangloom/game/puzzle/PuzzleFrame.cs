@@ -38,6 +38,9 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
     /// <summary>A piece in a fitted tray is drawn at most this much of its board size, so it still grows when taken.</summary>
     public const float TrayCellToBoard = 0.8f;
 
+    /// <summary>Room kept free inside a fitted tray's edges, in its cells: a piece's outline and shadow stay on the tray.</summary>
+    public const float TrayPadding = 0.25f;
+
     /// <summary>The game screen in portrait, as on a phone: the board between the top bar and the tray, the tray above the bottom bar.</summary>
     public static PuzzleFrame Portrait
     {
