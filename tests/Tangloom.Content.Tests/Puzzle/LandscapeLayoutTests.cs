@@ -44,6 +44,27 @@ public sealed class LandscapeLayoutTests
         Assert.True(laid.GetValueOrDefault(GameType.HEXA) >= 50, $"hexagon levels: {laid.GetValueOrDefault(GameType.HEXA)}");
     }
 
+    [Fact]
+    public void Own_pictures_of_every_size_lay_out_in_the_landscape_frames()
+    {
+        using var run = new PuzzleRun(width: 1600, height: 900);
+        foreach (var frame in new[] { PuzzleFrame.For(16f / 9f), PuzzleFrame.For(64f / 27f) })
+        {
+            run.Sandbox.Stage!.Apply(frame);
+            foreach (var pieces in (int[])[Tangloom.Levels.Cutting.PictureCut.MinPieces, .. Tangloom.Levels.Cutting.PictureCut.Sizes])
+            {
+                for (var seed = 1UL; seed <= 3; seed++)
+                {
+                    var key = $"picture.test{seed}.{pieces}";
+                    var level = LevelDefinition.From("Level01", Tangloom.Levels.Cutting.PictureCut.Cut(pieces, seed, key).Level);
+                    run.Sandbox.Open(new PackageDefinition { Name = "Pack01", Id = "test", Levels = [level] }, level);
+                    run.Frames(1);
+                    Check(run.Ctrl, frame, $"{frame.View} {key}");
+                }
+            }
+        }
+    }
+
     /// <summary>The checks of one laid-out level; returns nothing, fails with <paramref name="where"/>.</summary>
     internal static void Check(PuzzleCtrl ctrl, PuzzleFrame frame, string where)
     {

@@ -11,7 +11,8 @@ namespace Tangloom.Tests.Puzzle;
 /// Switching the frame in the middle of a level, as turning the window does: a held piece
 /// goes back where it came from, pieces on the board keep their cells (a hinted one stays
 /// fixed, one a hint is flying lands on its place), waiting pieces keep their own start slots
-/// in the new tray, the moves stay, and the built-in pointer player then solves the level.
+/// in the new tray, the moves stay, and the built-in pointer player then solves the level; the
+/// keyboard player solves levels of each shape in a landscape frame.
 /// </summary>
 [Collection("Engine")]
 public sealed class RelayoutTests
@@ -59,6 +60,21 @@ public sealed class RelayoutTests
         Assert.All(ctrl.boxRootWidgets[flying].BoxWidgets, b => Assert.False(b.boxCollider!.Enabled));
 
         var player = new PuzzleAutoplayer(ctrl, run.Camera, run.Engine.Input) { StepPixels = 60f };
+        Drive(run, player.Solve());
+        run.Frames(30);
+        Assert.Null(player.Failure);
+        Assert.Single(run.Clears);
+    }
+
+    [Theory]
+    [InlineData(2, 10)]
+    [InlineData(9, 3)]
+    [InlineData(11, 2)]
+    public void The_keyboard_player_solves_a_level_in_a_landscape_frame(int pack, int level)
+    {
+        using var run = new PuzzleRun(pack, level, width: 1600, height: 900);
+        Apply(run, Wide, 1600, 900);
+        var player = new PuzzleKeyPlayer(run.Ctrl, run.Engine.Input);
         Drive(run, player.Solve());
         run.Frames(30);
         Assert.Null(player.Failure);
