@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
-using Tangloom.Levels.Cutting;
-using Tangloom.Levels.Model;
 
 namespace StateGame;
 
@@ -106,90 +104,6 @@ public sealed partial class PuzzleCtrl
         GeneratePixBlock();
         SetColorBlock(true);
     }
-
-    /// <summary>
-    /// The start-area grid: the grid set's candidates in the portrait strip, the first that
-    /// takes every piece (the last one when none does); in a fitted frame the first of the
-    /// grids made for the tray's rectangle that the level library finds every piece fits.
-    /// </summary>
-    private void ChooseStartArea()
-    {
-        var set = BlocksCoordinate.coordinate;
-        if (!Frame.IsFitted)
-        {
-            foreach (var candidate in set.vaildInitCoordinates)
-            {
-                set.initCoordinate.width = candidate.width;
-                set.initCoordinate.height = candidate.height;
-                set.initCoordinate.size = candidate.size;
-                if (IsValidInitPosition())
-                {
-                    break;
-                }
-            }
-
-            return;
-        }
-
-        var shape = CellShapeOf(GameMode.gameMode);
-        var candidates = StartArea.ForTray(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard, PuzzleFrame.TrayPadding);
-        if (candidates.Length == 0)
-        {
-            candidates = [StartArea.Within(shape, Frame.TraySize.X, Frame.TraySize.Y, Board.size * PuzzleFrame.TrayCellToBoard)];
-        }
-
-        var k = StartAreaFit.FirstFittingCandidate(FileOf(currentlevel!), candidates, shape);
-        var chosen = candidates[k >= 0 ? k : candidates.Length - 1];
-        set.initCoordinate.width = chosen.Width;
-        set.initCoordinate.height = chosen.Height;
-        set.initCoordinate.size = chosen.Size;
-    }
-
-    private static CellShape CellShapeOf(GameType type) => type switch
-    {
-        GameType.TRIANGLE => CellShape.Triangle,
-        GameType.HEXA => CellShape.Hexagon,
-        _ => CellShape.Square,
-    };
-
-    private static LevelDefinitionFile FileOf(LevelDefinition level)
-    {
-        var pieces = new IntArrayFile[level.Levels.Length];
-        for (var i = 0; i < pieces.Length; i++)
-        {
-            pieces[i] = new IntArrayFile { Array = level.Levels[i].Array };
-        }
-
-        return new LevelDefinitionFile { Width = level.Width, Height = level.Height, Blockcount = level.Blockcount, Levels = pieces, Index = level.Index, Hinder = level.Hinder };
-    }
-
-    /// <summary>Whether every piece, in start order, finds a first fit in the start-area grid in use. Reuses its scratch list.</summary>
-    public bool IsValidInitPosition()
-    {
-        var level = currentlevel;
-        if (level == null)
-        {
-            return false;
-        }
-
-        FillGrid(_scratch, InitGrid);
-        foreach (var k in level.Index)
-        {
-            vaildInitPosition.SetData(level.Levels[k].Array, k);
-            var p = vaildInitPosition.PixBlockPosition(_scratch);
-            if (p.X == -100 && p.Y == -100)
-            {
-                return false;
-            }
-
-            vaildInitPosition.SetInitValidPosition(_scratch, p, true);
-        }
-
-        return true;
-    }
-
-    public Point PixBlockPosition(BoxRootWidgetHandler widget)
-        => Placement.PixBlockPosition(initInfos, widget.Points, widget.BoxWidgets.Count > 0 ? widget.BoxWidgets[0].isUp : true, InitGrid);
 
     private void CalculateSize()
     {
