@@ -7,8 +7,8 @@ namespace Tangloom.Engine.Rendering;
 /// An orthographic view of the world, looking along +Z from the entity's position.
 /// <see cref="OrthographicSize"/> is half the view's height in world units; the width
 /// follows the aspect of the viewport: the letterboxed portrait design area of the window
-/// (or the whole window with <see cref="FillScreen"/>, or the whole target when rendering
-/// into one). While enabled it is a render layer of the engine at <see cref="SortingOrder"/>,
+/// (or, with <see cref="FillScreen"/>, the whole window but its reserved strips, as a
+/// landscape canvas covers it; or the whole target when rendering into one). While enabled it is a render layer of the engine at <see cref="SortingOrder"/>,
 /// unless it has a <see cref="TargetTexture"/>: then it draws only when <see cref="Render"/> is called.
 /// </summary>
 public sealed class Camera : Component, IRenderLayer
@@ -40,9 +40,9 @@ public sealed class Camera : Component, IRenderLayer
 
     private ViewTransform GetView(Point screen, ReservedStrips strips)
     {
-        var viewport = FillScreen || TargetTexture != null
+        var viewport = TargetTexture != null
             ? new Rect(0, 0, screen.X, screen.Y)
-            : DesignViewport.Fit(screen, strips);
+            : FillScreen ? DesignViewport.FitWindow(screen, strips) : DesignViewport.Fit(screen, strips);
         var p = Transform.Position;
         return ViewTransform.Create(new Vector2(p.X, p.Y), OrthographicSize, viewport);
     }

@@ -30,6 +30,23 @@ public static class DesignViewport
         return new Rect(x, y, w, h);
     }
 
+    /// <summary>
+    /// The whole window but the strips kept below and above it, each as high as in the
+    /// portrait fit of the same window: the area a landscape canvas covers.
+    /// </summary>
+    public static Rect FitWindow(Core.Point screen, Core.ReservedStrips strips)
+    {
+        if (screen.X <= 0 || screen.Y <= 0)
+        {
+            return new Rect(0, 0, 0, 0);
+        }
+
+        var bottom = MathF.Max(0f, strips.Bottom);
+        var top = MathF.Max(0f, strips.Top);
+        var scale = MathF.Min(screen.X / DesignWidth, screen.Y / (DesignHeight + bottom + top));
+        return new Rect(0f, top * scale, screen.X, screen.Y - ((bottom + top) * scale));
+    }
+
     /// <summary>Screen pixels per design pixel for this window.</summary>
     public static float Scale(Core.Point screen) => Fit(screen).Width / DesignWidth;
 

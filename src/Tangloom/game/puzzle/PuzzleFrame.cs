@@ -17,20 +17,25 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
     /// <summary>The view's height in world units, in every frame: the pieces keep their size as the width changes.</summary>
     public const float ViewHeight = GameScene.ViewHalfHeight * 2f;
 
-    /// <summary>Canvas units of the window's height when none is given: the controls as large, against the height, as in portrait.</summary>
-    public const float CanvasHeight = 1920f;
+    /// <summary>Canvas units of the window's height when none is given: a landscape canvas is 1080 units high.</summary>
+    public const float CanvasHeight = 1080f;
 
     // Landscape bands, in canvas units: the top bar (a margin, the 144-high buttons, a grid
-    // step); Hint and the free hint with its countdown bar side by side under the tray. The
-    // board goes down to a grid step above the window's edge, a grid step from the tray.
+    // step); under the tray Hint and the free hint with its countdown bar, side by side where
+    // the tray column is wide enough for both, else the free hint above Hint. The board goes
+    // down to a grid step above the window's edge, a grid step from the tray.
     public const float TopBand = 216f;
     public const float HintBand = 288f;
+    public const float StackedHintBand = 468f;
     public const float Margin = 48f;
     public const float Gap = 24f;
     public const float BoardBottomMargin = 24f;
 
-    /// <summary>The tray column is at least as wide as the free hint and Hint side by side.</summary>
-    public const float MinTrayColumn = 432f + 24f + 456f;
+    /// <summary>The tray column is at least as wide as Hint.</summary>
+    public const float MinTrayColumn = 456f;
+
+    /// <summary>The free hint, a grid step and Hint side by side.</summary>
+    public const float HintRowWidth = 432f + 24f + 456f;
 
     /// <summary>The board's rectangle grows no wider than this times its height; the tray takes the rest.</summary>
     public const float MaxBoardAspect = 1.5f;
@@ -83,8 +88,9 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
     /// <summary>
     /// A window wider than tall, seen whole: the top bar's band across the top, the board on
     /// the left, the tray as a column on the right over a band for Hint and the free hint.
-    /// <paramref name="canvasHeight"/> is the window's height in canvas units (how large the
-    /// controls are), which sets the bands.
+    /// <paramref name="aspect"/> is the shape of the area the canvas covers (the window less
+    /// any banner strip) and <paramref name="canvasHeight"/> its height in canvas units (how
+    /// large the controls are), which sets the bands.
     /// </summary>
     public static PuzzleFrame Landscape(float aspect, float canvasHeight = CanvasHeight)
     {
@@ -93,11 +99,11 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
         var half = view * 0.5f;
         var top = half.Y - (TopBand * u);
         var boardBottom = -half.Y + (BoardBottomMargin * u);
-        var trayBottom = -half.Y + (HintBand * u);
         var across = view.X - (((2f * Margin) + Gap) * u);
         var boardHeight = top - boardBottom;
         var boardWidth = MathF.Max(0f, MathF.Min(across - (MinTrayColumn * u), boardHeight * MaxBoardAspect));
         var trayWidth = across - boardWidth;
+        var trayBottom = -half.Y + ((trayWidth >= HintRowWidth * u ? HintBand : StackedHintBand) * u);
         var left = -half.X + (Margin * u);
         var right = half.X - (Margin * u);
         return new PuzzleFrame(

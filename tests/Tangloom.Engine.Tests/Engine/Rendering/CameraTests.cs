@@ -74,6 +74,24 @@ public sealed class CameraTests
         Assert.Equal(2f, corner.Y, 4);
     }
 
+    [Theory]
+    [InlineData(1600, 900, 168f, 0f)]
+    [InlineData(2560, 1080, 120f, 60f)]
+    public void Fill_screen_keeps_the_strips_free_where_a_landscape_canvas_does(int width, int height, float bottom, float top)
+    {
+        using var host = new HeadlessEngine(width, height);
+        var strips = new ReservedStrips(bottom, top);
+        host.Engine.ReservedStrips = strips;
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.FillScreen = true;
+        camera.OrthographicSize = 2f;
+
+        var canvas = ScreenMapping.Landscape(CanvasScaler.DefaultDesignSize, new Point(width, height), strips);
+        Assert.Equal(canvas.CanvasToScreen(new Vector2(0f, canvas.DesignSize.Y)).Y, camera.WorldToScreen(new Vector3(0f, 2f, 0f)).Y, 2);
+        Assert.Equal(canvas.CanvasToScreen(Vector2.Zero).Y, camera.WorldToScreen(new Vector3(0f, -2f, 0f)).Y, 2);
+        Assert.Equal(0f, camera.WorldToScreen(new Vector3(-2f * canvas.DesignSize.X / canvas.DesignSize.Y, 0f, 0f)).X, 2);
+    }
+
     private static (int R, int G, int B) Rgb(byte[] pixels, int width, int x, int y)
     {
         var i = ((y * width) + x) * 3;
