@@ -61,7 +61,7 @@ public sealed partial class PuzzleCtrl
             else if (piece.IsSet)
             {
                 onBoard[k] = true;
-                at[k] = Board.WorldToPuzzle(piece.Transform.LocalPosition with { Z = 0f });
+                at[k] = piece.BoardAnchor;
             }
         }
 
@@ -83,22 +83,11 @@ public sealed partial class PuzzleCtrl
                 continue;
             }
 
-            var v = Board.PuzzleToWorld(at[k]);
-            piece.Transform.LocalPosition = new Vector3(v.X, v.Y, -2f);
-            piece.Transform.LocalScale = Vector3.One;
-            piece.IsSet = true;
             piece.SetValidPosition(boardInfos, at[k]);
+            Lay(piece, at[k]);
             if (wasHinted)
             {
-                // A hinted piece stays fixed, its outline gone, as the hint left it.
-                piece.DisableCollider();
-                foreach (var sub in piece.SubBoxWidgets)
-                {
-                    foreach (var outline in sub.Outlines)
-                    {
-                        outline.Entity.SetActive(false);
-                    }
-                }
+                LayHinted(k);
             }
         }
 

@@ -88,7 +88,7 @@ public sealed partial class PuzzleCtrl
         }
 
         piece.RemoveLastPosition(boardInfos);
-        _holdOrigin = piece.IsSet ? Board.WorldToPuzzle(piece.Transform.LocalPosition with { Z = 0f }) : null;
+        _holdOrigin = piece.IsSet ? piece.BoardAnchor : null;
 
         var w = viewCamera!.ScreenToWorld(new Vector2(position.X, position.Y));
         var before = piece.Transform.Position;
