@@ -40,6 +40,7 @@ public static class CommandLine
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
                            a summary, or the first fault and exits with 1
+          --version        print the version and the commit it was built from
           --help           show this text
         """;
 
@@ -118,6 +119,9 @@ public static class CommandLine
                     break;
                 case "--monkey":
                     options = options with { Monkey = ParseSeed(arg, Value(args, ref i)) };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -18,6 +18,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.ShowVersion)
+{
+    Console.WriteLine(Kestrune.GVersion.Describe);
+    return 0;
+}
+
 // A file that is not a usable picture is refused before anything starts or is written.
 if (options.Picture != null && Tangloom.Game.Pictures.PictureCheck.Problem(options.Picture) is { } problem)
 {
