@@ -50,6 +50,8 @@ public static class GameHost
         GIAP.Clock = clock;
         GCurrencyManager.Clock = clock;
         Main.Initialize();
+        GCrashReport.AnnouncePending(engine);
+        PlantedCrash.FromEnvironment(engine);
 
         // Starts the ad network on the first frame, after the services exist.
         new Entity(MyAppStart.ObjectName).AddComponent<MyAppStart>();

@@ -58,6 +58,11 @@ if (folderLock == null)
     Console.Error.WriteLine($"Tangloom: the data folder {dataFolder} cannot be locked ({lockProblem}); a second copy of the game would not be stopped");
 }
 
-var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
-engine.Run(options.Frames);
-return engine.ExitCode;
+// An error that would end the game leaves a crash report in the data folder first.
+CrashGuard.WatchOtherThreads(dataFolder);
+return CrashGuard.Run(dataFolder, () =>
+{
+    var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
+    engine.Run(options.Frames);
+    return engine.ExitCode;
+});
