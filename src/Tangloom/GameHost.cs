@@ -24,7 +24,7 @@ public static class GameHost
     public const string DiagnosticVariable = "TANGLOOM_DIAGNOSTIC";
 
     public static IEngineBackend CreateBackend(GameOptions options)
-        => options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
+        => options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom") { Assets = ShippedAssets.Window };
 
     public static GameEngine Boot(IEngineBackend backend, GameOptions options)
     {
