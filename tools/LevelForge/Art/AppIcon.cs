@@ -8,7 +8,7 @@ namespace Tangloom.LevelForge.Art;
 /// landscape cut into four square pieces, one of them lifted out of its place. The same
 /// drawing makes the PNG sizes, the scalable SVG and the Windows .ico.
 /// </summary>
-public static class AppIcon
+public static partial class AppIcon
 {
     /// <summary>The folder (under Resources) and the files' stem: "Icon/tangloom-64.png", "Icon/tangloom.svg", "Icon/tangloom.ico".</summary>
     public const string Folder = "Icon/";
@@ -65,7 +65,22 @@ public static class AppIcon
         // A view box lets the desktop scale the drawing to any size.
         var text = System.Text.Encoding.UTF8.GetString(stream.ToArray());
         var size = $"width=\"{Unit}\" height=\"{Unit}\"";
-        return System.Text.Encoding.UTF8.GetBytes(text.Replace(size, size + $" viewBox=\"0 0 {Unit} {Unit}\"", StringComparison.Ordinal));
+        text = text.Replace(size, size + $" viewBox=\"0 0 {Unit} {Unit}\"", StringComparison.Ordinal);
+
+        // The writer numbers clips and gradients across the whole process; number them from 0
+        // in each file, so the same drawing always gives the same bytes.
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        text = SvgId().Replace(text, m =>
+        {
+            if (!names.TryGetValue(m.Value, out var name))
+            {
+                name = $"{m.Groups[1].Value}_{names.Count(n => n.Key.StartsWith(m.Groups[1].Value + "_", StringComparison.Ordinal))}";
+                names[m.Value] = name;
+            }
+
+            return name;
+        });
+        return System.Text.Encoding.UTF8.GetBytes(text);
     }
 
     /// <summary>
@@ -254,4 +269,7 @@ public static class AppIcon
     private static SKRect Offset(SKRect r, float dx, float dy) => new(r.Left + dx, r.Top + dy, r.Right + dx, r.Bottom + dy);
 
     private static SKRect Inflate(SKRect r, float by) => new(r.Left - by, r.Top - by, r.Right + by, r.Bottom + by);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\b(cl|gradient)_([0-9A-Fa-f]+)\b")]
+    private static partial System.Text.RegularExpressions.Regex SvgId();
 }
