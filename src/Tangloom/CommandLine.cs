@@ -49,6 +49,7 @@ public static class CommandLine
           --window-size WxH
                            open the window at W x H pixels (at least 360 x 640, at most 16384
                            a side); headless, lay out as a window of that size would
+          --version        print the version and the commit it was built from
           --help           show this text
         """;
 
@@ -136,6 +137,9 @@ public static class CommandLine
                     break;
                 case "--window-size":
                     options = options with { WindowSize = ParseWindowSize(arg, Value(args, ref i)) };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -27,10 +27,10 @@ public static class GameHost
     {
         if (options.WindowSize is { } size)
         {
-            return options.Headless ? new HeadlessBackend(size.X, size.Y) : new RaylibBackend(size.X, size.Y, "Tangloom", exactSize: true);
+            return options.Headless ? new HeadlessBackend(size.X, size.Y) : new RaylibBackend(size.X, size.Y, "Tangloom", exactSize: true) { Assets = ShippedAssets.Window };
         }
 
-        return options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom");
+        return options.Headless ? new HeadlessBackend() : new RaylibBackend(540, 960, "Tangloom") { Assets = ShippedAssets.Window };
     }
 
     public static GameEngine Boot(IEngineBackend backend, GameOptions options)
@@ -58,6 +58,8 @@ public static class GameHost
         GIAP.Clock = clock;
         GCurrencyManager.Clock = clock;
         Main.Initialize();
+        GCrashReport.AnnouncePending(engine);
+        PlantedCrash.FromEnvironment(engine);
 
         // Starts the ad network on the first frame, after the services exist.
         new Entity(MyAppStart.ObjectName).AddComponent<MyAppStart>();

@@ -22,6 +22,9 @@ public sealed record GameOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the version and the commit, then exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>
     /// The scene a start opens. The command line asks for the splash (a player's start);
     /// unset, a host gets the demo scene, which harnesses of single systems build on.

@@ -18,6 +18,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.ShowVersion)
+{
+    Console.WriteLine(Kestrune.GVersion.Describe);
+    return 0;
+}
+
 // A file that is not a usable picture is refused before anything starts or is written.
 if (options.Picture != null && Tangloom.Game.Pictures.PictureCheck.Problem(options.Picture) is { } problem)
 {
@@ -52,6 +58,11 @@ if (folderLock == null)
     Console.Error.WriteLine($"Tangloom: the data folder {dataFolder} cannot be locked ({lockProblem}); a second copy of the game would not be stopped");
 }
 
-var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
-engine.Run(options.Frames);
-return engine.ExitCode;
+// An error that would end the game leaves a crash report in the data folder first.
+CrashGuard.WatchOtherThreads(dataFolder);
+return CrashGuard.Run(dataFolder, () =>
+{
+    var engine = GameHost.Boot(GameHost.CreateBackend(options), options);
+    engine.Run(options.Frames);
+    return engine.ExitCode;
+});

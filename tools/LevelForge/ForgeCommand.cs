@@ -8,7 +8,7 @@ namespace Tangloom.LevelForge;
 
 /// <summary>
 /// The command line: "generate [--seed S] [--out DIR] [--levels-only]", "check [--root DIR]" and
-/// "curve [--root DIR]", "sheet PACK FILE [--root DIR]" and "preview PACK LEVEL FILE [--root DIR]". Without a folder the game's Resources folder is used.
+/// "curve [--root DIR]", "sheet PACK FILE [--root DIR]", "preview PACK LEVEL FILE [--root DIR]" and "icon [--out DIR]". Without a folder the game's Resources folder is used.
 /// Exit codes: 0 fine, 1 content problems, 2 bad arguments.
 /// </summary>
 public static class ForgeCommand
@@ -17,7 +17,7 @@ public static class ForgeCommand
     {
         if (args.Length == 0)
         {
-            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] [--levels-only] | check [--root DIR] | curve [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR] | art THEME FILE [LEVEL [WIDTH HEIGHT]]");
+            stderr.WriteLine("usage: LevelForge generate [--seed S] [--out DIR] [--levels-only] | check [--root DIR] | curve [--root DIR] | sheet PACK FILE [--root DIR] | preview PACK LEVEL FILE [--root DIR] | art THEME FILE [LEVEL [WIDTH HEIGHT]] | icon [--out DIR]");
             return 2;
         }
 
@@ -66,6 +66,10 @@ public static class ForgeCommand
             case "generate" when positional.Count == 0:
                 new ContentGenerator(root, seed).GenerateAll();
                 stdout.WriteLine($"generated into {root} with seed {seed}");
+                return 0;
+            case "icon" when positional.Count == 0:
+                Art.AppIcon.Generate(new ContentGenerator(root, seed));
+                stdout.WriteLine($"drew the icon into {Path.Combine(root, Art.AppIcon.Folder)}");
                 return 0;
             case "check" when positional.Count == 0:
                 var report = ContentChecker.Check(root);

@@ -10,11 +10,19 @@ public enum LogLevel
 /// <summary>
 /// The engine's logger. <see cref="Enabled"/> switches every level off at once (the
 /// game turns it off outside the diagnostic mode). Errors are always counted, even
-/// while the logger is off, so that a test host can tell that something failed.
+/// while the logger is off, so that a test host can tell that something failed. The last
+/// <see cref="KeptLineCount"/> lines are kept in memory whether or not the logger is on
+/// (<see cref="LastLines"/>), for a crash report to show what led up to it; keeping one costs
+/// no allocation.
 /// </summary>
 public static class Log
 {
+    public const int KeptLineCount = 64;
+
     private static readonly object Gate = new();
+    private static readonly KeptLine[] Kept = new KeptLine[KeptLineCount];
+    private static int _keptNext;
+    private static int _keptCount;
 
     static Log() => StaticReset.Register(typeof(Log), Reset);
 
@@ -44,6 +52,26 @@ public static class Log
             ErrorCount = 0;
             LastError = null;
             Sink = DefaultSink;
+            Array.Clear(Kept);
+            _keptNext = 0;
+            _keptCount = 0;
+        }
+    }
+
+    /// <summary>The kept lines, oldest first, each as "HH:mm:ss.fff [level] message" (UTC).</summary>
+    public static List<string> LastLines()
+    {
+        lock (Gate)
+        {
+            var lines = new List<string>(_keptCount);
+            var first = (_keptNext - _keptCount + KeptLineCount) % KeptLineCount;
+            for (var i = 0; i < _keptCount; i++)
+            {
+                var line = Kept[(first + i) % KeptLineCount];
+                lines.Add(line.Time.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + Prefix(line.Level) + line.Message);
+            }
+
+            return lines;
         }
     }
 
@@ -57,6 +85,10 @@ public static class Log
                 LastError = message;
             }
 
+            Kept[_keptNext] = new KeptLine(DateTime.UtcNow, level, message);
+            _keptNext = (_keptNext + 1) % KeptLineCount;
+            _keptCount = Math.Min(_keptCount + 1, KeptLineCount);
+
             if (Enabled)
             {
                 Sink(level, message);
@@ -64,14 +96,14 @@ public static class Log
         }
     }
 
-    private static void DefaultSink(LogLevel level, string message)
+    private static void DefaultSink(LogLevel level, string message) => Console.Error.WriteLine(Prefix(level) + message);
+
+    private static string Prefix(LogLevel level) => level switch
     {
-        var prefix = level switch
-        {
-            LogLevel.Warning => "[warn] ",
-            LogLevel.Error => "[error] ",
-            _ => string.Empty,
-        };
-        Console.Error.WriteLine(prefix + message);
-    }
+        LogLevel.Warning => "[warn] ",
+        LogLevel.Error => "[error] ",
+        _ => string.Empty,
+    };
+
+    private readonly record struct KeptLine(DateTime Time, LogLevel Level, string Message);
 }

@@ -8,18 +8,26 @@ namespace Tangloom.Tests.Smoke;
 /// <summary>Runs the real game in a window under a virtual display and checks what it drew.</summary>
 public sealed class WindowSmokeTests(ITestOutputHelper output)
 {
-    /// <summary>The first window for the monitor, and one of the size asked for (over the size the last run kept).</summary>
+    /// <summary>
+    /// The first window for the monitor, and one of the size asked for (over the size the last run kept). Also: with
+    /// fontconfig finding nothing and no face chosen, the text is drawn with the faces the game ships.
+    /// </summary>
     [WindowTheory]
     [InlineData(null, 540, 960)]
     [InlineData("1600x900", 1600, 900)]
     public async Task The_window_writes_a_screenshot_of_the_demo(string? size, int width, int height)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.png");
+        var noFonts = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.conf");
         try
         {
             string[] args = size == null ? ["--frames", "60", "--screenshot", shot] : ["--frames", "60", "--screenshot", shot, "--window-size", size];
-            var run = await RunGame(args, Path.Combine(Path.GetTempPath(), "tangloom-smoke-data"), check: false);
+            await File.WriteAllTextAsync(noFonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+            var environment = new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts, ["TANGLOOM_FONT"] = null };
+            var run = await RunGame(args, Path.Combine(Path.GetTempPath(), "tangloom-smoke-data-" + (size ?? "first")), check: false, environment);
             Assert.True(File.Exists(shot), "no screenshot was written: " + run.Errors);
+            var fonts = Path.Combine(Path.GetDirectoryName(typeof(GameHost).Assembly.Location)!, "Resources", "Fonts");
+            Assert.Contains($"Fonts: {Path.Combine(fonts, "NotoSans-Regular.ttf")}, bold {Path.Combine(fonts, "NotoSans-Bold.ttf")}", run.Errors, StringComparison.Ordinal);
 
             var image = ImageDecoder.Decode(await File.ReadAllBytesAsync(shot), shot);
             Assert.Equal((width, height), (image.Width, image.Height));
@@ -36,6 +44,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         finally
         {
             File.Delete(shot);
+            File.Delete(noFonts);
         }
     }
 
@@ -74,7 +83,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>Runs the game under xvfb-run (<see cref="WindowFactAttribute"/> skips where there is none) and asserts its exit code 0.</summary>
-    private async Task<(string Output, string Errors)> RunGame(string[] args, string dataDir, bool check)
+    private async Task<(string Output, string Errors)> RunGame(string[] args, string dataDir, bool check, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var xvfb = WindowFactAttribute.FindOnPath("xvfb-run", Environment.GetEnvironmentVariable("PATH"))!;
         var game = typeof(GameHost).Assembly.Location;
@@ -89,6 +98,11 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         if (check)
         {
             info.Environment["TANGLOOM_DRAW_CHECK"] = "1";
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            info.Environment[name] = value;
         }
 
         using var process = Process.Start(info)!;

@@ -46,5 +46,6 @@ public static class ArtGenerator
         output.Write(ContentPaths.Outlines, ".json", ContentJson.Serialize(WidgetSprites.Outlines()));
         output.Write(ContentPaths.OutlinesOf(Tangloom.Levels.Cutting.CellShape.Triangle), ".json", ContentJson.Serialize(ShapeSprites.TriangleOutlines()));
         output.Write(ContentPaths.OutlinesOf(Tangloom.Levels.Cutting.CellShape.Hexagon), ".json", ContentJson.Serialize(ShapeSprites.HexaOutlines()));
+        AppIcon.Generate(output);
     }
 }

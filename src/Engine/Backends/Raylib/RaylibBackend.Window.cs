@@ -94,4 +94,18 @@ public sealed partial class RaylibBackend
         Vector2 dpi = RL.GetWindowScaleDPI();
         return dpi.Y > 0f ? dpi.Y : 1f;
     }
+
+    /// <summary>The game's faces (else the system's) and its icon, found under <paramref name="contentRoot"/>.</summary>
+    private void OpenAssets(string contentRoot)
+    {
+        string? Full(string? relative) => relative == null ? null : Path.Combine(contentRoot, relative);
+        _fonts = RaylibFonts.Install(ScreenSize, Full(Assets.RegularFont), Full(Assets.BoldFont));
+        var icons = new List<string>(Assets.Icons.Count);
+        foreach (var icon in Assets.Icons)
+        {
+            icons.Add(Path.Combine(contentRoot, icon));
+        }
+
+        RaylibWindowIcon.Apply(icons);
+    }
 }

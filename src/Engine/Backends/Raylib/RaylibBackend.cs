@@ -109,6 +109,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>The game's own faces and icon; set before the window opens.</summary>
+    public WindowAssets Assets { get; init; } = WindowAssets.None;
+
     public void Open(GameEngine engine)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -130,7 +133,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         // A scene that left takes its pictures with it: once its objects are destroyed,
         // collect in the background and unload the GPU copies nothing uses any more.
         engine.Scenes.SceneUnloaded += _ => _collectIn = CollectFrames;
-        _fonts = RaylibFonts.Install(ScreenSize);
+        OpenAssets(engine.Resources.ContentRoot);
         if (HasSoundCard())
         {
             RL.InitAudioDevice();

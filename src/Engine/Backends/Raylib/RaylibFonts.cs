@@ -8,7 +8,8 @@ namespace Tangloom.Engine.Backends.Raylib;
 
 /// <summary>
 /// Finds and loads the game's sans-serif faces: the file named by TANGLOOM_FONT, else the
-/// system's (fontconfig on Linux, the usual folders on Windows and macOS). Faces load with
+/// faces the game ships (<see cref="WindowAssets"/>), else the system's (fontconfig on Linux,
+/// the usual folders on Windows and macOS). Faces load with
 /// mipmaps at the glyph size the window's scale needs for the largest titles, so both big
 /// titles and small captions stay smooth, and load again larger when the window grows past
 /// it. When nothing loads, Raylib's built-in font is used, so the game always starts.
@@ -61,14 +62,36 @@ internal static class RaylibFonts
         return Math.Clamp(stepped, SmallestGlyphSize, LargestGlyphSize);
     }
 
-    /// <summary>Loads the faces for a window of <paramref name="screen"/> pixels and installs them as <see cref="FontLibrary.Regular"/> and <see cref="FontLibrary.Bold"/>.</summary>
-    public static LoadedFonts Install(Point screen)
+    /// <summary>
+    /// Loads the faces for a window of <paramref name="screen"/> pixels and installs them as
+    /// <see cref="FontLibrary.Regular"/> and <see cref="FontLibrary.Bold"/>; <paramref name="shippedRegular"/>
+    /// and <paramref name="shippedBold"/> are the game's own files (full paths, or null).
+    /// </summary>
+    public static LoadedFonts Install(Point screen, string? shippedRegular = null, string? shippedBold = null)
     {
         var glyphSize = GlyphSizeFor(screen);
         var loaded = new List<Raylib_cs.Font>();
         var overridePath = Environment.GetEnvironmentVariable(OverrideVariable);
-        var regularPath = !string.IsNullOrWhiteSpace(overridePath) ? overridePath : FindFont(false);
+        var overridden = !string.IsNullOrWhiteSpace(overridePath);
+        var regularPath = overridden ? overridePath : shippedRegular;
         var regular = TryLoad(regularPath, glyphSize, loaded);
+        string? boldPath = null;
+        if (overridden)
+        {
+            // The chosen face alone: its bold is drawn from it.
+        }
+        else if (regular != null)
+        {
+            boldPath = shippedBold;
+        }
+        else
+        {
+            // The shipped faces are missing (a build without its Resources): the system's.
+            regularPath = FindFont(false);
+            regular = TryLoad(regularPath, glyphSize, loaded);
+            boldPath = FindFont(true);
+        }
+
         RaylibFontHandle regularHandle;
         if (regular == null)
         {
@@ -80,7 +103,6 @@ internal static class RaylibFonts
             regularHandle = new RaylibFontHandle(regular.Value, 0f, true);
         }
 
-        var boldPath = !string.IsNullOrWhiteSpace(overridePath) ? null : FindFont(true);
         var bold = boldPath == regularPath ? null : TryLoad(boldPath, glyphSize, loaded);
         var boldHandle = bold == null ? regularHandle : new RaylibFontHandle(bold.Value, 0f, false);
 
@@ -97,6 +119,7 @@ internal static class RaylibFonts
             faces.Add((boldPath!, boldHandle));
         }
 
+        Log.Info($"Fonts: {(regular != null ? regularPath : "built-in")}, bold {(bold != null ? boldPath : "drawn from the regular face")}");
         return new LoadedFonts(faces, loaded, glyphSize);
     }
 

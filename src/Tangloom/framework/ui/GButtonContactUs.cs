@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Kestrune;
@@ -10,7 +9,7 @@ public sealed class GButtonContactUs : GButtonLink
 {
     public string ProductName { get; set; } = "Tangloom";
 
-    public string Version { get; set; } = Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
+    public string Version { get; set; } = GVersion.Number;
 
     public string Language { get; set; } = SystemLanguage();
 

@@ -26,7 +26,7 @@ public sealed class GNotice : Component
     /// <summary>Above every screen and popup of the flow, below the purchase overlay.</summary>
     public const int SortingOrder = GIAPVisualTemplate.SortingOrder - 1;
 
-    private readonly Queue<string> m_Waiting = new();
+    private readonly Queue<(string Message, float Seconds)> m_Waiting = new();
     private float m_Shown;
     private float m_Stay;
 
@@ -52,15 +52,15 @@ public sealed class GNotice : Component
         return notice;
     }
 
-    /// <summary>Shows <paramref name="message"/> now, or after the ones before it.</summary>
-    public void Post(string message)
+    /// <summary>Shows <paramref name="message"/> now, or after the ones before it, for <paramref name="seconds"/> of real time (a long one, such as a path to read, may ask for more).</summary>
+    public void Post(string message, float seconds = ShowSeconds)
     {
-        if (string.IsNullOrWhiteSpace(message) || message == Current || m_Waiting.Contains(message) || m_Waiting.Count >= MaxWaiting)
+        if (string.IsNullOrWhiteSpace(message) || message == Current || IsWaiting(message) || m_Waiting.Count >= MaxWaiting)
         {
             return;
         }
 
-        m_Waiting.Enqueue(message);
+        m_Waiting.Enqueue((message, seconds));
         if (Current == null)
         {
             ShowNext();
@@ -91,11 +91,23 @@ public sealed class GNotice : Component
         Strip.Alpha = Math.Clamp(MathF.Min(m_Shown, stay - m_Shown) / FadeSeconds, 0f, 1f);
     }
 
+    private bool IsWaiting(string message)
+    {
+        foreach (var waiting in m_Waiting)
+        {
+            if (waiting.Message == message)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void ShowNext()
     {
-        Current = m_Waiting.Dequeue();
+        (Current, m_Stay) = m_Waiting.Dequeue();
         m_Shown = 0f;
-        m_Stay = ShowSeconds;
         if (Text != null)
         {
             Text.Text = Current;

@@ -32,6 +32,8 @@ public static class SettingScene
         state.ButtonStatistics = statistics.Get<GButton>();
         LookBuilder.Button<GButtonContactUs>(panel.Rect, "ButtonContactUs", "Contact us", null, 600f, Look.Secondary, Look.SecondaryShadow, Look.Text)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
+        LookBuilder.Caption(panel.Rect, "Version", string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_SETTING_VERSION, GVersion.Number))
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 16f);
     }
 
     /// <summary>A whole row is the switch's button (a big target); the toggle's two looks sit at its right end.</summary>

@@ -1,0 +1,3 @@
+using Tangloom.Release;
+
+return ReleaseCommand.Run(args, Console.Out, Console.Error);
