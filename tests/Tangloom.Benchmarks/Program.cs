@@ -2,11 +2,26 @@ using System.Globalization;
 using Tangloom.Benchmarks;
 using Tangloom.Engine.Backends.Raylib;
 
-// "bare [wait] [frames]": the reference loop the window is measured against.
+// "bare [wait] [frames] [WxH]": the reference loop the window is measured against (540 x 960 unless given).
 if (args.Length > 0 && args[0] == "bare")
 {
     var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
-    ReferenceLoop.Run(args.Length > 1 && args[1] == "wait", frames);
+    var size = args.Length > 3 ? args[3].Split('x') : ["540", "960"];
+    ReferenceLoop.Run(args.Length > 1 && args[1] == "wait", frames, int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+    return 0;
+}
+
+// "wide": only the window figures of a 1600 x 900 window (the landscape arrangement), for the build dotnet run starts.
+if (args.Length > 0 && args[0] == "wide")
+{
+    using var wide = WindowBenchmark.Open();
+    if (wide != null)
+    {
+        var folder = Directory.CreateTempSubdirectory("tangloom-bench-wide-").FullName;
+        WideFigures(wide, "jit", folder);
+        Directory.Delete(folder, true);
+    }
+
     return 0;
 }
 
@@ -38,11 +53,13 @@ using (var window = idleOnly ? null : WindowBenchmark.Open())
 
         // The game as `dotnet run` starts it (JIT), then as `dotnet publish` ships it (native).
         WindowFigures(window, "jit", Path.Combine(data, "jit"), homeData, bare.Cores, bareStart.Seconds);
+        WideFigures(window, "jit", Path.Combine(data, "jit-wide"));
         var native = WindowBenchmark.PublishNative(Path.Combine(data, "native-build"));
         if (native != null)
         {
             window.NativeGame = native;
             WindowFigures(window, "native", Path.Combine(data, "native"), homeData, bare.Cores, bareStart.Seconds);
+            WideFigures(window, "native", Path.Combine(data, "native-wide"));
         }
     }
 }
@@ -60,6 +77,27 @@ static string Copy(string from, string to)
     }
 
     return to;
+}
+
+// The game in a 1600 x 900 window, in its landscape arrangement: untouched on the first level,
+// and dragging beside the reference loop in a window of the same size.
+static void WideFigures(WindowBenchmark window, string build, string data)
+{
+    const string size = "1600x900";
+    var level = window.Cost(true, $"--window-size {size} --data-dir \"{Path.Combine(data, "level")}\" --level 0:0", 8, 8);
+    Console.WriteLine($"window {size} idle, first level [{build}]: {level.Cores:F3} cores, rss {level.RssMb} MB");
+
+    var (pack, lvl) = DragBenchmark.Largest();
+    var bare = window.Cost(false, $"bare nowait {int.MaxValue} {size}", 3, 8);
+    var drag = window.Cost(true, $"--window-size {size} --data-dir \"{Path.Combine(data, "drag")}\" --puzzle {pack}:{lvl} --autoplay 1000", 4, 8);
+    var bareAgain = window.Cost(false, $"bare nowait {int.MaxValue} {size}", 3, 8);
+    var reference = (bare.Cores + bareAgain.Cores) / 2;
+    Console.WriteLine($"window {size} dragging [{build}] (built-in player, pack {pack} level {lvl}): {drag.Cores:F2} cores, reference loop {reference:F2} cores, ratio {drag.Cores / reference:F2}, rss {drag.RssMb} MB");
+
+    const int dragFrames = 400;
+    var gameRun = window.RunToEnd(true, $"--window-size {size} --data-dir \"{Path.Combine(data, "drag-frames")}\" --puzzle {pack}:{lvl} --autoplay 1000 --frames {dragFrames}", 120);
+    var bareRun = window.RunToEnd(false, $"bare nowait {dragFrames} {size}", 120);
+    Console.WriteLine($"window {size} dragging, {dragFrames} frames [{build}]: game {gameRun.Seconds:F1} s, {gameRun.CpuSeconds:F1} s CPU; reference loop {bareRun.Seconds:F1} s, {bareRun.CpuSeconds:F1} s CPU; CPU ratio {gameRun.CpuSeconds / bareRun.CpuSeconds:F2} (start-up included in both)");
 }
 
 // Every window figure of one build of the game, each line tagged with the build's name.

@@ -87,7 +87,7 @@ public sealed class WindowBenchmark : IDisposable
 
             try
             {
-                var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp") { RedirectStandardError = true, RedirectStandardOutput = true });
+                var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1920x1080x24 -nolisten tcp") { RedirectStandardError = true, RedirectStandardOutput = true });
                 Thread.Sleep(700);
                 if (xvfb == null || xvfb.HasExited)
                 {

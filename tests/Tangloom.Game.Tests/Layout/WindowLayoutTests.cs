@@ -12,9 +12,9 @@ namespace Tangloom.Tests.Layout;
 
 /// <summary>
 /// Every screen and popup that <c>--show</c> opens, opened that way in a game booted at each
-/// window size, then the game screen as <c>--level</c> opens it and its leave question, each
-/// looked at once it is still: nothing outside what the window shows, no two controls over
-/// each other, every text in its box.
+/// window size, then the game screen as <c>--level</c> opens it, its leave question and its
+/// level-clear panel, each looked at once it is still: nothing outside what the window shows,
+/// no two controls over each other, every text in its box.
 /// </summary>
 [Collection("Engine")]
 public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
@@ -35,6 +35,8 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
         ("DailyReward", "Canvas/Panel/ButtonClose and Canvas/Panel/Title \"Daily Reward\" overlap"),
         ("LeaveGame", "Canvas/Panel/Title \"Leave this puzzle?\" and Canvas/Panel/ButtonClose overlap"),
     ];
+
+    private const string ClearPanel = "GameClear";
 
     private readonly string m_Data = Directory.CreateTempSubdirectory("tangloom-window-layout-").FullName;
 
@@ -94,6 +96,16 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
             StepUntil(engine, () => Shown(GameDefine.SCENE_NAME_LEAVE_GAME), GameDefine.SCENE_NAME_LEAVE_GAME);
             Frames(engine, 30);
             Check(GameDefine.SCENE_NAME_LEAVE_GAME, faults);
+            CloseEveryPopup(engine);
+
+            // The level-clear panel, once its sequence has shown "Next".
+            var game = (StateGame.Game)Top!;
+            var player = new StateGame.PuzzleAutoplayer(game.puzzleCtrl!, game.puzzleCtrl!.viewCamera!, engine.Input);
+            game.StartRoutine(player.Solve());
+            StepUntil(engine, () => game.IsSequenceDone || player.Failure != null, "the level-clear panel");
+            Assert.Null(player.Failure);
+            Frames(engine, 30);
+            Check(ClearPanel, faults);
         }
         finally
         {

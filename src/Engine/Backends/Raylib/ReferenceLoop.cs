@@ -10,11 +10,11 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// </summary>
 public static class ReferenceLoop
 {
-    public static void Run(bool waitForEvents, int frames)
+    public static void Run(bool waitForEvents, int frames, int width = 540, int height = 960)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(540, 960, "reference");
+        RL.InitWindow(width, height, "reference");
         RL.SetTargetFPS(60);
         if (waitForEvents)
         {

@@ -142,8 +142,8 @@ public sealed partial class Game
         {
             TakeInput(FinishGroup, true);
             GAudio.Instance.PlaySfx(LevelComplete, 0.4f, 1f);
-            FinishGroup.Entity.Transform.LocalScale = new Vector3(1.1f);
-            FinishGroup.Entity.Transform.TweenScale(1f, 0.5f);
+            FinishGroup.Entity.Transform.LocalScale = new Vector3(1.1f * FinishScale);
+            FinishGroup.Entity.Transform.TweenScale(FinishScale, 0.5f);
             FadeInSlide(FinishGroup);
         }
 
@@ -252,6 +252,7 @@ public sealed partial class Game
         var blocker = GInputBlocker.Instance;
         blocker.Block();
         GAudio.Instance.PlaySfx(FadeEmboss, 1f, 1f);
+        _clearStage = 1;
 
         var outlined = false;
         if (puzzleCtrl != null)
@@ -277,6 +278,7 @@ public sealed partial class Game
 
         blocker.UnBlock();
         blocker.Block();
+        _clearStage = 2;
         GameGroup?.TweenAlpha(0f, 0.5f);
         FadeInSlide(counter);
         SlideWorldDown(bottom);

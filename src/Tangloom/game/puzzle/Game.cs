@@ -22,6 +22,7 @@ public sealed partial class Game : GState<GameData>
     // Editor references.
     public float PuzzleOffset;
     public PuzzleStage? Stage;
+    public GameSceneLayout? Layout;
     public Entity? topDown;
     public Entity? bottomUp;
     public PuzzleCtrl? puzzleCtrl;
@@ -142,6 +143,7 @@ public sealed partial class Game : GState<GameData>
 
         MarkDayPlayed();
         BlocksCoordinate.Select(Package?.Shape ?? GameType.SQUARE);
+        Layout?.Arrange();
         InitMapInfo();
 
         if (puzzleCtrl != null && Package != null && Level != null)
@@ -151,6 +153,9 @@ public sealed partial class Game : GState<GameData>
             puzzleCtrl.onMouseCount += _onMouseCount;
             ResumeProgress();
         }
+
+        // Again with the level laid out: the clear panel's place depends on the picture.
+        Layout?.Arrange();
 
         if (TextLevel != null && Level != null)
         {
@@ -342,7 +347,9 @@ public sealed partial class Game : GState<GameData>
             group.BlocksRaycasts = true;
         });
         var rect = (RectTransform)group.Entity.Transform;
-        rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(SlideCanvas, 0f), 0.7f);
+        var place = rect.AnchoredPosition;
+        rect.AnchoredPosition = place - new Vector2(SlideCanvas, 0f);
+        rect.TweenAnchoredPosition(place, 0.7f);
         GAudio.Instance.PlaySfx(ButtonFreeHintShow, 0.4f, 1f);
     }
 
@@ -378,13 +385,6 @@ public sealed partial class Game : GState<GameData>
 
         set.coordinate.size = set.defaultCoordinate.size;
     }
-
-    /// <summary>
-    /// Lays the screen's world and the level in play out in <paramref name="frame"/> at once:
-    /// a held piece goes back where it came from, pieces on the board stay on their cells and
-    /// pieces waiting keep their start slots. The canvas is not moved.
-    /// </summary>
-    public void SetFrame(PuzzleFrame frame) => Stage?.Apply(frame);
 
     /// <summary>Fades to a main screen; a screen that does not exist in this build is left alone.</summary>
     private static void FadeTo(string scene, object? data)

@@ -39,8 +39,13 @@ public static class GameScene
         game.PuzzleOffset = PuzzleOffset;
         BuildWorld(root, game);
         var canvas = UiBuilder.Canvas("Canvas");
+        canvas.Get<CanvasScaler>().Landscape = LandscapeMode.FillHeight;
         canvas.Rect.SetParent(root.Transform, false);
         canvas.Entity.AddComponent<CanvasGroup>();
+        var layout = root.AddComponent<GameSceneLayout>();
+        layout.Game = game;
+        layout.Canvas = canvas.Get<Canvas>();
+        game.Layout = layout;
         GameSceneUi.BuildPlay(canvas.Rect, game);
         GameSceneUi.BuildFinish(canvas.Rect, game);
         GameSceneUi.BuildShareCard(root, game);

@@ -15,6 +15,9 @@ public static class GameSceneUi
     public const float PanelWidth = 888f;
     public const float PanelHeight = 912f + GameSceneRecords.Height;
 
+    /// <summary>The coin counter's width at the top right.</summary>
+    public const float CoinCounterWidth = 280f;
+
     public static void BuildPlay(RectTransform canvas, Game game)
     {
         BuildCounters(canvas, game);
@@ -38,6 +41,7 @@ public static class GameSceneUi
 
         var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 456f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-Look.Margin, Look.Margin + Look.ButtonDepth);
+        game.Layout?.Hint = hint.Get<LandscapePlacement>();
         Icon(hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
         var hintLabel = hint.Rect.Find("Label")!;
         new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 184f, 0f);
@@ -47,7 +51,9 @@ public static class GameSceneUi
         LookBuilder.Text(price.Rect, "Amount", GameDefine.GAME_HINT_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.CounterSize, Look.TextOnPrimary, bold: true)
             .Stretch(60f, 0f, 8f, 0f);
 
-        var free = UiBuilder.Node(g, "ButtonFreeHint").Anchor(0f, 0f).Pivot(0f, 0f).Size(432f, 216f).Pos(Look.Margin - 40f, Look.Margin).Group(0f, false, false);
+        // The offer slides in to this place from a little to its left.
+        var free = UiBuilder.Node(g, "ButtonFreeHint").Anchor(0f, 0f).Pivot(0f, 0f).Size(432f, 216f).Pos(Look.Margin, Look.Margin).Group(0f, false, false);
+        game.Layout?.FreeHint = free.Get<LandscapePlacement>();
         game.ButtonFreeHint = free.Entity.GetComponent<CanvasGroup>();
         var freeButton = LookBuilder.Button<GButtonReward>(free.Rect, "Button", string.Empty, null, 432f, Look.Positive, Shade(Look.Positive, 0.25f), Look.TextOnPrimary)
             .Anchor(0f, 0f).Pivot(0f, 0f).Pos(0f, Look.ButtonDepth);
@@ -64,6 +70,7 @@ public static class GameSceneUi
 
         // The tutorial: a bubble over the hint button and a bulb bobbing above it.
         var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(1f, 0f).Size(760f, 112f).Pos(-Look.Margin, Look.Margin + Look.ButtonHeight + Look.Grid).Group(0f, false, false);
+        game.Layout?.Finger = finger.Get<LandscapePlacement>();
         var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
         LookBuilder.Text(bubble.Rect, "Tip", "Stuck? Tap Hint to place a piece", Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f);
         var bob = Icon(finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
@@ -81,7 +88,7 @@ public static class GameSceneUi
     /// </summary>
     private static void BuildCounters(RectTransform canvas, Game game)
     {
-        var coins = HeaderBuilder.CurrencyCounter(canvas, "CoinCounter", GameDefine.CURRENCY_NAME_COIN, 280f, plus: false)
+        var coins = HeaderBuilder.CurrencyCounter(canvas, "CoinCounter", GameDefine.CURRENCY_NAME_COIN, CoinCounterWidth, plus: false)
             .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-Look.Margin, -Look.Margin - 16f);
         var header = coins.Entity.AddComponent<Header>();
         coins.Entity.AddComponent<GButton>().OnClick.AddListener(header.OnClickCoin);
@@ -97,6 +104,7 @@ public static class GameSceneUi
     {
         var finish = LookBuilder.Panel(canvas, "FinishGroup", PanelWidth, PanelHeight).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, Look.Margin + 24f).Group(0f, false, false);
         game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
+        game.Layout?.Finish = finish.Get<LandscapePlacement>();
         var p = finish.Rect;
         game.FinishTitle = LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f).Get<Label>();
 

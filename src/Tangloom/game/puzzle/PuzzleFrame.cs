@@ -31,6 +31,12 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
     public const float Gap = 24f;
     public const float BoardBottomMargin = 24f;
 
+    // The controls under the tray, in canvas units: Hint's button, its shadow's depth, the free hint with its bar.
+    public const float HintWidth = 456f;
+    public const float ButtonHeight = 144f;
+    public const float ButtonDepth = 12f;
+    public static readonly Vector2 FreeHintSize = new(432f, 216f);
+
     /// <summary>The tray column is at least as wide as Hint.</summary>
     public const float MinTrayColumn = 456f;
 
@@ -39,6 +45,9 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
 
     /// <summary>The board's rectangle grows no wider than this times its height; the tray takes the rest.</summary>
     public const float MaxBoardAspect = 1.5f;
+
+    /// <summary>The board's rectangle is narrowed down to this times its height to give the tray room for Hint and the free hint in a row.</summary>
+    public const float MinBoardAspect = 1f;
 
     /// <summary>A piece in a fitted tray is drawn at most this much of its board size, so it still grows when taken.</summary>
     public const float TrayCellToBoard = 0.8f;
@@ -64,6 +73,12 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
         }
     }
 
+    /// <summary>Where Hint's button lies in a landscape frame (world units; its shadow hangs below); empty in portrait, whose canvas keeps its own places.</summary>
+    public Rect HintRect { get; init; }
+
+    /// <summary>Where the free-hint offer (its button with the countdown bar above) lies in a landscape frame; empty in portrait.</summary>
+    public Rect FreeHintRect { get; init; }
+
     public bool IsLandscape => View.X > View.Y;
 
     /// <summary>Whether the picture and the start-area cells are fitted to the rectangles (no fixed picture scale).</summary>
@@ -87,7 +102,9 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
 
     /// <summary>
     /// A window wider than tall, seen whole: the top bar's band across the top, the board on
-    /// the left, the tray as a column on the right over a band for Hint and the free hint.
+    /// the left, the tray as a column on the right over a band for Hint and the free hint (side
+    /// by side where the column holds both, which it is widened for while the board stays at
+    /// least square; else the free hint above Hint).
     /// <paramref name="aspect"/> is the shape of the area the canvas covers (the window less
     /// any banner strip) and <paramref name="canvasHeight"/> its height in canvas units (how
     /// large the controls are), which sets the bands.
@@ -102,16 +119,35 @@ public readonly record struct PuzzleFrame(Vector2 View, Vector2 BoardCentre, Vec
         var across = view.X - (((2f * Margin) + Gap) * u);
         var boardHeight = top - boardBottom;
         var boardWidth = MathF.Max(0f, MathF.Min(across - (MinTrayColumn * u), boardHeight * MaxBoardAspect));
+
+        // A tray column too narrow for Hint and the free hint side by side would lose their
+        // stacked height: it widens to hold them in a row while the board stays at least square.
+        if (across - boardWidth < HintRowWidth * u && across - (HintRowWidth * u) >= boardHeight * MinBoardAspect)
+        {
+            boardWidth = across - (HintRowWidth * u);
+        }
+
         var trayWidth = across - boardWidth;
-        var trayBottom = -half.Y + ((trayWidth >= HintRowWidth * u ? HintBand : StackedHintBand) * u);
+        var sideBySide = trayWidth >= HintRowWidth * u;
+        var trayBottom = -half.Y + ((sideBySide ? HintBand : StackedHintBand) * u);
         var left = -half.X + (Margin * u);
         var right = half.X - (Margin * u);
+
+        // Hint at the tray column's lower right as in portrait; the free hint left of it, or above it.
+        var hint = new Rect(right - (HintWidth * u), -half.Y + ((Margin + ButtonDepth) * u), HintWidth * u, ButtonHeight * u);
+        var free = sideBySide
+            ? new Rect(hint.X - ((Gap + FreeHintSize.X) * u), -half.Y + (Margin * u), FreeHintSize.X * u, FreeHintSize.Y * u)
+            : new Rect(right - (FreeHintSize.X * u), hint.YMax + (Gap * u), FreeHintSize.X * u, FreeHintSize.Y * u);
         return new PuzzleFrame(
             view,
             new Vector2(left + (boardWidth * 0.5f), (top + boardBottom) * 0.5f),
             new Vector2(boardWidth, boardHeight),
             new Vector2(right - (trayWidth * 0.5f), (top + trayBottom) * 0.5f),
-            new Vector2(trayWidth, top - trayBottom));
+            new Vector2(trayWidth, top - trayBottom))
+        {
+            HintRect = hint,
+            FreeHintRect = free,
+        };
     }
 
     /// <summary>The scale the level picture is drawn at: the fixed one, or the largest that keeps it inside the board's rectangle.</summary>

@@ -21,6 +21,7 @@ public sealed class PuzzleSandbox : Component
     public Func<Tangloom.Game.Pictures.OwnPictureLevel?>? PictureSource;
 
     private Tangloom.Game.Pictures.OwnPictureLevel? _picture;
+    private Action<Point>? _onResize;
     private int _solved;
     private bool _cleared;
 
@@ -61,12 +62,40 @@ public sealed class PuzzleSandbox : Component
         Controller.LoadLevel(package, level);
     }
 
+    /// <summary>The frame for a window of <paramref name="screen"/> pixels keeping <paramref name="strips"/> free: the sandbox's portrait strip, or the landscape frame of the area left.</summary>
+    public static PuzzleFrame FrameFor(Point screen, ReservedStrips strips)
+    {
+        if (screen.X <= screen.Y)
+        {
+            return PuzzleSandboxScene.Frame;
+        }
+
+        var area = Tangloom.Engine.Rendering.DesignViewport.FitWindow(screen, strips);
+        return area.Height > 0f ? PuzzleFrame.For(area.Width / area.Height) : PuzzleSandboxScene.Frame;
+    }
+
+    protected override void OnEnable()
+    {
+        _onResize ??= _ => FitWindow();
+        Entity.Engine.ScreenSizeChanged += _onResize;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onResize != null)
+        {
+            Entity.Engine.ScreenSizeChanged -= _onResize;
+        }
+    }
+
     protected override void Start()
     {
         if (Controller == null)
         {
             return;
         }
+
+        FitWindow();
 
         Controller.onPuzzleClear += OnPuzzleClear;
         if (PictureSource != null)
@@ -139,6 +168,16 @@ public sealed class PuzzleSandbox : Component
                 Entity.Engine.Quit();
                 yield break;
             }
+        }
+    }
+
+    /// <summary>Lays the puzzle out for the window now, when its frame changed.</summary>
+    private void FitWindow()
+    {
+        var frame = FrameFor(Entity.Engine.ScreenSize, Entity.Engine.ReservedStrips);
+        if (Stage != null && Stage.Frame != frame)
+        {
+            Stage.Apply(frame);
         }
     }
 
