@@ -7,6 +7,7 @@ using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
 using Tangloom.Platform.Store;
+using Tangloom.Tests.Layout;
 using Tangloom.Tests.Popups;
 
 namespace Tangloom.Tests.Monetization;
@@ -14,7 +15,8 @@ namespace Tangloom.Tests.Monetization;
 /// <summary>
 /// The house ads and the store's sheet (with the purchase's own overlay) over a popup, with the banner's strip kept: their dim
 /// reaches every edge of the window whatever its shape, a click at an edge stays theirs (the
-/// popup below does not close), their card or sheet is whole, centred and not stretched, and
+/// popup below does not close), their card or sheet is whole, centred and not stretched, clear
+/// of their other controls and texts, and
 /// the banner strip spans the window as the screens' area does.
 /// </summary>
 [Collection("Engine")]
@@ -113,6 +115,9 @@ public sealed class OverlayWindowTests
         {
             Assert.Equal(height * 0.5f, box.Center.Y, 1);
         }
+
+        var faults = LayoutCheck.WindowFaults(root);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // A click at each side lands on the overlay, not on the shield that would close the shop.
         var hits = new List<RaycastResult>();
