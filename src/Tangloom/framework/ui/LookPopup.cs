@@ -55,8 +55,9 @@ public static class LookPopup
     /// the landscape screens' scale, lowered until the panel fits with its margins: its height
     /// with <paramref name="above"/> units standing out over its top (a badge), its width with
     /// <paramref name="beside"/> units free on either side (for a coin header in the window's
-    /// corner). There the panel, with what stands over it, is centred. One scale both ways, so
-    /// it is never stretched, and never smaller than in the portrait column. Call again to change.
+    /// corner). There the panel (of a fixed size), with what stands over it, is centred wherever
+    /// portrait anchors it. One scale both ways, so it is never stretched, and never smaller than
+    /// in the portrait column. Call again to change.
     /// </summary>
     public static void FitLandscape(UiElement canvas, UiElement panel, float above = 0f, float beside = 0f)
     {
@@ -65,13 +66,13 @@ public static class LookPopup
         scaler.Landscape = LandscapeMode.FillHeight;
         scaler.LandscapeFit = new Vector2(rect.SizeDelta.X + (2f * MathF.Max(Look.Margin, beside)), rect.SizeDelta.Y + above + (2f * Look.Margin));
 
-        // Moved down in portrait to clear a header that is beside it here.
-        var centred = -above * 0.5f;
+        // Placed lower in portrait (to clear a header that is beside it here, or along the bottom): centred here.
+        var centred = new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), rect.SizeDelta, new Vector2(rect.AnchoredPosition.X, -above * 0.5f));
         var placement = panel.Entity.GetComponent<LandscapePlacement>();
-        if (MathF.Abs(rect.AnchoredPosition.Y - centred) > 0.5f || placement != null)
+        if (RectPlacement.Of(rect) != centred || placement != null)
         {
             placement ??= panel.Entity.AddComponent<LandscapePlacement>();
-            placement.Landscape = RectPlacement.Of(rect).Moved(rect.AnchoredPosition.X, centred);
+            placement.Landscape = centred;
         }
     }
 
