@@ -11,4 +11,11 @@ public enum LandscapeMode
     /// and as wide as the window's aspect gives, so it fills the window with no bars.
     /// </summary>
     FillHeight,
+
+    /// <summary>
+    /// The area grows at the portrait scale to the whole window, strips included, as
+    /// <see cref="CanvasScaler.CoversWindow"/> does, but only in a window wider than tall: for
+    /// what spans a wide window at the size the portrait mapping gives it (the banner over its strip).
+    /// </summary>
+    Cover,
 }

@@ -12,8 +12,9 @@ namespace Tangloom.Engine.UI;
 /// the design area shrinks to leave them free. <see cref="Landscape"/>: in a window wider
 /// than tall the area is as high as the portrait one is wide and fills the window's width;
 /// the strips keep the pixel height they have in portrait, so every canvas of a window leaves
-/// the same strip free. <see cref="Cover"/>: the portrait scale, the area grown to the whole
-/// window (for covers that must reach every edge).
+/// the same strip free; given a size to fit, the scale is lowered until that much of the area
+/// fits, and the area is the whole window at it. <see cref="Cover"/>: the portrait scale, the
+/// area grown to the whole window (for covers that must reach every edge).
 /// </summary>
 public readonly struct ScreenMapping
 {
@@ -66,8 +67,10 @@ public readonly struct ScreenMapping
     /// in a window wider than tall, <paramref name="portraitSize"/>.X units high and the
     /// window's width, between the strips; otherwise the letterboxed portrait mapping.
     /// With <paramref name="spansStrips"/> the area takes in the strips (a banner's canvas).
+    /// A <paramref name="fit"/> (design units, centred) lowers the landscape scale until it fits
+    /// between the strips, never below the portrait scale; the area is as high as the window then.
     /// </summary>
-    public static ScreenMapping Landscape(Vector2 portraitSize, Point screenSize, ReservedStrips strips, bool spansStrips = false)
+    public static ScreenMapping Landscape(Vector2 portraitSize, Point screenSize, ReservedStrips strips, bool spansStrips = false, Vector2 fit = default)
     {
         var screen = new Vector2(screenSize.X, screenSize.Y);
         var bottom = MathF.Max(0f, strips.Bottom);
@@ -84,6 +87,12 @@ public readonly struct ScreenMapping
         var stripTop = top * portrait;
         var free = screen.Y - ((bottom + top) * portrait);
         var scale = free / portraitSize.X;
+        var fitted = fit.X > 0f && fit.Y > 0f;
+        if (fitted)
+        {
+            scale = MathF.Max(portrait, MathF.Min(scale, MathF.Min(screen.X / fit.X, free / fit.Y)));
+        }
+
         if (!(scale > 0f) || !float.IsFinite(scale))
         {
             return new ScreenMapping(portraitSize, screen, 0f, Vector2.Zero, false);
@@ -91,16 +100,20 @@ public readonly struct ScreenMapping
 
         return spansStrips
             ? new ScreenMapping(screen / scale, screen, scale, Vector2.Zero, true)
-            : new ScreenMapping(new Vector2(screen.X / scale, portraitSize.X), screen, scale, new Vector2(0f, stripTop), true);
+            : new ScreenMapping(new Vector2(screen.X / scale, fitted ? free / scale : portraitSize.X), screen, scale, new Vector2(0f, stripTop), true);
     }
 
-    /// <summary>The portrait scale of <paramref name="designSize"/> with the area grown to cover the whole window, strips included.</summary>
-    public static ScreenMapping Cover(Vector2 designSize, Point screenSize, ReservedStrips strips)
+    /// <summary>
+    /// The portrait scale of <paramref name="designSize"/> with the area grown to cover the whole
+    /// window, strips included; flagged <see cref="IsLandscape"/> with <paramref name="landscape"/>
+    /// (for a canvas that covers only in the landscape arrangement).
+    /// </summary>
+    public static ScreenMapping Cover(Vector2 designSize, Point screenSize, ReservedStrips strips, bool landscape = false)
     {
         var screen = new Vector2(screenSize.X, screenSize.Y);
         var scale = PortraitScale(designSize, screen, MathF.Max(0f, strips.Bottom) + MathF.Max(0f, strips.Top));
         return scale > 0f
-            ? new ScreenMapping(screen / scale, screen, scale, Vector2.Zero, false)
+            ? new ScreenMapping(screen / scale, screen, scale, Vector2.Zero, landscape)
             : new ScreenMapping(designSize, screen, 0f, Vector2.Zero, false);
     }
 

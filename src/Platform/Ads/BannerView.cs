@@ -8,7 +8,8 @@ namespace Tangloom.Platform.Ads;
 /// The house banner: a strip along the bottom (or top) of the window. It shows only while it
 /// is displayed and the engine keeps its strip free (<see cref="StripFor"/>), so it never
 /// covers a control. It never changes the strips itself: the game keeps the strip, and
-/// changes it only where the player cannot see the layout move.
+/// changes it only where the player cannot see the layout move. In a wide window the strip spans
+/// the whole width at the height the screens leave it (<see cref="LandscapeMode.Cover"/>).
 /// </summary>
 public sealed class BannerView : Component
 {
@@ -33,6 +34,7 @@ public sealed class BannerView : Component
         var canvas = UiBuilder.Canvas("HouseAdBanner", SortingOrder);
         canvas.Entity.DontDestroyOnLoad();
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
+        canvas.Get<CanvasScaler>().Landscape = LandscapeMode.Cover;
         var view = canvas.Entity.AddComponent<BannerView>();
         var strip = UiBuilder.Button(canvas.Rect, "Strip", network.ClickBanner).Color(Strip);
         UiBuilder.Label(strip.Rect, "Text", "Tangloom - a new picture every day   (house ad)", 44f).Color(Light).Align(HorizontalAlignment.Center);

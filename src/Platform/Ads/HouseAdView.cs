@@ -5,10 +5,22 @@ using Tangloom.Engine.UI;
 
 namespace Tangloom.Platform.Ads;
 
-/// <summary>A full-screen house ad: an interstitial card or a rewarded video with its countdown.</summary>
+/// <summary>
+/// A full-screen house ad: an interstitial card or a rewarded video with its countdown. Two
+/// canvases: the backdrop covers the whole window in any shape (it takes every press), and the
+/// ad over it keeps its portrait design, letterboxed in a tall window; in a wide one it covers
+/// the window at a size that shows the card whole and clear of the countdown and the close
+/// button in the window's top corners (see <see cref="CanvasScaler.LandscapeFit"/>).
+/// </summary>
 public sealed class HouseAdView : Component, IBackKeyOwner
 {
     public const int SortingOrder = 29000;
+
+    private const float CardWidth = 888f;
+    private const float CardHeight = 1100f;
+
+    /// <summary>The countdown and the close button take the top 180 units; the card keeps a margin below them, and as much below itself.</summary>
+    private const float TopRow = 180f + 48f;
 
     private static readonly Color Backdrop = Color.FromHex(0x1F1A3A);
     private static readonly Color Card = Color.FromHex(0xFFB347);
@@ -38,16 +50,25 @@ public sealed class HouseAdView : Component, IBackKeyOwner
 
     internal static HouseAdView Show(AdNetwork network, bool rewarded, DateTimeOffset now)
     {
-        var canvas = UiBuilder.Canvas(rewarded ? "HouseAdRewarded" : "HouseAdInterstitial", SortingOrder);
-        canvas.Entity.DontDestroyOnLoad();
-        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
-        var view = canvas.Entity.AddComponent<HouseAdView>();
+        var root = new Entity(rewarded ? "HouseAdRewarded" : "HouseAdInterstitial");
+        root.DontDestroyOnLoad();
+        var view = root.AddComponent<HouseAdView>();
         view._network = network;
         view.IsRewarded = rewarded;
         view.OpenedAt = now;
 
-        UiBuilder.Panel(canvas.Rect, "Backdrop").Stretch().Color(Backdrop).RaycastTarget(true);
-        var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(888f, 1100f);
+        var backdrop = UiBuilder.Canvas("Backdrop", SortingOrder - 1);
+        backdrop.Rect.SetParent(root.Transform, false);
+        backdrop.Get<CanvasScaler>().CoversWindow = true;
+        UiBuilder.Panel(backdrop.Rect, "Backdrop").Stretch().Color(Backdrop).RaycastTarget(true);
+
+        var canvas = UiBuilder.Canvas("Ad", SortingOrder);
+        canvas.Rect.SetParent(root.Transform, false);
+        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
+        var scaler = canvas.Get<CanvasScaler>();
+        scaler.Landscape = LandscapeMode.FillHeight;
+        scaler.LandscapeFit = new System.Numerics.Vector2(CardWidth, CardHeight + (2f * TopRow));
+        var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(CardWidth, CardHeight);
         UiBuilder.Label(card.Rect, "Kind", rewarded ? "Rewarded video" : "Advertisement", 40f).Color(Ink)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center);
         UiBuilder.Label(card.Rect, "Title", "Tangloom", 140f).Font(140f, bold: true).Color(Ink)

@@ -8,10 +8,16 @@ namespace Tangloom.Platform.Store;
 /// <summary>
 /// The store's own confirmation sheet, drawn above everything the game shows: the product's
 /// title in the store's listing, its price, "Buy" and "Cancel". It belongs to the store, not to the game's screens.
+/// The dim is a canvas of its own that covers the whole window in any shape; the sheet keeps its
+/// portrait width along the window's bottom, in a wide window centred at a size that fills about
+/// half the window's height (see <see cref="CanvasScaler.LandscapeFit"/>), never stretched.
 /// </summary>
 public sealed class PurchaseConfirmation : Component, IBackKeyOwner
 {
     public const int SortingOrder = 30000;
+
+    private const float SheetWidth = 1080f;
+    private const float SheetHeight = 720f;
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color Sheet = Color.FromHex(0xFDFBF7);
@@ -34,15 +40,24 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
 
     internal static PurchaseConfirmation Show(DesktopStore store, Product product)
     {
-        var canvas = UiBuilder.Canvas("StoreConfirmation", SortingOrder);
-        canvas.Entity.DontDestroyOnLoad();
-        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
-        var view = canvas.Entity.AddComponent<PurchaseConfirmation>();
+        var root = new Entity("StoreConfirmation");
+        root.DontDestroyOnLoad();
+        var view = root.AddComponent<PurchaseConfirmation>();
         view._store = store;
 
         // The dim layer takes every press, so nothing of the game below reacts.
-        UiBuilder.Panel(canvas.Rect, "Dim").Stretch().Color(Dim).RaycastTarget(true);
-        var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 720f).Color(Sheet);
+        var dim = UiBuilder.Canvas("Dim", SortingOrder - 1);
+        dim.Rect.SetParent(root.Transform, false);
+        dim.Get<CanvasScaler>().CoversWindow = true;
+        UiBuilder.Panel(dim.Rect, "Dim").Stretch().Color(Dim).RaycastTarget(true);
+
+        var canvas = UiBuilder.Canvas("Sheet", SortingOrder);
+        canvas.Rect.SetParent(root.Transform, false);
+        canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
+        var scaler = canvas.Get<CanvasScaler>();
+        scaler.Landscape = LandscapeMode.FillHeight;
+        scaler.LandscapeFit = new System.Numerics.Vector2(SheetWidth, 2f * SheetHeight);
+        var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(SheetWidth, SheetHeight).Color(Sheet);
         UiBuilder.Label(sheet.Rect, "Title", "Confirm your purchase", 56f).Font(56f, bold: true).Color(Ink)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left);
         view.ProductTitle = UiBuilder.Label(sheet.Rect, "Product", product.LocalizedTitle, 48f).Font(48f, bold: true).Color(Ink)

@@ -1,7 +1,9 @@
+using System.Numerics;
 using System.Diagnostics;
 using Kestrune;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.UI;
 using Tangloom.Game;
 using Tangloom.Tests.Game;
 using Tangloom.Tests.Layout;
@@ -14,7 +16,10 @@ namespace Tangloom.Tests.Layout;
 /// Every screen and popup that <c>--show</c> opens, opened that way in a game booted at each
 /// window size, then the game screen as <c>--level</c> opens it, its leave question and its
 /// level-clear panel, each looked at once it is still: nothing outside what the window shows,
-/// no two controls over each other, every text in its box.
+/// no two controls over each other, every text in its box. In a wide window a popup's panel is
+/// whole, centred, never stretched, never smaller than in the portrait column, as large as the
+/// screens' scale or the window's height (between the banner's strips) lets it be, and from 900
+/// pixels high up its body text is at least 18 pixels high.
 /// </summary>
 [Collection("Engine")]
 public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
@@ -168,12 +173,68 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
 
     private static void Check(string name, List<string> faults)
     {
+        if (GameDefine.POPUP_SCENES.Contains(name))
+        {
+            CheckPopupSize(name, faults);
+        }
+
         foreach (var fault in LayoutCheck.WindowFaults(Top!.Entity))
         {
             if (!Allowed.Any(a => a.Screen == name && fault.Contains(a.Fault, StringComparison.Ordinal)))
             {
                 faults.Add($"{name}: {fault}");
             }
+        }
+    }
+
+    private static void CheckPopupSize(string name, List<string> faults)
+    {
+        var canvas = Top!.Canvas!.RootCanvas;
+        var mapping = canvas.Mapping;
+        var window = mapping.ScreenSize;
+        if (window.X <= window.Y)
+        {
+            return;
+        }
+
+        var panel = (RectTransform)canvas.Transform.GetChild(0);
+        var a = panel.LocalToScreenPoint(panel.Rect.Min);
+        var b = panel.LocalToScreenPoint(panel.Rect.Max);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var scale = (max.X - min.X) / panel.Rect.Width;
+        var free = mapping.Viewport.Height;
+        var portrait = MathF.Min(window.X / 1080f, free / 1920f);
+        var screens = free / 1080f;
+        var problems = new List<string>();
+        if (min.X < 0f || min.Y < 0f || max.X > window.X || max.Y > window.Y)
+        {
+            problems.Add("is not whole in the window");
+        }
+
+        if (MathF.Abs(((min.X + max.X) * 0.5f) - (window.X * 0.5f)) > 1f)
+        {
+            problems.Add("is not centred across the window");
+        }
+
+        if (MathF.Abs(((max.Y - min.Y) / panel.Rect.Height) - scale) > 0.001f)
+        {
+            problems.Add("is stretched");
+        }
+
+        if (scale < portrait - 0.001f || (window.Y >= 900f && Look.BodySize * scale < 18f))
+        {
+            problems.Add($"is small: body text {Look.BodySize * scale:0.0} px");
+        }
+
+        if (scale < screens - 0.001f && max.Y - min.Y < 0.75f * free)
+        {
+            problems.Add("is smaller than the window's height lets it be");
+        }
+
+        if (problems.Count > 0)
+        {
+            faults.Add($"{name}: the panel at {min.X:0},{min.Y:0} {max.X - min.X:0}x{max.Y - min.Y:0} (scale {scale:0.000}) {string.Join(", ", problems)}");
         }
     }
 

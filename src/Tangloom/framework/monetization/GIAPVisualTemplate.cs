@@ -4,7 +4,11 @@ using Tangloom.Engine.UI;
 
 namespace Kestrune;
 
-/// <summary>The template of the purchase overlay: a dim layer that takes every press, and a status card.</summary>
+/// <summary>
+/// The template of the purchase overlay: a dim layer that takes every press, on a canvas that
+/// covers the whole window in any shape, and a status card on one over it, shown in a wide
+/// window at the size the store's sheet has there.
+/// </summary>
 public static class GIAPVisualTemplate
 {
     public const int SortingOrder = 20000;
@@ -12,13 +16,22 @@ public static class GIAPVisualTemplate
     public static void Register(ResourceStore resources)
         => resources.RegisterTemplate(GTemplateDefine.IAP_VISUAL_PATH, static () =>
         {
-            var canvas = UiBuilder.Canvas("IAP", SortingOrder);
-            UiBuilder.Panel(canvas.Rect, "Dim").Stretch().Color(new Color(0f, 0f, 0f, 0.5f)).RaycastTarget(true);
+            var root = new Entity("IAP");
+            // The notices sit just below the overlay's order, so the card goes one above it.
+            var dim = UiBuilder.Canvas("Dim", SortingOrder);
+            dim.Rect.SetParent(root.Transform, false);
+            dim.Get<CanvasScaler>().CoversWindow = true;
+            UiBuilder.Panel(dim.Rect, "Dim").Stretch().Color(new Color(0f, 0f, 0f, 0.5f)).RaycastTarget(true);
+            var canvas = UiBuilder.Canvas("Card", SortingOrder + 1);
+            canvas.Rect.SetParent(root.Transform, false);
+            var scaler = canvas.Get<CanvasScaler>();
+            scaler.Landscape = LandscapeMode.FillHeight;
+            scaler.LandscapeFit = new System.Numerics.Vector2(1080f, 1440f);
             var card = UiBuilder.Panel(canvas.Rect, "Card").Anchor(0.5f, 0.5f).Size(720f, 240f).Color(Color.FromHex(0xFFF8EE));
             var text = UiBuilder.Label(card.Rect, "Text", GTemplateDefine.IAP_LOADING, 56f).Font(56f, bold: true)
                 .Color(Color.FromHex(0x4A2C5E)).Align(HorizontalAlignment.Center).Get<Label>();
-            var visual = canvas.Entity.AddComponent<GIAPVisual>();
+            var visual = root.AddComponent<GIAPVisual>();
             visual.Text = text;
-            return canvas.Entity;
+            return root;
         });
 }

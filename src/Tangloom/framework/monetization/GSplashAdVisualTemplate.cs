@@ -4,7 +4,7 @@ using Tangloom.Engine.UI;
 
 namespace Kestrune;
 
-/// <summary>The template of the splash-ad cover: a full-screen colour under one canvas group.</summary>
+/// <summary>The template of the splash-ad cover: a colour over the whole window, whatever its shape, under one canvas group.</summary>
 public static class GSplashAdVisualTemplate
 {
     public const int SortingOrder = 25000;
@@ -13,6 +13,7 @@ public static class GSplashAdVisualTemplate
         => resources.RegisterTemplate(GTemplateDefine.SPLASH_AD_VISUAL_PATH, static () =>
         {
             var canvas = UiBuilder.Canvas("SplashAd", SortingOrder).Group(0f);
+            canvas.Get<CanvasScaler>().CoversWindow = true;
             UiBuilder.Panel(canvas.Rect, "Cover").Stretch().Color(Color.FromHex(0xFFF1E0)).RaycastTarget(true);
             UiBuilder.Label(canvas.Rect, "Title", "Tangloom", 132f).Font(132f, bold: true).Color(Color.FromHex(0x4A2C5E))
                 .Align(HorizontalAlignment.Center);

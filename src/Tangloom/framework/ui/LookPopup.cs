@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
@@ -7,7 +8,8 @@ namespace Kestrune;
 /// <summary>
 /// The popups' shared pieces: the state root with its canvas, the panel (the canvas's first
 /// child, which the popup animation scales and fades) with its title, the close button in its
-/// corner, rows and icons.
+/// corner, rows and icons. A popup keeps its portrait design in a wide window, centred at a
+/// readable size (see <see cref="FitLandscape"/>).
 /// </summary>
 public static class LookPopup
 {
@@ -44,7 +46,34 @@ public static class LookPopup
         // A title too long for its line shrinks (down to a heading's size) rather than wrapping over what is below it.
         label.MinFontSize = Look.HeadingSize * 0.875f;
         label.Ellipsis = true;
+        FitLandscape(canvas, panel);
         return panel;
+    }
+
+    /// <summary>
+    /// In a wide window the popup's canvas keeps its portrait design and covers the window at
+    /// the landscape screens' scale, lowered until the panel fits with its margins: its height
+    /// with <paramref name="above"/> units standing out over its top (a badge), its width with
+    /// <paramref name="beside"/> units free on either side (for a coin header in the window's
+    /// corner). There the panel (of a fixed size), with what stands over it, is centred wherever
+    /// portrait anchors it. One scale both ways, so it is never stretched, and never smaller than
+    /// in the portrait column. Call again to change.
+    /// </summary>
+    public static void FitLandscape(UiElement canvas, UiElement panel, float above = 0f, float beside = 0f)
+    {
+        var rect = panel.Rect;
+        var scaler = canvas.Get<CanvasScaler>();
+        scaler.Landscape = LandscapeMode.FillHeight;
+        scaler.LandscapeFit = new Vector2(rect.SizeDelta.X + (2f * MathF.Max(Look.Margin, beside)), rect.SizeDelta.Y + above + (2f * Look.Margin));
+
+        // Placed lower in portrait (to clear a header that is beside it here, or along the bottom): centred here.
+        var centred = new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), rect.SizeDelta, new Vector2(rect.AnchoredPosition.X, -above * 0.5f));
+        var placement = panel.Entity.GetComponent<LandscapePlacement>();
+        if (RectPlacement.Of(rect) != centred || placement != null)
+        {
+            placement ??= panel.Entity.AddComponent<LandscapePlacement>();
+            placement.Landscape = centred;
+        }
     }
 
     /// <summary>The close button in the panel's top right corner: the back action, as the back key.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tangloom.Engine.Backends.Headless;
 using Tangloom.Engine.Core;
+using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
 
 namespace Tangloom.Tests.Engine.UI;
@@ -67,6 +68,68 @@ public sealed class LandscapeMappingTests
             Assert.Equal(new Vector2(width, height), spanning.Viewport.Size);
             Assert.Equal(arranged.Scale, spanning.Scale, 5);
         }
+    }
+
+    [Theory]
+    // window, strip below, size to fit -> scale
+    [InlineData(540, 960, 0f, 1080f, 1560f, 0.5f)]           // portrait: letterboxed as before
+    [InlineData(1080, 1920, 168f, 1080f, 1560f, 0.9195402f)] // portrait with a banner's strip
+    [InlineData(1280, 720, 0f, 1080f, 1560f, 0.4615385f)]    // 720 / 1560 (portrait 0.375)
+    [InlineData(1600, 900, 0f, 1080f, 1560f, 0.5769231f)]
+    [InlineData(1920, 1080, 0f, 1080f, 1560f, 0.6923077f)]
+    [InlineData(2560, 1080, 0f, 1080f, 1560f, 0.6923077f)]
+    [InlineData(1600, 900, 168f, 1080f, 1560f, 0.5305040f)]  // the strip keeps its 72 pixels: 827.6 / 1560
+    [InlineData(1600, 900, 0f, 1080f, 700f, 0.8333333f)]     // a small panel: no larger than the screens
+    [InlineData(1001, 1000, 0f, 1752f, 1560f, 0.5713470f)]   // nearly square: the width holds it to 1001 / 1752
+    [InlineData(1280, 720, 0f, 1080f, 2400f, 0.375f)]        // more than fits: never below the portrait scale
+    [InlineData(1600, 900, 0f, 0f, 0f, 0.8333333f)]          // nothing to fit: the screens' 1080 units high
+    public void A_size_to_fit_gives_a_popup_a_uniform_scale_capped_by_the_window_and_the_whole_window_as_its_area(
+        int width, int height, float strip, float fitX, float fitY, float scale)
+    {
+        var screen = new Point(width, height);
+        var strips = new ReservedStrips(strip, 0f);
+        var m = ScreenMapping.Landscape(Design, screen, strips, fit: new Vector2(fitX, fitY));
+        Assert.Equal(scale, m.Scale, 5);
+        if (width <= height)
+        {
+            var portrait = new ScreenMapping(Design, screen, strips);
+            Assert.False(m.IsLandscape);
+            Assert.Equal((portrait.Scale, portrait.Offset, portrait.DesignSize), (m.Scale, m.Offset, m.DesignSize));
+            return;
+        }
+
+        // The whole window between the strips, the strip as high as the portrait canvases leave it.
+        var stripPixels = height - new ScreenMapping(Design, screen, strips).CanvasToScreen(Vector2.Zero).Y;
+        Assert.True(m.IsLandscape);
+        Assert.Equal(new Vector2(0f, 0f), m.Offset);
+        Assert.Equal(width, m.Viewport.Width, 2);
+        Assert.Equal(height - stripPixels, m.Viewport.Height, 2);
+        Assert.Equal(fitX == 0f ? 1080f : (height - stripPixels) / scale, m.DesignSize.Y, 2);
+
+        // What was to fit does, centred, when it can.
+        if (fitY * scale <= height - stripPixels + 0.01f)
+        {
+            Assert.True(fitX <= m.DesignSize.X + 0.01f && fitY <= m.DesignSize.Y + 0.01f, $"{fitX} x {fitY} in {m.DesignSize}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    public void A_covering_landscape_canvas_spans_a_wide_window_with_its_strip_at_the_portrait_height_and_stays_letterboxed_in_a_tall_one(
+        int width, int height, bool landscape)
+    {
+        var strips = new ReservedStrips(168f, 0f);
+        var scaler = new CanvasScaler { Landscape = LandscapeMode.Cover };
+        var m = scaler.GetMapping(new Point(width, height), strips, spansStrips: true);
+
+        // The strip is as many pixels high as the other canvases leave it.
+        var portrait = new ScreenMapping(Design with { Y = Design.Y + 168f }, new Point(width, height));
+        Assert.Equal(landscape, m.IsLandscape);
+        Assert.Equal(portrait.Scale, m.Scale, 5);
+        Assert.Equal(landscape ? new Rect(0f, 0f, width, height) : portrait.Viewport, m.Viewport);
     }
 
     [Theory]

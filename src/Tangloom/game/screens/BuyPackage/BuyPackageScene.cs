@@ -38,6 +38,7 @@ public static class BuyPackageScene
         LookPopup.IconImage(buy.Rect, "Coin", GameDefine.SPRITE_COIN, 96f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(64f, 4f);
 
         var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        LookPopup.FitLandscape(canvas, panel, beside: StateDailyReward.PopupParts.HeaderRoom);
 
         state.Content = content.Get<Label>();
         state.ButtonMessage = message.Entity.GetComponent<Label>();

@@ -45,6 +45,7 @@ public static class DailyQuestScene
         }
 
         var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        LookPopup.FitLandscape(canvas, panel, above: PopupParts.BadgeRise, beside: PopupParts.HeaderRoom);
         state.DailyQuestItemList = items;
         state.Header = header.Entity.GetComponent<CanvasGroup>();
         state.Show = Resources.Load<AudioClip>("Audio/PopupShow");

@@ -61,6 +61,7 @@ public static class DailyRewardScene
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 96f);
 
         var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        LookPopup.FitLandscape(canvas, panel, above: PopupParts.BadgeRise, beside: PopupParts.HeaderRoom);
 
         state.ButtonClaim = claim.Entity.GetComponent<GButton>();
         state.ButtonClaimAgain = video;

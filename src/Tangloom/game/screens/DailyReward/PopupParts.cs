@@ -8,10 +8,21 @@ namespace StateDailyReward;
 /// <summary>Pieces the daily popups share: the round badge over the panel's top edge, the close button and the video mark.</summary>
 public static class PopupParts
 {
+    /// <summary>How far the badge stands out over the panel's top edge.</summary>
+    public const float BadgeRise = BadgeSize * 0.5f;
+
+    /// <summary>
+    /// What a coin header takes in from the window's side, with a grid step to spare: its margin
+    /// and the counter (360 wide). In a wide window a popup keeps this free beside its panel.
+    /// </summary>
+    public const float HeaderRoom = Look.Margin + 360f + Look.Grid;
+
+    private const float BadgeSize = 176f;
+
     public static UiElement Badge(Transform panel, string iconPath, Color color)
     {
         var badge = UiBuilder.Image(panel, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(color)
-            .Anchor(0.5f, 1f).Size(176f, 176f).Pos(0f, 0f).Shadow(Look.PanelShadow, 0f, -12f, 24f);
+            .Anchor(0.5f, 1f).Size(BadgeSize, BadgeSize).Pos(0f, 0f).Shadow(Look.PanelShadow, 0f, -12f, 24f);
         UiBuilder.Image(badge.Rect, "Icon", Resources.Load<Sprite>(iconPath)).Size(112f, 112f).RaycastTarget(false);
         return badge;
     }

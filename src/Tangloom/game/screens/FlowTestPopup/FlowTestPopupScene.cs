@@ -32,6 +32,8 @@ public static class FlowTestPopupScene
         var later = LookBuilder.SecondaryButton(panel.Rect, "LaterButton", "Not now", null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
 
+        // The badge, turned, stands out about 136 units over the panel's top.
+        LookPopup.FitLandscape(canvas, panel, above: 136f);
         state.CloseButton = close.Entity.GetComponent<GButton>();
         state.LaterButton = later.Entity.GetComponent<GButton>();
     }

@@ -13,13 +13,17 @@ namespace StateShop;
 /// not a subscriber, the VIP offer (a subscriber sees <see cref="Pack4"/> in its place). The
 /// VIP status is polled every 0.1 s while the shop is up. <see cref="IsShow"/> is true exactly
 /// between <see cref="Active"/> and <see cref="Deactive"/>. Its own coin counter covers the
-/// one of the screen beneath, in its place and size, so only one counter shows over any screen.
+/// one of the screen beneath, in its place and size, so only one counter shows over any screen,
+/// unless that one lies under the panel (a letterboxed screen below the popup in a wide window);
+/// it is placed again after the window's size changes.
 /// </summary>
 public sealed class Shop : GState
 {
     private readonly GTimer m_CheckVipTimer = new(0.1f);
     private readonly List<GPanelCurrency> _counters = new();
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector2 Position) _counterHome;
+    private Point _placedFor;
+    private Point _sizeSeen;
     private bool m_FirstCheckVip;
     private bool m_Vip;
     private int _shownRewardState = -1;
@@ -39,6 +43,9 @@ public sealed class Shop : GState
 
     /// <summary>The shop's coin counter, under <see cref="Header"/>.</summary>
     public RectTransform? CoinCounter { get; set; }
+
+    /// <summary>The panel, which the counter stays off.</summary>
+    public RectTransform? Panel { get; set; }
 
     public GButton? ButtonVip { get; set; }
 
@@ -121,6 +128,18 @@ public sealed class Shop : GState
         }
 
         ShowRewardState();
+
+        // The screen beneath lays itself out for a new window size in that frame's late update: follow it one frame on.
+        var size = Entity.Engine.ScreenSize;
+        if (size != _placedFor)
+        {
+            if (size == _sizeSeen)
+            {
+                CoverCounterBelow();
+            }
+
+            _sizeSeen = size;
+        }
     }
 
     private void ShowRewardState()
@@ -152,8 +171,10 @@ public sealed class Shop : GState
         }
 
         var home = _counterHome;
+        _placedFor = Entity.Engine.ScreenSize;
         (counter.AnchorMin, counter.AnchorMax, counter.Pivot, counter.SizeDelta, counter.AnchoredPosition) = home;
         if (CounterBelow() is not { } below
+            || UnderPanel(below)
             || !parent.ScreenPointToLocal(below.LocalToScreenPoint(below.Rect.Min), out var a)
             || !parent.ScreenPointToLocal(below.LocalToScreenPoint(below.Rect.Max), out var b))
         {
@@ -166,6 +187,23 @@ public sealed class Shop : GState
         counter.Pivot = Vector2.Zero;
         counter.SizeDelta = Vector2.Max(a, b) - min;
         counter.AnchoredPosition = min - parent.Rect.Min;
+    }
+
+    /// <summary>The panel's place at rest (it may be scaling in), in window pixels, against <paramref name="below"/>'s.</summary>
+    private bool UnderPanel(RectTransform below)
+    {
+        if (Panel is not { } panel || Canvas is not { } canvas)
+        {
+            return false;
+        }
+
+        var centre = panel.LocalToScreenPoint(panel.Rect.Center);
+        var half = panel.Rect.Size * (0.5f * canvas.Mapping.Scale);
+        var a = below.LocalToScreenPoint(below.Rect.Min);
+        var b = below.LocalToScreenPoint(below.Rect.Max);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return min.X < centre.X + half.X && max.X > centre.X - half.X && min.Y < centre.Y + half.Y && max.Y > centre.Y - half.Y;
     }
 
     private RectTransform? CounterBelow()

@@ -26,6 +26,7 @@ public static class ShopScene
         var state = LookPopup.Root<Shop>(GameDefine.SCENE_NAME_SHOP, out var canvas);
         var panel = LookPopup.Panel(canvas, 888f, 1464f, "Shop", -96f);
         LookPopup.CloseButton(panel);
+        state.Panel = panel.Rect;
 
         FreeCoins(state, panel, 200f);
 
@@ -39,6 +40,7 @@ public static class ShopScene
         var vipTop = 392f + (packs.Length * (PackHeight + PackGap)) + 8f;
         VipOffer(state, panel, vipTop);
         Header(state, canvas);
+        LookPopup.FitLandscape(canvas, panel, beside: StateDailyReward.PopupParts.HeaderRoom);
     }
 
     private static void FreeCoins(Shop state, UiElement panel, float top)
