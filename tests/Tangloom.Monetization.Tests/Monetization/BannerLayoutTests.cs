@@ -100,28 +100,40 @@ public sealed class BannerLayoutTests
     public void Neither_the_banner_arriving_nor_the_VIP_pass_taking_it_away_moves_a_control_before_the_next_fade()
     {
         using var game = new ShopGame().Started();
+
+        // No banner asked for yet (a new player's first levels): the whole window is the game's.
         OpenHome(game);
+        Assert.Equal(ReservedStrips.None, game.Engine.ReservedStrips);
         var home = GFlow.Instance.GetLastState()!;
         var controls = new List<Selectable>(Buttons(home.Entity));
         Assert.NotEmpty(controls);
         var before = ScreenRects(controls);
 
-        // The banner loads about a second after home shows, as in play.
+        // Asked for and loaded while home is up: it waits for its strip instead of pushing the screen up.
         GAdvertisement.Instance.ShowBanner(false);
         GAdvertisement.Instance.Adapter!.RequestBannerAds();
-        game.FramesUntil(() => game.Ads.Banner?.IsVisible == true);
+        game.FramesUntil(() => game.Ads.Banner != null);
         game.Frames(2);
+        Assert.False(game.Ads.Banner!.IsVisible);
         Assert.Equal(before, ScreenRects(controls));
+
+        // The next screen change takes the strip behind its fade, and the banner shows.
+        GSceneChanger.Fade(GameDefine.SCENE_NAME_LEVEL, data: new LevelData { PackageIndex = 0 });
+        PopupHost.Settle(game);
+        Assert.True(game.Engine.ReservedStrips.Bottom > 0f);
+        game.FramesUntil(() => game.Ads.Banner?.IsVisible == true);
+        var level = GFlow.Instance.GetLastState()!;
+        var levelControls = new List<Selectable>(Buttons(level.Entity));
+        var withBanner = ScreenRects(levelControls);
 
         VipSubscription.Instance.Buy(null, null);
         game.FramesUntil(() => !GIAP.Instance.IsProcessing);
         Assert.Null(game.Ads.Banner);
         game.Seconds(1f);
-        Assert.Equal(before, ScreenRects(controls));
+        Assert.Equal(withBanner, ScreenRects(levelControls));
 
         // The next screen change gives the strip back, behind its fade.
-        GSceneChanger.Fade(GameDefine.SCENE_NAME_LEVEL, data: new LevelData { PackageIndex = 0 });
-        PopupHost.Settle(game);
+        OpenHome(game);
         Assert.Equal(ReservedStrips.None, game.Engine.ReservedStrips);
     }
 

@@ -59,6 +59,9 @@ public sealed class SplashTests
 
         run.UntilIdleOn(expected);
 
+        // The banner is asked for on the way home only, before its fade, so home opens with its
+        // strip already kept; a new player's first levels keep the whole window.
+        Assert.Equal(expected == "Home", run.Engine.ReservedStrips.Bottom > 0f);
         if (expectedLevel >= 0)
         {
             var data = Assert.IsType<GameData>(run.ProbeOf("Game")!.LastData);

@@ -93,11 +93,12 @@ public sealed class GAdvertisement : GSingleton<GAdvertisement>, IAwake, IPreSta
     }
 
     /// <summary>
-    /// The strips the banner needs: its own for a player who can see banners, or while one
-    /// is shown by force; none otherwise.
+    /// The strips the banner needs: its own once the game has asked for the banner, for a
+    /// player who can see banners or while one is shown by force; none otherwise (so a new
+    /// player's first levels, where no banner is asked for, keep the whole window).
     /// </summary>
     public ReservedStrips WantedBannerStrips()
-        => Adapter != null && (!IsAdsRemove() || (IsBannerForced && Adapter.mBannerVisibility)) ? Adapter.BannerStrips() : ReservedStrips.None;
+        => Adapter is { mBannerVisibility: true } && (!IsAdsRemove() || IsBannerForced) ? Adapter.BannerStrips() : ReservedStrips.None;
 
     /// <summary>Takes or gives back the banner's strip; the flow calls it while a fade covers the screen.</summary>
     public void KeepBannerStrip() => GameEngine.Current.ReservedStrips = WantedBannerStrips();

@@ -164,6 +164,9 @@ public sealed class Splash : GState
             return;
         }
 
-        ScreenOpener.Fade(GameDefine.SCENE_NAME_HOME, callback: () => GAdvertisement.Instance.ShowBanner(false));
+        // Asked for before the fade, so its strip is taken while the fade covers the screen
+        // and home opens with the room the banner will fill.
+        GAdvertisement.Instance.ShowBanner(false);
+        ScreenOpener.Fade(GameDefine.SCENE_NAME_HOME);
     }
 }
