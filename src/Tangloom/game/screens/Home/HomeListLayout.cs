@@ -1,0 +1,139 @@
+using System.Numerics;
+using Tangloom.Engine.UI;
+
+namespace StateHome;
+
+/// <summary>
+/// The home list in both arrangements, on the list's scroll view. Portrait: the list between
+/// the title row and the bottom bar, one column of full-size cells. Landscape: the list right
+/// of the side column, two to four columns of the same cells drawn smaller (the grid lays out
+/// slots of the drawn size, each cell keeps its portrait layout and is scaled into its slot).
+/// On a switch the row that headed the view stays at the view's top, as far into it as before
+/// (in proportion); until the list is scrolled, switching back and forth keeps that same cell.
+/// Within one arrangement the grid keeps its row itself when its column count changes.
+/// </summary>
+public sealed class HomeListLayout : ArrangedLayout
+{
+    private bool m_Arranged;
+    private bool m_InLandscape;
+    private RectPlacement m_Portrait;
+    private int m_KeptSlot = -1;
+    private float m_KeptShare;
+    private float m_KeptAt;
+
+    public ScrollView? ScrollView { get; set; }
+
+    public GridLayout? Grid { get; set; }
+
+    /// <summary>Where the list sits in landscape; the placement it was built with is the portrait one.</summary>
+    public RectPlacement Landscape { get; set; }
+
+    /// <summary>A cell's portrait size, and the scale it is drawn at in landscape.</summary>
+    public Vector2 CellSize { get; set; }
+
+    public float LandscapeScale { get; set; } = 1f;
+
+    public float Spacing { get; set; }
+
+    public float Padding { get; set; }
+
+    public int LandscapeMinColumns { get; set; } = 2;
+
+    public int LandscapeMaxColumns { get; set; } = 4;
+
+    /// <summary>The drawn size of a cell in the current arrangement.</summary>
+    public Vector2 SlotSize => CellSize * (m_InLandscape ? LandscapeScale : 1f);
+
+    protected override int ChildrenKey() => 0;
+
+    protected override void Apply(bool landscape)
+    {
+        var content = ScrollView?.Content;
+        if (Grid == null || content == null || (m_Arranged && landscape == m_InLandscape))
+        {
+            return;
+        }
+
+        var kept = m_Arranged ? Keep(content) : -1;
+        Place(landscape);
+        m_Arranged = true;
+        m_InLandscape = landscape;
+
+        var scale = landscape ? LandscapeScale : 1f;
+        var grid = Grid;
+        grid.CellSize = CellSize * scale;
+        grid.Spacing = new Vector2(Spacing, Spacing);
+        grid.PaddingTop = Padding;
+        grid.PaddingBottom = Padding;
+        grid.PaddingLeft = landscape ? Padding : 0f;
+        grid.PaddingRight = landscape ? Padding : 0f;
+        grid.MinColumns = landscape ? LandscapeMinColumns : 1;
+        grid.MaxColumns = landscape ? LandscapeMaxColumns : 1;
+        grid.FitHeight = true;
+        var cellScale = new Vector3(scale, scale, 1f);
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            var slot = content.GetChild(i);
+            if (slot.ChildCount > 0)
+            {
+                slot.GetChild(0).LocalScale = cellScale;
+            }
+        }
+
+        grid.Refresh();
+        if (kept >= 0 && content.GetChild(kept) is RectTransform slotRect)
+        {
+            var room = MathF.Max(0f, content.Size.Y - ScrollView!.ViewRect.Rect.Height);
+            var y = Math.Clamp(TopOf(slotRect) + (m_KeptShare * slotRect.Size.Y), 0f, room);
+            content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+            ScrollView.Velocity = 0f;
+            m_KeptAt = y;
+        }
+    }
+
+    /// <summary>The slot that heads the view (the first of the top row in sight), and how far into it the view starts, as a share of its height.</summary>
+    private int Keep(RectTransform content)
+    {
+        var scrolled = content.AnchoredPosition.Y;
+        if (m_KeptSlot >= 0 && m_KeptSlot < content.ChildCount && scrolled == m_KeptAt)
+        {
+            return m_KeptSlot;
+        }
+
+        m_KeptSlot = -1;
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            if (content.GetChild(i) is not RectTransform slot || !slot.Entity.ActiveSelf)
+            {
+                continue;
+            }
+
+            var height = slot.Size.Y;
+            if (TopOf(slot) + height + Spacing > scrolled || i == content.ChildCount - 1)
+            {
+                m_KeptSlot = i;
+                m_KeptShare = height > 0f ? (scrolled - TopOf(slot)) / height : 0f;
+                break;
+            }
+        }
+
+        return m_KeptSlot;
+    }
+
+    private void Place(bool landscape)
+    {
+        var rect = RectTransform;
+        if (landscape && !m_InLandscape)
+        {
+            m_Portrait = RectPlacement.Of(rect);
+            Landscape.ApplyTo(rect);
+        }
+        else if (!landscape && m_InLandscape)
+        {
+            m_Portrait.ApplyTo(rect);
+        }
+    }
+
+    /// <summary>How far below the content's top a slot's top edge is.</summary>
+    public static float TopOf(RectTransform slot) => -slot.AnchoredPosition.Y - ((1f - slot.Pivot.Y) * slot.Size.Y);
+}
