@@ -9,7 +9,7 @@ namespace StateHome;
 /// of the side column, two to four columns of the same cells drawn smaller (the grid lays out
 /// slots of the drawn size, each cell keeps its portrait layout and is scaled into its slot).
 /// On a switch the row that headed the view stays at the view's top, as far into it as before
-/// (in proportion); until the list is scrolled, switching back and forth keeps that same cell.
+/// (in proportion); while that row heads the view, switching back and forth keeps the same cell.
 /// Within one arrangement the grid keeps its row itself when its column count changes.
 /// </summary>
 public sealed class HomeListLayout : ArrangedLayout
@@ -19,7 +19,8 @@ public sealed class HomeListLayout : ArrangedLayout
     private RectPlacement m_Portrait;
     private int m_KeptSlot = -1;
     private float m_KeptShare;
-    private float m_KeptAt;
+    private Canvas? m_Canvas;
+    private Action<Canvas>? m_OnArrangement;
 
     public ScrollView? ScrollView { get; set; }
 
@@ -45,6 +46,31 @@ public sealed class HomeListLayout : ArrangedLayout
     public Vector2 SlotSize => CellSize * (m_InLandscape ? LandscapeScale : 1f);
 
     protected override int ChildrenKey() => 0;
+
+    // The switch is made as the canvas announces it, at the start of the frame: before the
+    // scroll view or the grid move anything, the list is still as it was laid out.
+    protected override void OnEnable()
+    {
+        m_OnArrangement ??= _ => Refresh();
+        m_Canvas = Entity.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (m_Canvas != null)
+        {
+            m_Canvas.ArrangementChanged += m_OnArrangement;
+        }
+
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_Canvas != null && m_OnArrangement != null)
+        {
+            m_Canvas.ArrangementChanged -= m_OnArrangement;
+        }
+
+        m_Canvas = null;
+        base.OnDisable();
+    }
 
     protected override void Apply(bool landscape)
     {
@@ -87,37 +113,42 @@ public sealed class HomeListLayout : ArrangedLayout
             var y = Math.Clamp(TopOf(slotRect) + (m_KeptShare * slotRect.Size.Y), 0f, room);
             content.AnchoredPosition = content.AnchoredPosition with { Y = y };
             ScrollView.Velocity = 0f;
-            m_KeptAt = y;
         }
     }
 
-    /// <summary>The slot that heads the view (the first of the top row in sight), and how far into it the view starts, as a share of its height.</summary>
+    /// <summary>
+    /// The slot to keep at the view's top, and how far into it the view starts, as a share of
+    /// its height: the first of the row in sight, or the slot kept last time while its row is
+    /// still the one in sight (so switching to and fro keeps the same cell, not its row's first).
+    /// </summary>
     private int Keep(RectTransform content)
     {
         var scrolled = content.AnchoredPosition.Y;
-        if (m_KeptSlot >= 0 && m_KeptSlot < content.ChildCount && scrolled == m_KeptAt)
-        {
-            return m_KeptSlot;
-        }
-
-        m_KeptSlot = -1;
+        var first = -1;
         for (var i = 0; i < content.ChildCount; i++)
         {
-            if (content.GetChild(i) is not RectTransform slot || !slot.Entity.ActiveSelf)
+            if (content.GetChild(i) is RectTransform slot && slot.Entity.ActiveSelf)
             {
-                continue;
-            }
-
-            var height = slot.Size.Y;
-            if (TopOf(slot) + height + Spacing > scrolled || i == content.ChildCount - 1)
-            {
-                m_KeptSlot = i;
-                m_KeptShare = height > 0f ? (scrolled - TopOf(slot)) / height : 0f;
-                break;
+                first = i;
+                if (TopOf(slot) + slot.Size.Y + Spacing > scrolled)
+                {
+                    break;
+                }
             }
         }
 
-        return m_KeptSlot;
+        if (first < 0)
+        {
+            return -1;
+        }
+
+        var top = TopOf((RectTransform)content.GetChild(first));
+        var kept = m_KeptSlot >= 0 && m_KeptSlot < content.ChildCount && content.GetChild(m_KeptSlot) is RectTransform last
+            && last.Entity.ActiveSelf && MathF.Abs(TopOf(last) - top) < 0.5f ? m_KeptSlot : first;
+        var height = ((RectTransform)content.GetChild(kept)).Size.Y;
+        m_KeptSlot = kept;
+        m_KeptShare = height > 0f ? (scrolled - top) / height : 0f;
+        return kept;
     }
 
     private void Place(bool landscape)
