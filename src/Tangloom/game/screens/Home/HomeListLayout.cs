@@ -42,6 +42,11 @@ public sealed class HomeListLayout : ArrangedLayout
 
     public int LandscapeMaxColumns { get; set; } = 4;
 
+    /// <summary>A cell that hangs in another slot than the one it is shown on (to be drawn later), and that slot.</summary>
+    public RectTransform? Borrowed { get; set; }
+
+    public RectTransform? BorrowedSlot { get; set; }
+
     /// <summary>The drawn size of a cell in the current arrangement.</summary>
     public Vector2 SlotSize => CellSize * (m_InLandscape ? LandscapeScale : 1f);
 
@@ -75,8 +80,16 @@ public sealed class HomeListLayout : ArrangedLayout
     protected override void Apply(bool landscape)
     {
         var content = ScrollView?.Content;
-        if (Grid == null || content == null || (m_Arranged && landscape == m_InLandscape))
+        if (Grid == null || content == null)
         {
+            return;
+        }
+
+        // A new size within the arrangement: the grid lays out again (keeping its row), the borrowed cell follows.
+        if (m_Arranged && landscape == m_InLandscape)
+        {
+            Grid.Refresh();
+            Follow();
             return;
         }
 
@@ -100,13 +113,14 @@ public sealed class HomeListLayout : ArrangedLayout
         for (var i = 0; i < content.ChildCount; i++)
         {
             var slot = content.GetChild(i);
-            if (slot.ChildCount > 0)
+            for (var j = 0; j < slot.ChildCount; j++)
             {
-                slot.GetChild(0).LocalScale = cellScale;
+                slot.GetChild(j).LocalScale = cellScale;
             }
         }
 
         grid.Refresh();
+        Follow();
         if (kept >= 0 && content.GetChild(kept) is RectTransform slotRect)
         {
             var room = MathF.Max(0f, content.Size.Y - ScrollView!.ViewRect.Rect.Height);
@@ -149,6 +163,15 @@ public sealed class HomeListLayout : ArrangedLayout
         m_KeptSlot = kept;
         m_KeptShare = height > 0f ? (scrolled - top) / height : 0f;
         return kept;
+    }
+
+    /// <summary>Puts the borrowed cell over its own slot: both slots hang from the content's top left, pivots alike.</summary>
+    private void Follow()
+    {
+        if (Borrowed?.Parent is RectTransform holder && BorrowedSlot != null)
+        {
+            Borrowed.AnchoredPosition = BorrowedSlot.AnchoredPosition - holder.AnchoredPosition;
+        }
     }
 
     private void Place(bool landscape)

@@ -54,13 +54,20 @@ public static class HomeScene
         view.Inertia = true;
         var grid = content.Entity.AddComponent<GridLayout>();
 
-        // The player's own pictures come first, then the packs in order, one slot each.
-        MyPicturesCellBuilder.Build(Slot(content, "MyPicturesSlot"));
+        // The player's own pictures come first, then the packs in order, one slot each. The
+        // pictures cell itself hangs in the last slot, so that it is drawn over the packs (its
+        // shadow on the first pack's frame) and reached last by Tab; the layout keeps it on its
+        // own slot.
+        var picturesSlot = Slot(content, "MyPicturesSlot");
         var packs = StateGame.PackLibrary.Of(GameEngine.Current).Cells;
+        var lastSlot = picturesSlot;
         for (var i = 0; i < packs.Count; i++)
         {
-            HomeCellBuilder.Build(Slot(content, packs[i].Asset + "Slot"), packs[i], i);
+            lastSlot = Slot(content, packs[i].Asset + "Slot");
+            HomeCellBuilder.Build(lastSlot, packs[i], i);
         }
+
+        var pictures = MyPicturesCellBuilder.Build(lastSlot);
 
         var layout = list.Entity.AddComponent<HomeListLayout>();
         layout.ScrollView = view;
@@ -70,6 +77,8 @@ public static class HomeScene
         layout.Padding = ListPadding;
         layout.LandscapeScale = LandscapeCellScale;
         layout.Landscape = RectPlacement.Stretch(SideWidth, 0f, 0f, HeaderHeight);
+        layout.Borrowed = (RectTransform)pictures.Transform;
+        layout.BorrowedSlot = picturesSlot;
         layout.Refresh();
 
         var bar = UiBuilder.Image(canvas.Rect, "BottomBar", LookArt.PanelSprite, ImageType.Sliced).Color(Look.Panel)

@@ -11,7 +11,7 @@ public static class MyPicturesCellBuilder
     public const int ThumbnailCount = 4;
     private const float ThumbSize = 168f;
 
-    /// <summary>The cell, hanging from the top of its grid slot.</summary>
+    /// <summary>The cell, hanging from the top of the grid slot given (see the home list for which).</summary>
     public static MyPicturesCell Build(RectTransform slot)
     {
         var element = LookBuilder.Panel(slot, "MyPictures", HomeScene.CellWidth, HomeScene.CellHeight)
