@@ -20,6 +20,9 @@ public sealed class HomeLandscapeTests
     [InlineData(1600, 900, 2, 4)]
     [InlineData(1920, 1080, 2, 4)]
     [InlineData(2560, 1080, 2, 4)]
+    [InlineData(3840, 1080, 4, 4)]
+    [InlineData(1920, 1200, 2, 2)]
+    [InlineData(1000, 900, 1, 1)]
     public void Home_built_in_a_window_lays_its_cells_out_in_columns_for_its_width_at_the_portrait_cells_shape(int width, int height, int fewest, int most)
     {
         using var run = new HomeRun();
@@ -31,12 +34,12 @@ public sealed class HomeLandscapeTests
         Assert.InRange(grid.Columns, fewest, most);
         Assert.Equal(width > height, Canvas(view).IsLandscape);
 
-        // Every cell keeps the portrait cell's shape, never wider than it, and the columns stay inside the list.
+        // Every cell keeps the portrait cell's shape, never wider than it nor below 0.4 of it, and the columns stay inside the list.
         var viewBox = Box(view);
         var cells = StateHome.Home.ItemList.Select(c => (Component)c).Prepend(run.Engine.FindComponent<MyPicturesCell>()!).Select(Box).ToList();
         foreach (var cell in cells)
         {
-            Assert.InRange(cell.Width, 0.6f * HomeScene.CellWidth, HomeScene.CellWidth + 0.01f);
+            Assert.InRange(cell.Width, 0.4f * HomeScene.CellWidth, HomeScene.CellWidth + 0.01f);
             Assert.Equal(HomeScene.CellWidth / HomeScene.CellHeight, cell.Width / cell.Height, 2);
             Assert.True(cell.X >= viewBox.X && cell.XMax <= viewBox.XMax, $"a cell spans {cell.X:0} to {cell.XMax:0}, the list {viewBox.X:0} to {viewBox.XMax:0}");
         }

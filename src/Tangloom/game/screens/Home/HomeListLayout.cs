@@ -7,20 +7,25 @@ namespace StateHome;
 /// The home list in both arrangements, on the list's scroll view. Portrait: the list between
 /// the title row and the bottom bar, one column of full-size cells. Landscape: the list right
 /// of the side column, two to four columns of the same cells drawn smaller (the grid lays out
-/// slots of the drawn size, each cell keeps its portrait layout and is scaled into its slot).
-/// On a switch the row that headed the view stays at the view's top, as far into it as before
-/// (in proportion); while that row heads the view, switching back and forth keeps the same cell.
-/// Within one arrangement the grid keeps its row itself when its column count changes.
+/// slots of the drawn size, each cell keeps its portrait layout and is scaled into its slot):
+/// at <see cref="LandscapeScale"/> where two columns fit at it, smaller where the window is
+/// nearer square, down to <see cref="LeastLandscapeScale"/>, and in one column below that.
+/// When the cells' size changes (a switch, a squeezed width) the row that headed the view
+/// stays at its top, as far into it as before (in proportion); while that row heads the view,
+/// switching back and forth keeps the same cell. At one size the grid keeps its row itself
+/// when its column count changes.
 /// </summary>
 public sealed class HomeListLayout : ArrangedLayout
 {
     private bool m_Arranged;
     private bool m_InLandscape;
+    private float m_Scale;
     private RectPlacement m_Portrait;
     private int m_KeptSlot = -1;
     private float m_KeptShare;
     private Canvas? m_Canvas;
     private Action<Canvas>? m_OnArrangement;
+    private Action<Tangloom.Engine.Core.Point>? m_OnScreenSize;
 
     public ScrollView? ScrollView { get; set; }
 
@@ -29,16 +34,18 @@ public sealed class HomeListLayout : ArrangedLayout
     /// <summary>Where the list sits in landscape; the placement it was built with is the portrait one.</summary>
     public RectPlacement Landscape { get; set; }
 
-    /// <summary>A cell's portrait size, and the scale it is drawn at in landscape.</summary>
+    /// <summary>A cell's portrait size.</summary>
     public Vector2 CellSize { get; set; }
 
+    /// <summary>The scale cells are drawn at in landscape where two columns fit at it.</summary>
     public float LandscapeScale { get; set; } = 1f;
+
+    /// <summary>The least scale two landscape columns are squeezed to before the list takes one column.</summary>
+    public float LeastLandscapeScale { get; set; } = 0.4f;
 
     public float Spacing { get; set; }
 
     public float Padding { get; set; }
-
-    public int LandscapeMinColumns { get; set; } = 2;
 
     public int LandscapeMaxColumns { get; set; } = 4;
 
@@ -47,22 +54,24 @@ public sealed class HomeListLayout : ArrangedLayout
 
     public RectTransform? BorrowedSlot { get; set; }
 
-    /// <summary>The drawn size of a cell in the current arrangement.</summary>
-    public Vector2 SlotSize => CellSize * (m_InLandscape ? LandscapeScale : 1f);
+    /// <summary>The scale the cells are drawn at now (1 in portrait).</summary>
+    public float CellScale => m_Scale;
 
     protected override int ChildrenKey() => 0;
 
-    // The switch is made as the canvas announces it, at the start of the frame: before the
-    // scroll view or the grid move anything, the list is still as it was laid out.
+    // A switch or a new window size is laid out as it is announced, at the start of the frame:
+    // before the scroll view or the grid move anything, the list is still as it was laid out.
     protected override void OnEnable()
     {
         m_OnArrangement ??= _ => Refresh();
+        m_OnScreenSize ??= _ => Refresh();
         m_Canvas = Entity.GetComponentInParent<Canvas>()?.RootCanvas;
         if (m_Canvas != null)
         {
             m_Canvas.ArrangementChanged += m_OnArrangement;
         }
 
+        Entity.Engine.ScreenSizeChanged += m_OnScreenSize;
         base.OnEnable();
     }
 
@@ -71,6 +80,11 @@ public sealed class HomeListLayout : ArrangedLayout
         if (m_Canvas != null && m_OnArrangement != null)
         {
             m_Canvas.ArrangementChanged -= m_OnArrangement;
+        }
+
+        if (m_OnScreenSize != null)
+        {
+            Entity.Engine.ScreenSizeChanged -= m_OnScreenSize;
         }
 
         m_Canvas = null;
@@ -85,20 +99,33 @@ public sealed class HomeListLayout : ArrangedLayout
             return;
         }
 
-        // A new size within the arrangement: the grid lays out again (keeping its row), the borrowed cell follows.
-        if (m_Arranged && landscape == m_InLandscape)
+        var kept = m_Arranged ? Keep(content) : -1;
+        Place(landscape);
+        var inner = RectTransform.Size.X - (2f * Padding);
+        var scale = 1f;
+        var fewest = 1;
+        if (landscape)
+        {
+            scale = MathF.Min(LandscapeScale, (inner - Spacing) / (2f * CellSize.X));
+            fewest = 2;
+            if (scale < LeastLandscapeScale)
+            {
+                scale = MathF.Max(0.01f, MathF.Min(LandscapeScale, inner / CellSize.X));
+                fewest = 1;
+            }
+        }
+
+        // The same cells at a new width: the grid lays out again (keeping its row), the borrowed cell follows.
+        if (m_Arranged && landscape == m_InLandscape && scale == m_Scale)
         {
             Grid.Refresh();
             Follow();
             return;
         }
 
-        var kept = m_Arranged ? Keep(content) : -1;
-        Place(landscape);
         m_Arranged = true;
         m_InLandscape = landscape;
-
-        var scale = landscape ? LandscapeScale : 1f;
+        m_Scale = scale;
         var grid = Grid;
         grid.CellSize = CellSize * scale;
         grid.Spacing = new Vector2(Spacing, Spacing);
@@ -106,7 +133,7 @@ public sealed class HomeListLayout : ArrangedLayout
         grid.PaddingBottom = Padding;
         grid.PaddingLeft = landscape ? Padding : 0f;
         grid.PaddingRight = landscape ? Padding : 0f;
-        grid.MinColumns = landscape ? LandscapeMinColumns : 1;
+        grid.MinColumns = fewest;
         grid.MaxColumns = landscape ? LandscapeMaxColumns : 1;
         grid.FitHeight = true;
         var cellScale = new Vector3(scale, scale, 1f);
