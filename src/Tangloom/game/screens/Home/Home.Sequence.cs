@@ -349,12 +349,9 @@ public sealed partial class Home
         return centre < -limit || centre > limit;
     }
 
-    // Cells hang from the content's top edge (pivot at their top), and the content from the view's.
+    // Cells hang in their grid slots, the slots from the content's top edge, and the content from the view's.
     private float CellTopInView(HomeCellItem cell)
-    {
-        var rect = (RectTransform)cell.Transform;
-        return ScrollView!.Content!.AnchoredPosition.Y + rect.AnchoredPosition.Y;
-    }
+        => ScrollView!.Content!.AnchoredPosition.Y - HomeListLayout.TopOf(SlotOf(cell));
 
     private float ScrollRange()
     {
@@ -366,5 +363,7 @@ public sealed partial class Home
         return ScrollView.Content.Rect.Height - ScrollView.ViewRect.Rect.Height;
     }
 
-    private static float CellHeight(HomeCellItem cell) => ((RectTransform)cell.Transform).Rect.Height;
+    private static float CellHeight(HomeCellItem cell) => SlotOf(cell).Size.Y;
+
+    private static RectTransform SlotOf(HomeCellItem cell) => (RectTransform)(cell.Transform.Parent ?? cell.Transform);
 }

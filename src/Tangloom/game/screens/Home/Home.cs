@@ -36,6 +36,9 @@ public sealed partial class Home : GState<Data>, IGUI
 
     public ScrollView? ScrollView { get; set; }
 
+    /// <summary>Arranges the list for the window: one column in portrait, a grid of smaller cells in landscape.</summary>
+    public HomeListLayout? ListLayout { get; set; }
+
     public RectTransform? MaskTransform { get; set; }
 
     public Transform? FlyCoinFrom { get; set; }

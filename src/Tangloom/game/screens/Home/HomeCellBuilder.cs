@@ -16,12 +16,14 @@ public static class HomeCellBuilder
     private const float PictureSize = 264f;
     private const float TextLeft = 336f;
 
-    public static HomeCellItem Build(RectTransform content, PackCell pack, float top)
+    /// <summary>The cell of pack <paramref name="index"/>, hanging from the top of its grid slot.</summary>
+    public static HomeCellItem Build(RectTransform slot, PackCell pack, int index)
     {
-        var element = LookBuilder.Panel(content, pack.Asset, HomeScene.CellWidth, HomeScene.CellHeight)
-            .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, top);
+        var element = LookBuilder.Panel(slot, pack.Asset, HomeScene.CellWidth, HomeScene.CellHeight)
+            .Anchor(0.5f, 1f).Pivot(0.5f, 1f);
         var cell = element.Entity.AddComponent<HomeCellItem>();
         var rect = element.Rect;
+        cell.PackageIndex = index;
         cell.Type = pack.Type == PackCell.TypeVip ? HomeCellItem.eType.Vip : HomeCellItem.eType.Star;
         cell.Star = pack.Star;
         cell.Coin = pack.Coin;

@@ -85,7 +85,8 @@ public sealed class HomeCellItem : Component
 
     public bool IsStartUnlock { get; set; }
 
-    public int PackageIndex => Transform.GetSiblingIndex();
+    /// <summary>The pack's place in the content, counted from 0; the builder sets it.</summary>
+    public int PackageIndex { get; set; }
 
     /// <summary>The slider of the open look of this cell's type.</summary>
     public Slider? OpenSlider => Type == eType.Star ? Slider : SliderNormalVip;

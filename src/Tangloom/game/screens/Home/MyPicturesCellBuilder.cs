@@ -11,10 +11,11 @@ public static class MyPicturesCellBuilder
     public const int ThumbnailCount = 4;
     private const float ThumbSize = 168f;
 
-    public static MyPicturesCell Build(RectTransform content, float top)
+    /// <summary>The cell, hanging from the top of the grid slot given (see the home list for which).</summary>
+    public static MyPicturesCell Build(RectTransform slot)
     {
-        var element = LookBuilder.Panel(content, "MyPictures", HomeScene.CellWidth, HomeScene.CellHeight)
-            .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, top);
+        var element = LookBuilder.Panel(slot, "MyPictures", HomeScene.CellWidth, HomeScene.CellHeight)
+            .Anchor(0.5f, 1f).Pivot(0.5f, 1f);
         var cell = element.Entity.AddComponent<MyPicturesCell>();
         var rect = element.Rect;
         var tap = UiBuilder.Image(rect, "Tap", LookArt.White).Color(Tangloom.Engine.Rendering.Color.Clear).Stretch();
