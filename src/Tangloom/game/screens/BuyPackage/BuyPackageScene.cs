@@ -37,7 +37,7 @@ public static class BuyPackageScene
         ((RectTransform)message).AnchoredPosition = new System.Numerics.Vector2(40f, 0f);
         LookPopup.IconImage(buy.Rect, "Coin", GameDefine.SPRITE_COIN, 96f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(64f, 4f);
 
-        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false, panel: panel.Rect);
         LookPopup.FitLandscape(canvas, panel, beside: StateDailyReward.PopupParts.HeaderRoom);
 
         state.Content = content.Get<Label>();

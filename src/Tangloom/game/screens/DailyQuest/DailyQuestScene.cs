@@ -44,7 +44,7 @@ public static class DailyQuestScene
             items[i] = Row(list.Rect, i).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -i * (RowHeight + RowGap)).Get<DailyQuestItem>();
         }
 
-        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false, panel: panel.Rect);
         LookPopup.FitLandscape(canvas, panel, above: PopupParts.BadgeRise, beside: PopupParts.HeaderRoom);
         state.DailyQuestItemList = items;
         state.Header = header.Entity.GetComponent<CanvasGroup>();

@@ -60,7 +60,7 @@ public static class DailyRewardScene
         var comeBack = LookBuilder.Body(panel.Rect, "ComeBack", "See you tomorrow!")
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 96f);
 
-        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false);
+        var header = HeaderBuilder.Build(canvas.Rect, withSetting: false, panel: panel.Rect);
         LookPopup.FitLandscape(canvas, panel, above: PopupParts.BadgeRise, beside: PopupParts.HeaderRoom);
 
         state.ButtonClaim = claim.Entity.GetComponent<GButton>();

@@ -11,13 +11,20 @@ public static class HeaderBuilder
 {
     public const float Height = 144f;
 
-    /// <summary>A header along the top of <paramref name="parent"/>; its canvas group fades it with a popup.</summary>
-    public static Header Build(Transform parent, bool withSetting = true)
+    /// <summary>
+    /// A header along the top of <paramref name="parent"/>; its canvas group fades it with a popup. A popup's header
+    /// passes its <paramref name="panel"/>: its counter then covers the one of the screen beneath (see <see cref="CounterCover"/>).
+    /// </summary>
+    public static Header Build(Transform parent, bool withSetting = true, RectTransform? panel = null)
     {
         var strip = UiBuilder.Node(parent, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * Look.Margin, Height).Pos(0f, -Look.Margin).Group();
         var header = strip.Entity.AddComponent<Header>();
         var counter = CurrencyCounter(strip.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(0f, 0f);
         counter.Entity.AddComponent<GButton>().OnClick.AddListener(header.OnClickCoin);
+        if (panel != null)
+        {
+            Cover(strip.Rect, counter.Rect, panel);
+        }
         if (withSetting)
         {
             var gear = UiBuilder.Image(strip.Rect, "Setting", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Panel)
@@ -27,6 +34,15 @@ public static class HeaderBuilder
         }
 
         return header;
+    }
+
+    /// <summary>Makes <paramref name="counter"/>, under <paramref name="strip"/>, cover the coin counter beneath, off <paramref name="panel"/>.</summary>
+    public static CounterCover Cover(RectTransform strip, RectTransform counter, RectTransform panel)
+    {
+        var cover = strip.Entity.AddComponent<CounterCover>();
+        cover.Counter = counter;
+        cover.Panel = panel;
+        return cover;
     }
 
     /// <summary>A counter pill: the currency's icon, its shown value and, for what the shop sells, a plus badge.</summary>

@@ -115,12 +115,16 @@ public static class ShopScene
     private static void Header(Shop state, UiElement canvas)
     {
         // Over the shop the counter shows where bought and free coins land; it does not open another shop.
-        // It takes the place of the counter of the screen beneath (see Shop), so that counter seems to stay lit above the shield.
+        // It takes the place of the counter of the screen beneath (see CounterCover), so that counter seems to stay lit above the shield.
         var header = UiBuilder.Node(canvas.Rect, "Header").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f)
             .Size(-2f * Look.Margin, HeaderBuilder.Height).Pos(0f, -Look.Margin).Group();
         // No plus badge: this counter is in the shop already.
         var counter = HeaderBuilder.CurrencyCounter(header.Rect, "Coin", GameDefine.CURRENCY_NAME_COIN, plus: false).Anchor(0f, 0.5f).Pivot(0f, 0.5f);
         state.Header = header.Get<CanvasGroup>();
         state.CoinCounter = counter.Rect;
+        if (state.Panel != null)
+        {
+            HeaderBuilder.Cover(header.Rect, counter.Rect, state.Panel);
+        }
     }
 }
