@@ -1,4 +1,3 @@
-using System.Collections;
 using StateGame;
 
 namespace Tangloom.Tests.Puzzle;
@@ -29,7 +28,7 @@ public sealed class ShippedLevelsAutoplayTests
                 Assert.Equal(pack.Shape, GameMode.gameMode);
                 AssertSameStartArea(pack.Shape, pack.Levels[l], $"pack {p} level {l}");
                 var before = cleared;
-                Drive(run, player.Solve());
+                run.Drive(player.Solve());
                 for (var wait = 0; cleared == before && wait < 60; wait++)
                 {
                     run.Frames(1);
@@ -67,30 +66,5 @@ public sealed class ShippedLevelsAutoplayTests
         var expected = Tangloom.Levels.Cutting.StartArea.For(cellShape)[k];
         var grid = BlocksCoordinate.coordinate.initCoordinate;
         Assert.Equal((expected.Width, expected.Height, expected.Size), (grid.width, grid.height, grid.size));
-    }
-
-    /// <summary>Runs a routine one frame per plain yield, stepping into the routines it yields.</summary>
-    private static void Drive(PuzzleRun run, IEnumerator routine)
-    {
-        var stack = new Stack<IEnumerator>();
-        stack.Push(routine);
-        for (var frames = 0; stack.Count > 0; frames++)
-        {
-            Assert.True(frames < 20000, "the player never finished");
-            var top = stack.Peek();
-            if (!top.MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
-
-            if (top.Current is IEnumerator inner)
-            {
-                stack.Push(inner);
-                continue;
-            }
-
-            run.Frames(1);
-        }
     }
 }

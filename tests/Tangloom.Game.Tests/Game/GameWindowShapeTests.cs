@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Kestrune;
 using StateGame;
 using Tangloom.Engine.Backends.Headless;
@@ -112,53 +111,6 @@ public sealed class GameWindowShapeTests
         var next = run.WaitForLevel(screen);
         Assert.Equal(1, next.Data!.LevelIndex);
         AssertFitsWindow(run);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_built_in_player_clears_fourteen_levels_across_the_first_packs_end_in_a_wide_window(bool byKeys)
-    {
-        var folder = Directory.CreateTempSubdirectory("tangloom-wide-autoplay-").FullName;
-        var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            var engine = GameHost.Boot(new HeadlessBackend(1600, 900), new GameOptions
-            {
-                Headless = true,
-                DataDir = folder,
-                Level = new PuzzleAddress(0, 0),
-                Autoplay = 14,
-                AutoplayKeys = byKeys,
-                WindowSize = new Point(1600, 900),
-                Ads = Tangloom.Platform.Ads.AdNetworkSettings.Instant,
-            });
-            var landscape = 0;
-            for (var i = 0; i < 60000 && !engine.QuitRequested; i++)
-            {
-                engine.RunFrame(1f / 60f);
-                if (GameScreenRun.Current() is { puzzleCtrl.Frame.IsLandscape: true })
-                {
-                    landscape++;
-                }
-            }
-
-            Assert.True(engine.QuitRequested, "the player did not finish: " + output);
-            Assert.Equal(0, engine.ExitCode);
-            Assert.True(landscape > 0, "the levels were played in a landscape frame");
-            var cleared = Regex.Matches(output.ToString(), @"cleared pack=(\d+) level=(\d+)").Select(m => m.Groups[1].Value + ":" + m.Groups[2].Value).ToList();
-            Assert.Equal(14, cleared.Count);
-            Assert.Equal(["0:11", "1:0", "1:1"], cleared[^3..]);
-            engine.Shutdown();
-        }
-        finally
-        {
-            Console.SetOut(previous);
-            Log.Reset();
-            Directory.Delete(folder, true);
-        }
     }
 
     /// <summary>The screen's frame is the one for its canvas's area, and in landscape Hint and the free hint lie on screen where the frame's rectangles do.</summary>

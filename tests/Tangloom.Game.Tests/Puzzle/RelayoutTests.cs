@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using StateGame;
 using Tangloom.Engine.Backends.Headless;
@@ -60,7 +59,7 @@ public sealed class RelayoutTests
         Assert.All(ctrl.boxRootWidgets[flying].BoxWidgets, b => Assert.False(b.boxCollider!.Enabled));
 
         var player = new PuzzleAutoplayer(ctrl, run.Camera, run.Engine.Input) { StepPixels = 60f };
-        Drive(run, player.Solve());
+        run.Drive(player.Solve());
         run.Frames(30);
         Assert.Null(player.Failure);
         Assert.Single(run.Clears);
@@ -75,7 +74,7 @@ public sealed class RelayoutTests
         using var run = new PuzzleRun(pack, level, width: 1600, height: 900);
         Apply(run, Wide, 1600, 900);
         var player = new PuzzleKeyPlayer(run.Ctrl, run.Engine.Input);
-        Drive(run, player.Solve());
+        run.Drive(player.Solve());
         run.Frames(30);
         Assert.Null(player.Failure);
         Assert.Single(run.Clears);
@@ -151,31 +150,6 @@ public sealed class RelayoutTests
             var slot = ctrl.boxInitRootWidgets[k].Transform.Position;
             Assert.Equal(new Vector2(slot.X, slot.Y), new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
             Assert.True(tray.Contains(new Vector2(slot.X, slot.Y)), $"piece {k}'s slot at {slot} is in the tray {tray}");
-        }
-    }
-
-    /// <summary>Runs a routine one frame per plain yield, stepping into the routines it yields.</summary>
-    private static void Drive(PuzzleRun run, IEnumerator routine)
-    {
-        var stack = new Stack<IEnumerator>();
-        stack.Push(routine);
-        for (var frames = 0; stack.Count > 0; frames++)
-        {
-            Assert.True(frames < 20000, "the player never finished");
-            var top = stack.Peek();
-            if (!top.MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
-
-            if (top.Current is IEnumerator inner)
-            {
-                stack.Push(inner);
-                continue;
-            }
-
-            run.Frames(1);
         }
     }
 }

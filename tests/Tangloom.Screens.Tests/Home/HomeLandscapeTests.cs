@@ -107,7 +107,7 @@ public sealed class HomeLandscapeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_built_in_players_go_across_the_first_packs_end_through_the_landscape_home(bool keys)
+    public void The_built_in_players_go_across_the_first_packs_end_through_the_landscape_home_and_game_screen(bool keys)
     {
         var folder = Directory.CreateTempSubdirectory("tangloom-home-wide-").FullName;
         var output = new StringWriter();
@@ -122,14 +122,21 @@ public sealed class HomeLandscapeTests
             {
                 // The splash waits for cloud answers from worker threads, so each frame leaves them a moment.
                 var watch = Stopwatch.StartNew();
+                var landscape = 0;
                 while (!engine.QuitRequested)
                 {
                     Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the player did not finish");
                     engine.RunFrame(1f / 60f);
+                    if (Tangloom.Tests.Game.GameScreenRun.Current() is { puzzleCtrl.Frame.IsLandscape: true })
+                    {
+                        landscape++;
+                    }
+
                     Thread.Sleep(0);
                 }
 
                 Assert.Equal(0, engine.ExitCode);
+                Assert.True(landscape > 0, "the levels were played in a landscape frame");
                 Assert.True(PackLibrary.Of(engine).Cells[0].Package.RewardReceived);
                 var home = (StateHome.Home)GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME)!;
                 Assert.True(Canvas(home.ScrollView!).IsLandscape);
@@ -149,6 +156,8 @@ public sealed class HomeLandscapeTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("cleared", StringComparison.Ordinal)).ToList();
         Assert.Equal(14, lines.Count);
+        Assert.StartsWith("cleared pack=0 level=11 ", lines[^3]);
+        Assert.StartsWith("cleared pack=1 level=0 ", lines[^2]);
         Assert.StartsWith("cleared pack=1 level=1 ", lines[^1]);
     }
 

@@ -82,6 +82,31 @@ internal sealed class PuzzleRun : IDisposable
         }
     }
 
+    /// <summary>Runs a routine one frame per plain yield, stepping into the routines it yields.</summary>
+    public void Drive(System.Collections.IEnumerator routine)
+    {
+        var stack = new Stack<System.Collections.IEnumerator>();
+        stack.Push(routine);
+        for (var frames = 0; stack.Count > 0; frames++)
+        {
+            Assert.True(frames < 20000, "the player never finished");
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+
+            if (top.Current is System.Collections.IEnumerator inner)
+            {
+                stack.Push(inner);
+                continue;
+            }
+
+            Frames(1);
+        }
+    }
+
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreen(world);
 
     /// <summary>Screen point of a board cell, in the controller's board grid.</summary>
