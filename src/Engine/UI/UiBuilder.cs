@@ -28,6 +28,35 @@ public static class UiBuilder
         return new UiElement(entity);
     }
 
+    /// <summary>
+    /// A canvas of its own under <paramref name="parent"/> that covers the whole window in any
+    /// shape with <paramref name="color"/> and takes every press, so nothing below reacts: the
+    /// dim behind an overlay.
+    /// </summary>
+    public static UiElement Dim(Transform parent, string name, int sortingOrder, Color color)
+    {
+        var canvas = Canvas(name, sortingOrder);
+        canvas.Rect.SetParent(parent, false);
+        canvas.Get<CanvasScaler>().CoversWindow = true;
+        Panel(canvas.Rect, name).Stretch().Color(color).RaycastTarget(true);
+        return canvas;
+    }
+
+    /// <summary>
+    /// A root canvas under <paramref name="parent"/> for content of the portrait design that a
+    /// wide window shows whole and unstretched: landscape, scaled so <paramref name="fit"/> design
+    /// units fit the window (see <see cref="CanvasScaler.LandscapeFit"/>).
+    /// </summary>
+    public static UiElement FittedCanvas(Transform parent, string name, int sortingOrder, Vector2 fit)
+    {
+        var canvas = Canvas(name, sortingOrder);
+        canvas.Rect.SetParent(parent, false);
+        var scaler = canvas.Get<CanvasScaler>();
+        scaler.Landscape = LandscapeMode.FillHeight;
+        scaler.LandscapeFit = fit;
+        return canvas;
+    }
+
     public static EventSystem EventSystem(string name = "EventSystem") => new Entity(name).AddComponent<EventSystem>();
 
     /// <summary>An empty element (a group or layout holder).</summary>

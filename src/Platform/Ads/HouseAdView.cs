@@ -57,17 +57,9 @@ public sealed class HouseAdView : Component, IBackKeyOwner
         view.IsRewarded = rewarded;
         view.OpenedAt = now;
 
-        var backdrop = UiBuilder.Canvas("Backdrop", SortingOrder - 1);
-        backdrop.Rect.SetParent(root.Transform, false);
-        backdrop.Get<CanvasScaler>().CoversWindow = true;
-        UiBuilder.Panel(backdrop.Rect, "Backdrop").Stretch().Color(Backdrop).RaycastTarget(true);
-
-        var canvas = UiBuilder.Canvas("Ad", SortingOrder);
-        canvas.Rect.SetParent(root.Transform, false);
+        UiBuilder.Dim(root.Transform, "Backdrop", SortingOrder - 1, Backdrop);
+        var canvas = UiBuilder.FittedCanvas(root.Transform, "Ad", SortingOrder, new System.Numerics.Vector2(CardWidth, CardHeight + (2f * TopRow)));
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
-        var scaler = canvas.Get<CanvasScaler>();
-        scaler.Landscape = LandscapeMode.FillHeight;
-        scaler.LandscapeFit = new System.Numerics.Vector2(CardWidth, CardHeight + (2f * TopRow));
         var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(CardWidth, CardHeight);
         UiBuilder.Label(card.Rect, "Kind", rewarded ? "Rewarded video" : "Advertisement", 40f).Color(Ink)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center);

@@ -46,17 +46,9 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
         view._store = store;
 
         // The dim layer takes every press, so nothing of the game below reacts.
-        var dim = UiBuilder.Canvas("Dim", SortingOrder - 1);
-        dim.Rect.SetParent(root.Transform, false);
-        dim.Get<CanvasScaler>().CoversWindow = true;
-        UiBuilder.Panel(dim.Rect, "Dim").Stretch().Color(Dim).RaycastTarget(true);
-
-        var canvas = UiBuilder.Canvas("Sheet", SortingOrder);
-        canvas.Rect.SetParent(root.Transform, false);
+        UiBuilder.Dim(root.Transform, "Dim", SortingOrder - 1, Dim);
+        var canvas = UiBuilder.FittedCanvas(root.Transform, "Sheet", SortingOrder, new System.Numerics.Vector2(SheetWidth, 2f * SheetHeight));
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
-        var scaler = canvas.Get<CanvasScaler>();
-        scaler.Landscape = LandscapeMode.FillHeight;
-        scaler.LandscapeFit = new System.Numerics.Vector2(SheetWidth, 2f * SheetHeight);
         var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(SheetWidth, SheetHeight).Color(Sheet);
         UiBuilder.Label(sheet.Rect, "Title", "Confirm your purchase", 56f).Font(56f, bold: true).Color(Ink)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left);

@@ -18,15 +18,8 @@ public static class GIAPVisualTemplate
         {
             var root = new Entity("IAP");
             // The notices sit just below the overlay's order, so the card goes one above it.
-            var dim = UiBuilder.Canvas("Dim", SortingOrder);
-            dim.Rect.SetParent(root.Transform, false);
-            dim.Get<CanvasScaler>().CoversWindow = true;
-            UiBuilder.Panel(dim.Rect, "Dim").Stretch().Color(new Color(0f, 0f, 0f, 0.5f)).RaycastTarget(true);
-            var canvas = UiBuilder.Canvas("Card", SortingOrder + 1);
-            canvas.Rect.SetParent(root.Transform, false);
-            var scaler = canvas.Get<CanvasScaler>();
-            scaler.Landscape = LandscapeMode.FillHeight;
-            scaler.LandscapeFit = new System.Numerics.Vector2(1080f, 1440f);
+            UiBuilder.Dim(root.Transform, "Dim", SortingOrder, new Color(0f, 0f, 0f, 0.5f));
+            var canvas = UiBuilder.FittedCanvas(root.Transform, "Card", SortingOrder + 1, new System.Numerics.Vector2(1080f, 1440f));
             var card = UiBuilder.Panel(canvas.Rect, "Card").Anchor(0.5f, 0.5f).Size(720f, 240f).Color(Color.FromHex(0xFFF8EE));
             var text = UiBuilder.Label(card.Rect, "Text", GTemplateDefine.IAP_LOADING, 56f).Font(56f, bold: true)
                 .Color(Color.FromHex(0x4A2C5E)).Align(HorizontalAlignment.Center).Get<Label>();
