@@ -41,7 +41,8 @@ public static class CommandLine
           --picture FILE   bring FILE in as one of your own pictures and play it (PNG, JPEG,
                            BMP, GIF or TGA); with --autoplay the built-in player solves it
                            and prints "solved pack=pictures level=ID moves=M"
-          --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
+          --pieces N       cut --picture into N pieces (4 to 150; the default is 12)
+          --shape S        cut --picture on square, triangle or hexagon cells (the default is square)
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
@@ -129,6 +130,9 @@ public static class CommandLine
                 case "--pieces":
                     options = options with { Pieces = ParsePieces(arg, Value(args, ref i)) };
                     break;
+                case "--shape":
+                    options = options with { Shape = ParseShape(arg, Value(args, ref i)) };
+                    break;
                 case "--autoplay-keys":
                     options = options with { AutoplayKeys = true };
                     break;
@@ -177,6 +181,11 @@ public static class CommandLine
         if (options.Pieces != null && options.Picture == null)
         {
             throw new CommandLineException("'--pieces' needs '--picture FILE'");
+        }
+
+        if (options.Shape != null && options.Picture == null)
+        {
+            throw new CommandLineException("'--shape' needs '--picture FILE'");
         }
 
         if (options.Picture != null && (options.Puzzle != null || options.Level != null))
@@ -381,6 +390,13 @@ public static class CommandLine
 
         return n;
     }
+
+    private static Tangloom.Levels.Cutting.CellShape ParseShape(string flag, string value) => ParseChoice(flag, value, "square", "triangle", "hexagon") switch
+    {
+        "triangle" => Tangloom.Levels.Cutting.CellShape.Triangle,
+        "hexagon" => Tangloom.Levels.Cutting.CellShape.Hexagon,
+        _ => Tangloom.Levels.Cutting.CellShape.Square,
+    };
 
     private static int ParseSeed(string flag, string value)
     {

@@ -66,4 +66,13 @@ public enum Key
 
     // Either control key.
     Control,
+
+    // The plus key (= with or without shift) or the keypad's plus.
+    Plus,
+
+    // The minus key or the keypad's minus.
+    Minus,
+
+    // The pointer's second (right) button, held like a key.
+    SecondaryButton,
 }

@@ -83,18 +83,37 @@ public sealed class RenderWorld : EngineSystem
         var count = SortRenderers();
         var maskCount = CollectMasks();
         var visible = view.WorldRect;
+        var viewClip = list.Clip;
         for (var i = 0; i < count; i++)
         {
             var r = _sorted[i].Renderer;
             _sorted[i].Renderer = null!;
+            var shown = visible;
+            if (r.ClipBy is { Active: true } area)
+            {
+                // Cut to the area on screen as well as culled by it in the world.
+                shown = visible.Intersect(area.World);
+                if (shown.Width <= 0f || shown.Height <= 0f)
+                {
+                    continue;
+                }
+
+                var a = view.WorldToScreen(new Vector2(shown.X, shown.YMax));
+                var b = view.WorldToScreen(new Vector2(shown.XMax, shown.Y));
+                var screen = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+                list.Clip = viewClip.Width > 0f && viewClip.Height > 0f ? viewClip.Intersect(screen) : screen;
+            }
+
             if (r.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask)
             {
                 DrawMasked(list, view, r, maskCount);
             }
             else
             {
-                DrawWhole(list, view, r, visible);
+                DrawWhole(list, view, r, shown);
             }
+
+            list.Clip = viewClip;
         }
 
         for (var i = 0; i < maskCount; i++)

@@ -30,6 +30,9 @@ public sealed class SpriteRenderer : Component
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>The rectangle the sprite is cut to while that area is active; none: the camera's view alone.</summary>
+    public ClipArea? ClipBy { get; set; }
+
     /// <summary>Drawn size in world units before the transform's scale; the sprite's own size when null.</summary>
     public Vector2? Size { get; set; }
 

@@ -13,7 +13,8 @@ public static class LevelChecker
     public const int MinPieceCells = 2;
     public const int MaxPieceCells = 9;
 
-    public static BoardBox? Check(LevelDefinitionFile level, string file, List<Problem> problems, CellShape shape = CellShape.Square)
+    /// <param name="scrollColumns">0: the pieces must fit one of the shape's fixed start areas; otherwise a start area this many columns wide that scrolls.</param>
+    public static BoardBox? Check(LevelDefinitionFile level, string file, List<Problem> problems, CellShape shape = CellShape.Square, int scrollColumns = 0)
     {
         var before = problems.Count;
         void Fail(string field, string message) => problems.Add(new Problem(file, field, message));
@@ -128,7 +129,15 @@ public static class LevelChecker
             return null;
         }
 
-        if (StartAreaFit.FirstFittingCandidate(level, shape) < 0)
+        if (scrollColumns > 0)
+        {
+            if (StartAreaFit.RowsNeeded(level, scrollColumns, shape) < 0)
+            {
+                Fail("Index", $"a piece does not fit a start area {scrollColumns} cells wide");
+                return null;
+            }
+        }
+        else if (StartAreaFit.FirstFittingCandidate(level, shape) < 0)
         {
             Fail("Index", $"the pieces do not fit any {(shape == CellShape.Square ? "" : shape.ToString().ToLowerInvariant() + " ")}start area ({string.Join(", ", StartArea.For(shape))}) in this order");
             return null;

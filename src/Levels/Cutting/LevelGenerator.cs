@@ -12,7 +12,6 @@ namespace Tangloom.Levels.Cutting;
 public static class LevelGenerator
 {
     private const int MaxAttempts = 20000;
-    private const int MaxSide = 12;
 
     public static GeneratedLevel Generate(LevelRecipe recipe, string key, int seed)
     {
@@ -43,9 +42,9 @@ public static class LevelGenerator
         // Columns per row for the board's look: triangles are half a cell wide and hexagons
         // three quarters, both 0.866 of a cell high.
         var aspect = rng.Float(0.8f, 1.5f) * recipe.Shape switch { CellShape.Triangle => 1.732, CellShape.Hexagon => 1.155, _ => 1.0 };
-        var maxSide = recipe.Shape == CellShape.Triangle ? 2 * MaxSide : MaxSide;
+        var maxSide = recipe.Shape == CellShape.Triangle ? 2 * recipe.MaxSide : recipe.MaxSide;
         var w = Math.Clamp((int)Math.Round(Math.Sqrt(rectArea * aspect)), 2, maxSide);
-        var h = Math.Clamp((int)Math.Ceiling(rectArea / w), 2, MaxSide);
+        var h = Math.Clamp((int)Math.Ceiling(rectArea / w), 2, recipe.MaxSide);
         var area = carve <= 0 ? w * h : Math.Min(wanted, w * h);
         if (area < n * recipe.MinPiece || area > n * recipe.MaxPiece)
         {
@@ -144,7 +143,7 @@ public static class LevelGenerator
             Hinder = hinder is { Count: > 0 } ? [.. hinder] : null,
         };
 
-        if (StartAreaFit.FirstFittingCandidate(level, recipe.Shape) < 0)
+        if (recipe.ScrollColumns > 0 ? StartAreaFit.RowsNeeded(level, recipe.ScrollColumns, recipe.Shape) < 0 : StartAreaFit.FirstFittingCandidate(level, recipe.Shape) < 0)
         {
             return null;
         }

@@ -27,6 +27,15 @@ public sealed record LevelRecipe
     /// </summary>
     public long MaxSearchNodes { get; init; }
 
+    /// <summary>Most cells along a board side (triangle columns count double): the shipped packs stay small, own pictures go larger.</summary>
+    public int MaxSide { get; init; } = 12;
+
+    /// <summary>
+    /// 0: the pieces must fit one of the shape's fixed start areas. Otherwise the start area
+    /// scrolls: it is this many columns wide and as many rows tall as the pieces need.
+    /// </summary>
+    public int ScrollColumns { get; init; }
+
     /// <summary>The cell shape the level is cut on.</summary>
     public CellShape Shape { get; init; } = CellShape.Square;
 }

@@ -30,30 +30,60 @@ public static class StartAreaFit
     }
 
     public static bool Fits(LevelDefinitionFile level, StartArea area, CellShape shape = CellShape.Square)
+        => Lay(level, area, shape) >= 0;
+
+    /// <summary>
+    /// Rows a start area <paramref name="columns"/> wide needs to hold every piece (it scrolls
+    /// when they are more than the tray shows), or -1 when a piece does not fit that width.
+    /// </summary>
+    public static int RowsNeeded(LevelDefinitionFile level, int columns, CellShape shape = CellShape.Square)
     {
-        if (level.Width <= 0)
+        if (columns <= 0 || level.Levels is null)
         {
-            return false;
+            return -1;
+        }
+
+        // Each piece in a band of its own rows, one apart, always fits: a bound on the height.
+        var bound = 2;
+        foreach (var piece in level.Levels)
+        {
+            bound += (piece?.Array.Length ?? 0) + 2;
+        }
+
+        return Lay(level, new StartArea(columns, bound, 1f), shape);
+    }
+
+    /// <summary>Lays every piece at its first fit; returns the rows taken (the highest row used + 1), or -1 when one finds no place.</summary>
+    private static int Lay(LevelDefinitionFile level, StartArea area, CellShape shape)
+    {
+        if (level.Width <= 0 || level.Index is null || level.Levels is null)
+        {
+            return -1;
         }
 
         var taken = new bool[area.Width * area.Height];
+        var rows = 0;
         foreach (var k in level.Index)
         {
-            if (k < 0 || k >= level.Levels.Length || level.Levels[k].Array.Length == 0)
+            if (k < 0 || k >= level.Levels.Length || level.Levels[k] is not { Array.Length: > 0 })
             {
-                return false;
+                return -1;
             }
 
             var cells = level.Levels[k].Array;
             if (!TryFirstFit(cells, level.Width, area, taken, shape, out var tx, out var ty))
             {
-                return false;
+                return -1;
             }
 
             Mark(cells, level.Width, area, taken, shape, tx, ty);
+            foreach (var c in cells)
+            {
+                rows = Math.Max(rows, CellGeometry.Translate(shape, c % level.Width, c / level.Width, cells[0] % level.Width, cells[0] / level.Width, tx, ty).Y + 1);
+            }
         }
 
-        return true;
+        return rows;
     }
 
     private static bool TryFirstFit(int[] cells, int width, StartArea area, bool[] taken, CellShape shape, out int tx, out int ty)

@@ -13,8 +13,8 @@ public sealed class PictureLevelTests
     [InlineData(6)]
     [InlineData(12)]
     [InlineData(20)]
-    [InlineData(PictureCut.MaxPieces)]
-    public void Every_size_cuts_a_full_rectangle_that_passes_the_level_check(int pieces)
+    [InlineData(PictureCut.FixedTrayPieces)]
+    public void Every_square_size_to_a_fixed_start_area_cuts_a_full_rectangle_that_passes_the_level_check(int pieces)
     {
         for (ulong seed = 1; seed <= 40; seed++)
         {
@@ -29,8 +29,34 @@ public sealed class PictureLevelTests
     }
 
     [Theory]
+    [InlineData(CellShape.Square, 48)]
+    [InlineData(CellShape.Square, PictureCut.MaxPieces)]
+    [InlineData(CellShape.Triangle, 6)]
+    [InlineData(CellShape.Triangle, 48)]
+    [InlineData(CellShape.Triangle, PictureCut.MaxPieces)]
+    [InlineData(CellShape.Hexagon, 6)]
+    [InlineData(CellShape.Hexagon, 48)]
+    [InlineData(CellShape.Hexagon, PictureCut.MaxPieces)]
+    public void Every_shape_cuts_its_whole_board_box_checked_for_its_own_start_area(CellShape shape, int pieces)
+    {
+        for (ulong seed = 1; seed <= 4; seed++)
+        {
+            var cut = PictureCut.Cut(pieces, seed * 0x9E3779B9UL, "p", shape);
+            var level = cut.Level;
+            Assert.Equal(pieces, level.Blockcount);
+            Assert.Null(level.Hinder);
+            Assert.Equal(cut.BoardWidth * cut.BoardHeight, level.Levels.Sum(p => p.Array.Length));
+            Assert.NotNull(LevelChecker.Check(level, "p", [], shape, PictureCut.ScrollColumnsFor(pieces, shape)));
+            if (pieces > PictureCut.FixedTrayPieces)
+            {
+                Assert.InRange(StartAreaFit.RowsNeeded(level, PictureCut.ScrollColumns(shape), shape), 1, 4 * pieces);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(3)]
-    [InlineData(31)]
+    [InlineData(PictureCut.MaxPieces + 1)]
     public void Sizes_outside_the_range_are_refused(int pieces)
         => Assert.Throws<ArgumentOutOfRangeException>(() => PictureCut.Cut(pieces, 1, "p"));
 

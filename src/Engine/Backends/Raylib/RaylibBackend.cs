@@ -200,6 +200,9 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         input.SetDeviceKey(Key.Shift, RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift));
         input.SetDeviceKey(Key.Control, RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl));
+        input.SetDeviceKey(Key.Plus, RL.IsKeyDown(KeyboardKey.Equal) || RL.IsKeyDown(KeyboardKey.KpAdd));
+        input.SetDeviceKey(Key.Minus, RL.IsKeyDown(KeyboardKey.Minus) || RL.IsKeyDown(KeyboardKey.KpSubtract));
+        input.SetDeviceKey(Key.SecondaryButton, RL.IsMouseButtonDown(MouseButton.Right));
         for (var k = 0; k < _keyPressed.Length; k++)
         {
             if (_keyPressed[k])
@@ -438,7 +441,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         }
 
         var delta = RL.GetMouseDelta();
-        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || keyed;
+        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonDown(MouseButton.Right) || keyed;
         if (touched)
         {
             _lastActivity = _clock.Elapsed.TotalSeconds;
@@ -496,6 +499,10 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         lookup[(int)KeyboardKey.RightShift] = Key.Shift;
         lookup[(int)KeyboardKey.LeftControl] = Key.Control;
         lookup[(int)KeyboardKey.RightControl] = Key.Control;
+        lookup[(int)KeyboardKey.Equal] = Key.Plus;
+        lookup[(int)KeyboardKey.KpAdd] = Key.Plus;
+        lookup[(int)KeyboardKey.Minus] = Key.Minus;
+        lookup[(int)KeyboardKey.KpSubtract] = Key.Minus;
         return lookup;
     }
 

@@ -23,10 +23,11 @@ public sealed class OwnPictureLevel
 
     public const string PackName = "Pictures";
 
-    private OwnPictureLevel(OwnPicture picture, int pieces, PackageDefinition package, LevelDefinition level)
+    private OwnPictureLevel(OwnPicture picture, int pieces, CellShape shape, PackageDefinition package, LevelDefinition level)
     {
         Picture = picture;
         Pieces = pieces;
+        Shape = shape;
         Package = package;
         Level = level;
     }
@@ -35,16 +36,19 @@ public sealed class OwnPictureLevel
 
     public int Pieces { get; }
 
+    public CellShape Shape { get; }
+
     public PackageDefinition Package { get; }
 
     public LevelDefinition Level { get; }
 
-    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> pieces over its stored copy <paramref name="copy"/>.</summary>
-    public static OwnPictureLevel Create(OwnPicture picture, Texture copy, int pieces)
+    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> pieces on <paramref name="shape"/> over its stored copy <paramref name="copy"/>.</summary>
+    public static OwnPictureLevel Create(OwnPicture picture, Texture copy, int pieces, CellShape shape = CellShape.Square)
     {
-        var cut = PictureCut.Cut(pieces, SeedOf(picture.Id), "picture." + picture.Id + "." + pieces);
+        var cut = PictureCut.Cut(pieces, SeedOf(picture.Id), KeyOf(picture.Id, pieces, shape), shape);
         var file = cut.Level;
-        var region = PixelOps.CentreCrop(copy.Width, copy.Height, cut.BoardWidth / (double)cut.BoardHeight);
+        var aspect = shape == CellShape.Square ? cut.BoardWidth / (double)cut.BoardHeight : CellGeometry.Aspect(shape, AllCells(file), file.Width);
+        var region = PixelOps.CentreCrop(copy.Width, copy.Height, aspect);
         var (w, h) = PixelOps.Shrunk(region.Width, region.Height, LongSide, longSide: true);
         var pixels = PixelOps.Resample(copy.Pixels!, copy.Width, region, w, h);
         var texture = new Texture("picture:" + picture.Id, w, h, pixels);
@@ -52,8 +56,30 @@ public sealed class OwnPictureLevel
         var sprite = new Sprite(texture, new Rect(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), ppu, default, texture.Name);
         var level = LevelDefinition.From(picture.Id, file);
         level.Picture = sprite;
-        var package = new PackageDefinition { Name = PackName, Id = "picture." + picture.Id, Levels = [level] };
-        return new OwnPictureLevel(picture, pieces, package, level);
+        var package = new PackageDefinition { Name = PackName, Id = "picture." + picture.Id, Levels = [level], Shape = TypeOf(shape) };
+        return new OwnPictureLevel(picture, pieces, shape, package, level);
+    }
+
+    /// <summary>The level's key: squares keep the key they had before shapes came, so a puzzle kept then is still taken up.</summary>
+    public static string KeyOf(string id, int pieces, CellShape shape)
+        => shape == CellShape.Square ? "picture." + id + "." + pieces : "picture." + id + "." + shape.ToString().ToLowerInvariant() + "." + pieces;
+
+    public static GameType TypeOf(CellShape shape) => shape switch
+    {
+        CellShape.Triangle => GameType.TRIANGLE,
+        CellShape.Hexagon => GameType.HEXA,
+        _ => GameType.SQUARE,
+    };
+
+    private static IEnumerable<int> AllCells(Tangloom.Levels.Model.LevelDefinitionFile file)
+    {
+        foreach (var piece in file.Levels)
+        {
+            foreach (var c in piece.Array)
+            {
+                yield return c;
+            }
+        }
     }
 
     /// <summary>The cutting seed: the first 16 hex digits of the id, which is a hash of the file's content.</summary>

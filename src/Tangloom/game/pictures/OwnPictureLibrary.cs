@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
+using Tangloom.Levels.Cutting;
 using Tangloom.Platform.Save;
 
 namespace Tangloom.Game.Pictures;
@@ -260,8 +261,8 @@ public sealed class OwnPictureLibrary
         return OwnPictureNames.RemoveLeftovers(Path.Combine(_dataPath, CopyFolder), listed, keepUnlisted: listUncertain);
     }
 
-    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/>; null when it cannot be played.</summary>
-    public OwnPictureLevel? Play(string file, int pieces)
+    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/> on <paramref name="shape"/>; null when it cannot be played.</summary>
+    public OwnPictureLevel? Play(string file, int pieces, CellShape shape = CellShape.Square)
     {
         var picture = Add(file, pieces);
         if (picture == null)
@@ -269,12 +270,12 @@ public sealed class OwnPictureLibrary
             return null;
         }
 
-        SetPieces(picture, pieces);
-        return Prepare(picture, pieces);
+        SetPieces(picture, pieces, shape);
+        return Prepare(picture, pieces, shape);
     }
 
-    /// <summary>Cuts a picture at a size; null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
-    public OwnPictureLevel? Prepare(OwnPicture picture, int pieces)
+    /// <summary>Cuts a picture at a size and shape; null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
+    public OwnPictureLevel? Prepare(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
     {
         if (!OwnPicture.IsId(picture.Id))
         {
@@ -285,7 +286,7 @@ public sealed class OwnPictureLibrary
         try
         {
             var copy = ImageDecoder.DecodeFile(CopyPath(picture.Id), picture.Name);
-            return OwnPictureLevel.Create(picture, copy, pieces);
+            return OwnPictureLevel.Create(picture, copy, pieces, shape);
         }
         catch (InvalidDataException e)
         {
@@ -294,29 +295,25 @@ public sealed class OwnPictureLibrary
         }
     }
 
-    /// <summary>Plays again at another size: remembered as the picture's size.</summary>
-    public void SetPieces(OwnPicture picture, int pieces)
+    /// <summary>Plays again at another size or shape: remembered as the picture's choice.</summary>
+    public void SetPieces(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
     {
-        if (picture.Pieces != pieces)
+        if (picture.Pieces != pieces || picture.CellShape != shape)
         {
             picture.Pieces = pieces;
+            picture.Shape = shape.ToString();
             Commit();
         }
     }
 
-    public void RecordClear(string id, float seconds)
+    public void RecordClear(string id, CellShape shape, int pieces, float seconds)
     {
         if (Find(id) is not { } picture)
         {
             return;
         }
 
-        picture.Clears = picture.Clears == int.MaxValue ? int.MaxValue : picture.Clears + 1;
-        if (picture.BestSeconds <= 0f || seconds < picture.BestSeconds)
-        {
-            picture.BestSeconds = seconds;
-        }
-
+        picture.AddClear(shape, pieces, seconds);
         Commit();
     }
 

@@ -1,18 +1,19 @@
 using Kestrune;
 using StateGame;
 using Tangloom.Engine.Core;
+using Tangloom.Levels.Cutting;
 
 namespace Tangloom.Game.Pictures;
 
 /// <summary>Starts one of the player's pictures on the game screen, from whichever screen or popup asks.</summary>
 public static class PicturePlayer
 {
-    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> and fades to the game screen; false (the reason told) when it cannot be cut.</summary>
-    public static bool Play(OwnPicture picture, int pieces)
+    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> on <paramref name="shape"/> and fades to the game screen; false (the reason told) when it cannot be cut.</summary>
+    public static bool Play(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
     {
         var library = OwnPictureLibrary.Of(GameEngine.Current);
-        library.SetPieces(picture, pieces);
-        var level = library.Prepare(picture, pieces);
+        library.SetPieces(picture, pieces, shape);
+        var level = library.Prepare(picture, pieces, shape);
         if (level == null)
         {
             return false;
@@ -33,7 +34,7 @@ public static class PicturePlayer
     public static string Progress(OwnPicture picture)
         => KeptPuzzles.Has(KeptPuzzles.KeyOfPicture(picture.Id))
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_IN_PROGRESS, picture.Pieces)
-            : picture.Clears > 0
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(picture.BestSeconds))
+            : picture.RecordAt(picture.CellShape, picture.Pieces) is { BestSeconds: > 0f } record
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(record.BestSeconds))
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
 }

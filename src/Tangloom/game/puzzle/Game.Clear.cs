@@ -29,8 +29,8 @@ public sealed partial class Game
             MarkHomeDirty();
             CountDailyQuestLevel();
             var library = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine);
-            var best = library.Find(picture.Picture.Id)?.BestSeconds ?? 0f;
-            library.RecordClear(picture.Picture.Id, m_RunTime);
+            var best = library.Find(picture.Picture.Id)?.RecordAt(picture.Shape, picture.Pieces)?.BestSeconds ?? 0f;
+            library.RecordClear(picture.Picture.Id, picture.Shape, picture.Pieces, m_RunTime);
             ShowPictureRecord(best, moveCount);
             StartRoutine(IEClearPicture());
             return;

@@ -92,6 +92,13 @@ public sealed class PuzzleAutoplayer
             yield return null;
         }
 
+        // The whole board in view and the piece's start slot scrolled into the tray, as a player would look for it.
+        _ctrl.ResetZoom();
+        if (!piece.IsSet)
+        {
+            _ctrl.RevealInTray(k);
+        }
+
         var board = BlocksCoordinate.coordinate.coordinate;
         var from = PressPoint(piece);
         _input.InjectPointerDown(from);

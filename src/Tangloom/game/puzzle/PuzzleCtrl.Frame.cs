@@ -65,6 +65,7 @@ public sealed partial class PuzzleCtrl
             }
         }
 
+        ResetView();
         Board.size = BlocksCoordinate.coordinate.defaultCoordinate.size;
         Transform.LocalPosition = new Vector3(frame.BoardCentre.X, frame.BoardCentre.Y, Transform.LocalPosition.Z);
         Layout();

@@ -198,6 +198,7 @@ public sealed partial class PuzzleCtrl
 
         if (IsCleared() && onPuzzleClear != null)
         {
+            ResetZoom();
             onPuzzleClear(moveCount);
             IsLocked = true;
             StopHintAnimation();

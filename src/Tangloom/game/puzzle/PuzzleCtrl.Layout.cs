@@ -68,6 +68,7 @@ public sealed partial class PuzzleCtrl
             Log.Error($"PuzzleCtrl - no picture \"{ImageFolder}{package.Name}/{level.Name}\"");
         }
 
+        ResetView();
         moveCount = 0;
         KeyChoice = -1;
         _keyHold = false;
@@ -102,6 +103,7 @@ public sealed partial class PuzzleCtrl
         GenerateBlock();
         GenerateInitBoard();
         GeneratePixBlock();
+        SetUpView();
         SetColorBlock(true);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class PuzzleCtrl
         for (var i = 0; i < count; i++)
         {
             var hit = _hits[i];
-            if (!hit.Collider.Entity.CompareTag(BoxWidgetHandler.BoxTag))
+            if (!hit.Collider.Entity.CompareTag(BoxWidgetHandler.BoxTag) || !ShowsWhereItLies(hit))
             {
                 continue;
             }
@@ -97,7 +97,7 @@ public sealed partial class PuzzleCtrl
         handle.Position = new Vector3(w.X, w.Y, 0f);
         piece.Transform.SetParent(handle, true);
         handle.Position = new Vector3(w.X, w.Y, HeldZ);
-        piece.Transform.LocalScale = Vector3.One;
+        piece.Transform.LocalScale = new Vector3(Zoom, Zoom, 1f);
 
         // A mouse hides nothing: the piece grows to board size about the point it was taken by,
         // which stays under the pointer for the whole drag.
@@ -139,7 +139,7 @@ public sealed partial class PuzzleCtrl
             lastFixedShadowPoint = null;
         }
 
-        if (currentRoot.IsValidPosition(boardInfos, r))
+        if (currentRoot.IsValidPosition(boardInfos, r) && ShowsOnBoard(new Vector2(w.X, w.Y)))
         {
             UpdateShadowPosition(r);
         }
@@ -183,6 +183,7 @@ public sealed partial class PuzzleCtrl
             PuzzleFeedback.Drop();
             if (IsCleared() && onPuzzleClear != null)
             {
+                ResetZoom();
                 onPuzzleClear(moveCount);
                 IsLocked = true;
                 StopHintAnimation();

@@ -24,10 +24,11 @@ public sealed partial class PuzzleCtrl
                 set.initCoordinate.size = candidate.size;
                 if (IsValidInitPosition())
                 {
-                    break;
+                    return;
                 }
             }
 
+            ScrollingStartArea();
             return;
         }
 
@@ -43,6 +44,42 @@ public sealed partial class PuzzleCtrl
         set.initCoordinate.width = chosen.Width;
         set.initCoordinate.height = chosen.Height;
         set.initCoordinate.size = chosen.Size;
+        if (k < 0)
+        {
+            ScrollingStartArea();
+        }
+    }
+
+    /// <summary>
+    /// More pieces than the tray holds: a start area as wide as the tray, with cells no smaller
+    /// than can be grabbed (and no larger than leaves the columns the cut was checked for), as
+    /// many rows tall as the pieces need; it scrolls (<see cref="SetUpTrayScroll"/>). Keeps the
+    /// grid chosen so far when even that does not take a piece.
+    /// </summary>
+    private void ScrollingStartArea()
+    {
+        var shape = CellShapeOf(GameMode.gameMode);
+        var tray = Frame.TraySize;
+        var size = MathF.Max(Board.size * PuzzleFrame.TrayCellToBoard, TrayCellPixels / PixelsPerUnit());
+        var least = PictureCut.ScrollColumns(shape);
+        var area = StartArea.Within(shape, tray.X - (2f * PuzzleFrame.TrayPadding * size), tray.Y - (2f * PuzzleFrame.TrayPadding * size), size);
+        for (var i = 0; i < 40 && area.Width < least; i++)
+        {
+            size *= StartArea.TrayStep;
+            area = StartArea.Within(shape, tray.X - (2f * PuzzleFrame.TrayPadding * size), tray.Y - (2f * PuzzleFrame.TrayPadding * size), size);
+        }
+
+        var rows = StartAreaFit.RowsNeeded(FileOf(currentlevel!), area.Width, shape);
+        if (rows < 0)
+        {
+            Log.Error($"PuzzleCtrl - the pieces of {currentlevel!.Key} do not fit a start area {area.Width} cells wide");
+            return;
+        }
+
+        var set = BlocksCoordinate.coordinate;
+        set.initCoordinate.width = area.Width;
+        set.initCoordinate.height = Math.Max(rows, area.Height);
+        set.initCoordinate.size = size;
     }
 
     private static CellShape CellShapeOf(GameType type) => type switch

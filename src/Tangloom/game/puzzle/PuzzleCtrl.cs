@@ -74,8 +74,6 @@ public sealed partial class PuzzleCtrl : Component
 
     private static BlockCoordinate InitGrid => BlocksCoordinate.coordinate.initCoordinate;
 
-    /// <summary>The scale of a piece waiting in the start area, relative to the board.</summary>
-    private static Vector3 StartScale => new(InitGrid.size / Board.size);
 
     public void Lock() => IsLocked = true;
 
