@@ -22,9 +22,6 @@ public static class PictureCut
     /// <summary>The sizes offered when a picture is added.</summary>
     public static readonly int[] Sizes = [6, 12, 24, 48, 96, 150];
 
-    /// <summary>The shapes offered, in the order the size popup shows them.</summary>
-    public static readonly CellShape[] Shapes = [CellShape.Square, CellShape.Triangle, CellShape.Hexagon];
-
     /// <summary>
     /// Columns of the narrowest scrolling start area a cut is checked for (triangles are half
     /// a cell apart): the game's tray is never narrower, so a piece that fits here fits there.

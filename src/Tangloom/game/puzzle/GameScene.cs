@@ -96,6 +96,7 @@ public static class GameScene
         game.PuzzleKeys = ctrlEntity.AddComponent<PuzzleKeyboard>();
         game.PuzzleKeys.Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleZoomInput>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

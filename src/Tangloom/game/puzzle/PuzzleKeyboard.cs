@@ -97,6 +97,10 @@ public sealed class PuzzleKeyboard : Component
                 return;
             }
         }
+        else if (ctrl.Zoom > 1f && (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Up)))
+        {
+            // A zoomed board pans by the arrows (Tab still chooses).
+        }
         else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Down))
         {
             ctrl.KeyChoose(1);

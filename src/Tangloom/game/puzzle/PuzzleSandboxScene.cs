@@ -65,6 +65,7 @@ public static class PuzzleSandboxScene
         ctrl.LevelSpriteScale = PictureScale;
         ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleZoomInput>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 
