@@ -49,6 +49,8 @@ public static class CommandLine
           --window-size WxH
                            open the window at W x H pixels (at least 360 x 640, at most 16384
                            a side); headless, lay out as a window of that size would
+          --language CODE  play in that language for this run (en, de, fr, es, it, pt-BR, pl, ru,
+                           ja, zh-Hans, or pseudo: every text lengthened and accented)
           --version        print the version and the commit it was built from
           --help           show this text
         """;
@@ -137,6 +139,9 @@ public static class CommandLine
                     break;
                 case "--window-size":
                     options = options with { WindowSize = ParseWindowSize(arg, Value(args, ref i)) };
+                    break;
+                case "--language":
+                    options = options with { Language = ParseLanguage(arg, Value(args, ref i)) };
                     break;
                 case "--version":
                     options = options with { ShowVersion = true };
@@ -393,6 +398,12 @@ public static class CommandLine
     }
 
     /// <summary>W x H in pixels, as "1600x900": each side from the window's minimum to <see cref="MaxWindowSide"/>.</summary>
+    private static string ParseLanguage(string flag, string value)
+    {
+        var language = Kestrune.GText.Resolve(value);
+        return language ?? throw new CommandLineException($"{flag}: no language \"{value}\" (one of {string.Join(", ", Kestrune.GText.Languages)}, pseudo)");
+    }
+
     private static Point ParseWindowSize(string flag, string value)
     {
         var x = value.IndexOfAny(['x', 'X']);

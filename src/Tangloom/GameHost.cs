@@ -47,6 +47,11 @@ public static class GameHost
         }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
+        if (options.Language != null)
+        {
+            Kestrune.GText.SetLanguage(options.Language);
+        }
+
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);
         AudioClipLoader.Register(engine.Resources);

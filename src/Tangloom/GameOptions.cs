@@ -87,6 +87,9 @@ public sealed record GameOptions
     /// </summary>
     public Tangloom.Engine.Core.Point? WindowSize { get; init; }
 
+    /// <summary>The language this run plays in (a shipped code or pseudo); unset: the player's choice, else the desktop's.</summary>
+    public string? Language { get; init; }
+
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }
 }
