@@ -6,7 +6,8 @@ namespace StateGame;
 
 /// <summary>
 /// A built-in player that uses the keyboard only: for every piece, in start-area order, it
-/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Enter to pick it up, the arrows to walk it to its
+/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Q or E
+/// until a turned piece is its own way round, Enter to pick it up, the arrows to walk it to its
 /// solved cell and Enter to drop it. Injected keys unfold a change per frame.
 /// </summary>
 public sealed class PuzzleKeyPlayer
@@ -66,6 +67,12 @@ public sealed class PuzzleKeyPlayer
         {
             Failure = $"piece {k} could not be chosen";
             yield break;
+        }
+
+        // A turned piece is turned its own way first: Q a step counter-clockwise, E clockwise.
+        for (var presses = 0; piece.Turn != 0 && presses < PieceTurns.Steps(GameMode.gameMode); presses++)
+        {
+            yield return Press(PieceTurns.WayBack(GameMode.gameMode, piece.Turn) > 0 ? Key.Q : Key.E);
         }
 
         yield return Press(Key.Enter);
