@@ -5,7 +5,7 @@ public static partial class GameDefine
 {
     public const string TEXT_TURN_PIECES = "Turn pieces";
     public const string SPRITE_ICON_TURN = "Sprites/UI/icon_retry";
-    public const string TEXT_SETTING_TURN_REPLAYS = "Turn pieces in replays";
+    public const string TEXT_SETTING_TURN_REPLAYS = "Turned replays";
     public const string FORMAT_RECORD_TIME_TURNED = "Turned: time {0}   best {1}";
     public const string FORMAT_RECORD_MOVES_TURNED = "Turned: moves {0}   best {1}";
     public const string FORMAT_PICTURE_RECORD_TIME_TURNED = "Turned: time {0}   best {1}";

@@ -18,7 +18,8 @@ public static class SettingScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Setting>(GameDefine.SCENE_NAME_SETTING, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow + RowHeight + 24f, "Settings");
+        // The turned-replay row grows the panel downwards: the rows above stay where they were.
+        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow + RowHeight + 24f, "Settings", -(RowHeight + 24f) / 2f);
         LookPopup.CloseButton(panel);
 
         state.ButtonMusic = Switch(panel, "Music", "Music", GameDefine.SPRITE_ICON_MUSIC, 216f, state.Music);
