@@ -42,6 +42,8 @@ public static class CommandLine
                            BMP, GIF or TGA); with --autoplay the built-in player solves it
                            and prints "solved pack=pictures level=ID moves=M"
           --pieces N       cut --picture into N pieces (4 to 30; the default is 12)
+          --rotate         with --picture: its pieces start turned (kept with the picture); with
+                           --level: a cleared level plays with turned pieces this run
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
@@ -131,6 +133,9 @@ public static class CommandLine
                 case "--pieces":
                     options = options with { Pieces = ParsePieces(arg, Value(args, ref i)) };
                     break;
+                case "--rotate":
+                    options = options with { Rotate = true };
+                    break;
                 case "--autoplay-keys":
                     options = options with { AutoplayKeys = true };
                     break;
@@ -182,6 +187,11 @@ public static class CommandLine
         if (options.Pieces != null && options.Picture == null)
         {
             throw new CommandLineException("'--pieces' needs '--picture FILE'");
+        }
+
+        if (options.Rotate && options.Picture == null && options.Level == null)
+        {
+            throw new CommandLineException("'--rotate' needs '--picture FILE' or '--level P:L'");
         }
 
         if (options.Picture != null && (options.Puzzle != null || options.Level != null))

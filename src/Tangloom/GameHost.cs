@@ -84,7 +84,7 @@ public static class GameHost
 
         if (options.Picture is { } picture && options.Autoplay is { } solves)
         {
-            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, solves, options.AutoplayHoldFrames);
+            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, solves, options.AutoplayHoldFrames, options.Rotate);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
         }
         else if (options.Picture is { } file)
@@ -94,7 +94,7 @@ public static class GameHost
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
-            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces);
+            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Rotate);
         }
         else if (options.Puzzle is { } address)
         {
@@ -112,6 +112,7 @@ public static class GameHost
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
+            TurnSetting.TurnsThisRun = options.Rotate;
             StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });
         }
         else

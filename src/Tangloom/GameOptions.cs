@@ -80,6 +80,9 @@ public sealed record GameOptions
     /// <summary>The size <see cref="Picture"/> is cut at; unset: the default size.</summary>
     public int? Pieces { get; init; }
 
+    /// <summary>Pieces start turned: for <see cref="Picture"/> (kept with it), or for <see cref="Level"/> when it is cleared (this run).</summary>
+    public bool Rotate { get; init; }
+
     /// <summary>
     /// The window's size in pixels: it opens at that size (over the size it kept from the last
     /// run, which is left as it was), and a headless run lays out as in a window of that size.

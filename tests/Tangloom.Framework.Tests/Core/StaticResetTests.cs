@@ -43,6 +43,7 @@ public sealed class StaticResetTests
         ["StateGame.PieceCutouts.DownEdges"] = ConstantTable,
         ["StateGame.PieceCutouts.HexaEdges"] = ConstantTable,
         ["StateGame.PieceCutouts.UpEdges"] = ConstantTable,
+        ["StateGame.PieceCutouts.SquareEdges"] = ConstantTable,
         ["Tangloom.Game.GameDefine.COIN_PACKAGE_DATA"] = ConstantTable,
         ["Tangloom.Game.GameDefine.DAILY_REWARD_DAY_AMOUNT"] = ConstantTable,
         ["Tangloom.Game.Monkey.MonkeyChecks.StoreFiles"] = ConstantTable,

@@ -19,6 +19,12 @@ public sealed class OwnPicture
     /// <summary>The quickest solve in seconds; 0 while it has not been solved.</summary>
     public float BestSeconds { get; set; }
 
+    /// <summary>Whether it plays with turned pieces (its own switch in the size popup).</summary>
+    public bool Turned { get; set; }
+
+    /// <summary>The quickest solve with turned pieces, kept apart; 0 while there is none.</summary>
+    public float TurnedBestSeconds { get; set; }
+
     /// <summary>Whether <paramref name="id"/> has the form the game gives ids (a damaged save may hold anything).</summary>
     public static bool IsId(string? id)
     {

@@ -260,8 +260,8 @@ public sealed class OwnPictureLibrary
         return OwnPictureNames.RemoveLeftovers(Path.Combine(_dataPath, CopyFolder), listed, keepUnlisted: listUncertain);
     }
 
-    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/>; null when it cannot be played.</summary>
-    public OwnPictureLevel? Play(string file, int pieces)
+    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/>, its pieces turned or not when <paramref name="turned"/> says; null when it cannot be played.</summary>
+    public OwnPictureLevel? Play(string file, int pieces, bool? turned = null)
     {
         var picture = Add(file, pieces);
         if (picture == null)
@@ -270,6 +270,11 @@ public sealed class OwnPictureLibrary
         }
 
         SetPieces(picture, pieces);
+        if (turned is { } turn)
+        {
+            SetTurned(picture, turn);
+        }
+
         return Prepare(picture, pieces);
     }
 
@@ -294,6 +299,16 @@ public sealed class OwnPictureLibrary
         }
     }
 
+    /// <summary>Turns the picture's pieces or not from its next start: remembered with the picture.</summary>
+    public void SetTurned(OwnPicture picture, bool turned)
+    {
+        if (picture.Turned != turned)
+        {
+            picture.Turned = turned;
+            Commit();
+        }
+    }
+
     /// <summary>Plays again at another size: remembered as the picture's size.</summary>
     public void SetPieces(OwnPicture picture, int pieces)
     {
@@ -304,7 +319,8 @@ public sealed class OwnPictureLibrary
         }
     }
 
-    public void RecordClear(string id, float seconds)
+    /// <summary>Counts a solve; the best time of turned play is kept apart.</summary>
+    public void RecordClear(string id, float seconds, bool turned = false)
     {
         if (Find(id) is not { } picture)
         {
@@ -312,7 +328,14 @@ public sealed class OwnPictureLibrary
         }
 
         picture.Clears = picture.Clears == int.MaxValue ? int.MaxValue : picture.Clears + 1;
-        if (picture.BestSeconds <= 0f || seconds < picture.BestSeconds)
+        if (turned)
+        {
+            if (picture.TurnedBestSeconds <= 0f || seconds < picture.TurnedBestSeconds)
+            {
+                picture.TurnedBestSeconds = seconds;
+            }
+        }
+        else if (picture.BestSeconds <= 0f || seconds < picture.BestSeconds)
         {
             picture.BestSeconds = seconds;
         }

@@ -29,8 +29,8 @@ public sealed partial class Game
             MarkHomeDirty();
             CountDailyQuestLevel();
             var library = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine);
-            var best = library.Find(picture.Picture.Id)?.BestSeconds ?? 0f;
-            library.RecordClear(picture.Picture.Id, m_RunTime);
+            var best = library.Find(picture.Picture.Id) is { } kept ? (PlaysTurned ? kept.TurnedBestSeconds : kept.BestSeconds) : 0f;
+            library.RecordClear(picture.Picture.Id, m_RunTime, PlaysTurned);
             ShowPictureRecord(best, moveCount);
             StartRoutine(IEClearPicture());
             return;
@@ -360,7 +360,7 @@ public sealed partial class Game
         var best = bestBefore > 0f ? MathF.Min(bestBefore, m_RunTime) : m_RunTime;
         if (TextRecordTime != null)
         {
-            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", PictureTime(m_RunTime), PictureTime(best));
+            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, PlaysTurned ? GameDefine.FORMAT_PICTURE_RECORD_TIME_TURNED : "Time {0}   Best {1}", PictureTime(m_RunTime), PictureTime(best));
         }
 
         if (TextRecordMoves != null)

@@ -44,7 +44,7 @@ public sealed partial class Game
             return;
         }
 
-        LastRecord = PlayerRecords.Submit(Level!.Key, m_RunTime, moveCount);
+        LastRecord = PlayerRecords.Submit(RecordKey, m_RunTime, moveCount);
         CountPlayTime();
         ShowRecord(LastRecord.Value, moveCount);
     }
@@ -80,12 +80,12 @@ public sealed partial class Game
         var runTime = LevelRecord.FormatTime(Math.Max(1, (int)Math.Ceiling(m_RunTime * 1000.0)));
         if (TextRecordTime != null)
         {
-            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", runTime, LevelRecord.FormatTime(record.After.BestMilliseconds));
+            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, PlaysTurned ? GameDefine.FORMAT_RECORD_TIME_TURNED : "Time {0}   Best {1}", runTime, LevelRecord.FormatTime(record.After.BestMilliseconds));
         }
 
         if (TextRecordMoves != null)
         {
-            TextRecordMoves.Text = string.Format(CultureInfo.InvariantCulture, "Moves {0}   Best {1}", moveCount, record.After.FewestMoves);
+            TextRecordMoves.Text = string.Format(CultureInfo.InvariantCulture, PlaysTurned ? GameDefine.FORMAT_RECORD_MOVES_TURNED : "Moves {0}   Best {1}", moveCount, record.After.FewestMoves);
         }
 
         NewBestMark?.SetActive(record.IsNewBest);

@@ -146,6 +146,7 @@ public sealed partial class Game : GState<GameData>
         Layout?.Arrange();
         InitMapInfo();
 
+        ChooseTurning();
         if (puzzleCtrl != null && Package != null && Level != null)
         {
             puzzleCtrl.LoadLevel(Package, Level);

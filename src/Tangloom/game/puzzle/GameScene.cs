@@ -96,6 +96,9 @@ public static class GameScene
         game.PuzzleKeys = ctrlEntity.AddComponent<PuzzleKeyboard>();
         game.PuzzleKeys.Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
+        var turns = ctrlEntity.AddComponent<PuzzleTurnInput>();
+        turns.Controller = ctrl;
+        turns.KeysAllowed = game.CanTakeKeys;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

@@ -59,6 +59,9 @@ public sealed class PuzzleSandbox : Component
         set.coordinate.size = set.defaultCoordinate.size;
         var centre = Controller.Frame.BoardCentre;
         Controller.Transform.LocalPosition = new System.Numerics.Vector3(centre.X, centre.Y, 0f);
+
+        // An own picture turns its pieces as its switch says; the shipped levels here play unturned.
+        Controller.Turning = _picture != null && _picture.Level == level && _picture.Picture.Turned;
         Controller.LoadLevel(package, level);
     }
 

@@ -41,11 +41,11 @@ public static class PuzzleSandboxScene
         => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames).AutoplayKeys = byKeys);
 
     /// <summary>The sandbox on one of the player's pictures, brought in from <paramref name="file"/> as the scene starts.</summary>
-    public static void RegisterPicture(GameEngine engine, string file, int pieces, int autoplay, int holdFrames)
+    public static void RegisterPicture(GameEngine engine, string file, int pieces, int autoplay, int holdFrames, bool turned = false)
         => engine.Scenes.Register(Name, scene =>
         {
             var sandbox = Build(new PuzzleAddress(0, 0), autoplay, holdFrames);
-            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Play(file, pieces);
+            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Play(file, pieces, turned ? true : null);
         });
 
     public static PuzzleSandbox Build(PuzzleAddress address, int autoplay, int holdFrames)
@@ -65,6 +65,7 @@ public static class PuzzleSandboxScene
         ctrl.LevelSpriteScale = PictureScale;
         ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleTurnInput>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 
