@@ -6,9 +6,6 @@ public static partial class GameDefine
     public const string TEXT_TURN_PIECES = "Turn pieces";
     public const string SPRITE_ICON_TURN = "Sprites/UI/icon_retry";
     public const string TEXT_SETTING_TURN_REPLAYS = "Turned replays";
-    public const string FORMAT_RECORD_TIME_TURNED = "Turned: time {0}   best {1}";
-    public const string FORMAT_RECORD_MOVES_TURNED = "Turned: moves {0}   best {1}";
-    public const string FORMAT_PICTURE_RECORD_TIME_TURNED = "Turned: time {0}   best {1}";
 
     /// <summary>The preference (0 or 1) that replays of cleared shipped levels start with their pieces turned.</summary>
     public const string PREFS_KEY_TURN_REPLAYS = "Settings.TurnReplays";
