@@ -1,3 +1,4 @@
+using System.Collections;
 using Kestrune;
 using Tangloom.Engine.Core;
 
@@ -7,7 +8,7 @@ namespace Tangloom.Game.Pictures;
 /// Runs picture work (reading, decoding, shrinking, writing, cutting) on worker threads, so the
 /// frame never waits for it. A job's work runs on a worker and returns what is to be done with
 /// its result; that runs on the main thread, through the update manager's queue, in the order
-/// the jobs were posted, whichever worker finished first. The work touches no engine or game
+/// the jobs were posted, whichever worker finished first, one a frame. The work touches no engine or game
 /// object; the hand-over does. An exception in the work is caught and handed over as the
 /// job's failure, so one bad file never stops the rest. Post and the hand-overs: main thread.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class PictureWorker
     private long _next;
     private int _running;
     private bool _closed;
+    private bool _delivering;
 
     /// <param name="alive">Whether hand-overs may still run (false once the game that posted the work is gone).</param>
     /// <param name="threads">How many jobs run at once.</param>
@@ -101,7 +103,7 @@ public sealed class PictureWorker
         }
     }
 
-    /// <summary>Main thread: runs finished jobs' hand-overs in the order they were posted.</summary>
+    /// <summary>Main thread: keeps a finished job's hand-over until those posted before it have run.</summary>
     private void HandOver(long seq, Action done)
     {
         if (!_alive())
@@ -110,7 +112,17 @@ public sealed class PictureWorker
         }
 
         _finished[seq] = done;
-        while (_finished.Remove(_next, out var next))
+        if (!_delivering && _finished.ContainsKey(_next))
+        {
+            _delivering = true;
+            GUpdateManager.Instance.StartRoutine(Deliver());
+        }
+    }
+
+    /// <summary>One hand-over a frame, in order: each changes the list and is saved, and a batch spread over frames keeps every frame short.</summary>
+    private IEnumerator Deliver()
+    {
+        while (_alive() && _finished.Remove(_next, out var next))
         {
             _next++;
             try
@@ -122,6 +134,10 @@ public sealed class PictureWorker
                 // The jobs after it still hand over.
                 Log.Exception(e, "PictureWorker - a hand-over failed");
             }
+
+            yield return null;
         }
+
+        _delivering = false;
     }
 }
