@@ -93,8 +93,25 @@ public sealed partial class OwnPictureLibrary
         return request;
     }
 
-    /// <summary>Lets the worker go: files not started are dropped (the pictures folder brings them in next time), a file being written is waited for briefly.</summary>
-    public void Close() => _worker?.Close(TimeSpan.FromSeconds(2));
+    /// <summary>
+    /// Lets the worker go as the game quits. A window's game drops the files not started (the
+    /// pictures folder brings them in next time) and waits briefly for one being written; a
+    /// headless run, whose frames do not keep real time, finishes what it started and saves it.
+    /// </summary>
+    public void Close(bool finish)
+    {
+        if (_worker == null)
+        {
+            return;
+        }
+
+        var version = Version;
+        _worker.Close(TimeSpan.FromSeconds(finish ? 30 : 2), finish);
+        if (Version != version && GSaveGameManager.HasInstance)
+        {
+            GSaveGameManager.Instance.SaveNow();
+        }
+    }
 
     private void CutLater(PictureRequest request, OwnPicture picture, Texture? copy, int pieces)
     {

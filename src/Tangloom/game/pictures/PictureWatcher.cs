@@ -49,7 +49,7 @@ public sealed class PictureWatcher : Component
         OwnPictureLibrary.Of(Entity.Engine).ScanInbox();
     }
 
-    protected override void OnApplicationQuit() => OwnPictureLibrary.Of(Entity.Engine).Close();
+    protected override void OnApplicationQuit() => OwnPictureLibrary.Of(Entity.Engine).Close(finish: Entity.Engine.Backend.IsHeadless);
 
     protected override void OnApplicationFocus(bool focused)
     {

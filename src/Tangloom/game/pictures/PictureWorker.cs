@@ -17,6 +17,7 @@ public sealed class PictureWorker
     private readonly object _lock = new();
     private readonly Queue<(long Seq, Func<Action> Work, Func<Exception, Action> Failed)> _jobs = new();
     private readonly SortedDictionary<long, Action> _finished = new();
+    private readonly List<(long Seq, Action Done)> _completed = new();
     private readonly Func<bool> _alive;
     private readonly int _threads;
     private long _posted;
@@ -58,17 +59,35 @@ public sealed class PictureWorker
         }
     }
 
-    /// <summary>Stops taking jobs: those not started are dropped, and the caller waits up to <paramref name="wait"/> for those running.</summary>
-    public void Close(TimeSpan wait)
+    /// <summary>
+    /// Stops taking jobs and waits up to <paramref name="wait"/> for those running. With
+    /// <paramref name="finish"/> the jobs not started yet run too, and every hand-over runs now,
+    /// in order; without, those jobs are dropped. Main thread.
+    /// </summary>
+    public void Close(TimeSpan wait, bool finish)
     {
         lock (_lock)
         {
             _closed = true;
-            _jobs.Clear();
+            if (!finish)
+            {
+                _jobs.Clear();
+            }
+
             var until = DateTime.UtcNow + wait;
-            while (_running > 0 && DateTime.UtcNow < until)
+            while ((_running > 0 || _jobs.Count > 0) && DateTime.UtcNow < until)
             {
                 Monitor.Wait(_lock, until - DateTime.UtcNow);
+            }
+        }
+
+        if (finish && _alive())
+        {
+            Collect();
+            while (_finished.Remove(_next, out var next))
+            {
+                _next++;
+                Run(next);
             }
         }
     }
@@ -80,7 +99,7 @@ public sealed class PictureWorker
             (long Seq, Func<Action> Work, Func<Exception, Action> Failed) job;
             lock (_lock)
             {
-                if (_closed || !_jobs.TryDequeue(out job))
+                if (!_jobs.TryDequeue(out job))
                 {
                     _running--;
                     Monitor.PulseAll(_lock);
@@ -98,24 +117,41 @@ public sealed class PictureWorker
                 done = job.Failed(e);
             }
 
-            var seq = job.Seq;
-            GUpdateManager.Enqueue(() => HandOver(seq, done));
+            lock (_lock)
+            {
+                _completed.Add((job.Seq, done));
+            }
+
+            GUpdateManager.Enqueue(HandOver);
         }
     }
 
-    /// <summary>Main thread: keeps a finished job's hand-over until those posted before it have run.</summary>
-    private void HandOver(long seq, Action done)
+    /// <summary>Main thread: keeps the finished jobs' hand-overs until those posted before them have run.</summary>
+    private void HandOver()
     {
         if (!_alive())
         {
             return;
         }
 
-        _finished[seq] = done;
+        Collect();
         if (!_delivering && _finished.ContainsKey(_next))
         {
             _delivering = true;
             GUpdateManager.Instance.StartRoutine(Deliver());
+        }
+    }
+
+    private void Collect()
+    {
+        lock (_lock)
+        {
+            foreach (var (seq, done) in _completed)
+            {
+                _finished[seq] = done;
+            }
+
+            _completed.Clear();
         }
     }
 
@@ -125,19 +161,23 @@ public sealed class PictureWorker
         while (_alive() && _finished.Remove(_next, out var next))
         {
             _next++;
-            try
-            {
-                next();
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // The jobs after it still hand over.
-                Log.Exception(e, "PictureWorker - a hand-over failed");
-            }
-
+            Run(next);
             yield return null;
         }
 
         _delivering = false;
+    }
+
+    private static void Run(Action handOver)
+    {
+        try
+        {
+            handOver();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The jobs after it still hand over.
+            Log.Exception(e, "PictureWorker - a hand-over failed");
+        }
     }
 }
