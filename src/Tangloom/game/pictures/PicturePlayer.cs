@@ -7,19 +7,29 @@ namespace Tangloom.Game.Pictures;
 /// <summary>Starts one of the player's pictures on the game screen, from whichever screen or popup asks.</summary>
 public static class PicturePlayer
 {
-    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> and fades to the game screen; false (the reason told) when it cannot be cut.</summary>
+    /// <summary>
+    /// Cuts <paramref name="picture"/> at <paramref name="pieces"/> on the worker and, once it is
+    /// cut, fades to the game screen; false (the reason told) when it cannot be cut at all. A
+    /// second ask while one is being cut is let go.
+    /// </summary>
     public static bool Play(OwnPicture picture, int pieces)
     {
         var library = OwnPictureLibrary.Of(GameEngine.Current);
-        library.SetPieces(picture, pieces);
-        var level = library.Prepare(picture, pieces);
-        if (level == null)
+        if (library.IsCutting)
         {
-            return false;
+            return true;
         }
 
-        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
-        return true;
+        library.SetPieces(picture, pieces);
+        var request = library.PrepareLater(picture, pieces);
+        request.Done = r =>
+        {
+            if (r.Level is { } level)
+            {
+                GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
+            }
+        };
+        return !request.IsDone || request.Level != null;
     }
 
     /// <summary>How a best time reads: minutes and seconds.</summary>

@@ -45,7 +45,7 @@ public static class PuzzleSandboxScene
         => engine.Scenes.Register(Name, scene =>
         {
             var sandbox = Build(new PuzzleAddress(0, 0), autoplay, holdFrames);
-            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Play(file, pieces, turned ? true : null);
+            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).PlayLater(file, pieces, turned ? true : null);
         });
 
     public static PuzzleSandbox Build(PuzzleAddress address, int autoplay, int holdFrames)
