@@ -41,8 +41,10 @@ public static class CommandLine
           --picture FILE   bring FILE in as one of your own pictures and play it (PNG, JPEG,
                            BMP, GIF or TGA); with --autoplay the built-in player solves it
                            and prints "solved pack=pictures level=ID moves=M"
-          --pieces N       cut --picture into N pieces (4 to 150; the default is 12)
+          --pieces N       cut --picture into N pieces (6 to 150; the default is 12)
           --shape S        cut --picture on square, triangle or hexagon cells (the default is square)
+          --rotate         with --picture: its pieces start turned (kept with the picture); with
+                           --level: a cleared level plays with turned pieces this run
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
@@ -50,6 +52,8 @@ public static class CommandLine
           --window-size WxH
                            open the window at W x H pixels (at least 360 x 640, at most 16384
                            a side); headless, lay out as a window of that size would
+          --language CODE  play in that language for this run (en, de, fr, es, it, pt-BR, pl, ru,
+                           ja, zh-Hans, or pseudo: every text lengthened and accented)
           --version        print the version and the commit it was built from
           --help           show this text
         """;
@@ -133,6 +137,9 @@ public static class CommandLine
                 case "--shape":
                     options = options with { Shape = ParseShape(arg, Value(args, ref i)) };
                     break;
+                case "--rotate":
+                    options = options with { Rotate = true };
+                    break;
                 case "--autoplay-keys":
                     options = options with { AutoplayKeys = true };
                     break;
@@ -141,6 +148,9 @@ public static class CommandLine
                     break;
                 case "--window-size":
                     options = options with { WindowSize = ParseWindowSize(arg, Value(args, ref i)) };
+                    break;
+                case "--language":
+                    options = options with { Language = ParseLanguage(arg, Value(args, ref i)) };
                     break;
                 case "--version":
                     options = options with { ShowVersion = true };
@@ -186,6 +196,11 @@ public static class CommandLine
         if (options.Shape != null && options.Picture == null)
         {
             throw new CommandLineException("'--shape' needs '--picture FILE'");
+        }
+
+        if (options.Rotate && options.Picture == null && options.Level == null)
+        {
+            throw new CommandLineException("'--rotate' needs '--picture FILE' or '--level P:L'");
         }
 
         if (options.Picture != null && (options.Puzzle != null || options.Level != null))
@@ -409,6 +424,12 @@ public static class CommandLine
     }
 
     /// <summary>W x H in pixels, as "1600x900": each side from the window's minimum to <see cref="MaxWindowSide"/>.</summary>
+    private static string ParseLanguage(string flag, string value)
+    {
+        var language = Kestrune.GText.Resolve(value);
+        return language ?? throw new CommandLineException($"{flag}: no language \"{value}\" (one of {string.Join(", ", Kestrune.GText.Languages)}, pseudo)");
+    }
+
     private static Point ParseWindowSize(string flag, string value)
     {
         var x = value.IndexOfAny(['x', 'X']);

@@ -47,6 +47,11 @@ public static class GameHost
         }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
+        if (options.Language != null)
+        {
+            Kestrune.GText.SetLanguage(options.Language);
+        }
+
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);
         AudioClipLoader.Register(engine.Resources);
@@ -79,7 +84,7 @@ public static class GameHost
 
         if (options.Picture is { } picture && options.Autoplay is { } solves)
         {
-            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Shape ?? Tangloom.Levels.Cutting.CellShape.Square, solves, options.AutoplayHoldFrames);
+            PuzzleSandboxScene.RegisterPicture(engine, picture, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Shape ?? Tangloom.Levels.Cutting.CellShape.Square, solves, options.AutoplayHoldFrames, options.Rotate);
             engine.Scenes.LoadSceneAsync(PuzzleSandboxScene.Name);
         }
         else if (options.Picture is { } file)
@@ -89,7 +94,7 @@ public static class GameHost
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
-            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Shape ?? Tangloom.Levels.Cutting.CellShape.Square);
+            StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Shape ?? Tangloom.Levels.Cutting.CellShape.Square, options.Rotate);
         }
         else if (options.Puzzle is { } address)
         {
@@ -107,6 +112,7 @@ public static class GameHost
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
+            TurnSetting.TurnsThisRun = options.Rotate;
             StartupShow.OpenLevel(new GameData { PackageIndex = level.Pack, LevelIndex = level.Level });
         }
         else

@@ -83,12 +83,18 @@ public sealed record GameOptions
     /// <summary>The grid <see cref="Picture"/> is cut on; unset: squares.</summary>
     public Tangloom.Levels.Cutting.CellShape? Shape { get; init; }
 
+    /// <summary>Pieces start turned: for <see cref="Picture"/> (kept with it), or for <see cref="Level"/> when it is cleared (this run).</summary>
+    public bool Rotate { get; init; }
+
     /// <summary>
     /// The window's size in pixels: it opens at that size (over the size it kept from the last
     /// run, which is left as it was), and a headless run lays out as in a window of that size.
     /// Unset: the kept size, else the first-start size for the monitor; headless, 540 x 960.
     /// </summary>
     public Tangloom.Engine.Core.Point? WindowSize { get; init; }
+
+    /// <summary>The language this run plays in (a shipped code or pseudo); unset: the player's choice, else the desktop's.</summary>
+    public string? Language { get; init; }
 
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }

@@ -17,14 +17,20 @@ public static class StartupShow
     /// <summary>Opens a level through the game screen once start-up is done.</summary>
     public static void OpenLevel(GameData level) => GUpdateManager.Instance.StartRoutine(IEOpenLevel(level));
 
-    /// <summary>Brings a picture in and plays it through the game screen once start-up is done; a picture that cannot be played leaves the game at home.</summary>
-    public static void OpenPicture(string file, int pieces, Tangloom.Levels.Cutting.CellShape shape) => GUpdateManager.Instance.StartRoutine(IEOpenPicture(file, pieces, shape));
+    /// <summary>Brings a picture in and plays it through the game screen once start-up is done and the worker has it ready; a picture that cannot be played leaves the game at home.</summary>
+    public static void OpenPicture(string file, int pieces, Tangloom.Levels.Cutting.CellShape shape = Tangloom.Levels.Cutting.CellShape.Square, bool turned = false) => GUpdateManager.Instance.StartRoutine(IEOpenPicture(file, pieces, shape, turned));
 
-    private static IEnumerator IEOpenPicture(string file, int pieces, Tangloom.Levels.Cutting.CellShape shape)
+    private static IEnumerator IEOpenPicture(string file, int pieces, Tangloom.Levels.Cutting.CellShape shape, bool turned)
     {
         yield return null;
+        var request = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).PlayLater(file, pieces, turned ? true : null, shape);
         yield return GFlow.Instance.PrepareScene(GameDefine.SCENE_NAME_HOME);
-        var level = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Tangloom.Engine.Core.GameEngine.Current).Play(file, pieces, shape);
+        while (!request.IsDone)
+        {
+            yield return null;
+        }
+
+        var level = request.Level;
         GSceneChanger.Fade(level != null ? GameDefine.SCENE_NAME_GAME : GameDefine.SCENE_NAME_HOME, data: level != null ? new GameData { PackageIndex = -1, Picture = level } : null);
     }
 

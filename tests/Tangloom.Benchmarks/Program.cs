@@ -11,6 +11,23 @@ if (args.Length > 0 && args[0] == "bare")
     return 0;
 }
 
+// "decoders FILE...": StbImageSharp and SkiaSharp side by side on the players' photos.
+if (args.Length > 0 && args[0] == "decoders")
+{
+    return DecoderBenchmark.Run(args[1..]);
+}
+
+if (args.Length == 3 && args[0] == "decode-one")
+{
+    return DecoderBenchmark.One(args[1], args[2]);
+}
+
+// "import FOLDER [window]": a first start with the folder's photos in pictures/.
+if (args.Length > 1 && args[0] == "import")
+{
+    return ImportBenchmark.Run(args[1], args.Length > 2 && args[2] == "window");
+}
+
 // "wide": only the window figures of a 1600 x 900 window (the landscape arrangement), for the build dotnet run starts.
 if (args.Length > 0 && args[0] == "wide")
 {

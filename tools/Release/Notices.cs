@@ -17,10 +17,16 @@ public static partial class Notices
 {
     public const string FileName = "THIRD-PARTY-NOTICES.txt";
 
+    // The photo decoder's native library; the libraries built into it (libjpeg-turbo, libpng,
+    // zlib and others) are listed with their notices in the package's THIRD-PARTY-NOTICES.txt.
+    private static readonly Carried SkiaNative = new("Skia, the native library inside SkiaSharp (libSkiaSharp.so, libSkiaSharp.dll), with the libraries built into it as listed in THIRD-PARTY-NOTICES.txt of the SkiaSharp native-assets package",
+        "BSD-3-Clause", "Copyright (c) 2011 Google Inc. All rights reserved.", "https://skia.org/");
+
     /// <summary>What a package carries that others made: the native library inside the bindings.</summary>
     private static readonly Dictionary<string, Carried> CarriedBy = new(StringComparer.OrdinalIgnoreCase)
     {
         ["Raylib-cs"] = new("raylib 5.5, the native library inside Raylib-cs (libraylib.so, raylib.dll)", "Zlib", "Copyright (c) 2013-2024 Ramon Santamaria (@raysan5)", "https://www.raylib.com/"),
+        ["SkiaSharp.NativeAssets.Linux.NoDependencies"] = SkiaNative,
     };
 
     public static string Make(PublishedBuild build, string version, string licenceFolder)

@@ -13,4 +13,8 @@ public enum InputEventKind
     // reaches the game from a real device.
     PointerTap,
     KeyTap,
+
+    // The second (right) mouse button.
+    SecondaryDown,
+    SecondaryUp,
 }

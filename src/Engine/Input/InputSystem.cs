@@ -33,6 +33,10 @@ public sealed class InputSystem
     private Vector2? _clickAt;
     private float _rawScroll;
     private bool _previousPressed;
+    private bool _rawSecondary;
+    private bool _rawSecondaryEdge;
+    private bool _secondaryUpDue;
+    private bool _previousSecondary;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -43,6 +47,13 @@ public sealed class InputSystem
     public bool PointerReleasedThisFrame { get; private set; }
 
     public float ScrollDelta { get; private set; }
+
+    /// <summary>The second (right) mouse button; a finger has none, so only the mouse and injected events set it.</summary>
+    public bool SecondaryHeld { get; private set; }
+
+    public bool SecondaryPressedThisFrame { get; private set; }
+
+    public bool SecondaryReleasedThisFrame { get; private set; }
 
     /// <summary>When true the real devices are ignored and only injected events count.</summary>
     public bool IgnoreDevices { get; set; }
@@ -121,6 +132,23 @@ public sealed class InputSystem
         _rawPressAt = pressedSinceLastFrame ? pressedAt : null;
     }
 
+    /// <summary>
+    /// Called by the backend while polling: whether the second button is held, and whether it
+    /// went down since the last frame (a click between two frames still shows down, then up).
+    /// </summary>
+    public void SetDeviceSecondary(bool held, bool pressedSinceLastFrame)
+    {
+        _rawSecondary = held;
+        _rawSecondaryEdge |= pressedSinceLastFrame;
+    }
+
+    /// <summary>A click of the second button: down in one frame, up in the next.</summary>
+    public void InjectSecondaryClick(Vector2 position)
+    {
+        Inject(new InputEvent(InputEventKind.SecondaryDown, position, Key.None, 0f));
+        Inject(new InputEvent(InputEventKind.SecondaryUp, position, Key.None, 0f));
+    }
+
     public void SetDeviceKey(Key key, bool down) => _rawKeys[(int)key] = down;
 
     /// <summary>Called by the backend for each press of <paramref name="key"/> the devices saw since the last frame.</summary>
@@ -130,12 +158,14 @@ public sealed class InputSystem
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         _previousPressed = PointerHeld;
+        _previousSecondary = SecondaryHeld;
         ScrollDelta = 0f;
 
         if (devicesPolled && !IgnoreDevices)
         {
             PointerPosition = _rawPointer;
             PointerHeld = DeviceHeld();
+            SecondaryHeld = DeviceSecondary();
             ScrollDelta = _rawScroll;
             ApplyDeviceKeys();
             ApplyInjected();
@@ -156,6 +186,24 @@ public sealed class InputSystem
 
         PointerPressedThisFrame = PointerHeld && !_previousPressed;
         PointerReleasedThisFrame = !PointerHeld && _previousPressed;
+        SecondaryPressedThisFrame = SecondaryHeld && !_previousSecondary;
+        SecondaryReleasedThisFrame = !SecondaryHeld && _previousSecondary;
+    }
+
+    /// <summary>The second button as held this frame; a click that went down and up since the last frame shows down now and up the next.</summary>
+    private bool DeviceSecondary()
+    {
+        if (_secondaryUpDue)
+        {
+            // The click's release; a press since then shows in the next frame.
+            _secondaryUpDue = false;
+            return false;
+        }
+
+        var clicked = _rawSecondaryEdge && !_rawSecondary && !_previousSecondary;
+        _rawSecondaryEdge = false;
+        _secondaryUpDue = clicked;
+        return clicked || _rawSecondary;
     }
 
     internal void Reset()
@@ -173,6 +221,11 @@ public sealed class InputSystem
         Array.Clear(_keyUpDue);
         PointerHeld = false;
         _previousPressed = false;
+        SecondaryHeld = false;
+        _previousSecondary = false;
+        _rawSecondary = false;
+        _rawSecondaryEdge = false;
+        _secondaryUpDue = false;
         _deferredHeld = null;
         _clickAt = null;
         _rawPressAt = null;
@@ -307,6 +360,11 @@ public sealed class InputSystem
                         _rawPressEdge = true;
                         _rawReleaseEdge = true;
                         PointerHeld = DeviceHeld();
+                        return;
+                    case InputEventKind.SecondaryDown:
+                    case InputEventKind.SecondaryUp:
+                        PointerPosition = e.Position;
+                        SecondaryHeld = e.Kind == InputEventKind.SecondaryDown;
                         return;
                     case InputEventKind.KeyTap:
                         if (!_keys[(int)e.Key])

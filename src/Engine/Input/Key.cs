@@ -72,7 +72,4 @@ public enum Key
 
     // The minus key or the keypad's minus.
     Minus,
-
-    // The pointer's second (right) button, held like a key.
-    SecondaryButton,
 }

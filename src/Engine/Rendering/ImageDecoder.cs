@@ -82,6 +82,33 @@ public static class ImageDecoder
 
     public static Texture Decode(byte[] file, string name, int maxSide = int.MaxValue)
     {
+        var header = Checked(file, name, maxSide);
+        return Full(file, header, name);
+    }
+
+    /// <summary>
+    /// Decodes as <see cref="Decode"/> does, but a JPEG whose short side is at least twice
+    /// <paramref name="keepShortSide"/> comes out directly at 1/2, 1/4 or 1/8 of its size (the
+    /// smallest that keeps that short side), costing a fraction of the time and memory of the
+    /// whole picture. Other formats come out whole. Any thread.
+    /// </summary>
+    public static Texture DecodeReduced(byte[] file, string name, int keepShortSide)
+    {
+        var header = Checked(file, name, int.MaxValue);
+        if (header.Format != ImageFormat.Jpeg)
+        {
+            return Full(file, header, name);
+        }
+
+        // Measured on photos, this decoder is also the quicker and leaner one at full size.
+        var reduced = ReducedJpeg.Decode(file, ReducedJpeg.Divisor(header.Width, header.Height, Math.Max(1, keepShortSide)))
+            ?? throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture.");
+        return ExifOrientation.Apply(new Texture(name, reduced.Width, reduced.Height, reduced.Pixels), ExifOrientation.Read(file));
+    }
+
+    /// <summary>The header of a file that passes every limit and is not cut short.</summary>
+    private static ImageHeader Checked(byte[] file, string name, int maxSide)
+    {
         if (file.LongLength > MaxFileBytes)
         {
             throw new InvalidDataException($"\"{name}\" is {file.LongLength / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
@@ -99,6 +126,11 @@ public static class ImageDecoder
         }
 
         CheckComplete(file, header.Format, name);
+        return header;
+    }
+
+    private static Texture Full(byte[] file, ImageHeader header, string name)
+    {
         ImageResult result;
         try
         {

@@ -13,7 +13,7 @@ namespace Tangloom.Levels.Cutting;
 /// </summary>
 public static class PictureCut
 {
-    public const int MinPieces = 4;
+    public const int MinPieces = 6;
     public const int MaxPieces = 150;
 
     /// <summary>The most pieces cut to fit a fixed start area; a larger cut scrolls.</summary>

@@ -19,12 +19,15 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.png");
         var noFonts = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-{Guid.NewGuid():N}.conf");
+
+        // A folder of its own: two test runs side by side would otherwise meet on one data folder.
+        var data = Path.Combine(Path.GetTempPath(), $"tangloom-smoke-data-{Guid.NewGuid():N}");
         try
         {
             string[] args = size == null ? ["--frames", "60", "--screenshot", shot] : ["--frames", "60", "--screenshot", shot, "--window-size", size];
             await File.WriteAllTextAsync(noFonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
             var environment = new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts, ["TANGLOOM_FONT"] = null };
-            var run = await RunGame(args, Path.Combine(Path.GetTempPath(), "tangloom-smoke-data-" + (size ?? "first")), check: false, environment);
+            var run = await RunGame(args, data, check: false, environment);
             Assert.True(File.Exists(shot), "no screenshot was written: " + run.Errors);
             var fonts = Path.Combine(Path.GetDirectoryName(typeof(GameHost).Assembly.Location)!, "Resources", "Fonts");
             Assert.Contains($"Fonts: {Path.Combine(fonts, "NotoSans-Regular.ttf")}, bold {Path.Combine(fonts, "NotoSans-Bold.ttf")}", run.Errors, StringComparison.Ordinal);
@@ -45,6 +48,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         {
             File.Delete(shot);
             File.Delete(noFonts);
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 

@@ -198,7 +198,7 @@ public sealed class OwnPictureGameTests : IDisposable
         run.Backend.HasFocus = false;
         run.Engine.SetFocus(false);
         run.Engine.SetFocus(true);
-        run.Frames(2);
+        run.StepUntil(() => run.Library.Pictures.Count > 0 && !run.Library.IsImporting);
         var picture = Assert.Single(run.Library.Pictures);
         Assert.Equal(("beach", OwnPictureLibrary.DefaultPieces), (picture.Name, picture.Pieces));
 
@@ -206,6 +206,7 @@ public sealed class OwnPictureGameTests : IDisposable
         run.Library.Remove(picture.Id);
         run.Engine.SetFocus(false);
         run.Engine.SetFocus(true);
+        run.StepUntil(() => !run.Library.IsImporting);
         Assert.Empty(run.Library.Pictures);
     }
 

@@ -7,8 +7,8 @@ public sealed class PictureCommandLineTests
 {
     [Theory]
     [InlineData("--pieces", "12")]
-    [InlineData("--picture", "a.png", "--pieces", "3")]
-    [InlineData("--picture", "a.png", "--pieces", "31")]
+    [InlineData("--picture", "a.png", "--pieces", "5")]
+    [InlineData("--picture", "a.png", "--pieces", "151")]
     [InlineData("--picture", "a.png", "--pieces", "x")]
     [InlineData("--picture", "a.png", "--puzzle", "0:0")]
     [InlineData("--picture", "a.png", "--level", "0:0")]

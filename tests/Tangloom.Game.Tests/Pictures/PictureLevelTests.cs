@@ -10,7 +10,6 @@ public sealed class PictureLevelTests
 {
     [Theory]
     [InlineData(PictureCut.MinPieces)]
-    [InlineData(6)]
     [InlineData(12)]
     [InlineData(20)]
     [InlineData(PictureCut.FixedTrayPieces)]
@@ -55,7 +54,7 @@ public sealed class PictureLevelTests
     }
 
     [Theory]
-    [InlineData(3)]
+    [InlineData(PictureCut.MinPieces - 1)]
     [InlineData(PictureCut.MaxPieces + 1)]
     public void Sizes_outside_the_range_are_refused(int pieces)
         => Assert.Throws<ArgumentOutOfRangeException>(() => PictureCut.Cut(pieces, 1, "p"));

@@ -57,6 +57,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     private Vector2? _pressedAt;
     private bool _closeRequested;
     private float _wheel;
+    private bool _secondaryEdge;
     private bool _fullscreenKey;
     private bool _windowChanged = true;
     private bool _lastFocus = true;
@@ -193,6 +194,8 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         var mouse = RL.GetMousePosition();
         input.SetDevicePointer(new Vector2(mouse.X, mouse.Y), RL.IsMouseButtonDown(MouseButton.Left), _pressEdge, _releaseEdge, _wheel, _pressedAt);
+        input.SetDeviceSecondary(RL.IsMouseButtonDown(MouseButton.Right), _secondaryEdge);
+        _secondaryEdge = false;
         foreach (var (device, key) in KeyMap)
         {
             input.SetDeviceKey(key, RL.IsKeyDown(device));
@@ -202,7 +205,6 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         input.SetDeviceKey(Key.Control, RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl));
         input.SetDeviceKey(Key.Plus, RL.IsKeyDown(KeyboardKey.Equal) || RL.IsKeyDown(KeyboardKey.KpAdd));
         input.SetDeviceKey(Key.Minus, RL.IsKeyDown(KeyboardKey.Minus) || RL.IsKeyDown(KeyboardKey.KpSubtract));
-        input.SetDeviceKey(Key.SecondaryButton, RL.IsMouseButtonDown(MouseButton.Right));
         for (var k = 0; k < _keyPressed.Length; k++)
         {
             if (_keyPressed[k])
@@ -425,6 +427,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
 
         var wheel = RL.GetMouseWheelMove();
         _wheel += wheel;
+        _secondaryEdge |= RL.IsMouseButtonPressed(MouseButton.Right);
         _fullscreenKey |= RL.IsKeyPressed(KeyboardKey.F11);
         _windowChanged |= RL.IsWindowResized();
         _closeRequested |= RL.WindowShouldClose();
@@ -441,7 +444,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
         }
 
         var delta = RL.GetMouseDelta();
-        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonDown(MouseButton.Right) || keyed;
+        var touched = delta.X != 0f || delta.Y != 0f || wheel != 0f || RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonDown(MouseButton.Right) || _secondaryEdge || keyed;
         if (touched)
         {
             _lastActivity = _clock.Elapsed.TotalSeconds;

@@ -10,7 +10,6 @@ public static partial class GameDefine
     public const int GAME_REWARD_MULTIPLE = 5;
     public const string SHARE_FILE_NAME = "screenshot.png";
     public const float SHARE_SESSION_BLOCK_SECONDS = 3f;
-    public const string FORMAT_SHARE_SAVED = "The picture to share is saved in this folder: {0}";
 
     /// <summary>The popup that asks before a puzzle with pieces on the board is left.</summary>
     public const string SCENE_NAME_LEAVE_GAME = "LeaveGame";

@@ -12,6 +12,7 @@ public static partial class GameDefine
     public const string TEXT_PICTURES_FORMATS = "PNG, JPEG, BMP, GIF or TGA, up to 64 megapixels and 50 MB";
     public const string TEXT_PICTURES_OPEN_FOLDER = "Open folder";
     public const string FORMAT_PICTURES_COUNT = "{0} pictures, {1} solved";
+    public const string FORMAT_PICTURES_IMPORTING = "Importing {0} of {1}";
     public const string FORMAT_PICTURE_PROGRESS = "{0} pieces · best {1}";
     public const string FORMAT_PICTURE_UNSOLVED = "{0} pieces · new";
     public const string FORMAT_PICTURE_IN_PROGRESS = "{0} pieces · in progress";

@@ -26,7 +26,7 @@ public sealed class MonkeyPlayer : Component
     private readonly List<Selectable> _scratch = new();
     private Random _random = null!;
     // The keys a keyboard player uses: focus moves, presses, the piece keys, hint and retry.
-    private static readonly Key[] PlayKeys = [Key.Tab, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.H, Key.R];
+    private static readonly Key[] PlayKeys = [Key.Tab, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.H, Key.R, Key.Q, Key.E];
 
     private MonkeyChecks _checks = null!;
     private int _frame;

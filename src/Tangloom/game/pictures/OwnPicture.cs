@@ -27,37 +27,44 @@ public sealed class OwnPicture
     /// <summary>The quickest solve in seconds at any shape and size; 0 while it has not been solved.</summary>
     public float BestSeconds { get; set; }
 
-    /// <summary>The records kept apart per shape and size; null in a save from before they were.</summary>
+    /// <summary>Whether it plays with turned pieces (its own switch in the size popup).</summary>
+    public bool Turned { get; set; }
+
+    /// <summary>The quickest solve with turned pieces at any shape and size, kept apart; 0 while there is none.</summary>
+    public float TurnedBestSeconds { get; set; }
+
+    /// <summary>The records kept apart per shape, size and turned play; null in a save from before they were.</summary>
     public PictureRecord[]? Records { get; set; }
 
     /// <summary>The chosen grid; a name the game does not know reads as squares.</summary>
     public CellShape CellShape => CellGeometry.Parse(Shape) ?? CellShape.Square;
 
-    /// <summary>The record at <paramref name="shape"/> and <paramref name="pieces"/>; null while there is none.</summary>
-    public PictureRecord? RecordAt(CellShape shape, int pieces)
+    /// <summary>The record at <paramref name="shape"/> and <paramref name="pieces"/>, of turned play or not; null while there is none.</summary>
+    public PictureRecord? RecordAt(CellShape shape, int pieces, bool turned = false)
     {
         var name = shape.ToString();
         foreach (var record in Records ?? [])
         {
-            if (record != null && record.Pieces == pieces && record.Shape == name)
+            if (record != null && record.Pieces == pieces && record.Shape == name && record.Turned == turned)
             {
                 return record;
             }
         }
 
-        // A save from before the records were kept had one best, at the size it was played at, on squares.
-        return Records == null && shape == CellShape.Square && pieces == Pieces && Clears > 0
-            ? new PictureRecord { Pieces = pieces, Clears = Clears, BestSeconds = BestSeconds }
+        // A save from before the records were kept had one best (and one turned best), at the size it was played at, on squares.
+        var best = turned ? TurnedBestSeconds : BestSeconds;
+        return Records == null && shape == CellShape.Square && pieces == Pieces && Clears > 0 && best > 0f
+            ? new PictureRecord { Pieces = pieces, Turned = turned, Clears = Clears, BestSeconds = best }
             : null;
     }
 
     /// <summary>Counts a solve at <paramref name="shape"/> and <paramref name="pieces"/> in <paramref name="seconds"/>, in both the picture's and that record's figures.</summary>
-    public void AddClear(CellShape shape, int pieces, float seconds)
+    public void AddClear(CellShape shape, int pieces, bool turned, float seconds)
     {
-        var record = RecordAt(shape, pieces);
+        var record = RecordAt(shape, pieces, turned);
         if (record == null || Records == null || Array.IndexOf(Records, record) < 0)
         {
-            record ??= new PictureRecord { Shape = shape.ToString(), Pieces = pieces };
+            record ??= new PictureRecord { Shape = shape.ToString(), Pieces = pieces, Turned = turned };
             Records = [.. Records ?? [], record];
         }
 
@@ -68,7 +75,14 @@ public sealed class OwnPicture
             record.BestSeconds = seconds;
         }
 
-        if (BestSeconds <= 0f || seconds < BestSeconds)
+        if (turned)
+        {
+            if (TurnedBestSeconds <= 0f || seconds < TurnedBestSeconds)
+            {
+                TurnedBestSeconds = seconds;
+            }
+        }
+        else if (BestSeconds <= 0f || seconds < BestSeconds)
         {
             BestSeconds = seconds;
         }

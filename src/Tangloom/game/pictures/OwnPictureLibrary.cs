@@ -13,8 +13,10 @@ namespace Tangloom.Game.Pictures;
 /// and the "pictures/" folder the player may fill, read at start and when the window regains
 /// focus. A file that is not a usable picture is reported (on stderr and in
 /// <see cref="LastMessage"/>) and changes nothing. One per engine, kept in its resource store.
+/// Everything here is for the main thread; the slow part of bringing a picture in and of
+/// cutting one runs on a worker (see the Imports part).
 /// </summary>
-public sealed class OwnPictureLibrary
+public sealed partial class OwnPictureLibrary
 {
     public const string ResourcePath = "Game/OwnPictures";
     public const string InboxFolder = "pictures";
@@ -110,55 +112,34 @@ public sealed class OwnPictureLibrary
     }
 
     /// <summary>
-    /// Brings a picture in at <paramref name="pieces"/> pieces: decodes it (limits first), writes
-    /// the copy and thumbnail, adds it to the list. A picture already in the list is returned as
-    /// it is. Null when the file is not a usable picture; then nothing was written.
+    /// Brings a picture in at <paramref name="pieces"/> pieces here and now (<see cref="Import"/>
+    /// does it on the worker): decodes it (limits first), writes the copy and thumbnail, adds it
+    /// to the list. A picture already in the list is returned as it is. Null when the file is not
+    /// a usable picture; then nothing was written.
     /// </summary>
     public OwnPicture? Add(string file, int pieces = DefaultPieces)
+        => Accept(PictureImport.Run(file, CopiesPath, KnownIds()), pieces);
+
+    /// <summary>Takes what a worker made of a file into the list; null (reported) when it was refused or left alone.</summary>
+    private OwnPicture? Accept(PictureImport.Result result, int pieces)
     {
-        var name = PictureCheck.NameOf(file);
-        byte[] bytes;
-        try
+        if (result.Problem != null)
         {
-            bytes = ImageDecoder.ReadFile(file, name);
-        }
-        catch (InvalidDataException e)
-        {
-            Report(e.Message);
+            Report(result.Problem);
             return null;
         }
 
-        var id = IdOf(bytes);
-        return Find(id) ?? Add(file, bytes, id, pieces);
-    }
-
-    /// <summary>Brings in a file already read, under its id; null (reported) when it does not decode or cannot be kept.</summary>
-    private OwnPicture? Add(string file, byte[] bytes, string id, int pieces)
-    {
-        var name = PictureCheck.NameOf(file);
-        Texture decoded;
-        try
+        if (result.Id is not { } id || (result.Skipped && Find(id) == null))
         {
-            decoded = ImageDecoder.Decode(bytes, name);
-        }
-        catch (InvalidDataException e)
-        {
-            Report(e.Message);
             return null;
         }
 
-        try
+        if (Find(id) is { } known)
         {
-            WriteCopies(id, decoded);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DeleteCopies(id);
-            Report($"\"{name}\" could not be kept: {e.Message}");
-            return null;
+            return known;
         }
 
-        var picture = new OwnPicture { Id = id, Name = Path.GetFileNameWithoutExtension(file), Pieces = pieces };
+        var picture = new OwnPicture { Id = id, Name = Path.GetFileNameWithoutExtension(result.File), Pieces = pieces };
         List.Insert(0, picture);
         var skipped = Skipped();
         if (skipped.Remove(id))
@@ -181,7 +162,11 @@ public sealed class OwnPictureLibrary
 
         List.Remove(picture);
         _thumbnails.Remove(id);
-        DeleteCopies(id);
+        foreach (var problem in PictureImport.DeleteCopies(CopiesPath, id))
+        {
+            Log.Error("OwnPictureLibrary - " + problem);
+        }
+
         KeptPuzzles.Forget(KeptPuzzles.KeyOfPicture(id));
         var skipped = Skipped();
         skipped.Add(id);
@@ -190,7 +175,11 @@ public sealed class OwnPictureLibrary
         return true;
     }
 
-    /// <summary>Brings in every picture of the pictures folder that is not known yet; returns how many came in.</summary>
+    /// <summary>
+    /// Hands every file of the pictures folder that is new or changed since it was last looked
+    /// at to the worker; those not known yet join the list as they are ready. Returns how many
+    /// files went to the worker.
+    /// </summary>
     public int ScanInbox()
     {
         if (!Directory.Exists(InboxPath))
@@ -198,8 +187,6 @@ public sealed class OwnPictureLibrary
             return 0;
         }
 
-        var skipped = Skipped();
-        var added = 0;
         string[] files;
         try
         {
@@ -212,6 +199,9 @@ public sealed class OwnPictureLibrary
         }
 
         Array.Sort(files, StringComparer.Ordinal);
+        var leave = KnownIds();
+        leave.UnionWith(Skipped());
+        var sent = 0;
         foreach (var file in files)
         {
             if (Array.IndexOf(Extensions, Path.GetExtension(file).ToLowerInvariant()) < 0 || !Changed(file))
@@ -219,26 +209,11 @@ public sealed class OwnPictureLibrary
                 continue;
             }
 
-            // Read once, bounded: the id comes from the same bytes the picture is decoded from.
-            byte[] bytes;
-            try
-            {
-                bytes = ImageDecoder.ReadFile(file, PictureCheck.NameOf(file));
-            }
-            catch (InvalidDataException e)
-            {
-                Report(e.Message);
-                continue;
-            }
-
-            var id = IdOf(bytes);
-            if (Find(id) == null && !skipped.Contains(id) && Add(file, bytes, id, DefaultPieces) != null)
-            {
-                added++;
-            }
+            Import(file, DefaultPieces, leave);
+            sent++;
         }
 
-        return added;
+        return sent;
     }
 
     /// <summary>
@@ -261,32 +236,17 @@ public sealed class OwnPictureLibrary
         return OwnPictureNames.RemoveLeftovers(Path.Combine(_dataPath, CopyFolder), listed, keepUnlisted: listUncertain);
     }
 
-    /// <summary>Brings <paramref name="file"/> in (or finds it) and cuts it at <paramref name="pieces"/> on <paramref name="shape"/>; null when it cannot be played.</summary>
-    public OwnPictureLevel? Play(string file, int pieces, CellShape shape = CellShape.Square)
-    {
-        var picture = Add(file, pieces);
-        if (picture == null)
-        {
-            return null;
-        }
-
-        SetPieces(picture, pieces, shape);
-        return Prepare(picture, pieces, shape);
-    }
-
-    /// <summary>Cuts a picture at a size and shape; null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
+    /// <summary>Cuts a picture at a size and shape here and now (<see cref="PrepareLater"/> does it on the worker); null (with the reason in <see cref="LastMessage"/>) when its stored copy is gone or damaged.</summary>
     public OwnPictureLevel? Prepare(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
     {
-        if (!OwnPicture.IsId(picture.Id))
+        if (!CanPrepare(picture))
         {
-            Report($"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
             return null;
         }
 
         try
         {
-            var copy = ImageDecoder.DecodeFile(CopyPath(picture.Id), picture.Name);
-            return OwnPictureLevel.Create(picture, copy, pieces, shape);
+            return Cut(picture, null, pieces, shape);
         }
         catch (InvalidDataException e)
         {
@@ -294,6 +254,31 @@ public sealed class OwnPictureLibrary
             return null;
         }
     }
+
+    /// <summary>Turns the picture's pieces or not from its next start: remembered with the picture.</summary>
+    public void SetTurned(OwnPicture picture, bool turned)
+    {
+        if (picture.Turned != turned)
+        {
+            picture.Turned = turned;
+            Commit();
+        }
+    }
+
+    private bool CanPrepare(OwnPicture picture)
+    {
+        if (OwnPicture.IsId(picture.Id))
+        {
+            return true;
+        }
+
+        Report($"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
+        return false;
+    }
+
+    /// <summary>The cut, from the copy in memory or else its file: worker-safe (it reads the picture's id and name only).</summary>
+    private OwnPictureLevel Cut(OwnPicture picture, Texture? copy, int pieces, CellShape shape)
+        => OwnPictureLevel.Create(picture, copy ?? ImageDecoder.DecodeFile(CopyPath(picture.Id), picture.Name), pieces, shape);
 
     /// <summary>Plays again at another size or shape: remembered as the picture's choice.</summary>
     public void SetPieces(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
@@ -306,14 +291,15 @@ public sealed class OwnPictureLibrary
         }
     }
 
-    public void RecordClear(string id, CellShape shape, int pieces, float seconds)
+    /// <summary>Counts a solve at a shape and size; the records of turned play are kept apart.</summary>
+    public void RecordClear(string id, CellShape shape, int pieces, float seconds, bool turned = false)
     {
         if (Find(id) is not { } picture)
         {
             return;
         }
 
-        picture.AddClear(shape, pieces, seconds);
+        picture.AddClear(shape, pieces, turned, seconds);
         Commit();
     }
 
@@ -339,45 +325,14 @@ public sealed class OwnPictureLibrary
         return texture;
     }
 
-    public string CopyPath(string id) => Path.Combine(_dataPath, CopyFolder, OwnPictureNames.Checked(id) + OwnPictureNames.CopySuffix);
+    public string CopyPath(string id) => PictureImport.CopyPath(CopiesPath, id);
 
-    public string ThumbnailPath(string id) => Path.Combine(_dataPath, CopyFolder, OwnPictureNames.Checked(id) + OwnPictureNames.ThumbnailSuffix);
+    public string ThumbnailPath(string id) => PictureImport.ThumbnailPath(CopiesPath, id);
+
+    private string CopiesPath => Path.Combine(_dataPath, CopyFolder);
 
     /// <summary>A picture's id: the start of the SHA-256 of its file, so the same file is the same picture wherever it lies.</summary>
     public static string IdOf(byte[] file) => Convert.ToHexStringLower(SHA256.HashData(file))[..OwnPicture.IdLength];
-
-    private void WriteCopies(string id, Texture decoded)
-    {
-        Directory.CreateDirectory(Path.Combine(_dataPath, CopyFolder));
-        var (w, h) = PixelOps.Shrunk(decoded.Width, decoded.Height, CopyShortSide, longSide: false);
-        (w, h) = PixelOps.Shrunk(w, h, CopyLongSideLimit, longSide: true);
-        var copy = PixelOps.Resample(decoded.Pixels!, decoded.Width, (0, 0, decoded.Width, decoded.Height), w, h);
-        var crop = PixelOps.CentreCrop(decoded.Width, decoded.Height, 1.0);
-        var thumb = PixelOps.Resample(decoded.Pixels!, decoded.Width, crop, ThumbnailSide, ThumbnailSide);
-        WritePng(CopyPath(id), copy, w, h);
-        WritePng(ThumbnailPath(id), thumb, ThumbnailSide, ThumbnailSide);
-    }
-
-    private static void WritePng(string path, byte[] pixels, int w, int h)
-    {
-        var png = PngEncoder.Encode(pixels, w, h, 4);
-        AtomicFile.Write(path, stream => stream.Write(png));
-    }
-
-    private void DeleteCopies(string id)
-    {
-        foreach (var path in new[] { CopyPath(id), ThumbnailPath(id) })
-        {
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"OwnPictureLibrary - could not delete {path}: {e.Message}");
-            }
-        }
-    }
 
     /// <summary>Whether a file of the pictures folder is new or changed since it was last looked at; remembers it.</summary>
     private bool Changed(string file)
@@ -423,6 +378,18 @@ public sealed class OwnPictureLibrary
         }
 
         return list;
+    }
+
+    /// <summary>The ids in the list, as a set of its own that a worker may read.</summary>
+    private HashSet<string> KnownIds()
+    {
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var picture in List)
+        {
+            ids.Add(picture.Id);
+        }
+
+        return ids;
     }
 
     private static HashSet<string> Skipped() => new(Store.Load(SkipKey, Array.Empty<string>()), StringComparer.Ordinal);

@@ -10,7 +10,8 @@ public static class PictureCheck
     {
         try
         {
-            ImageDecoder.DecodeFile(file, NameOf(file));
+            // Decoded through, but no larger than it must be: the smallest a JPEG can come out at.
+            ImageDecoder.DecodeReduced(ImageDecoder.ReadFile(file, NameOf(file)), NameOf(file), 1);
             return null;
         }
         catch (InvalidDataException e)

@@ -8,19 +8,29 @@ namespace Tangloom.Game.Pictures;
 /// <summary>Starts one of the player's pictures on the game screen, from whichever screen or popup asks.</summary>
 public static class PicturePlayer
 {
-    /// <summary>Cuts <paramref name="picture"/> at <paramref name="pieces"/> on <paramref name="shape"/> and fades to the game screen; false (the reason told) when it cannot be cut.</summary>
+    /// <summary>
+    /// Cuts <paramref name="picture"/> at <paramref name="pieces"/> on <paramref name="shape"/> on
+    /// the worker and, once it is cut, fades to the game screen; false (the reason told) when it
+    /// cannot be cut at all. A second ask while one is being cut is let go.
+    /// </summary>
     public static bool Play(OwnPicture picture, int pieces, CellShape shape = CellShape.Square)
     {
         var library = OwnPictureLibrary.Of(GameEngine.Current);
-        library.SetPieces(picture, pieces, shape);
-        var level = library.Prepare(picture, pieces, shape);
-        if (level == null)
+        if (library.IsCutting)
         {
-            return false;
+            return true;
         }
 
-        GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
-        return true;
+        library.SetPieces(picture, pieces, shape);
+        var request = library.PrepareLater(picture, pieces, shape);
+        request.Done = r =>
+        {
+            if (r.Level is { } level)
+            {
+                GSceneChanger.Fade(GameDefine.SCENE_NAME_GAME, 0.25f, 0.25f, new GameData { PackageIndex = -1, Picture = level });
+            }
+        };
+        return !request.IsDone || request.Level != null;
     }
 
     /// <summary>How a best time reads: minutes and seconds.</summary>
@@ -34,7 +44,7 @@ public static class PicturePlayer
     public static string Progress(OwnPicture picture)
         => KeptPuzzles.Has(KeptPuzzles.KeyOfPicture(picture.Id))
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_IN_PROGRESS, picture.Pieces)
-            : picture.RecordAt(picture.CellShape, picture.Pieces) is { BestSeconds: > 0f } record
+            : picture.RecordAt(picture.CellShape, picture.Pieces, picture.Turned) is { BestSeconds: > 0f } record
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(record.BestSeconds))
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
 }

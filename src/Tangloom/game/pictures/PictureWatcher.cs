@@ -7,13 +7,17 @@ namespace Tangloom.Game.Pictures;
 /// <summary>
 /// Brings pictures in while the game runs: files dropped on the window (asked of the backend
 /// once a frame) and the pictures folder (read at start and whenever the window regains
-/// focus). A dropped picture opens the size popup when the home screen or the picture list is
+/// focus), each on the library's worker, so frames go on meanwhile. Once a drop's pictures are
+/// ready, the last of them opens the size popup when the home screen or the picture list is
 /// on top; elsewhere it is only added. Every message about pictures goes to the game's
 /// notice, each in turn.
 /// </summary>
 public sealed class PictureWatcher : Component
 {
     public const string ObjectName = "PictureWatcher";
+
+    /// <summary>Frames the start-up scan of the pictures folder waits.</summary>
+    public const int StartFrames = 6;
 
     private readonly List<string> m_Dropped = new();
     private readonly List<string> m_Messages = new();
@@ -30,10 +34,22 @@ public sealed class PictureWatcher : Component
 
     protected override void Start()
     {
-        var library = OwnPictureLibrary.Of(Entity.Engine);
-        library.CleanUp();
-        library.ScanInbox();
+        OwnPictureLibrary.Of(Entity.Engine).CleanUp();
+        StartRoutine(ScanAfterStart());
     }
+
+    /// <summary>The first few frames build the first screen: the folder's pictures start after them, so the workers do not slow those frames.</summary>
+    private System.Collections.IEnumerator ScanAfterStart()
+    {
+        for (var i = 0; i < StartFrames; i++)
+        {
+            yield return null;
+        }
+
+        OwnPictureLibrary.Of(Entity.Engine).ScanInbox();
+    }
+
+    protected override void OnApplicationQuit() => OwnPictureLibrary.Of(Entity.Engine).Close(finish: Entity.Engine.Backend.IsHeadless);
 
     protected override void OnApplicationFocus(bool focused)
     {
@@ -65,14 +81,31 @@ public sealed class PictureWatcher : Component
 
     private void TakeDropped(OwnPictureLibrary library)
     {
-        OwnPicture? added = null;
-        foreach (var file in m_Dropped)
+        var drop = new PictureRequest[m_Dropped.Count];
+        for (var i = 0; i < drop.Length; i++)
         {
-            added = library.Add(file) ?? added;
+            drop[i] = library.Import(m_Dropped[i]);
+            drop[i].Done = _ => DropReady(library, drop);
         }
 
         m_Dropped.Clear();
-        if (added == null)
+    }
+
+    /// <summary>Once every picture of a drop is ready: the last one that came in is offered.</summary>
+    private void DropReady(OwnPictureLibrary library, PictureRequest[] drop)
+    {
+        OwnPicture? added = null;
+        foreach (var request in drop)
+        {
+            if (!request.IsDone)
+            {
+                return;
+            }
+
+            added = request.Picture ?? added;
+        }
+
+        if (added == null || Entity.IsDestroyed)
         {
             return;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
+using Tangloom.Engine.Tweening;
 
 namespace StateGame;
 
@@ -27,6 +28,9 @@ public sealed class BoxRootWidgetHandler : Component
     public BlockType BlockType;
     public Entity? Parent;
 
+    /// <summary>How many steps the piece is turned from its own way (see <see cref="PieceTurns"/>); it fits its place only at 0.</summary>
+    public int Turn;
+
     /// <summary>Whether the cells draw: a shadow is shown and hidden this way while a piece is dragged.</summary>
     public bool IsShown => Entity.ActiveInHierarchy && (BoxWidgets.Count == 0 || BoxWidgets[0].SpriteRenderer?.Enabled != false);
 
@@ -42,6 +46,8 @@ public sealed class BoxRootWidgetHandler : Component
         IsSet = false;
         IsPermitClick = true;
         UsedHint = false;
+        Turn = 0;
+        ShowTurn(0f, System.Numerics.Vector2.Zero);
         Points.Clear();
         var board = BlocksCoordinate.coordinate.coordinate;
         var spriteParent = SpriteParent ?? Transform;
@@ -99,7 +105,8 @@ public sealed class BoxRootWidgetHandler : Component
                     SubBoxWidgets.Add(sub);
                 }
 
-                sub.Transform.SetParent(Transform, false);
+                // Under the cells' parent, so a turn turns the outline and the shadow with the picture.
+                sub.Transform.SetParent(spriteParent, false);
                 sub.Transform.Position = BoxWidgets[i].Transform.Position;
                 sub.Transform.LocalScale = BoxWidgets[i].Transform.LocalScale;
                 sub.SetData(this, i);
@@ -120,8 +127,23 @@ public sealed class BoxRootWidgetHandler : Component
         ClearBox(subBlock.Length);
     }
 
+    /// <summary>Whether the piece fits with its anchor at <paramref name="currentRootPoint"/>: free cells, and only in its own way.</summary>
     public bool IsValidPosition(List<BoardInfo> boardInfos, Point currentRootPoint)
-        => Placement.IsValidPosition(boardInfos, Points, AnchorIsUp, currentRootPoint);
+        => Turn == 0 && Placement.IsValidPosition(boardInfos, Points, AnchorIsUp, currentRootPoint);
+
+    /// <summary>Draws the cells turned by <paramref name="degrees"/> about the object's origin and moved by <paramref name="offset"/> (local units).</summary>
+    public void ShowTurn(float degrees, System.Numerics.Vector2 offset)
+    {
+        var parent = SpriteParent;
+        if (parent == null)
+        {
+            return;
+        }
+
+        Tweens.Complete(parent);
+        parent.LocalRotation = degrees;
+        parent.LocalPosition = new Vector3(offset, 0f);
+    }
 
     public int GetItemIndex(out Point gapPoint, List<BoardInfo> boardInfos, Point currentRootPoint, int index)
         => Placement.GetItemIndex(out gapPoint, boardInfos, Points, currentRootPoint, index);
@@ -143,6 +165,12 @@ public sealed class BoxRootWidgetHandler : Component
     {
         var grid = BlocksCoordinate.coordinate.initCoordinate;
         var spriteParent = SpriteParent ?? Transform;
+
+        // The points are the piece's own way round: read with the cells unturned.
+        var turnedBy = spriteParent.LocalRotation;
+        var turnedAt = spriteParent.LocalPosition;
+        spriteParent.LocalRotation = 0f;
+        spriteParent.LocalPosition = Vector3.Zero;
         for (var i = 0; i < BoxWidgets.Count; i++)
         {
             var box = BoxWidgets[i];
@@ -154,6 +182,9 @@ public sealed class BoxRootWidgetHandler : Component
                 box.SetData(0, !box.isUp, BlockType);
             }
         }
+
+        spriteParent.LocalRotation = turnedBy;
+        spriteParent.LocalPosition = turnedAt;
     }
 
     public void ClearBox(int index)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Kestrune;
 using Tangloom.Engine.Core;
@@ -29,8 +28,8 @@ public sealed partial class Game
             MarkHomeDirty();
             CountDailyQuestLevel();
             var library = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine);
-            var best = library.Find(picture.Picture.Id)?.RecordAt(picture.Shape, picture.Pieces)?.BestSeconds ?? 0f;
-            library.RecordClear(picture.Picture.Id, picture.Shape, picture.Pieces, m_RunTime);
+            var best = library.Find(picture.Picture.Id)?.RecordAt(picture.Shape, picture.Pieces, PlaysTurned)?.BestSeconds ?? 0f;
+            library.RecordClear(picture.Picture.Id, picture.Shape, picture.Pieces, m_RunTime, PlaysTurned);
             ShowPictureRecord(best, moveCount);
             StartRoutine(IEClearPicture());
             return;
@@ -113,7 +112,7 @@ public sealed partial class Game
     {
         if (FinishTitle != null)
         {
-            FinishTitle.Text = "Level complete!";
+            FinishTitle.Text = GText.Get("game.clear.level");
         }
 
         var last = RewardCount;
@@ -198,7 +197,7 @@ public sealed partial class Game
         {
             if (TextRewardCoin != null)
             {
-                TextRewardCoin.Text = i.ToString(CultureInfo.InvariantCulture);
+                TextRewardCoin.Text = GText.Number(i);
             }
 
             yield return Wait.Seconds(0.1f);
@@ -327,7 +326,7 @@ public sealed partial class Game
         if (FinishTitle != null)
         {
             // An own picture is no level of a pack.
-            FinishTitle.Text = "Puzzle complete!";
+            FinishTitle.Text = GText.Get("game.clear.picture");
         }
 
         if (FinishGroup != null)
@@ -360,12 +359,12 @@ public sealed partial class Game
         var best = bestBefore > 0f ? MathF.Min(bestBefore, m_RunTime) : m_RunTime;
         if (TextRecordTime != null)
         {
-            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", PictureTime(m_RunTime), PictureTime(best));
+            TextRecordTime.Text = GText.Format(PlaysTurned ? "records.clear.time_turned" : "records.clear.time", PictureTime(m_RunTime), PictureTime(best));
         }
 
         if (TextRecordMoves != null)
         {
-            TextRecordMoves.Text = string.Format(CultureInfo.InvariantCulture, "Moves {0}", moveCount);
+            TextRecordMoves.Text = GText.Format("records.clear.moves", GText.Number(moveCount));
         }
 
         NewBestMark?.SetActive(bestBefore <= 0f || m_RunTime < bestBefore);
@@ -377,7 +376,7 @@ public sealed partial class Game
     {
         if (TextProgress != null)
         {
-            TextProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, GameDefine.GAME_REWARD_COUNT);
+            TextProgress.Text = GText.Format("game.clear.progress", value, GameDefine.GAME_REWARD_COUNT);
         }
     }
 

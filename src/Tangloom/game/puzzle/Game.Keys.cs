@@ -25,7 +25,7 @@ public sealed partial class Game
         {
             OnButtonHint();
         }
-        else if (input.GetKeyDown(Key.R))
+        else if (input.GetKeyDown(Key.R) && !PuzzleTurnInput.RTurns(puzzleCtrl))
         {
             puzzleCtrl?.KeyReset();
             OnButtonRetry();

@@ -76,7 +76,7 @@ public sealed partial class Game
         }
 
         GSession.Instance.Block();
-        GFolderOpener.ShareFile(file, GameDefine.FORMAT_SHARE_SAVED);
+        GFolderOpener.ShareFile(file, GText.Get("game.share.saved"));
         GSession.Instance.UnBlockAfterRealtime(GameDefine.SHARE_SESSION_BLOCK_SECONDS);
         GTrackingManager.Instance.TrackEvent(GameDefine.TRACK_USE_SHARE);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
@@ -44,7 +43,7 @@ public sealed partial class Game
             return;
         }
 
-        LastRecord = PlayerRecords.Submit(Level!.Key, m_RunTime, moveCount);
+        LastRecord = PlayerRecords.Submit(RecordKey, m_RunTime, moveCount);
         CountPlayTime();
         ShowRecord(LastRecord.Value, moveCount);
     }
@@ -80,12 +79,12 @@ public sealed partial class Game
         var runTime = LevelRecord.FormatTime(Math.Max(1, (int)Math.Ceiling(m_RunTime * 1000.0)));
         if (TextRecordTime != null)
         {
-            TextRecordTime.Text = string.Format(CultureInfo.InvariantCulture, "Time {0}   Best {1}", runTime, LevelRecord.FormatTime(record.After.BestMilliseconds));
+            TextRecordTime.Text = GText.Format(PlaysTurned ? "records.clear.time_turned" : "records.clear.time", runTime, LevelRecord.FormatTime(record.After.BestMilliseconds));
         }
 
         if (TextRecordMoves != null)
         {
-            TextRecordMoves.Text = string.Format(CultureInfo.InvariantCulture, "Moves {0}   Best {1}", moveCount, record.After.FewestMoves);
+            TextRecordMoves.Text = GText.Format(PlaysTurned ? "records.clear.moves_best_turned" : "records.clear.moves_best", GText.Number(moveCount), GText.Number(record.After.FewestMoves));
         }
 
         NewBestMark?.SetActive(record.IsNewBest);

@@ -47,7 +47,9 @@ public sealed partial class Game
             ? $"it was played on \"{kept.Level}\", the level now is \"{Level.Key}\""
             : kept.Fingerprint != m_Fingerprint
                 ? "the level has changed since"
-                : ctrl.Restore(kept);
+                : kept.Turned != ctrl.Turning
+                    ? (kept.Turned ? "it was kept from play with turned pieces, and this play has none" : "it was kept from play without turned pieces, and this play turns them")
+                    : ctrl.Restore(kept);
         if (why != null)
         {
             KeptPuzzles.Drop(key, why);

@@ -146,6 +146,7 @@ public sealed partial class Game : GState<GameData>
         Layout?.Arrange();
         InitMapInfo();
 
+        ChooseTurning();
         if (puzzleCtrl != null && Package != null && Level != null)
         {
             puzzleCtrl.LoadLevel(Package, Level);
@@ -161,7 +162,7 @@ public sealed partial class Game : GState<GameData>
         {
             TextLevel.Text = Data?.Picture is { } own
                 ? own.Picture.Name
-                : "Level " + ((Data?.LevelIndex ?? 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                : GText.Format("game.level.title", (Data?.LevelIndex ?? 0) + 1);
         }
 
         var coin = Coin;

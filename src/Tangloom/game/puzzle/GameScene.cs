@@ -97,6 +97,9 @@ public static class GameScene
         game.PuzzleKeys.Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleZoomInput>().Controller = ctrl;
+        var turns = ctrlEntity.AddComponent<PuzzleTurnInput>();
+        turns.Controller = ctrl;
+        turns.KeysAllowed = game.CanTakeKeys;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

@@ -29,8 +29,12 @@ public static class GameSceneRecords
         var moves = Line(group.Rect, "TextRecordMoves", -72f);
         var mark = UiBuilder.Image(group.Rect, "NewBest", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
             .Anchor(1f, 1f).Pivot(1f, 1f).Size(MarkWidth, 120f).Pos(0f, -8f).RaycastTarget(false);
-        LookBuilder.Text(mark.Rect, "Text", "New best", Look.BodySize, Look.TextOnPrimary, bold: true).Stretch(12f, 0f, 12f, 0f)
-            .Wrap(false).With<Label>(l => l.MinFontSize = Look.CaptionSize);
+        LookBuilder.Text(mark.Rect, "Text", GText.Get("records.clear.new_best"), Look.BodySize, Look.TextOnPrimary, bold: true).Stretch(12f, 0f, 12f, 0f)
+            .Wrap(true, 0.95f).With<Label>(l =>
+            {
+                l.MinFontSize = Look.CaptionSize * 0.7f;
+                l.Ellipsis = true;
+            });
         mark.Entity.SetActive(false);
         group.Entity.SetActive(false);
         game.RecordGroup = group.Get<CanvasGroup>();
@@ -56,5 +60,9 @@ public static class GameSceneRecords
     private static UiElement Line(RectTransform group, string name, float y)
         => LookBuilder.Text(group, name, string.Empty, Look.BodySize, Look.Text, bold: true)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Size(-(MarkWidth + Look.Grid), 64f).Pos(0f, y).Align(HorizontalAlignment.Left)
-            .Wrap(false).With<Label>(l => l.MinFontSize = Look.CaptionSize);
+            .Wrap(false).With<Label>(l =>
+            {
+                l.MinFontSize = Look.CaptionSize * 0.8f;
+                l.Ellipsis = true;
+            });
 }

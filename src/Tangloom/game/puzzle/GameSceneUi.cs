@@ -31,7 +31,8 @@ public static class GameSceneUi
         game.ButtonHomeColor = [Look.Text, Look.Text.WithAlpha(0.3f)];
         IconButton(g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin + 144f + Look.Grid, -Look.Margin);
-        var title = LookBuilder.Heading(g, "TextLevel", "Level 1").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(360f, 132f).Pos(40f, -Look.Margin);
+        var title = LookBuilder.Heading(g, "TextLevel", GText.Format("game.level.title", 1)).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(344f, 132f).Pos(16f, -Look.Margin)
+            .Wrap(false).With<Label>(Fit(Look.BodySize));
         game.TextLevel = title.Entity.GetComponent<Label>();
 
         // The tutorial's shield sits under the bottom bar, so the hint button stays reachable.
@@ -42,13 +43,14 @@ public static class GameSceneUi
         var hint = LookBuilder.Button(g, "ButtonHint", string.Empty, game.OnButtonHint, 456f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-Look.Margin, Look.Margin + Look.ButtonDepth);
         game.Layout?.Hint = hint.Get<LandscapePlacement>();
-        Icon(hint.Rect, "Bulb", "hint", 104f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 4f);
+        Icon(hint.Rect, "Bulb", "hint", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(20f, 4f);
         var hintLabel = hint.Rect.Find("Label")!;
-        new UiElement(hintLabel.Entity).Text("Hint").Align(HorizontalAlignment.Left).Stretch(148f, 0f, 184f, 0f);
+        new UiElement(hintLabel.Entity).Text(GText.Get("game.hint")).Align(HorizontalAlignment.Left).Stretch(116f, 0f, 160f, 0f)
+            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
         var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
-            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(156f, 84f).Pos(-24f, 0f).RaycastTarget(false);
+            .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(136f, 84f).Pos(-20f, 0f).RaycastTarget(false);
         Icon(price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
-        LookBuilder.Text(price.Rect, "Amount", GameDefine.GAME_HINT_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.CounterSize, Look.TextOnPrimary, bold: true)
+        LookBuilder.Text(price.Rect, "Amount", GText.Number(GameDefine.GAME_HINT_PRICE), Look.CounterSize, Look.TextOnPrimary, bold: true)
             .Stretch(60f, 0f, 8f, 0f);
 
         // The offer slides in to this place from a little to its left.
@@ -62,7 +64,8 @@ public static class GameSceneUi
         freeVideo.Reward.OnSuccess.AddListener(game.OnButtonFreeHint);
         freeVideo.Reward.OnFail.AddListener(game.OnButotnFreeHintFail);
         Icon(freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
-        new UiElement(freeButton.Rect.Find("Label")!.Entity).Text("Free hint").Align(HorizontalAlignment.Left).Stretch(136f, 0f, 0f, 0f);
+        new UiElement(freeButton.Rect.Find("Label")!.Entity).Text(GText.Get("game.hint.free")).Align(HorizontalAlignment.Left).Stretch(136f, 0f, 24f, 0f)
+            .Wrap(true, 0.95f).With<Label>(Fit(Look.CaptionSize * 0.8f));
         var slider = UiBuilder.Slider(free.Rect, "FreeHintSlider", 0f, 1f, 1f, 0f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-48f, 20f).Pos(0f, -8f);
         StyleBar(slider.Rect, Look.Positive);
         game.FreeHintSlider = slider.Entity.GetComponent<Slider>();
@@ -72,7 +75,8 @@ public static class GameSceneUi
         var finger = UiBuilder.Node(g, "Finger").Anchor(1f, 0f).Pivot(1f, 0f).Size(760f, 112f).Pos(-Look.Margin, Look.Margin + Look.ButtonHeight + Look.Grid).Group(0f, false, false);
         game.Layout?.Finger = finger.Get<LandscapePlacement>();
         var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
-        LookBuilder.Text(bubble.Rect, "Tip", "Stuck? Tap Hint to place a piece", Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f);
+        LookBuilder.Text(bubble.Rect, "Tip", GText.Get("game.tutorial.hint"), Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f)
+            .Wrap(true).With<Label>(Fit(Look.CaptionSize * 0.6f));
         var bob = Icon(finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
         game.FingerIcon = bob.Rect;
         game.Finger = finger.Entity.GetComponent<CanvasGroup>();
@@ -106,7 +110,8 @@ public static class GameSceneUi
         game.FinishGroup = finish.Entity.GetComponent<CanvasGroup>();
         game.Layout?.Finish = finish.Get<LandscapePlacement>();
         var p = finish.Rect;
-        game.FinishTitle = LookBuilder.Title(p, "Title", "Level complete!").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -156f).Get<Label>();
+        game.FinishTitle = LookBuilder.Title(p, "Title", GText.Get("game.clear.level")).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 120f).Pos(0f, -156f)
+            .Wrap(false).With<Label>(Fit(Look.HeadingSize * 0.75f)).Get<Label>();
 
         var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
         game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
@@ -124,12 +129,13 @@ public static class GameSceneUi
 
         var progress = UiBuilder.Node(p, "ProgressGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(600f, 120f).Pos(-40f, -396f).Group(0f, false, false);
         game.ProgressGroup = progress.Entity.GetComponent<CanvasGroup>();
-        LookBuilder.Caption(progress.Rect, "Caption", "Coins every 5 levels").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f);
+        LookBuilder.Caption(progress.Rect, "Caption", GText.Plural("game.clear.coins_every", GameDefine.GAME_REWARD_COUNT)).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f)
+            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.7f));
         var bar = UiBuilder.Slider(progress.Rect, "SliderProgress", 0f, GameDefine.GAME_REWARD_COUNT, 0f, 0f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 0f);
         StyleBar(bar.Rect, Look.Coin);
         game.SliderProgress = bar.Entity.GetComponent<Slider>();
         game.SliderProgress!.Interactable = false;
-        var text = LookBuilder.Text(bar.Rect, "TextProgress", "0/5", Look.CaptionSize, Look.Text, bold: true).Stretch();
+        var text = LookBuilder.Text(bar.Rect, "TextProgress", GText.Format("game.clear.progress", 0, GameDefine.GAME_REWARD_COUNT), Look.CaptionSize, Look.Text, bold: true).Stretch();
         game.TextProgress = text.Entity.GetComponent<Label>();
 
         var coinSpot = UiBuilder.Node(p, "CoinSpot").Anchor(0.5f, 1f).Size(0f, 0f).Pos(0f, -148f);
@@ -137,22 +143,24 @@ public static class GameSceneUi
         game.RewardCoinIconGroup = coinGroup.Entity.GetComponent<CanvasGroup>();
         var gold = Icon(coinGroup.Rect, "GoldIcon", "coin", 112f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Scale(0.7f);
         game.GoldIcon = gold.Rect;
-        var reward = LookBuilder.Text(coinGroup.Rect, "TextRewardCoin", GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.HeadingSize, Shade(Look.Coin, 0.2f), bold: true)
+        var reward = LookBuilder.Text(coinGroup.Rect, "TextRewardCoin", GText.Number(GameDefine.GAME_REWARD_AMOUNT), Look.HeadingSize, Shade(Look.Coin, 0.2f), bold: true)
             .Anchor(0f, 0f, 1f, 1f).Stretch(112f, 0f, 0f, 0f).Align(HorizontalAlignment.Left);
         game.TextRewardCoin = reward.Entity.GetComponent<Label>();
         game.RewardCoinPosition = gold.Rect;
 
-        var x5 = LookBuilder.Button<GButtonReward>(p, "ButtonMultiple", "Get " + (GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE).ToString(System.Globalization.CultureInfo.InvariantCulture), null, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
+        var x5 = LookBuilder.Button<GButtonReward>(p, "ButtonMultiple", GText.Format("game.clear.get", GText.Number(GameDefine.GAME_REWARD_AMOUNT * GameDefine.GAME_REWARD_MULTIPLE)), null, 600f, Look.Vip, Shade(Look.Vip, 0.25f), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f).Group(0f, false, false);
         var x5Video = x5.Entity.GetComponent<GButtonReward>()!;
         x5Video.FocusFirst = true;
         x5Video.Reward.Reason = GameDefine.AD_LOCATION_REWARD_X5;
         x5Video.Reward.OnSuccess.AddListener(game.OnButtonX5);
+        new UiElement(x5.Rect.Find("Label")!.Entity).Stretch(120f, 0f, 24f, 0f).Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
         Icon(x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
         game.ButtonMultiple = x5.Entity.GetComponent<CanvasGroup>();
         game.ButtonX5 = x5.Entity;
-        var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", "Claim " + GameDefine.GAME_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), game.OnButtonNoThanks, 600f)
+        var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", GText.Format("game.clear.claim", GText.Number(GameDefine.GAME_REWARD_AMOUNT)), game.OnButtonNoThanks, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
+        new UiElement(claim.Rect.Find("Label")!.Entity).Stretch(24f, 0f, 24f, 0f).Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
         claim.Get<GButton>().FocusFirst = true;
 
@@ -161,11 +169,12 @@ public static class GameSceneUi
         var complete = UiBuilder.Node(p, "CompleteGroup").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 420f).Pos(0f, 0f).Group(0f, false, false);
         game.CompleteGroup = complete.Entity.GetComponent<CanvasGroup>();
         // The panel's buttons take the first Tab, not the coin counter above them.
-        LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", "Next", game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f)
+        LookBuilder.PrimaryButton(complete.Rect, "ButtonNext", GText.Get("game.clear.next"), game.OnButtonNext, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 252f)
             .Get<GButton>().FocusFirst = true;
         var share = LookBuilder.SecondaryButton(complete.Rect, "ButtonShare", string.Empty, game.OnButtonShare, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
         Icon(share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
-        new UiElement(share.Rect.Find("Label")!.Entity).Text("Share").Stretch(80f, 0f, 0f, 0f);
+        new UiElement(share.Rect.Find("Label")!.Entity).Text(GText.Get("game.clear.share")).Stretch(230f, 0f, 24f, 0f)
+            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
         finish.Entity.SetActive(false);
         progress.Entity.SetActive(false);
         coinGroup.Entity.SetActive(false);
@@ -190,8 +199,9 @@ public static class GameSceneUi
         var card = LookBuilder.Panel(canvas.Rect, "Card", 624f, 820f).Anchor(0.5f, 0.5f);
         var image = UiBuilder.Image(card.Rect, "ScreenshotImage", null).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(528f, 528f).Pos(0f, -48f);
         image.Entity.GetComponent<Image>()!.PreserveAspect = true;
-        LookBuilder.Heading(card.Rect, "Title", "Tangloom").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 120f);
-        LookBuilder.Caption(card.Rect, "Caption", "I solved this one!").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 60f);
+        LookBuilder.Heading(card.Rect, "Title", GText.Get("game.share.title")).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 120f);
+        LookBuilder.Caption(card.Rect, "Caption", GText.Get("game.share.caption")).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-48f, 60f).Pos(0f, 60f)
+            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.6f));
         Icon(card.Rect, "Star", "star", 72f).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Pos(-36f, -36f);
         camera.TargetLayers.Add(canvas.Entity.GetComponent<Canvas>()!);
         canvas.Entity.SetActive(false);
@@ -199,6 +209,13 @@ public static class GameSceneUi
         game.ScreenshotImage = image.Entity.GetComponent<Image>();
         game.ScreenshotCanvas = canvas.Entity.GetComponent<Canvas>();
     }
+
+    /// <summary>A label whose text depends on the language shrinks to fit its box, down to <paramref name="smallest"/>, and then ends in "…".</summary>
+    private static Action<Label> Fit(float smallest) => label =>
+    {
+        label.MinFontSize = smallest;
+        label.Ellipsis = true;
+    };
 
     private static Color Shade(Color color, float amount) => Color.Lerp(color, Color.Black, amount).WithAlpha(color.A);
 

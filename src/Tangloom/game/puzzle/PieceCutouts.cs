@@ -5,8 +5,9 @@ using Tangloom.Engine.Rendering;
 namespace StateGame;
 
 /// <summary>
-/// Each piece's part of the level picture as a sprite of its own, for triangles and hexagons:
-/// sprite masks reveal axis-aligned boxes, which fit square cells only. A cutout covers the
+/// Each piece's part of the level picture as a sprite of its own, for triangles and hexagons, and
+/// for squares that turn: sprite masks reveal axis-aligned boxes of the unturned picture, which
+/// fit unturned square cells only. A cutout covers the
 /// piece's box, its pixels transparent outside the piece's cells with a one-pixel soft edge;
 /// cells of one piece add up along a shared side, so no seam shows. Made once per level load.
 /// </summary>
@@ -17,6 +18,7 @@ internal static class PieceCutouts
     // Inward half-planes (nx, ny, d: inside where nx*x + ny*y + d >= 0) of a cell of size 1 around its centre, Y up.
     private static readonly Vector3[] UpEdges = HalfPlanes([new(-0.5f, -Half), new(0.5f, -Half), new(0f, Half)]);
     private static readonly Vector3[] DownEdges = HalfPlanes([new(-0.5f, Half), new(0f, -Half), new(0.5f, Half)]);
+    private static readonly Vector3[] SquareEdges = HalfPlanes([new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)]);
     private static readonly Vector3[] HexaEdges = HalfPlanes([new(-0.25f, -Half), new(0.25f, -Half), new(0.5f, 0f), new(0.25f, Half), new(-0.25f, Half), new(-0.5f, 0f)]);
 
     /// <summary>One cutout: its sprite and its centre in the controller's frame at the piece's solved place.</summary>
@@ -32,6 +34,7 @@ internal static class PieceCutouts
         var source = pixels.Pixels!;
         var unitsPerPixel = scale / pixelsPerUnit;
         var s = board.size;
+        var half = shape == GameType.SQUARE ? 0.5f : Half;
         var result = new Cutout[level.Levels.Length];
         for (var k = 0; k < level.Levels.Length; k++)
         {
@@ -44,8 +47,8 @@ internal static class PieceCutouts
                 centres[i] = new Vector2(w.X, w.Y);
                 minX = MathF.Min(minX, w.X - (0.5f * s));
                 maxX = MathF.Max(maxX, w.X + (0.5f * s));
-                minY = MathF.Min(minY, w.Y - (Half * s));
-                maxY = MathF.Max(maxY, w.Y + (Half * s));
+                minY = MathF.Min(minY, w.Y - (half * s));
+                maxY = MathF.Max(maxY, w.Y + (half * s));
             }
 
             // The box in picture pixels (x right, y down from the top row).
@@ -62,12 +65,12 @@ internal static class PieceCutouts
             var pixelsPerCell = s / unitsPerPixel;
             for (var i = 0; i < centres.Length; i++)
             {
-                var edges = shape == GameType.HEXA ? HexaEdges : Placement.IsUp(board.IndexToPuzzle(cells[i])) ? UpEdges : DownEdges;
+                var edges = shape == GameType.HEXA ? HexaEdges : shape == GameType.SQUARE ? SquareEdges : Placement.IsUp(board.IndexToPuzzle(cells[i])) ? UpEdges : DownEdges;
                 var c = centres[i];
                 var cx0 = Math.Clamp((int)MathF.Floor(((c.X - (0.5f * s) - pictureCentre.X) / unitsPerPixel) + (pixels.Width / 2f)) - x0 - 1, 0, width);
                 var cx1 = Math.Clamp((int)MathF.Ceiling(((c.X + (0.5f * s) - pictureCentre.X) / unitsPerPixel) + (pixels.Width / 2f)) - x0 + 1, 0, width);
-                var cy0 = Math.Clamp((int)MathF.Floor((pixels.Height / 2f) - ((c.Y + (Half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 - 1, 0, height);
-                var cy1 = Math.Clamp((int)MathF.Ceiling((pixels.Height / 2f) - ((c.Y - (Half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 + 1, 0, height);
+                var cy0 = Math.Clamp((int)MathF.Floor((pixels.Height / 2f) - ((c.Y + (half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 - 1, 0, height);
+                var cy1 = Math.Clamp((int)MathF.Ceiling((pixels.Height / 2f) - ((c.Y - (half * s) - pictureCentre.Y) / unitsPerPixel)) - y0 + 1, 0, height);
                 for (var py = cy0; py < cy1; py++)
                 {
                     var ly = pictureCentre.Y + (((pixels.Height / 2f) - (y0 + py + 0.5f)) * unitsPerPixel);

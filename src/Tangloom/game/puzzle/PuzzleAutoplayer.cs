@@ -8,7 +8,8 @@ namespace StateGame;
 
 /// <summary>
 /// A built-in player: drags every piece, in start-area order, from its start slot to its
-/// solved place through the pointer, as a person would (press, small moves, release).
+/// solved place through the pointer, as a person would (press, small moves, release); a
+/// turned piece it first turns its own way, by right-clicks or, held, by the wheel.
 /// Injected input unfolds one change per frame, so each step waits a frame.
 /// </summary>
 public sealed class PuzzleAutoplayer
@@ -100,12 +101,37 @@ public sealed class PuzzleAutoplayer
         }
 
         var board = BlocksCoordinate.coordinate.coordinate;
+        var byWheel = (k & 1) != 0;
+        if (!byWheel)
+        {
+            // A turned piece is turned its own way first: right-clicks, each a step clockwise.
+            for (var clicks = 0; piece.Turn != 0 && clicks < PieceTurns.Steps(GameMode.gameMode); clicks++)
+            {
+                _input.InjectSecondaryClick(PressPoint(piece));
+                yield return Settle();
+                yield return SettleTurn();
+            }
+        }
+
         var from = PressPoint(piece);
         _input.InjectPointerDown(from);
         yield return Settle();
         if (_ctrl.currentRoot != piece)
         {
             Failure = $"piece {k} could not be picked up";
+            yield break;
+        }
+
+        // Or, held, by the wheel: a notch a step, up counter-clockwise.
+        for (var notches = 0; piece.Turn != 0 && notches < PieceTurns.Steps(GameMode.gameMode); notches++)
+        {
+            _input.InjectScroll(from, PieceTurns.WayBack(GameMode.gameMode, piece.Turn) > 0 ? 1f : -1f);
+            yield return Settle();
+        }
+
+        if (piece.Turn != 0)
+        {
+            Failure = $"piece {k} could not be turned its own way";
             yield break;
         }
 
@@ -163,6 +189,15 @@ public sealed class PuzzleAutoplayer
         for (var i = 1; i <= steps; i++)
         {
             _input.InjectPointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits out the short tween that shows a turn.</summary>
+    private static IEnumerator SettleTurn()
+    {
+        for (var i = 0; i < (int)MathF.Ceiling(PuzzleCtrl.TurnTime * 60f) + 1; i++)
+        {
             yield return null;
         }
     }

@@ -36,6 +36,7 @@ public sealed partial class PuzzleCtrl
             Tweens.Complete(boxRootWidgets[k].Entity.Name);
         }
 
+        var turns = TurnsNow(null);
         var onBoard = new bool[count];
         var at = new Point[count];
         var hinted = new bool[boxHintRootWidgets.Count];
@@ -81,7 +82,17 @@ public sealed partial class PuzzleCtrl
 
             if (!onBoard[k])
             {
+                if (Turning && piece.Turn != turns[k])
+                {
+                    SetTurn(k, turns[k], 0);
+                }
+
                 continue;
+            }
+
+            if (piece.Turn != 0)
+            {
+                SetTurn(k, 0, 0);
             }
 
             piece.SetValidPosition(boardInfos, at[k]);

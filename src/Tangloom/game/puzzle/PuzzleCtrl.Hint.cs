@@ -159,6 +159,12 @@ public sealed partial class PuzzleCtrl
             boxRootWidgets[v].RemoveLastPosition(boardInfos);
         }
 
+        if (piece.Turn != 0)
+        {
+            // A hint lays the piece its own way round: it turns as it flies.
+            SetTurn(h, 0, PieceTurns.WayBack(GameMode.gameMode, piece.Turn));
+        }
+
         var w = Board.PuzzleToWorld(ghost.Points[0]);
         var target = new Vector3(w.X, w.Y, -2f);
         if (piece.IsSet)

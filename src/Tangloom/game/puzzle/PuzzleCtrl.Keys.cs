@@ -210,6 +210,7 @@ public sealed partial class PuzzleCtrl
         _keyHold = false;
         var piece = currentRoot!;
         currentShadowRoot?.Show(false);
+        UnturnToPutBack(piece);
         if (_keyOrigin is { } origin && piece.IsValidPosition(boardInfos, origin))
         {
             piece.SetValidPosition(boardInfos, origin);

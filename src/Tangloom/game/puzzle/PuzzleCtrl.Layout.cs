@@ -99,9 +99,10 @@ public sealed partial class PuzzleCtrl
         GenerateBoard();
         GenerateHinder();
         GeneratePosition();
-        _cutouts = GameMode.gameMode == GameType.SQUARE || _package == null ? null : CutPieces(_package, level);
+        _cutouts = (GameMode.gameMode == GameType.SQUARE && !Turning) || _package == null ? null : CutPieces(_package, level);
         GenerateBlock();
         GenerateInitBoard();
+        ChooseStartTurns();
         GeneratePixBlock();
         SetUpView();
         SetColorBlock(true);

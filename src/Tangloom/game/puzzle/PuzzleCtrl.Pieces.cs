@@ -89,17 +89,17 @@ public sealed partial class PuzzleCtrl
         foreach (var k in level.Index)
         {
             var slot = boxInitRootWidgets[k];
-            var p = PixBlockPosition(slot);
+            var p = FitSlot(k, slot);
             if (p.X == -100 && p.Y == -100)
             {
                 continue;
             }
 
-            slot.SetInitValidPosition(initInfos, p, true);
             var v = InitGrid.PuzzleToWorld(p);
             Reparent(boxRootWidgets[k], initPoint.Transform, new Vector3(v.X, v.Y, -2f));
             Reparent(boxShadowRootWidgets[k], initPoint.Transform, new Vector3(v.X, v.Y, -2f));
             Reparent(slot, initPoint.Transform, new Vector3(v.X, v.Y, -1f));
+            ShowStartTurn(k);
         }
 
         var minX = 9999f;

@@ -45,6 +45,8 @@ public sealed partial class PuzzleCtrl
 
         progress.Cells = cells;
         progress.Hinted = marks;
+        progress.Turned = Turning;
+        progress.Turns = Turning ? TurnsNow(progress.Turns) : null;
     }
 
     /// <summary>
@@ -80,7 +82,7 @@ public sealed partial class PuzzleCtrl
             }
         }
 
-        var why = LayMarks(cells);
+        var why = LayTurns(progress, cells) ?? LayMarks(cells);
         if (why == null && IsCleared())
         {
             why = "it holds the solved board";
@@ -93,6 +95,7 @@ public sealed partial class PuzzleCtrl
                 piece.RemoveLastPosition(boardInfos);
             }
 
+            ResetTurns();
             return why;
         }
 
@@ -111,6 +114,40 @@ public sealed partial class PuzzleCtrl
 
         moveCount = progress.Moves;
         SetColorBlock(true);
+        return null;
+    }
+
+    /// <summary>Turns the pieces as kept: on the board each its own way round, in the start area as it was left; why not, when the turns do not fit.</summary>
+    private string? LayTurns(PuzzleProgress progress, int[] cells)
+    {
+        var turns = progress.Turns;
+        if (!Turning)
+        {
+            return turns is { Length: > 0 } && Array.Exists(turns, t => t != 0) ? "it holds turned pieces" : null;
+        }
+
+        if (turns == null || turns.Length != cells.Length)
+        {
+            return $"it holds {turns?.Length ?? 0} turns for {cells.Length} pieces";
+        }
+
+        var steps = PieceTurns.Steps(GameMode.gameMode);
+        for (var k = 0; k < turns.Length; k++)
+        {
+            if (turns[k] < 0 || turns[k] >= steps || (cells[k] >= 0 && turns[k] != 0))
+            {
+                return $"piece {k} has turn {turns[k]}" + (cells[k] >= 0 ? " on the board" : string.Empty);
+            }
+        }
+
+        for (var k = 0; k < turns.Length; k++)
+        {
+            if (boxRootWidgets[k].Turn != turns[k])
+            {
+                SetTurn(k, turns[k], 0);
+            }
+        }
+
         return null;
     }
 

@@ -6,7 +6,8 @@ namespace StateGame;
 
 /// <summary>
 /// A built-in player that uses the keyboard only: for every piece, in start-area order, it
-/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Enter to pick it up, the arrows to walk it to its
+/// presses the right arrow (which goes round the pieces only) until that piece is chosen, Q or E
+/// until a turned piece is its own way round, Enter to pick it up, the arrows to walk it to its
 /// solved cell and Enter to drop it. Injected keys unfold a change per frame.
 /// </summary>
 public sealed class PuzzleKeyPlayer
@@ -68,6 +69,12 @@ public sealed class PuzzleKeyPlayer
             yield break;
         }
 
+        // A turned piece is turned its own way first: Q a step counter-clockwise, E clockwise.
+        for (var presses = 0; piece.Turn != 0 && presses < PieceTurns.Steps(GameMode.gameMode); presses++)
+        {
+            yield return Press(PieceTurns.WayBack(GameMode.gameMode, piece.Turn) > 0 ? Key.Q : Key.E);
+        }
+
         yield return Press(Key.Enter);
         if (!_ctrl.IsKeyHolding)
         {
@@ -75,17 +82,7 @@ public sealed class PuzzleKeyPlayer
             yield break;
         }
 
-        var board = BlocksCoordinate.coordinate.coordinate;
-        var target = board.IndexToPuzzle(level.Levels[k].Array[0]);
-        // On triangles the rows first: an up or down step also goes half a triangle aside, and sideways steps are two columns.
-        var rowsFirst = GameMode.gameMode == GameType.TRIANGLE;
-        for (var guard = 0; _ctrl.KeyPoint != target && guard < 2 * (board.width + board.height) + 4; guard++)
-        {
-            var at = _ctrl.KeyPoint;
-            var vertical = at.Y < target.Y ? Key.Up : Key.Down;
-            var across = at.X < target.X ? Key.Right : Key.Left;
-            yield return Press(rowsFirst ? (at.Y != target.Y ? vertical : across) : (at.X != target.X ? across : vertical));
-        }
+        yield return WalkTo(BlocksCoordinate.coordinate.coordinate.IndexToPuzzle(level.Levels[k].Array[0]));
 
         for (var i = 0; i < HoldFrames; i++)
         {
@@ -96,6 +93,22 @@ public sealed class PuzzleKeyPlayer
         if (!piece.IsSet)
         {
             Failure = $"piece {k} did not drop on its place";
+        }
+    }
+
+    /// <summary>Walks the held piece's anchor to <paramref name="target"/> by the arrows.</summary>
+    public IEnumerator WalkTo(Point target)
+    {
+        var board = BlocksCoordinate.coordinate.coordinate;
+
+        // On triangles the rows first: an up or down step also goes half a triangle aside, and sideways steps are two columns.
+        var rowsFirst = GameMode.gameMode == GameType.TRIANGLE;
+        for (var guard = 0; _ctrl.KeyPoint != target && guard < 2 * (board.width + board.height) + 4; guard++)
+        {
+            var at = _ctrl.KeyPoint;
+            var vertical = at.Y < target.Y ? Key.Up : Key.Down;
+            var across = at.X < target.X ? Key.Right : Key.Left;
+            yield return Press(rowsFirst ? (at.Y != target.Y ? vertical : across) : (at.X != target.X ? across : vertical));
         }
     }
 

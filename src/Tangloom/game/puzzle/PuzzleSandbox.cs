@@ -17,8 +17,8 @@ public sealed class PuzzleSandbox : Component
     public int AutoplayHoldFrames;
     public PuzzleStage? Stage;
 
-    /// <summary>Supplies one of the player's pictures to open instead of a pack's level; null when it cannot.</summary>
-    public Func<Tangloom.Game.Pictures.OwnPictureLevel?>? PictureSource;
+    /// <summary>Asks for one of the player's pictures to open instead of a pack's level, made ready on a worker; its level is null when it cannot be played.</summary>
+    public Func<Tangloom.Game.Pictures.PictureRequest>? PictureSource;
 
     private Tangloom.Game.Pictures.OwnPictureLevel? _picture;
     private Action<Point>? _onResize;
@@ -59,6 +59,9 @@ public sealed class PuzzleSandbox : Component
         set.coordinate.size = set.defaultCoordinate.size;
         var centre = Controller.Frame.BoardCentre;
         Controller.Transform.LocalPosition = new System.Numerics.Vector3(centre.X, centre.Y, 0f);
+
+        // An own picture turns its pieces as its switch says; the shipped levels here play unturned.
+        Controller.Turning = _picture != null && _picture.Level == level && _picture.Picture.Turned;
         Controller.LoadLevel(package, level);
     }
 
@@ -100,16 +103,11 @@ public sealed class PuzzleSandbox : Component
         Controller.onPuzzleClear += OnPuzzleClear;
         if (PictureSource != null)
         {
-            _picture = PictureSource();
-            if (_picture == null)
-            {
-                Entity.Engine.Quit(2);
-                return;
-            }
-
-            Open(_picture.Package, _picture.Level);
+            StartRoutine(OpenPicture(PictureSource()));
+            return;
         }
-        else if (!Open(PackIndex, LevelIndex))
+
+        if (!Open(PackIndex, LevelIndex))
         {
             Log.Error($"PuzzleSandbox - no level {PackIndex}:{LevelIndex}");
             return;
@@ -118,6 +116,28 @@ public sealed class PuzzleSandbox : Component
         if (Autoplay > 0)
         {
             StartRoutine(RunPlayer());
+        }
+    }
+
+    /// <summary>Frames go on while the worker makes the picture ready; then it opens, or the sandbox quits when it cannot be played.</summary>
+    private System.Collections.IEnumerator OpenPicture(Tangloom.Game.Pictures.PictureRequest request)
+    {
+        while (!request.IsDone)
+        {
+            yield return null;
+        }
+
+        _picture = request.Level;
+        if (_picture == null)
+        {
+            Entity.Engine.Quit(2);
+            yield break;
+        }
+
+        Open(_picture.Package, _picture.Level);
+        if (Autoplay > 0)
+        {
+            yield return RunPlayer();
         }
     }
 

@@ -41,11 +41,11 @@ public static class PuzzleSandboxScene
         => engine.Scenes.Register(Name, scene => Build(address, autoplay, holdFrames).AutoplayKeys = byKeys);
 
     /// <summary>The sandbox on one of the player's pictures, brought in from <paramref name="file"/> as the scene starts.</summary>
-    public static void RegisterPicture(GameEngine engine, string file, int pieces, Tangloom.Levels.Cutting.CellShape shape, int autoplay, int holdFrames)
+    public static void RegisterPicture(GameEngine engine, string file, int pieces, Tangloom.Levels.Cutting.CellShape shape, int autoplay, int holdFrames, bool turned = false)
         => engine.Scenes.Register(Name, scene =>
         {
             var sandbox = Build(new PuzzleAddress(0, 0), autoplay, holdFrames);
-            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Play(file, pieces, shape);
+            sandbox.PictureSource = () => Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).PlayLater(file, pieces, turned ? true : null, shape);
         });
 
     public static PuzzleSandbox Build(PuzzleAddress address, int autoplay, int holdFrames)
@@ -66,6 +66,7 @@ public static class PuzzleSandboxScene
         ctrlEntity.AddComponent<PuzzleKeyboard>().Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleHover>().Controller = ctrl;
         ctrlEntity.AddComponent<PuzzleZoomInput>().Controller = ctrl;
+        ctrlEntity.AddComponent<PuzzleTurnInput>().Controller = ctrl;
         ctrl.boardBg = new Entity("BoardBg");
         ctrl.boardBg.Transform.SetParent(ctrlEntity.Transform, false);
 

@@ -43,7 +43,7 @@ public sealed class PuzzleZoomInput : Component
         var held = ctrl.currentRoot != null;
         if (_panning)
         {
-            var still = input.GetKey(Key.SecondaryButton) || (input.PointerHeld && input.GetKey(Key.Space));
+            var still = input.SecondaryHeld || (input.PointerHeld && input.GetKey(Key.Space));
             if (!still || held)
             {
                 _panning = false;
@@ -62,7 +62,7 @@ public sealed class PuzzleZoomInput : Component
         }
 
         var onBoard = ctrl.BoardView.Contains(at);
-        var starts = input.GetKeyDown(Key.SecondaryButton) || (input.PointerPressedThisFrame && input.GetKey(Key.Space));
+        var starts = input.SecondaryPressedThisFrame || (input.PointerPressedThisFrame && input.GetKey(Key.Space));
         if (starts && onBoard && ctrl.CanZoom && !ctrl.IsPieceUnderPointer())
         {
             _panning = true;

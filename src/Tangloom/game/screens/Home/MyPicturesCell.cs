@@ -10,11 +10,14 @@ namespace StateHome;
 /// <summary>
 /// The "My pictures" cell above the packs: the newest pictures' thumbnails and how many are
 /// solved, or, with none, how to add one and a button that opens the pictures folder.
-/// A tap opens the list. It follows the library's changes (a dropped file, a removal).
+/// A tap opens the list. It follows the library's changes (a dropped file, a removal), and
+/// while pictures come in it says how far they are, in words and with a bar.
 /// </summary>
 public sealed class MyPicturesCell : Component
 {
     private int m_Version = -1;
+    private int m_ImportDone = -1;
+    private int m_ImportTotal = -1;
 
     public Image[] Thumbnails { get; set; } = [];
 
@@ -23,6 +26,12 @@ public sealed class MyPicturesCell : Component
     public Entity? Filled { get; set; }
 
     public Entity? Empty { get; set; }
+
+    public Entity? Importing { get; set; }
+
+    public Label? ImportText { get; set; }
+
+    public RectTransform? ImportFill { get; set; }
 
     public void OnClick() => GScenePopup.Show(GameDefine.SCENE_NAME_PICTURES);
 
@@ -34,6 +43,35 @@ public sealed class MyPicturesCell : Component
         if (library.Version != m_Version)
         {
             Refresh(library);
+        }
+
+        if (library.ImportDone != m_ImportDone || library.ImportTotal != m_ImportTotal)
+        {
+            ShowImports(library);
+        }
+    }
+
+    /// <summary>"Importing 3 of 20" and a bar of the pictures done, while any come in; nothing otherwise.</summary>
+    private void ShowImports(OwnPictureLibrary library)
+    {
+        m_ImportDone = library.ImportDone;
+        m_ImportTotal = library.ImportTotal;
+        var importing = library.IsImporting;
+        Importing?.SetActive(importing);
+        Summary?.Entity.SetActive(!importing);
+        if (!importing)
+        {
+            return;
+        }
+
+        if (ImportText != null)
+        {
+            ImportText.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURES_IMPORTING, m_ImportDone + 1, m_ImportTotal);
+        }
+
+        if (ImportFill != null)
+        {
+            ImportFill.AnchorMax = new System.Numerics.Vector2(m_ImportDone / (float)m_ImportTotal, 1f);
         }
     }
 

@@ -5,7 +5,7 @@ using Tangloom.Game;
 
 namespace StateHome;
 
-/// <summary>Builds the "My pictures" cell: title, a row of thumbnails with the count, or the empty state with "Open folder".</summary>
+/// <summary>Builds the "My pictures" cell: title, a row of thumbnails with the count, or the empty state with "Open folder"; over either, the progress of pictures coming in.</summary>
 public static class MyPicturesCellBuilder
 {
     public const int ThumbnailCount = 4;
@@ -45,10 +45,22 @@ public static class MyPicturesCellBuilder
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-36f, 48f);
         open.Rect.SetAsLastSibling();
 
+        var importing = UiBuilder.Node(rect, "Importing").Anchor(1f, 1f).Pivot(1f, 1f).Size(360f, 96f).Pos(-48f, -28f);
+        var progress = LookBuilder.Caption(importing.Rect, "Text", "").Anchor(0f, 1f, 1f, 1f).Pivot(1f, 1f).Size(0f, 60f).Pos(0f, -12f)
+            .Align(HorizontalAlignment.Right);
+        var track = UiBuilder.Image(importing.Rect, "Track", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Secondary)
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 16f).Pos(0f, 0f).RaycastTarget(false);
+        var fill = UiBuilder.Image(track.Rect, "Fill", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
+            .Anchor(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).RaycastTarget(false);
+        importing.Entity.SetActive(false);
+
         cell.Thumbnails = thumbs;
         cell.Summary = summary.Get<Label>();
         cell.Filled = filled.Entity;
         cell.Empty = empty.Entity;
+        cell.Importing = importing.Entity;
+        cell.ImportText = progress.Get<Label>();
+        cell.ImportFill = fill.Rect;
         return cell;
     }
 }

@@ -10,6 +10,11 @@ public sealed class PictureSize : PicturePopup
     /// <summary>One button per size of <see cref="PictureCut.Sizes"/>, in that order.</summary>
     public GButton[] SizeButtons { get; set; } = [];
 
+    /// <summary>The picture's "Turn pieces" switch: its pieces start turned, kept with the picture.</summary>
+    public GButton? ButtonTurn { get; set; }
+
+    public StateSetting.Setting.DataClass Turn { get; } = new();
+
     public override void InitializeView()
     {
         base.InitializeView();
@@ -17,6 +22,23 @@ public sealed class PictureSize : PicturePopup
         {
             var pieces = PictureCut.Sizes[i];
             SizeButtons[i].OnClick.AddListener(() => Choose(pieces));
+        }
+
+        ButtonTurn?.OnClick.AddListener(OnButtonTurn);
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        Turn.Set(Picture?.Turned == true);
+    }
+
+    public void OnButtonTurn()
+    {
+        if (Picture is { } picture)
+        {
+            OwnPictureLibrary.Of(Entity.Engine).SetTurned(picture, !picture.Turned);
+            Turn.Set(picture.Turned);
         }
     }
 

@@ -5,9 +5,9 @@ using Tangloom.Engine.UI;
 namespace StateSetting;
 
 /// <summary>
-/// The settings popup: music, sound-effects and vibration switches. It keeps no state of its
-/// own; each entry reads the audio and vibration services and each switch writes them (they
-/// save themselves).
+/// The settings popup: music, sound-effects, vibration and turned-replay switches. It keeps no
+/// state of its own; each entry reads the audio and vibration services and the preferences, and
+/// each switch writes them (they save themselves).
 /// </summary>
 public sealed class Setting : GState
 {
@@ -17,11 +17,16 @@ public sealed class Setting : GState
 
     public DataClass Vibrate { get; } = new();
 
+    /// <summary>Replays of cleared levels start with turned pieces.</summary>
+    public DataClass TurnReplays { get; } = new();
+
     public GButton? ButtonMusic { get; set; }
 
     public GButton? ButtonSfx { get; set; }
 
     public GButton? ButtonVibrate { get; set; }
+
+    public GButton? ButtonTurnReplays { get; set; }
 
     public GButton? ButtonStatistics { get; set; }
 
@@ -30,6 +35,7 @@ public sealed class Setting : GState
         ButtonMusic?.OnClick.AddListener(OnButtonMusic);
         ButtonSfx?.OnClick.AddListener(OnButtonSfx);
         ButtonVibrate?.OnClick.AddListener(OnButtonVibrate);
+        ButtonTurnReplays?.OnClick.AddListener(OnButtonTurnReplays);
         ButtonStatistics?.OnClick.AddListener(OnButtonStatistics);
     }
 
@@ -39,6 +45,7 @@ public sealed class Setting : GState
         Music.Set(!GAudio.Instance.IsMuteMusic);
         Sfx.Set(!GAudio.Instance.IsMuteSfx);
         Vibrate.Set(GVibrate.Instance.IsVibrate);
+        TurnReplays.Set(Tangloom.Game.TurnSetting.TurnsReplays);
     }
 
     public override void Back()
@@ -63,6 +70,12 @@ public sealed class Setting : GState
     {
         GVibrate.Instance.Toggle();
         Vibrate.Set(GVibrate.Instance.IsVibrate);
+    }
+
+    public void OnButtonTurnReplays()
+    {
+        Tangloom.Game.TurnSetting.TurnsReplays = !TurnReplays.IsOn;
+        TurnReplays.Set(Tangloom.Game.TurnSetting.TurnsReplays);
     }
 
     public void OnButtonStatistics() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_STATISTICS);

@@ -5,7 +5,7 @@ using Tangloom.Game;
 
 namespace StateSetting;
 
-/// <summary>Builds the settings popup: a panel with the three switch rows, the feedback mail button and the close button.</summary>
+/// <summary>Builds the settings popup: a panel with the four switch rows, the feedback mail button and the close button.</summary>
 public static class SettingScene
 {
     private const float RowHeight = 168f;
@@ -18,12 +18,14 @@ public static class SettingScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Setting>(GameDefine.SCENE_NAME_SETTING, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow, "Settings");
+        // The turned-replay row grows the panel downwards: the rows above stay where they were.
+        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow + RowHeight + 24f, "Settings", -(RowHeight + 24f) / 2f);
         LookPopup.CloseButton(panel);
 
         state.ButtonMusic = Switch(panel, "Music", "Music", GameDefine.SPRITE_ICON_MUSIC, 216f, state.Music);
         state.ButtonSfx = Switch(panel, "Sfx", "Sound", GameDefine.SPRITE_ICON_SOUND, 216f + RowHeight + 24f, state.Sfx);
         state.ButtonVibrate = Switch(panel, "Vibrate", "Vibration", GameDefine.SPRITE_ICON_VIBRATE, 216f + ((RowHeight + 24f) * 2f), state.Vibrate);
+        state.ButtonTurnReplays = Switch(panel, "TurnReplays", GameDefine.TEXT_SETTING_TURN_REPLAYS, GameDefine.SPRITE_ICON_TURN, 216f + ((RowHeight + 24f) * 3f), state.TurnReplays);
 
         LookBuilder.Caption(panel.Rect, "Feedback", "Something to tell us?")
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 240f);

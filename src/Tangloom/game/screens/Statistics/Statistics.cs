@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kestrune;
 using StateHome;
 using Tangloom.Engine.UI;
@@ -21,11 +20,10 @@ public sealed class Statistics : GState
     public override void Enter()
     {
         base.Enter();
-        SetText(TextLevels, ClearedLevels().ToString(CultureInfo.InvariantCulture));
-        SetText(TextPlayTime, FormatPlayTime(PlayerRecords.TotalPlayMilliseconds));
-        SetText(TextHints, PlayerRecords.HintsUsed.ToString(CultureInfo.InvariantCulture));
-        var streak = PlayerRecords.StreakAsOf(GClock.LocalNow);
-        SetText(TextStreak, streak == 1 ? "1 day" : streak.ToString(CultureInfo.InvariantCulture) + " days");
+        SetText(TextLevels, GText.Number(ClearedLevels()));
+        SetText(TextPlayTime, Durations.Total(PlayerRecords.TotalPlayMilliseconds));
+        SetText(TextHints, GText.Number(PlayerRecords.HintsUsed));
+        SetText(TextStreak, GText.Plural("stats.days", PlayerRecords.StreakAsOf(GClock.LocalNow)));
     }
 
     public override void Back()
@@ -45,16 +43,6 @@ public sealed class Statistics : GState
         }
 
         return total;
-    }
-
-    /// <summary>Hours and minutes, or minutes and seconds under an hour.</summary>
-    public static string FormatPlayTime(long milliseconds)
-    {
-        var seconds = milliseconds / 1000;
-        var hours = seconds / 3600;
-        return hours > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0} h {1:00} min", hours, seconds / 60 % 60)
-            : string.Format(CultureInfo.InvariantCulture, "{0} min {1:00} s", seconds / 60, seconds % 60);
     }
 
     private static void SetText(Label? label, string text)

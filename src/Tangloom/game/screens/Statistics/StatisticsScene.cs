@@ -15,19 +15,27 @@ public static class StatisticsScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Statistics>(GameDefine.SCENE_NAME_STATISTICS, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 912f, "Statistics");
+        var panel = LookPopup.Panel(canvas, 888f, 912f, GText.Get("stats.title"));
         LookPopup.CloseButton(panel);
-        state.TextLevels = Row(panel, "Levels", "Levels cleared", 0);
-        state.TextPlayTime = Row(panel, "PlayTime", "Play time", 1);
-        state.TextHints = Row(panel, "Hints", "Hints used", 2);
-        state.TextStreak = Row(panel, "Streak", "Days in a row", 3);
+        state.TextLevels = Row(panel, "Levels", GText.Get("stats.levels"), 0);
+        state.TextPlayTime = Row(panel, "PlayTime", GText.Get("stats.play_time"), 1);
+        state.TextHints = Row(panel, "Hints", GText.Get("stats.hints"), 2);
+        state.TextStreak = Row(panel, "Streak", GText.Get("stats.streak"), 3);
     }
 
     private static Label Row(UiElement panel, string name, string text, int index)
     {
         var row = LookPopup.RowAt(panel, "Row" + name, 216f + (index * (RowHeight + Look.Grid)), RowHeight, LookPopup.Row).RaycastTarget(false);
-        LookPopup.RowText(row.Rect, "Label", text, Look.BodySize, Look.TextMuted, 40f, 320f);
-        var value = LookPopup.RowText(row.Rect, "Value", string.Empty, Look.BodySize, Look.Text, 440f, 40f, bold: true).Align(HorizontalAlignment.Right);
+        LookPopup.RowText(row.Rect, "Label", text, Look.BodySize, Look.TextMuted, 40f, 320f).Wrap(false).With<Label>(Fit);
+        var value = LookPopup.RowText(row.Rect, "Value", string.Empty, Look.BodySize, Look.Text, 440f, 40f, bold: true).Align(HorizontalAlignment.Right)
+            .Wrap(false).With<Label>(Fit);
         return value.Get<Label>()!;
+    }
+
+    /// <summary>Names and values differ in length by language: they shrink to fit their part of the row, then end in "…".</summary>
+    private static void Fit(Label label)
+    {
+        label.MinFontSize = Look.CaptionSize * 0.8f;
+        label.Ellipsis = true;
     }
 }

@@ -22,6 +22,12 @@ public sealed class PuzzleProgress
     /// <summary>The pieces a hint laid on their place (for good).</summary>
     public int[]? Hinted { get; set; }
 
+    /// <summary>Whether it was played with turned pieces.</summary>
+    public bool Turned { get; set; }
+
+    /// <summary>With turned pieces: per piece, in the level's order, how many steps it is turned (0 on the board).</summary>
+    public int[]? Turns { get; set; }
+
     public int Moves { get; set; }
 
     /// <summary>This run's time in whole milliseconds, from the first entry or the last retry.</summary>
