@@ -78,12 +78,17 @@ public sealed class LandscapeLayoutTests
             AssertInside(frame.BoardRect, cell.Transform.Position, board.size, shape, $"{where}: a board cell");
         }
 
+        // Only a start area of more pieces than a fixed tray holds scrolls.
+        Assert.True(level.Blockcount > Tangloom.Levels.Cutting.PictureCut.FixedTrayPieces || ctrl.TrayScrollMax == 0f, $"{where}: the tray scrolls by {ctrl.TrayScrollMax}");
         var slots = ctrl.boxInitRootWidgets;
         Span<Point> around = stackalloc Point[GridNeighbors.MaxNeighbors];
         for (var k = 0; k < slots.Count; k++)
         {
             var piece = ctrl.boxRootWidgets[k];
             Assert.False(piece.IsSet, where);
+
+            // A start area taller than its tray scrolls: each piece lies whole in the tray once scrolled to.
+            ctrl.RevealInTray(k);
             Assert.Equal(new Vector2(slots[k].Transform.Position.X, slots[k].Transform.Position.Y), new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
             Assert.Equal(start.size / board.size, piece.Transform.LocalScale.X, 4);
             // A piece keeps the tray's padding free, so its outline and shadow stay on the tray.

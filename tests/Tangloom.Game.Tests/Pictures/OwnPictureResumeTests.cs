@@ -56,7 +56,7 @@ public sealed class OwnPictureResumeTests : IDisposable
             LeaveToHome(run, game);
             row = OpenListRow(run, id);
             Tap(run, (RectTransform)row.ButtonPlay!.Transform);
-            game = Open(run, 20);
+            game = Open(run, 24);
             Assert.Equal(-1, game.ResumedPlaced);
             Assert.Equal(0, game.puzzleCtrl!.PlacedCount);
             Assert.False(KeptPuzzles.Has(KeptPuzzles.KeyOfPicture(id)));

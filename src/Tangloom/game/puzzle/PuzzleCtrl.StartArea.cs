@@ -44,7 +44,9 @@ public sealed partial class PuzzleCtrl
         set.initCoordinate.width = chosen.Width;
         set.initCoordinate.height = chosen.Height;
         set.initCoordinate.size = chosen.Size;
-        if (k < 0)
+
+        // The library's fit is strict; the last grid often still takes every piece, and a shipped level keeps its tray still.
+        if (k < 0 && !IsValidInitPosition())
         {
             ScrollingStartArea();
         }

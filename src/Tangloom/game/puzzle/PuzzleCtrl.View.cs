@@ -262,7 +262,7 @@ public sealed partial class PuzzleCtrl
     {
         var slot = boxInitRootWidgets[k];
         var origin = slot.Transform.Position.Y;
-        var half = InitGrid.size * 0.5f;
+        var half = InitGrid.size * (GameMode.gameMode == GameType.SQUARE ? 0.5f : 0.433f);
         var low = float.MaxValue;
         var high = float.MinValue;
         foreach (var box in slot.BoxWidgets)
