@@ -71,6 +71,56 @@ public sealed class OwnPictureResumeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_grid_chosen_in_the_size_popup_cuts_the_picture_is_kept_with_it_and_its_puzzle_is_taken_up_only_on_it()
+    {
+        var png = Path.Combine(m_Downloads, "pond.png");
+        File.WriteAllBytes(png, PictureFiles.Png(300, 200));
+        string id;
+        using (var run = new PictureRun(m_Data))
+        {
+            run.UntilIdleOn("Home");
+            run.Backend.DropFiles(png);
+            run.UntilIdleOn(GameDefine.SCENE_NAME_PICTURE_SIZE);
+            run.Tap(run.Top!, "Panel/ButtonShapeHexagon");
+            var game = Open(run, 6);
+            id = run.Library.Pictures[0].Id;
+            Assert.Equal(GameType.HEXA, game.Package!.Shape);
+            Assert.Equal(6, game.puzzleCtrl!.currentlevel!.Blockcount);
+            var level = game.puzzleCtrl.currentlevel;
+            var player = new PuzzleAutoplayer(game.puzzleCtrl, game.puzzleCtrl.viewCamera!, run.Engine.Input);
+            var first = level.Index[0];
+            game.StartRoutine(player.DragHome(first, level));
+            run.StepUntil(() => (game.puzzleCtrl.boxRootWidgets[first].IsSet && game.puzzleCtrl.currentRoot == null) || player.Failure != null);
+            Assert.Null(player.Failure);
+            LeaveToHome(run, game);
+        }
+
+        using (var run = new PictureRun(m_Data))
+        {
+            run.UntilIdleOn("Home");
+            Assert.Equal(Tangloom.Levels.Cutting.CellShape.Hexagon, run.Library.Find(id)!.CellShape);
+            Tap(run, (RectTransform)OpenListRow(run, id).ButtonPlay!.Transform);
+            run.UntilIdleOn(GameDefine.SCENE_NAME_PICTURE_SIZE);
+            var popup = (StatePictureSize.PictureSize)run.Top!;
+            Assert.Equal(Tangloom.Levels.Cutting.CellShape.Hexagon, popup.Shape);
+            Assert.Equal([0f, 0f, 1f], popup.ShapeLit.Select(g => g.Alpha));
+            var game = Open(run, 6);
+            Assert.Equal(GameType.HEXA, game.Package!.Shape);
+            Assert.Equal(1, game.ResumedPlaced);
+
+            // Squares are another cut: what was kept on hexagons is dropped.
+            LeaveToHome(run, game);
+            Tap(run, (RectTransform)OpenListRow(run, id).ButtonPlay!.Transform);
+            run.UntilIdleOn(GameDefine.SCENE_NAME_PICTURE_SIZE);
+            run.Tap(run.Top!, "Panel/ButtonShapeSquare");
+            game = Open(run, 6);
+            Assert.Equal(GameType.SQUARE, game.Package!.Shape);
+            Assert.Equal(-1, game.ResumedPlaced);
+            Assert.Equal(Tangloom.Levels.Cutting.CellShape.Square, run.Library.Find(id)!.CellShape);
+        }
+    }
+
     public void Dispose()
     {
         Directory.Delete(m_Data, true);
