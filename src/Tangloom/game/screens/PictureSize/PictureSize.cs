@@ -9,7 +9,7 @@ namespace StatePictureSize;
 public sealed class PictureSize : PicturePopup
 {
     /// <summary>The grids offered, in the order their buttons stand.</summary>
-    public static readonly CellShape[] Shapes = [CellShape.Square, CellShape.Triangle, CellShape.Hexagon];
+    public static ReadOnlySpan<CellShape> Shapes => [CellShape.Square, CellShape.Triangle, CellShape.Hexagon];
 
     /// <summary>One button per size of <see cref="PictureCut.Sizes"/>, in that order.</summary>
     public GButton[] SizeButtons { get; set; } = [];
