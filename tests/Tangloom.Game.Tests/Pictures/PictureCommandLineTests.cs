@@ -10,6 +10,8 @@ public sealed class PictureCommandLineTests
     [InlineData("--picture", "a.png", "--pieces", "5")]
     [InlineData("--picture", "a.png", "--pieces", "151")]
     [InlineData("--picture", "a.png", "--pieces", "x")]
+    [InlineData("--shape", "hexagon")]
+    [InlineData("--picture", "a.png", "--shape", "circle")]
     [InlineData("--picture", "a.png", "--puzzle", "0:0")]
     [InlineData("--picture", "a.png", "--level", "0:0")]
     public void Bad_picture_arguments_are_refused_with_a_message(params string[] args)
@@ -24,6 +26,33 @@ public sealed class PictureCommandLineTests
         var options = CommandLine.Parse(["--headless", "--picture", "photo.jpg", "--pieces", "20", "--autoplay", "1"]);
         Assert.Equal(Path.GetFullPath("photo.jpg"), options.Picture);
         Assert.Equal(20, options.Pieces);
+        Assert.Null(options.Shape);
+        Assert.Equal(Tangloom.Levels.Cutting.CellShape.Triangle, CommandLine.Parse(["--picture", "photo.jpg", "--shape", "triangle"]).Shape);
+        Assert.Equal(150, CommandLine.Parse(["--picture", "photo.jpg", "--pieces", "150", "--shape", "hexagon"]).Pieces);
+    }
+
+    [Theory]
+    [InlineData("--shape", "circle")]
+    [InlineData("--pieces", "151")]
+    [InlineData("--pieces", "5")]
+    public void The_game_refuses_a_bad_grid_or_size_with_exit_2_writing_nothing(string flag, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("tangloom-picture-bad-").FullName;
+        try
+        {
+            var png = Path.Combine(folder, "a.png");
+            File.WriteAllBytes(png, PictureFiles.Png(200, 150));
+            var data = Path.Combine(folder, "data");
+            var (code, stderr, stdout) = GameProcess.RunWithOutput("--headless", "--data-dir", data, "--picture", png, flag, value, "--autoplay", "1");
+            Assert.Equal(2, code);
+            Assert.Equal("", stdout);
+            Assert.StartsWith($"Tangloom: '{flag}' needs", stderr);
+            Assert.False(Directory.Exists(data));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed partial class PuzzleCtrl
     // Start-slot rows closer than this (world units) count as one row of the reading order.
     private const float RowTolerance = 0.3f;
 
+    // On a scrolling start area or a zoomable board, rows closer than this share of a cell count as one.
+    private const float SmallRowShare = 0.2f;
+
     /// <summary>The chosen piece's index in <see cref="boxRootWidgets"/>, or -1.</summary>
     public int KeyChoice { get; private set; } = -1;
 
@@ -39,8 +42,51 @@ public sealed partial class PuzzleCtrl
 
     private bool CanPlayByKeys => HasCamera && !CurtainActive && !IsLocked && boxRootWidgets.Count > 0;
 
-    /// <summary>Chooses the next (or, with -1, the previous) piece in reading order; wraps around, and then returns true.</summary>
+    /// <summary>Chooses the next (or, with -1, the previous) piece in reading order; wraps around, and then returns true. The chosen piece is brought into view.</summary>
     public bool KeyChoose(int step)
+    {
+        var wrapped = ChooseNext(step);
+        RevealKeyed();
+        return wrapped;
+    }
+
+    /// <summary>
+    /// Brings the chosen piece into view: its start slot scrolled into the tray, or, on a zoomed
+    /// board, the board panned as little as shows it (held by keys, it is followed as it moves).
+    /// </summary>
+    public void RevealKeyed()
+    {
+        if (KeyChoice < 0 || KeyChoice >= boxRootWidgets.Count)
+        {
+            return;
+        }
+
+        var piece = boxRootWidgets[KeyChoice];
+        if (!piece.IsSet && !IsKeyHolding)
+        {
+            RevealInTray(KeyChoice);
+            return;
+        }
+
+        if (Zoom <= 1f || piece.BoxWidgets.Count == 0)
+        {
+            return;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var box in piece.BoxWidgets)
+        {
+            var p = Transform.InverseTransformPoint(box.Transform.Position);
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+
+        var half = new Vector2(Board.size * 0.5f);
+        RevealOnBoard(min - half, max + half);
+    }
+
+    private bool ChooseNext(int step)
     {
         if (!CanPlayByKeys || IsKeyHolding)
         {
@@ -299,6 +345,8 @@ public sealed partial class PuzzleCtrl
             HideShadow();
             lastFixedShadowPoint = null;
         }
+
+        RevealKeyed();
     }
 
     /// <summary>The free cell nearest the board's middle where the piece fits, or the middle itself.</summary>
@@ -335,8 +383,13 @@ public sealed partial class PuzzleCtrl
 
         var wa = pa.IsSet ? pa.Transform.Position : boxInitRootWidgets[a].Transform.Position;
         var wb = pb.IsSet ? pb.Transform.Position : boxInitRootWidgets[b].Transform.Position;
-        return ReadsBefore(wa, a, wb, b);
+        return ReadsBefore(wa, a, wb, b, pa.IsSet ? BoardRowTolerance : TrayRowTolerance);
     }
+
+    // The small cells of a large puzzle lie closer than the usual tolerance: a row is then a share of a cell.
+    private float TrayRowTolerance => TrayScrollMax > 0f ? SmallRowShare * InitGrid.size : RowTolerance;
+
+    private float BoardRowTolerance => CanZoom ? SmallRowShare * Board.size * Zoom : RowTolerance;
 
     /// <summary>The next (or previous) piece still in the start area after <paramref name="from"/>'s start slot, round the start area; -1 when none waits.</summary>
     private int NextWaiting(int from, int step)
@@ -364,11 +417,11 @@ public sealed partial class PuzzleCtrl
         return best >= 0 ? best : wrap;
     }
 
-    private bool SlotBefore(int a, int b) => ReadsBefore(boxInitRootWidgets[a].Transform.Position, a, boxInitRootWidgets[b].Transform.Position, b);
+    private bool SlotBefore(int a, int b) => ReadsBefore(boxInitRootWidgets[a].Transform.Position, a, boxInitRootWidgets[b].Transform.Position, b, TrayRowTolerance);
 
-    private static bool ReadsBefore(Vector3 wa, int a, Vector3 wb, int b)
+    private static bool ReadsBefore(Vector3 wa, int a, Vector3 wb, int b, float tolerance)
     {
-        if (MathF.Abs(wa.Y - wb.Y) > RowTolerance)
+        if (MathF.Abs(wa.Y - wb.Y) > tolerance)
         {
             return wa.Y > wb.Y;
         }

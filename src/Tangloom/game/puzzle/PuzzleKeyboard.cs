@@ -9,7 +9,7 @@ namespace StateGame;
 
 /// <summary>
 /// The puzzle's keys, on the controller's object: Tab, Shift+Tab and the arrows choose a piece,
-/// Enter or Space picks it up, the arrows move it a cell at a time, Enter or Space drops it and
+/// Enter or Space (as it is let go) picks it up, the arrows move it a cell at a time, Enter or Space drops it and
 /// Escape puts it back (and is then not the back key). A ring of four bars frames the chosen
 /// piece. While it may act it holds the keyboard, so the UI's focus keys leave it alone; Tab
 /// past the last piece hands the focus to the screen's controls, and Tab past their last one
@@ -34,6 +34,9 @@ public sealed class PuzzleKeyboard : Component
 
     // False while the screen's controls have the focus rather than the pieces.
     private bool _piecesFocused = true;
+
+    // The pointer went down while Space was held: its release is no key-play press.
+    private bool _spaceWithPointer;
 
     protected override void Awake()
     {
@@ -73,6 +76,7 @@ public sealed class PuzzleKeyboard : Component
             return;
         }
 
+        var space = SpaceTapped(input);
         if (ctrl!.IsKeyHolding)
         {
             if (input.GetKeyDown(Key.Escape))
@@ -80,7 +84,7 @@ public sealed class PuzzleKeyboard : Component
                 input.ConsumeKey(Key.Escape);
                 ctrl.KeyPutBack();
             }
-            else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+            else if (input.GetKeyDown(Key.Enter) || space)
             {
                 ctrl.KeyDrop();
             }
@@ -109,12 +113,37 @@ public sealed class PuzzleKeyboard : Component
         {
             ctrl.KeyChoose(-1);
         }
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        else if (input.GetKeyDown(Key.Enter) || space)
         {
             ctrl.KeyPickUp();
         }
 
         ShowChosen(ctrl);
+    }
+
+    /// <summary>
+    /// Space acts as it is let go, unless the pointer was pressed while it was held: Space held
+    /// with a drag pans a large board, and must not pick up or drop the chosen piece as well.
+    /// </summary>
+    private bool SpaceTapped(InputSystem input)
+    {
+        if (input.GetKeyDown(Key.Space))
+        {
+            _spaceWithPointer = input.PointerHeld;
+        }
+        else if (input.GetKey(Key.Space) && input.PointerHeld)
+        {
+            _spaceWithPointer = true;
+        }
+
+        if (!input.GetKeyUp(Key.Space))
+        {
+            return false;
+        }
+
+        var tapped = !_spaceWithPointer;
+        _spaceWithPointer = false;
+        return tapped;
     }
 
     private void ShowChosen(PuzzleCtrl ctrl)
