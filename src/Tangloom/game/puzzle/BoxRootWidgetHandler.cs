@@ -36,6 +36,9 @@ public sealed class BoxRootWidgetHandler : Component
 
     private bool AnchorIsUp => BoxWidgets.Count > 0 ? BoxWidgets[0].isUp : Points.Count > 0 && Placement.IsUp(Points[0]);
 
+    /// <summary>Whether the piece's picture shows through its cells' masks (the whole picture behind them) rather than being cut out on its own.</summary>
+    private bool SeesThroughMasks => SpriteRenderer is { MaskInteraction: SpriteMaskInteraction.VisibleInsideMask };
+
     public void SetData(Entity parent, int[] subBlock, int index, BlockType blockType, SpriteRenderer? spriteRenderer)
     {
         RootIndex = index;
@@ -77,6 +80,12 @@ public sealed class BoxRootWidgetHandler : Component
             box.Transform.LocalScale = new Vector3(board.size);
             box.Entity.Tag = blockType == BlockType.NORMAL ? BoxWidgetHandler.BoxTag : Entity.DefaultTag;
             box.SetData(0, Placement.IsUp(p), blockType);
+            if (box.SpriteMask != null && !SeesThroughMasks)
+            {
+                // Nothing here is drawn through the cells' masks (a shadow, a piece with its own cutout): a mask would only cost.
+                box.SpriteMask.Enabled = false;
+            }
+
             box.Transform.SetParent(spriteParent, true);
         }
 

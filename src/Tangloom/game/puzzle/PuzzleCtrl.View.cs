@@ -33,6 +33,9 @@ public sealed partial class PuzzleCtrl
     private readonly List<SpriteRenderer> _clipScratch = new();
     private ClipArea[] _pieceClips = [];
     private Vector3[] _trayHome = [];
+    private float[] _slotLow = [];
+    private float[] _slotHigh = [];
+    private bool[] _trayHidden = [];
     private Vector3 _rest;
     private Vector2 _boardMin;
     private Vector2 _boardMax;
@@ -183,6 +186,7 @@ public sealed partial class PuzzleCtrl
     /// <summary>Before a layout: the board at rest, the start area at its top.</summary>
     private void ResetView()
     {
+        ShowWholeTray();
         Zoom = 1f;
         TrayScroll = 0f;
         TrayScrollMax = 0f;
@@ -221,6 +225,9 @@ public sealed partial class PuzzleCtrl
         if (_trayHome.Length != count)
         {
             _trayHome = new Vector3[count];
+            _slotLow = new float[count];
+            _slotHigh = new float[count];
+            _trayHidden = new bool[count];
         }
 
         var pad = PuzzleFrame.TrayPadding * InitGrid.size;
@@ -247,6 +254,7 @@ public sealed partial class PuzzleCtrl
         {
             var p = boxInitRootWidgets[k].Transform.Position;
             _trayHome[k] = p with { Y = p.Y + shift };
+            (_slotLow[k], _slotHigh[k]) = SlotExtent(k, _trayHome[k].Y);
         }
 
         if (shift != 0f)
@@ -256,7 +264,52 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>The vertical span of slot <paramref name="k"/>'s cells around its place at no scroll.</summary>
-    private (float Low, float High) SlotExtent(int k) => SlotExtent(k, _trayHome[k].Y);
+    private (float Low, float High) SlotExtent(int k) => (_slotLow[k], _slotHigh[k]);
+
+    /// <summary>
+    /// A scrolled start area draws only what the tray shows: a start slot, and the piece resting
+    /// in it, wholly above or below the tray are set aside until a scroll brings them back (a
+    /// piece held, flying or on the board always shows). Cheap enough for every frame.
+    /// </summary>
+    private void UpdateTrayShown()
+    {
+        if (TrayScrollMax <= 0f)
+        {
+            return;
+        }
+
+        var margin = InitGrid.size;
+        for (var k = 0; k < _trayHidden.Length && k < boxRootWidgets.Count; k++)
+        {
+            var outside = _slotHigh[k] + TrayScroll < _trayBottom - margin || _slotLow[k] + TrayScroll > _trayTop + margin;
+            var piece = boxRootWidgets[k];
+            var resting = !piece.IsSet && piece != currentRoot && piece.IsPermitClick;
+            var hide = outside && resting;
+            if (hide != _trayHidden[k])
+            {
+                _trayHidden[k] = hide;
+                boxInitRootWidgets[k].Entity.SetActive(!hide);
+                piece.Entity.SetActive(!hide);
+            }
+        }
+    }
+
+    /// <summary>Every start slot and piece set aside by <see cref="UpdateTrayShown"/> back, before a new layout.</summary>
+    private void ShowWholeTray()
+    {
+        for (var k = 0; k < _trayHidden.Length; k++)
+        {
+            if (_trayHidden[k])
+            {
+                _trayHidden[k] = false;
+                if (k < boxRootWidgets.Count)
+                {
+                    boxInitRootWidgets[k].Entity.SetActive(true);
+                    boxRootWidgets[k].Entity.SetActive(true);
+                }
+            }
+        }
+    }
 
     private (float Low, float High) SlotExtent(int k, float at)
     {
@@ -325,6 +378,8 @@ public sealed partial class PuzzleCtrl
                 shadow.Transform.LocalScale = scale;
             }
         }
+
+        UpdateTrayShown();
     }
 
     /// <summary>Pieces flying home land at once: their flight was aimed at the old view.</summary>
@@ -401,5 +456,9 @@ public sealed partial class PuzzleCtrl
         }
     }
 
-    protected override void LateUpdate() => UpdateClips();
+    protected override void LateUpdate()
+    {
+        UpdateClips();
+        UpdateTrayShown();
+    }
 }
