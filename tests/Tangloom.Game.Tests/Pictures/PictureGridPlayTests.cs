@@ -162,6 +162,32 @@ public sealed class PictureGridPlayTests
         Assert.False(ctrl.IsKeyHolding || ctrl.boxRootWidgets[chosen].IsSet);
     }
 
+    [Fact]
+    public void A_large_board_draws_no_mask_it_does_not_see_through_and_no_piece_resting_out_of_the_tray()
+    {
+        using var run = new PuzzleRun();
+        Open(run, CellShape.Hexagon, PictureCut.MaxPieces);
+        var ctrl = run.Ctrl;
+        Assert.Empty(RenderWorld.Of(run.Engine).Masks);
+        var lowest = Enumerable.Range(0, ctrl.boxInitRootWidgets.Count).MinBy(k => ctrl.boxInitRootWidgets[k].Transform.Position.Y);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var shown = 0;
+            for (var k = 0; k < ctrl.boxRootWidgets.Count; k++)
+            {
+                var slot = ctrl.boxInitRootWidgets[k];
+                var near = slot.BoxWidgets.Any(c => MathF.Abs(c.Transform.Position.Y - ctrl.TrayView.Center.Y) < (ctrl.TrayView.Height * 0.5f) + (2f * BlocksCoordinate.coordinate.initCoordinate.size));
+                Assert.True(near || !slot.Entity.ActiveSelf, $"slot {k} lies out of the tray and is drawn");
+                Assert.Equal(slot.Entity.ActiveSelf, ctrl.boxRootWidgets[k].Entity.ActiveSelf);
+                shown += slot.Entity.ActiveSelf ? 1 : 0;
+            }
+
+            Assert.InRange(shown, 1, ctrl.boxRootWidgets.Count / 2);
+            Assert.Equal(pass == 1, ctrl.boxRootWidgets[lowest].Entity.ActiveSelf);
+            ctrl.RevealInTray(lowest);
+        }
+    }
+
     private static void Open(PuzzleRun run, CellShape shape, int pieces)
     {
         const int w = 480, h = 360;
