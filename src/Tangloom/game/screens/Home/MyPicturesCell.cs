@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
@@ -26,7 +25,7 @@ public sealed class MyPicturesCell : Component
 
     public void OnClick() => GScenePopup.Show(GameDefine.SCENE_NAME_PICTURES);
 
-    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GameDefine.FORMAT_PICTURES_FOLDER);
+    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GText.Get("pictures.folder_failed"));
 
     protected override void Update()
     {
@@ -52,7 +51,7 @@ public sealed class MyPicturesCell : Component
 
         if (Summary != null)
         {
-            Summary.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURES_COUNT, pictures.Count, library.SolvedCount());
+            Summary.Text = PicturePlayer.Summary(pictures.Count, library.SolvedCount());
         }
     }
 }
