@@ -94,7 +94,7 @@ public sealed class OwnPictureLibrary
     }
 
     /// <summary>Shows a message about pictures to the player (the notice takes it) and on stderr.</summary>
-    public void Tell(string message) => Report(message);
+    public void Tell(string message) => Report(message, message);
 
     /// <summary>A line about something that went well: on screen only.</summary>
     public void Note(string message) => Keep(message);
@@ -123,7 +123,7 @@ public sealed class OwnPictureLibrary
         }
         catch (InvalidDataException e)
         {
-            Report(e.Message);
+            Report(PictureRefusal.Say(e), e.Message);
             return null;
         }
 
@@ -142,7 +142,7 @@ public sealed class OwnPictureLibrary
         }
         catch (InvalidDataException e)
         {
-            Report(e.Message);
+            Report(PictureRefusal.Say(e), e.Message);
             return null;
         }
 
@@ -153,7 +153,7 @@ public sealed class OwnPictureLibrary
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteCopies(id);
-            Report($"\"{name}\" could not be kept: {e.Message}");
+            Report(GText.Format("pictures.error.keep_failed", name, e.Message), $"\"{name}\" could not be kept: {e.Message}");
             return null;
         }
 
@@ -206,7 +206,7 @@ public sealed class OwnPictureLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"the pictures folder could not be read: {e.Message}");
+            Report(GText.Format("pictures.error.folder_unreadable", e.Message), $"the pictures folder could not be read: {e.Message}");
             return 0;
         }
 
@@ -226,7 +226,7 @@ public sealed class OwnPictureLibrary
             }
             catch (InvalidDataException e)
             {
-                Report(e.Message);
+                Report(PictureRefusal.Say(e), e.Message);
                 continue;
             }
 
@@ -278,7 +278,7 @@ public sealed class OwnPictureLibrary
     {
         if (!OwnPicture.IsId(picture.Id))
         {
-            Report($"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
+            Report(GText.Format("pictures.error.damaged_entry", picture.Name), $"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
             return null;
         }
 
@@ -289,7 +289,7 @@ public sealed class OwnPictureLibrary
         }
         catch (InvalidDataException e)
         {
-            Report(e.Message);
+            Report(PictureRefusal.Say(e), e.Message);
             return null;
         }
     }
@@ -437,10 +437,11 @@ public sealed class OwnPictureLibrary
         Store.CommitSave();
     }
 
-    private void Report(string message)
+    /// <summary>Shows <paramref name="shown"/> to the player and writes <paramref name="logged"/> (English) on stderr.</summary>
+    private void Report(string shown, string logged)
     {
-        Keep(message);
-        Console.Error.WriteLine("Tangloom: " + message);
+        Keep(shown);
+        Console.Error.WriteLine("Tangloom: " + logged);
     }
 
     private void Keep(string message)
