@@ -103,7 +103,8 @@ public static class HomeCellBuilder
         var buy = UiBuilder.Image(look.Rect, "Buy", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Warning)
             .Anchor(1f, 0f).Pivot(1f, 0f).Size(264f, 120f).Pos(-36f, 48f).Shadow(Look.PrimaryShadow, 0f, -8f).RaycastTarget(false);
         HomeLook.Icon(buy.Rect, "Coin", "coin", 72f).Anchor(0f, 0.5f).Pos(60f, 0f);
-        textCoin = LookBuilder.Text(buy.Rect, "TextCoin", "0", Look.CounterSize, Look.TextOnPrimary, bold: true)
+        // A price with its group separator ("2,250", "2 250") shrinks a little rather than leave the button.
+        textCoin = HomeLook.Fit(LookBuilder.Text(buy.Rect, "TextCoin", "0", Look.CounterSize, Look.TextOnPrimary, bold: true).Wrap(false), 36f)
             .Stretch(108f, 0f, 24f, 0f).Align(HorizontalAlignment.Left).Get<Label>();
         return look.Get<CanvasGroup>();
     }
