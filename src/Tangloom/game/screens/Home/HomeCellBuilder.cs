@@ -42,7 +42,7 @@ public static class HomeCellBuilder
         var inProgressText = HomeLook.Fit(LookBuilder.Text(inProgress.Rect, "Text", GText.Get("home.pack.in_progress"), Look.CaptionSize, Look.TextOnPrimary, bold: true), 22f)
             .Wrap(false).Stretch(12f, 0f, 12f, 0f);
         inProgress.Entity.SetActive(false);
-        HomeLook.Fit(LookBuilder.Heading(rect, "Name", PackTitle.Of(pack.Package.Id, pack.Name)).Wrap(false), Look.BodySize).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(TextLeft, -108f, 48f, 36f)
+        HomeLook.Fit(LookBuilder.Heading(rect, "Name", PackTitle.Of(pack.Package.Id, pack.Name)).Wrap(false), 38f).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(TextLeft, -120f, 48f, 36f)
             .Align(HorizontalAlignment.Left);
 
         cell.Thumbnail = picture.Get<Image>();

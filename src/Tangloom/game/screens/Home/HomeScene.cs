@@ -134,9 +134,9 @@ public static class HomeScene
         // Names and lines run long in some languages: they shrink to stay on the button.
         HomeLook.Fit(LookBuilder.Text(button.Rect, "Label", text, Look.BodySize, Look.TextOnPrimary, bold: true).Wrap(false), 26f)
             .Anchor(0f, 0.5f, 1f, 1f).Inset(168f, 0f, 24f, 24f).Align(HorizontalAlignment.Left);
-        ready = HomeLook.Fit(LookBuilder.Text(button.Rect, "Progress", GText.Get("home.daily.ready"), Look.CaptionSize, Look.TextOnPrimary).Wrap(false), 22f)
+        ready = HomeLook.Fit(LookBuilder.Text(button.Rect, "Progress", GText.Get("home.daily.ready"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Entity;
-        done = HomeLook.Fit(LookBuilder.Text(button.Rect, "Complete", GText.Get("home.daily.done"), Look.CaptionSize, Look.TextOnPrimary).Wrap(false), 22f)
+        done = HomeLook.Fit(LookBuilder.Text(button.Rect, "Complete", GText.Get("home.daily.done"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Active(false).Entity;
         badge = HomeLook.Badge(button.Rect, "Notification").Entity;
         return gbutton;

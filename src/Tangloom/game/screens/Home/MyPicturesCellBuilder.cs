@@ -32,7 +32,7 @@ public static class MyPicturesCellBuilder
             thumbs[i] = UiBuilder.Image(frame.Rect, "Thumbnail", null).Stretch(8f, 8f, 8f, 8f).RaycastTarget(false).Get<Image>();
         }
 
-        var summary = HomeLook.Fit(LookBuilder.Caption(filled.Rect, "Summary", "").Wrap(false), 22f).Anchor(1f, 1f).Pivot(1f, 1f).Size(360f, 60f).Pos(-48f, -40f)
+        var summary = HomeLook.Fit(LookBuilder.Caption(filled.Rect, "Summary", "").Wrap(true, 1f), 22f).Anchor(1f, 1f).Pivot(1f, 1f).Size(420f, 60f).Pos(-48f, -40f)
             .Align(HorizontalAlignment.Right);
         var more = UiBuilder.Image(filled.Rect, "More", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Size(132f, 132f).Pos(-36f, 54f).Shadow(Look.PrimaryShadow, 0f, -8f).RaycastTarget(false);

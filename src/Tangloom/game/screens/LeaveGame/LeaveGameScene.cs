@@ -19,8 +19,9 @@ public static class LeaveGameScene
         var panel = LookPopup.Panel(canvas, 888f, 792f, GText.Get("home.leave.title"));
         LookPopup.CloseButton(panel);
 
-        // The question takes up to two lines of the title's size (a long one shrinks within them).
-        new UiElement(panel.Rect.Find("Title")!.Entity).Size(-288f, 192f).Wrap(true);
+        // The question takes up to two lines of the title's size (a long one shrinks within them),
+        // a grid step clear of the close button.
+        new UiElement(panel.Rect.Find("Title")!.Entity).Size(-336f, 192f).Wrap(true);
         HomeLook.Fit(LookBuilder.Body(panel.Rect, "Text", GText.Get("home.leave.body")), Look.CaptionSize)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 144f).Pos(0f, -264f);
         var keep = HomeLook.Fit(LookBuilder.PrimaryButton(panel.Rect, "ButtonKeep", GText.Get("home.leave.keep"), null, 600f), 32f)
