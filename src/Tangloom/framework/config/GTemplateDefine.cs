@@ -63,10 +63,6 @@ public static class GTemplateDefine
 
     public const bool SAVE_GAME_AUTO_SAVE_ENABLE = true;
     public const float SAVE_GAME_AUTO_SAVE_DURATION = 600f;
-    public const string FORMAT_SAVE_FAILING = "Your progress cannot be saved in {0} (the disk may be full or the folder read-only). The game keeps trying.";
-
-    /// <summary>Told at the start after a crash; {0} is the report's path.</summary>
-    public const string FORMAT_CRASH_REPORTED = "Tangloom stopped after an error last time. A report of it was written to {0}";
 
     /// <summary>Real seconds the crash notice stays: long enough to read the path.</summary>
     public const float CRASH_NOTICE_SECONDS = 10f;

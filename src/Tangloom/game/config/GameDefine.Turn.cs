@@ -3,7 +3,6 @@ namespace Tangloom.Game;
 /// <summary>Texts and keys of turned pieces: the picture's own switch, the replay setting and the records kept for turned play.</summary>
 public static partial class GameDefine
 {
-    public const string TEXT_TURN_PIECES = "Turn pieces";
     public const string SPRITE_ICON_TURN = "Sprites/UI/icon_retry";
     public const string TEXT_SETTING_TURN_REPLAYS = "Turned replays";
 
