@@ -37,7 +37,7 @@ public sealed class BannerView : Component
         canvas.Get<CanvasScaler>().Landscape = LandscapeMode.Cover;
         var view = canvas.Entity.AddComponent<BannerView>();
         var strip = UiBuilder.Button(canvas.Rect, "Strip", network.ClickBanner).Color(Strip);
-        UiBuilder.Label(strip.Rect, "Text", "Tangloom - a new picture every day   (house ad)", 44f).Color(Light).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(strip.Rect, "Text", network.Texts.Get("ads.banner.text"), 44f).Color(Light).Align(HorizontalAlignment.Center);
         view._strip = strip.Rect;
         view.Place(AdBannerPosition.Bottom);
         return view;

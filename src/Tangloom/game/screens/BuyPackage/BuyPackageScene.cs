@@ -21,7 +21,7 @@ public static class BuyPackageScene
         }
 
         var state = LookPopup.Root<BuyPackage>(GameDefine.SCENE_NAME_BUY_PACKAGE, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1000f, "Locked");
+        var panel = LookPopup.Panel(canvas, 888f, 1000f, GText.Get("offers.buy_package.title"));
         LookPopup.CloseButton(panel);
 
         var badge = UiBuilder.Image(panel.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Star)
