@@ -27,7 +27,6 @@ public sealed class EnglishTexts : ITextSource
         ["ads.card.title"] = "Tangloom",
         ["ads.card.pitch"] = "A new picture every day.\nPiece it together!",
         ["ads.card.house"] = "House ad (desktop stand-in)",
-        ["ads.card.close"] = "X",
         ["ads.countdown.reward_ready"] = "Reward earned: close to collect",
         ["ads.countdown.reward_in"] = "Reward in {0} s",
         ["ads.countdown.can_close"] = "You can close the ad",

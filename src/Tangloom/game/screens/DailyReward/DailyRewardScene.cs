@@ -32,8 +32,8 @@ public static class DailyRewardScene
         PopupParts.Badge(panel.Rect, "Sprites/UI/icon_gift", Look.Coin);
         PopupParts.CloseButton(panel.Rect, state.Back);
         PopupParts.Title(panel.Rect, GText.Get("rewards.daily.title"));
-        LookBuilder.Caption(panel.Rect, "Subtitle", GText.Get("rewards.daily.subtitle"))
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).Pos(0f, -252f);
+        PopupParts.OneLine(LookBuilder.Caption(panel.Rect, "Subtitle", GText.Get("rewards.daily.subtitle"))
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 56f).Pos(0f, -252f), 24f);
 
         var days = GameDefine.DAILY_REWARD_DAY_AMOUNT.Length;
         var items = new DailyRewardItem[days];
@@ -52,9 +52,11 @@ public static class DailyRewardScene
 
         var claim = LookBuilder.PrimaryButton(panel.Rect, "ButtonClaim", GText.Get("rewards.daily.claim"), null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
+        PopupParts.ButtonLabel(claim);
         var again = LookBuilder.Button(panel.Rect, "ButtonClaimAgain", GText.Get("rewards.daily.claim_x3"), null, 600f, Look.Vip, Color.FromHex(0x7447B0), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
         PopupParts.VideoIcon(again.Rect);
+        PopupParts.ButtonLabel(again, left: 140f, right: 140f);
         var video = again.Entity.AddComponent<VideoClaimButton>();
         video.Reason = GameDefine.REWARD_REASON_DAILY_REWARD;
         // Once the day is collected: a word and the time left to the next day's reward.
@@ -93,8 +95,8 @@ public static class DailyRewardScene
             .Anchor(1f, 1f).Pos(-36f, -36f).Size(64f, 64f);
         UiBuilder.Image(check.Rect, "Icon", Resources.Load<Sprite>("Sprites/UI/icon_check")).Size(44f, 44f);
 
-        LookBuilder.Text(cell.Rect, "Day", GText.Format("rewards.daily.day", GText.Number(index + 1)), Look.CaptionSize, Look.Text, bold: true)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).Pos(0f, -16f);
+        PopupParts.OneLine(LookBuilder.Text(cell.Rect, "Day", GText.Format("rewards.daily.day", GText.Number(index + 1)), Look.CaptionSize, Look.Text, bold: true)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-24f, 56f).Pos(0f, -16f), 24f);
         var coin = UiBuilder.Image(cell.Rect, "Coin", Resources.Load<Sprite>("Sprites/UI/coin")).Anchor(0.5f, 0.5f).Size(96f, 96f).RaycastTarget(false);
         var amount = LookBuilder.Text(cell.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, bold: true);
         if (wide)
@@ -106,8 +108,10 @@ public static class DailyRewardScene
         else
         {
             coin.Pos(0f, 4f);
-            amount.Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 52f).Pos(0f, 16f);
+            amount.Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-24f, 52f).Pos(0f, 16f);
         }
+
+        PopupParts.OneLine(amount, 24f);
 
         item.Text = amount.Get<Label>();
         item.NotClaimed = notClaimed.Entity;
