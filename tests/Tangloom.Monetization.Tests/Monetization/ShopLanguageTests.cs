@@ -14,16 +14,16 @@ namespace Tangloom.Tests.Monetization;
 public sealed class ShopLanguageTests
 {
     /// <summary>
-    /// The biggest coin count in the shop and on the store's sheet, its price, two quest titles
-    /// and the daily reward's countdown, each in the language's own form: its group separator,
-    /// its plural forms and its way of writing a price in dollars.
+    /// The biggest coin count in the shop and on the store's sheet, its price, the coin counter
+    /// once it is bought, two quest titles and the daily reward's countdown, each in the
+    /// language's own form: its group separator, its plural forms and its way of writing a price.
     /// </summary>
     [Theory]
-    [InlineData("de", "1.680 Münzen", "9,99 $", "Schaffe 5 Level", "Sieh 1 Video an", "Nächster Bonus in 3 Std. 5 Min.")]
-    [InlineData("ru", "1\u00A0680 монет", "9,99 $", "Пройдите 25 уровней", "Посмотрите 1 видео", "Следующий бонус через 3 ч 5 мин")]
-    [InlineData("pl", "1\u00A0680 monet", "9,99 USD", "Ukończ 25 poziomów", "Obejrzyj 1 wideo", "Następna nagroda za 3 godz. 5 min")]
-    [InlineData("en", "1,680 Golds", "$9.99", "Complete 5 Levels", "Watch Video 1 Time", "Next reward in 3 h 5 min")]
-    public void Coins_prices_quests_and_the_countdown_read_in_the_players_language(string language, string coins, string price, string quest, string videoQuest, string countdown)
+    [InlineData("de", "1.680 Münzen", "9,99 $", "1.705", "Schaffe 5 Level", "Sieh 1 Video an", "Nächster Bonus in 3 Std. 5 Min.")]
+    [InlineData("ru", "1\u00A0680 монет", "9,99 $", "1\u00A0705", "Пройдите 25 уровней", "Посмотрите 1 видео", "Следующий бонус через 3 ч 5 мин")]
+    [InlineData("pl", "1\u00A0680 monet", "9,99 USD", "1\u00A0705", "Ukończ 25 poziomów", "Obejrzyj 1 wideo", "Następna nagroda za 3 godz. 5 min")]
+    [InlineData("en", "1,680 Golds", "$9.99", "1,705", "Complete 5 Levels", "Watch Video 1 Time", "Next reward in 3 h 5 min")]
+    public void Coins_prices_quests_and_the_countdown_read_in_the_players_language(string language, string coins, string price, string balance, string quest, string videoQuest, string countdown)
     {
         using var game = new ShopGame(new StoreSettings { ConfirmMode = StoreConfirmMode.Ask }).Started();
         try
@@ -38,8 +38,10 @@ public sealed class ShopLanguageTests
             game.Frames(2);
             var sheet = game.Store.Confirmation!;
             Assert.Equal((coins, price), (sheet.ProductTitle.Text, sheet.ProductPrice.Text));
-            game.Store.Answer(buy: false);
+            game.Store.Answer(buy: true);
             game.FramesUntil(() => !GIAP.Instance.IsProcessing);
+            game.Seconds(3f);
+            Assert.Equal(balance, shop.CoinCounter!.Entity.GetComponentInChildren<GPanelCurrency>()!.TextValue!.Text);
             GScenePopup.Close(shop);
             PopupHost.Settle(game);
 
