@@ -58,8 +58,8 @@ public static class GameHost
         GameContent.Register(engine);
         var clock = ResolveClock(engine, options);
         CloudPlatform.Current = CreateCloud(engine, options, clock);
-        DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store);
-        AdNetwork.Current = new AdNetwork(clock, AdsFor(options));
+        DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store) { Texts = GPlatformTexts.Instance };
+        AdNetwork.Current = new AdNetwork(clock, AdsFor(options)) { Texts = GPlatformTexts.Instance };
         GIAP.Clock = clock;
         GCurrencyManager.Clock = clock;
         Main.Initialize();

@@ -1,4 +1,5 @@
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Ads;
 
@@ -51,6 +52,9 @@ public sealed partial class AdNetwork
     public TimeProvider Clock { get; }
 
     public AdNetworkSettings Settings { get; set; }
+
+    /// <summary>The texts the house ads show; the game gives its own at start.</summary>
+    public ITextSource Texts { get; set; } = EnglishTexts.Instance;
 
     /// <summary>This many further loads fail, whatever the settings (a test seam).</summary>
     public int FailNextLoads { get; set; }

@@ -133,12 +133,6 @@ public static class GTemplateDefine
 
     // Purchases.
     public const float IAP_DURATION = 1.5f;
-    public const string IAP_LOADING = "Loading...";
-    public const string IAP_SUCCESS = "Successful!";
-    public const string IAP_FAIL = "Purchase failed!";
-    public const string IAP_CANCELLED = "Purchase cancelled";
-    public const string IAP_NOT_RECORDED = "Purchase not recorded. Nothing was charged.";
-    public const string IAP_RESTORE = "Nothing to Restore!";
     public const string IAP_VISUAL_PATH = "Prefabs/Core/IAP";
     public const string USER_KEY_IAP_SUBSCRIPTION_LIST = "Kestrune.IAP.SubscriptionList";
 

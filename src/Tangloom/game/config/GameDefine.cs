@@ -25,12 +25,6 @@ public static partial class GameDefine
         SCENE_NAME_STATISTICS, SCENE_NAME_LEAVE_GAME,
     };
 
-    // The pack popups' texts; <sprite=0> is the star shown inline.
-    public const string FORMAT_BUY_PACKAGE_CONTENT = "Collect <sprite=0> {0}\nto unlock this world\nor";
-    public const string FORMAT_BUY_PACKAGE_BUTTON_MESSAGE = "{0}";
-    public const string FORMAT_PACKAGE_REWARD_MESSAGE = "<b>{0}</b> pack\n is completed";
-    public const string FORMAT_NEW_PACKAGE_UNLOKCED = "You've unlocked\n<b>{0}</b>\nPlay it now.";
-
     /// <summary>The placement names of the pack popups' videos.</summary>
     public const string ADS_REASON_PACKAGE_REWARD_X2 = "package_reward_x2";
     public const string ADS_REASON_PLAY_VIP_PACKAGE = "play_vip_package";
