@@ -5,9 +5,9 @@ using Tangloom.Engine.UI;
 namespace StateSetting;
 
 /// <summary>
-/// The settings popup: music, sound-effects and vibration switches. It keeps no state of its
-/// own; each entry reads the audio and vibration services and each switch writes them (they
-/// save themselves).
+/// The settings popup: music, sound-effects and vibration switches and the language row. It
+/// keeps no state of its own; each entry reads the audio and vibration services and each
+/// switch writes them (they save themselves); the language row opens the list of languages.
 /// </summary>
 public sealed class Setting : GState
 {
@@ -25,12 +25,15 @@ public sealed class Setting : GState
 
     public GButton? ButtonStatistics { get; set; }
 
+    public GButton? ButtonLanguage { get; set; }
+
     public override void InitializeView()
     {
         ButtonMusic?.OnClick.AddListener(OnButtonMusic);
         ButtonSfx?.OnClick.AddListener(OnButtonSfx);
         ButtonVibrate?.OnClick.AddListener(OnButtonVibrate);
         ButtonStatistics?.OnClick.AddListener(OnButtonStatistics);
+        ButtonLanguage?.OnClick.AddListener(OnButtonLanguage);
     }
 
     public override void Enter()
@@ -66,6 +69,8 @@ public sealed class Setting : GState
     }
 
     public void OnButtonStatistics() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_STATISTICS);
+
+    public void OnButtonLanguage() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_LANGUAGE);
 
     private IEnumerator IEEnter()
     {
