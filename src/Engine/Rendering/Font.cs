@@ -24,18 +24,21 @@ public sealed class Font
 
     /// <summary>Width and height in pixels of one line of <paramref name="text"/> at <paramref name="size"/>.</summary>
     public Vector2 Measure(string text, float size)
-        => Measurer?.Invoke(text, size) ?? new Vector2(ApproximateWidth(text) * size, size * 1.2f);
+        => Measurer?.Invoke(text, size) ?? new Vector2(ApproximateWidth(text, size), size * 1.2f);
 
-    /// <summary>The approximation's width in sizes: 0.55 a character, a whole one for the square CJK ones.</summary>
-    public static float ApproximateWidth(string text)
+    /// <summary>The approximation's width: 0.55 of the size a character, the whole size for the square CJK ones.</summary>
+    public static float ApproximateWidth(string text, float size)
     {
-        var width = 0f;
+        var wide = 0;
         foreach (var c in text)
         {
-            width += IsWide(c) ? 1f : 0.55f;
+            if (IsWide(c))
+            {
+                wide++;
+            }
         }
 
-        return width;
+        return ((text.Length - wide) * size * 0.55f) + (wide * size);
     }
 
     /// <summary>Characters drawn a full square wide: kana, ideographs, Hangul, CJK punctuation and full-width forms.</summary>

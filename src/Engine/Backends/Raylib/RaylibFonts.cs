@@ -94,8 +94,8 @@ internal static class RaylibFonts
         var loaded = new LoadedFonts(glyphSize, fallbacks ?? []);
         var regular = loaded.Open(regularPath, boldPath);
         FontLibrary.Regular = ToFont(regular ? Path.GetFileNameWithoutExtension(regularPath)! : "builtin", loaded.Regular);
-        FontLibrary.Bold = ToFont(loaded.BoldName ?? FontLibrary.Regular.Name, loaded.Bold);
-        Log.Info($"Fonts: {(regular ? regularPath : "built-in")}, bold {loaded.BoldName ?? "drawn from the regular face"}");
+        FontLibrary.Bold = ToFont(loaded.BoldPath != null ? Path.GetFileNameWithoutExtension(loaded.BoldPath) : FontLibrary.Regular.Name, loaded.Bold);
+        Log.Info($"Fonts: {(regular ? regularPath : "built-in")}, bold {loaded.BoldPath ?? "drawn from the regular face"}");
         return loaded;
     }
 
@@ -114,7 +114,7 @@ internal static class RaylibFonts
 
         public RaylibFontHandle Bold { get; private set; } = null!;
 
-        public string? BoldName { get; private set; }
+        public string? BoldPath { get; private set; }
 
         /// <summary>Loads the main faces (and what of the fallbacks the glyphs need); false when the regular face does not load.</summary>
         public bool Open(string? regularPath, string? boldPath)
@@ -137,7 +137,7 @@ internal static class RaylibFonts
                 if (bold.Load(glyphs, GlyphSize, force: true))
                 {
                     _bold = bold;
-                    BoldName = Path.GetFileNameWithoutExtension(boldPath);
+                    BoldPath = boldPath;
                 }
             }
 

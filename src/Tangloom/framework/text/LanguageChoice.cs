@@ -12,18 +12,19 @@ public static class LanguageChoice
     public const string PrefsKey = "Language";
 
     // Append only: a number once given stays that language's in every player's preferences.
-    private static readonly string[] Numbered = ["en", "de", "fr", "es", "it", "pt-BR", "pl", "ru", "ja", "zh-Hans"];
+    private const string Numbered = "en de fr es it pt-BR pl ru ja zh-Hans";
 
     /// <summary>The kept choice, or null when there is none (or it names no language this build ships).</summary>
     public static string? Kept(Preferences prefs)
     {
+        var numbered = Numbered.Split(' ');
         var number = prefs.GetInt(PrefsKey);
-        return number >= 1 && number <= Numbered.Length ? Numbered[number - 1] : null;
+        return number >= 1 && number <= numbered.Length ? numbered[number - 1] : null;
     }
 
     public static void Keep(Preferences prefs, string language)
     {
-        var index = Array.IndexOf(Numbered, language);
+        var index = Array.IndexOf(Numbered.Split(' '), language);
         if (index >= 0)
         {
             prefs.SetInt(PrefsKey, index + 1);
