@@ -11,6 +11,7 @@ using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
+using Tangloom.Platform.Prefs;
 using Tangloom.Platform.Store;
 
 namespace Tangloom;
@@ -47,10 +48,8 @@ public static class GameHost
         }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
-        if (options.Language != null)
-        {
-            Kestrune.GText.SetLanguage(options.Language);
-        }
+        var language = LanguageChoice.AtStart(options.Language, new Preferences(dataPath), options.DesktopLanguage ?? SystemLanguage.Detect);
+        Log.Info($"Language: {GLanguage.Apply(language)}");
 
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);

@@ -93,6 +93,9 @@ public sealed record GameOptions
     /// <summary>The language this run plays in (a shipped code or pseudo); unset: the player's choice, else the desktop's.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Where the desktop's language is read (a shipped code); unset: <see cref="Kestrune.SystemLanguage.Detect()"/>.</summary>
+    public Func<string>? DesktopLanguage { get; init; }
+
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }
 }

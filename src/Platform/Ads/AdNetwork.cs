@@ -133,6 +133,20 @@ public sealed partial class AdNetwork
         Banner?.SetVisible(false);
     }
 
+    /// <summary>Builds the banner's view again as it stands (its texts in the language now on); nothing without a banner.</summary>
+    public void RebuildBanner()
+    {
+        if (Banner == null)
+        {
+            return;
+        }
+
+        Banner.Close();
+        Banner = BannerView.Show(this);
+        Banner.Place(_bannerPosition);
+        Banner.SetVisible(IsBannerDisplayed);
+    }
+
     public void DestroyBanner()
     {
         _bannerDue = null;

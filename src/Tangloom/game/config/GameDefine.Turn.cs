@@ -4,7 +4,6 @@ namespace Tangloom.Game;
 public static partial class GameDefine
 {
     public const string SPRITE_ICON_TURN = "Sprites/UI/icon_retry";
-    public const string TEXT_SETTING_TURN_REPLAYS = "Turned replays";
 
     /// <summary>The preference (0 or 1) that replays of cleared shipped levels start with their pieces turned.</summary>
     public const string PREFS_KEY_TURN_REPLAYS = "Settings.TurnReplays";
