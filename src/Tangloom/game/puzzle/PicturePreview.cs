@@ -13,7 +13,7 @@ namespace StateGame;
 /// or Space held on the focused button) the whole picture shows over the board, fitted to the
 /// board's rectangle on a soft dim, and it fades away once let go. While it shows the dim takes
 /// the pointer, so no piece is picked up, and the screen's keys leave the puzzle alone
-/// (<see cref="Game.CanTakeKeys"/>). Shipped levels have no lid: no button, and P does nothing.
+/// (<see cref="Game.CanTakeKeys"/>) as do the focus keys. Shipped levels have no lid: no button, and P does nothing.
 /// It does not start while a piece is held. Once faded in it changes nothing from frame to frame.
 /// </summary>
 public sealed class PicturePreview : Component
@@ -40,6 +40,7 @@ public sealed class PicturePreview : Component
     public RectTransform? Title;
 
     private Holder _holder;
+    private EventSystem? _claimed;
     private Key _key;
     private float _alpha;
     private Point _placedScreen;
@@ -158,6 +159,7 @@ public sealed class PicturePreview : Component
 
         _holder = holder;
         _key = key;
+        Claim(true);
         Place();
         if (Group != null)
         {
@@ -170,7 +172,25 @@ public sealed class PicturePreview : Component
     {
         _holder = Holder.None;
         _key = Key.None;
+        Claim(false);
         Group?.BlocksRaycasts = false;
+    }
+
+    protected override void OnDisable() => LetGo();
+
+    /// <summary>While the lid shows it holds the keyboard, so the focus keys and Enter do not press what lies around it.</summary>
+    private void Claim(bool claim)
+    {
+        if (claim && _claimed == null && EventSystem.Current is { } events)
+        {
+            _claimed = events;
+            events.KeyboardClaims++;
+        }
+        else if (!claim && _claimed != null)
+        {
+            _claimed.KeyboardClaims = Math.Max(0, _claimed.KeyboardClaims - 1);
+            _claimed = null;
+        }
     }
 
     private void ApplyAlpha()
