@@ -34,12 +34,14 @@ public sealed class PicturePreviewTests : IDisposable
         Assert.True(preview.IsShown);
         Assert.Equal(1f, preview.Alpha);
 
-        // The lid lies inside the board's rectangle, clear of the start area and of the button.
+        // The lid lies inside the board's rectangle, clear of the start area and of the button, which is clear of the title.
         var lid = ScreenRect(preview.Lid!);
         var board = WorldToScreen(game, game.Stage!.Frame.BoardRect);
         Assert.True(lid.X >= board.X && lid.Y >= board.Y && lid.XMax <= board.XMax && lid.YMax <= board.YMax, $"lid {lid} outside board {board}");
         Assert.False(lid.Overlaps(WorldToScreen(game, game.Stage.Frame.TrayRect)));
-        Assert.False(lid.Overlaps(ScreenRect((RectTransform)game.Entity.Transform.Find("Canvas/GameGroup/ButtonPreview")!)));
+        var box = ScreenRect((RectTransform)game.Entity.Transform.Find("Canvas/GameGroup/ButtonPreview")!);
+        Assert.False(lid.Overlaps(box));
+        Assert.False(box.Overlaps(ScreenRect((RectTransform)game.Entity.Transform.Find("Canvas/GameGroup/TextLevel")!)));
 
         input.InjectPointerUp(button);
         Frames(20);

@@ -12,9 +12,10 @@ namespace StateGame;
 /// The box lid of an own picture: while it is held (its button pressed down, P held, or Enter
 /// or Space held on the focused button) the whole picture shows over the board, fitted to the
 /// board's rectangle on a soft dim, and it fades away once let go. While it shows the dim takes
-/// the pointer, so no piece is picked up, and the screen's keys leave the puzzle alone
-/// (<see cref="Game.CanTakeKeys"/>) as do the focus keys. Shipped levels have no lid: no button, and P does nothing.
-/// It does not start while a piece is held. Once faded in it changes nothing from frame to frame.
+/// the pointer, so no piece is picked up, and it holds the keyboard: neither the puzzle's keys
+/// (<see cref="Game.CanTakeKeys"/>) nor the focus keys act. Shipped levels have no lid: no
+/// button, and P does nothing. It does not open while a piece is held. Once faded in it changes
+/// nothing from frame to frame.
 /// </summary>
 public sealed class PicturePreview : Component
 {
@@ -27,17 +28,17 @@ public sealed class PicturePreview : Component
     public const float Border = 24f;
     public const float Room = 24f;
 
-    // The title keeps its own box (centred a little right of the middle) unless the button takes its left part.
-    private const float TitleWidth = 344f;
-    private const float TitleOffset = 16f;
-
     // Editor references.
     public Game? Game;
     public CanvasGroup? Group;
     public RectTransform? Lid;
     public Image? Picture;
     public RectTransform? Button;
-    public RectTransform? Title;
+    public Label? Title;
+
+    // The title's own box as built: its width and its centre's offset from the canvas's middle.
+    public float TitleWidth;
+    public float TitleOffset;
 
     private Holder _holder;
     private EventSystem? _claimed;
@@ -80,19 +81,17 @@ public sealed class PicturePreview : Component
     /// <summary>The button and the title in the canvas's width; the lid on the board if it shows.</summary>
     public void Arrange(float canvasWidth)
     {
-        if (Title != null)
+        if (Title?.Entity.Transform is RectTransform title)
         {
-            // The title's box loses its left part where the button would overlap it.
+            // The title's box loses its left part where the button would overlap it, and its text may then shrink further.
             var centre = (canvasWidth * 0.5f) + TitleOffset;
             var left = centre - (TitleWidth * 0.5f);
             var right = centre + (TitleWidth * 0.5f);
-            if (Available && Button != null)
-            {
-                left = MathF.Max(left, Button.AnchoredPosition.X + Button.SizeDelta.X + Look.Grid);
-            }
-
-            Title.SizeDelta = Title.SizeDelta with { X = MathF.Max(0f, right - left) };
-            Title.AnchoredPosition = Title.AnchoredPosition with { X = ((left + right) * 0.5f) - (canvasWidth * 0.5f) };
+            var room = Available && Button != null ? Button.AnchoredPosition.X + Button.SizeDelta.X + Look.Grid : left;
+            Title.MinFontSize = room > left ? Look.CaptionSize * 0.8f : Look.BodySize;
+            left = MathF.Max(left, room);
+            title.SizeDelta = title.SizeDelta with { X = MathF.Max(0f, right - left) };
+            title.AnchoredPosition = title.AnchoredPosition with { X = ((left + right) * 0.5f) - (canvasWidth * 0.5f) };
         }
 
         if (IsShown)

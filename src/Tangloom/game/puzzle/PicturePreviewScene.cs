@@ -42,7 +42,13 @@ public static class PicturePreviewScene
         HomeLook.Icon(button.Rect, "Icon", "icon_picture", 88f).Anchor(0.5f, 0.5f).Color(Look.Text);
         button.Entity.GetComponent<PicturePreviewButton>()!.Preview = preview;
         preview.Button = button.Rect;
-        preview.Title = game.TextLevel?.Entity.Transform as RectTransform;
+        preview.Title = game.TextLevel;
+        if (game.TextLevel?.Entity.Transform is RectTransform title)
+        {
+            preview.TitleWidth = title.SizeDelta.X;
+            preview.TitleOffset = title.AnchoredPosition.X;
+        }
+
         button.Entity.SetActive(false);
     }
 }
