@@ -93,6 +93,11 @@ public static class GameHost
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
             }
 
+            if (options.HoldPreview)
+            {
+                PicturePreview.PinWhenPlayed();
+            }
+
             StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Rotate);
         }
         else if (options.Puzzle is { } address)

@@ -83,6 +83,9 @@ public sealed record GameOptions
     /// <summary>Pieces start turned: for <see cref="Picture"/> (kept with it), or for <see cref="Level"/> when it is cleared (this run).</summary>
     public bool Rotate { get; init; }
 
+    /// <summary>The preview of <see cref="Picture"/> shows over the board once it is played, and stays (for screenshots).</summary>
+    public bool HoldPreview { get; init; }
+
     /// <summary>
     /// The window's size in pixels: it opens at that size (over the size it kept from the last
     /// run, which is left as it was), and a headless run lays out as in a window of that size.
