@@ -45,6 +45,8 @@ public static class CommandLine
           --shape S        cut --picture on square, triangle or hexagon cells (the default is square)
           --rotate         with --picture: its pieces start turned (kept with the picture); with
                            --level: a cleared level plays with turned pieces this run
+          --hold-preview   with --picture: the picture's preview shows over the board from the
+                           start and stays (for screenshots)
           --autoplay-keys  the built-in player plays by keyboard only (Tab, arrows, Enter, H)
           --monkey SEED    a random-input player (taps, drags, scrolls, keys, waits) plays
                            from the splash for --frames N frames, checking as it goes; it prints
@@ -140,6 +142,9 @@ public static class CommandLine
                 case "--rotate":
                     options = options with { Rotate = true };
                     break;
+                case "--hold-preview":
+                    options = options with { HoldPreview = true };
+                    break;
                 case "--autoplay-keys":
                     options = options with { AutoplayKeys = true };
                     break;
@@ -201,6 +206,11 @@ public static class CommandLine
         if (options.Rotate && options.Picture == null && options.Level == null)
         {
             throw new CommandLineException("'--rotate' needs '--picture FILE' or '--level P:L'");
+        }
+
+        if (options.HoldPreview && (options.Picture == null || options.Autoplay != null))
+        {
+            throw new CommandLineException("'--hold-preview' needs '--picture FILE' played on the game screen (not with '--autoplay')");
         }
 
         if (options.Picture != null && (options.Puzzle != null || options.Level != null))

@@ -11,6 +11,7 @@ using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Cloud;
 using Tangloom.Platform.Device;
+using Tangloom.Platform.Prefs;
 using Tangloom.Platform.Store;
 
 namespace Tangloom;
@@ -47,10 +48,8 @@ public static class GameHost
         }
         GUtility.DeviceIdSource = () => DeviceId.LoadOrCreate(dataPath);
         GClock.Provider = options.Clock ?? TimeProvider.System;
-        if (options.Language != null)
-        {
-            Kestrune.GText.SetLanguage(options.Language);
-        }
+        var language = LanguageChoice.AtStart(options.Language, new Preferences(dataPath), options.DesktopLanguage ?? SystemLanguage.Detect);
+        Log.Info($"Language: {GLanguage.Apply(language)}");
 
         GCheat.ForceRequested = options.Diagnostic || Environment.GetEnvironmentVariable(DiagnosticVariable) == "1";
         TextureLoader.Register(engine.Resources);
@@ -58,8 +57,8 @@ public static class GameHost
         GameContent.Register(engine);
         var clock = ResolveClock(engine, options);
         CloudPlatform.Current = CreateCloud(engine, options, clock);
-        DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store);
-        AdNetwork.Current = new AdNetwork(clock, AdsFor(options));
+        DesktopStore.Current = new DesktopStore(() => engine.DataPath, clock, options.Store) { Texts = GPlatformTexts.Instance };
+        AdNetwork.Current = new AdNetwork(clock, AdsFor(options)) { Texts = GPlatformTexts.Instance };
         GIAP.Clock = clock;
         GCurrencyManager.Clock = clock;
         Main.Initialize();
@@ -92,6 +91,11 @@ public static class GameHost
             if (options.AutoplayPieces is { } placed)
             {
                 GameAutoplayer.CreatePieces(placed, options.AutoplayHoldFrames);
+            }
+
+            if (options.HoldPreview)
+            {
+                PicturePreview.PinWhenPlayed();
             }
 
             StartupShow.OpenPicture(file, options.Pieces ?? OwnPictureLibrary.DefaultPieces, options.Shape ?? Tangloom.Levels.Cutting.CellShape.Square, options.Rotate);

@@ -86,6 +86,9 @@ public sealed record GameOptions
     /// <summary>Pieces start turned: for <see cref="Picture"/> (kept with it), or for <see cref="Level"/> when it is cleared (this run).</summary>
     public bool Rotate { get; init; }
 
+    /// <summary>The preview of <see cref="Picture"/> shows over the board once it is played, and stays (for screenshots).</summary>
+    public bool HoldPreview { get; init; }
+
     /// <summary>
     /// The window's size in pixels: it opens at that size (over the size it kept from the last
     /// run, which is left as it was), and a headless run lays out as in a window of that size.
@@ -95,6 +98,9 @@ public sealed record GameOptions
 
     /// <summary>The language this run plays in (a shipped code or pseudo); unset: the player's choice, else the desktop's.</summary>
     public string? Language { get; init; }
+
+    /// <summary>Where the desktop's language is read (a shipped code); unset: <see cref="Kestrune.SystemLanguage.Detect()"/>.</summary>
+    public Func<string>? DesktopLanguage { get; init; }
 
     /// <summary>A product whose purchase opens at start.</summary>
     public string? Buy { get; init; }

@@ -53,7 +53,9 @@ public static partial class Notices
         }
 
         var fonts = Path.Combine(build.Folder, "Resources", "Fonts");
-        var fontFiles = Directory.Exists(fonts) ? Directory.GetFiles(fonts, "*.ttf").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray() : [];
+        var fontFiles = Directory.Exists(fonts)
+            ? Directory.GetFiles(fonts).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()
+            : [];
         var fontLicences = Directory.Exists(fonts) ? Directory.GetFiles(fonts, "*.txt").Order(StringComparer.Ordinal).ToArray() : [];
         if (fontFiles.Length > 0 && fontLicences.Length == 0)
         {

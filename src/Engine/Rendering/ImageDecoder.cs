@@ -8,7 +8,8 @@ namespace Tangloom.Engine.Rendering;
 /// The header is read first and a picture over <see cref="MaxPixels"/> (or over a caller's
 /// side limit) is refused before any pixel memory is taken; a file cut short is refused
 /// rather than shown half grey; a JPEG's EXIF orientation is applied. Every refusal is an
-/// <see cref="InvalidDataException"/> whose message names the picture and says what is wrong.
+/// <see cref="InvalidDataException"/> whose message names the picture and says what is wrong,
+/// carrying an <see cref="ImageRefusal"/> that says it for a caller to word.
 /// </summary>
 public static class ImageDecoder
 {
@@ -31,14 +32,14 @@ public static class ImageDecoder
             return bytes;
         }
 
-        throw new InvalidDataException(read switch
+        throw read switch
         {
-            { Kind: FileKind.Missing } => $"\"{name}\" does not exist.",
-            { Kind: FileKind.Folder } => $"\"{name}\" is a folder, not a picture.",
-            { Kind: FileKind.Special } => $"\"{name}\" is not a regular file (a pipe or a device), not a picture.",
-            { Size: > MaxFileBytes } => $"\"{name}\" is {read.Size / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.",
-            _ => $"\"{name}\" could not be read: {read.Problem}",
-        });
+            { Kind: FileKind.Missing } => new ImageRefusal(ImageProblem.Missing, name).Exception($"\"{name}\" does not exist."),
+            { Kind: FileKind.Folder } => new ImageRefusal(ImageProblem.Folder, name).Exception($"\"{name}\" is a folder, not a picture."),
+            { Kind: FileKind.Special } => new ImageRefusal(ImageProblem.Special, name).Exception($"\"{name}\" is not a regular file (a pipe or a device), not a picture."),
+            { Size: > MaxFileBytes } => TooLarge(name, read.Size),
+            _ => new ImageRefusal(ImageProblem.Unreadable, name) { Detail = read.Problem ?? "" }.Exception($"\"{name}\" could not be read: {read.Problem}"),
+        };
     }
 
     /// <summary>The picture's format, width and height from its header, without decoding it.</summary>
@@ -46,7 +47,7 @@ public static class ImageDecoder
     {
         if (file.Length == 0)
         {
-            throw new InvalidDataException($"\"{name}\" is empty.");
+            throw new ImageRefusal(ImageProblem.Empty, name).Exception($"\"{name}\" is empty.");
         }
 
         var format = Sniff(file, name);
@@ -69,12 +70,12 @@ public static class ImageDecoder
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture ({e.Message}).", e);
+            throw Damaged(name, format, $" ({e.Message})", e.Message, e);
         }
 
         if (info is not { Width: > 0, Height: > 0 } header)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (its header cannot be read).");
+            throw Damaged(name, format, " (its header cannot be read)", "its header cannot be read");
         }
 
         return new ImageHeader(format, header.Width, header.Height);
@@ -111,18 +112,24 @@ public static class ImageDecoder
     {
         if (file.LongLength > MaxFileBytes)
         {
-            throw new InvalidDataException($"\"{name}\" is {file.LongLength / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
+            throw TooLarge(name, file.LongLength);
         }
 
         var header = ReadHeader(file, name);
         if (header.Width > maxSide || header.Height > maxSide)
         {
-            throw new InvalidDataException($"\"{name}\": a {header.Width} x {header.Height} picture is outside 1 to {maxSide} pixels a side.");
+            throw new ImageRefusal(ImageProblem.SideOutOfRange, name)
+            {
+                Values = [header.Width, header.Height, maxSide],
+            }.Exception($"\"{name}\": a {header.Width} x {header.Height} picture is outside 1 to {maxSide} pixels a side.");
         }
 
         if ((long)header.Width * header.Height > MaxPixels)
         {
-            throw new InvalidDataException($"\"{name}\": a {header.Width} x {header.Height} picture has more than {MaxPixels / 1_000_000} megapixels.");
+            throw new ImageRefusal(ImageProblem.TooManyPixels, name)
+            {
+                Values = [header.Width, header.Height, MaxPixels / 1_000_000],
+            }.Exception($"\"{name}\": a {header.Width} x {header.Height} picture has more than {MaxPixels / 1_000_000} megapixels.");
         }
 
         CheckComplete(file, header.Format, name);
@@ -138,12 +145,12 @@ public static class ImageDecoder
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture ({e.Message}).", e);
+            throw Damaged(name, header.Format, $" ({e.Message})", e.Message, e);
         }
 
         if (result?.Data is not { } pixels || result.Width != header.Width || result.Height != header.Height || pixels.Length != result.Width * result.Height * 4)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {Label(header.Format)} picture.");
+            throw Damaged(name, header.Format, "", "");
         }
 
         var orientation = header.Format == ImageFormat.Jpeg ? ExifOrientation.Read(file) : 1;
@@ -178,7 +185,7 @@ public static class ImageDecoder
             return ImageFormat.Tga;
         }
 
-        throw new InvalidDataException($"\"{name}\" is not a picture (PNG, JPEG, BMP, GIF or TGA).");
+        throw new ImageRefusal(ImageProblem.NotPicture, name).Exception($"\"{name}\" is not a picture (PNG, JPEG, BMP, GIF or TGA).");
     }
 
     /// <summary>Refuses files cut short, which the decoder would otherwise fill out with grey.</summary>
@@ -194,7 +201,7 @@ public static class ImageDecoder
         };
         if (!complete)
         {
-            throw new InvalidDataException($"\"{name}\" is a damaged {Label(format)} picture (the file is cut short).");
+            throw new ImageRefusal(ImageProblem.CutShort, name) { Format = Label(format) }.Exception($"\"{name}\" is a damaged {Label(format)} picture (the file is cut short).");
         }
     }
 
@@ -289,6 +296,15 @@ public static class ImageDecoder
     }
 
     private static string Label(ImageFormat format) => format.ToString().ToUpperInvariant();
+
+    private static InvalidDataException TooLarge(string name, long bytes)
+        => new ImageRefusal(ImageProblem.FileTooLarge, name) { Values = [bytes / (1024 * 1024), MaxFileBytes / (1024 * 1024)] }
+            .Exception($"\"{name}\" is {bytes / (1024 * 1024)} MB; a picture may have at most {MaxFileBytes / (1024 * 1024)} MB.");
+
+    /// <summary>A damaged picture; <paramref name="said"/> is the reason as the message adds it, <paramref name="detail"/> the reason alone.</summary>
+    private static InvalidDataException Damaged(string name, ImageFormat format, string said, string detail, Exception? inner = null)
+        => new ImageRefusal(ImageProblem.Damaged, name) { Format = Label(format), Detail = detail }
+            .Exception($"\"{name}\" is a damaged {Label(format)} picture{said}.", inner);
 
     private static int LastMarker(byte[] f, byte marker)
     {

@@ -37,6 +37,7 @@ public sealed class Label : Graphic
     private Font? _layoutRegular;
     private Font? _layoutBold;
     private int _layoutSpriteVersion;
+    private int _layoutFontVersion;
     private Vector2 _preferredSize;
     private int _lineCount;
 
@@ -195,12 +196,16 @@ public sealed class Label : Graphic
     {
         var regular = _font ?? FontLibrary.Regular;
         var bold = _boldFont ?? FontLibrary.Bold;
-        if (!_dirty && size == _layoutSize && regular == _layoutRegular && bold == _layoutBold && _layoutSpriteVersion == InlineSprites.Version)
+        if (!_dirty && size == _layoutSize && regular == _layoutRegular && bold == _layoutBold && _layoutSpriteVersion == InlineSprites.Version
+            && _layoutFontVersion == FontLibrary.Version)
         {
             return;
         }
 
+        // A character the fonts have not loaded yet is asked for once, when the text is first laid out.
+        FontLibrary.Glyphs.Require(_text);
         _dirty = false;
+        _layoutFontVersion = FontLibrary.Version;
         _layoutSize = size;
         _layoutRegular = regular;
         _layoutBold = bold;

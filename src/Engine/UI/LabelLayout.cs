@@ -7,12 +7,15 @@ namespace Tangloom.Engine.UI;
 /// <summary>Parsing and line breaking for <see cref="Label"/>; runs only when a label's layout is rebuilt.</summary>
 internal static class LabelLayout
 {
+    private const string NonStarters = "、。，．！？：；」』）】〉》・ー…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々％),.!?:;%";
+
     public static void Tokenize(string text, bool allBold, bool richText, List<LabelToken> tokens, StringBuilder piece)
     {
         tokens.Clear();
         piece.Clear();
         var depth = 0;
         var i = 0;
+        var afterWide = false;
         while (i < text.Length)
         {
             var c = text[i];
@@ -27,6 +30,7 @@ internal static class LabelLayout
 
             if (c is ' ' or '\t')
             {
+                afterWide = false;
                 Flush(tokens, piece, bold);
                 tokens.Add(new LabelToken(LabelTokenKind.Space, " ", bold, null));
                 i++;
@@ -69,12 +73,37 @@ internal static class LabelLayout
                 }
             }
 
+            // Lines may break between the square CJK characters, which have no spaces, but
+            // not before closing punctuation or small kana.
+            if (Font.IsWide(c) && !NoBreakBefore(c))
+            {
+                Flush(tokens, piece, bold);
+                BreakHere(tokens);
+                afterWide = true;
+            }
+            else if (afterWide && !NoBreakBefore(c))
+            {
+                Flush(tokens, piece, bold);
+                BreakHere(tokens);
+                afterWide = false;
+            }
+
             piece.Append(c);
             i++;
         }
 
         Flush(tokens, piece, allBold || depth > 0);
     }
+
+    private static void BreakHere(List<LabelToken> tokens)
+    {
+        if (tokens.Count > 0 && tokens[^1].Kind == LabelTokenKind.Piece)
+        {
+            tokens.Add(new LabelToken(LabelTokenKind.Break, string.Empty, false, null));
+        }
+    }
+
+    private static bool NoBreakBefore(char c) => NonStarters.Contains(c, StringComparison.Ordinal);
 
     public static (int Lines, Vector2 Size) Build(List<LabelToken> tokens, List<LabelRun> runs, StringBuilder builder, Style style, Vector2 area)
     {
@@ -102,7 +131,7 @@ internal static class LabelLayout
             {
                 var spaces = 0f;
                 var k = j;
-                while (k < tokens.Count && tokens[k].Kind == LabelTokenKind.Space)
+                while (k < tokens.Count && tokens[k].Kind is LabelTokenKind.Space or LabelTokenKind.Break)
                 {
                     spaces += Width(tokens[k], style);
                     k++;
@@ -137,7 +166,7 @@ internal static class LabelLayout
 
             // A wrapped line drops the spaces at its break.
             var next = end;
-            while (next < tokens.Count && tokens[next].Kind == LabelTokenKind.Space)
+            while (next < tokens.Count && tokens[next].Kind is LabelTokenKind.Space or LabelTokenKind.Break)
             {
                 next++;
             }

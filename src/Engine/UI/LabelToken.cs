@@ -8,6 +8,9 @@ internal enum LabelTokenKind
     Space,
     Newline,
     Sprite,
+
+    /// <summary>Where a line may break with no space (between CJK characters); takes no width.</summary>
+    Break,
 }
 
 /// <summary>A piece of a label's text between break opportunities and style changes.</summary>

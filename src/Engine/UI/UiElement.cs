@@ -144,6 +144,15 @@ public readonly struct UiElement
         return this;
     }
 
+    /// <summary>A text too big for its box shrinks, down to <paramref name="smallest"/>, and then (with <paramref name="ellipsis"/>) is cut short with "…".</summary>
+    public UiElement Fit(float smallest, bool ellipsis = true)
+    {
+        var label = Get<Label>();
+        label.MinFontSize = smallest;
+        label.Ellipsis = ellipsis;
+        return this;
+    }
+
     public UiElement Wrap(bool wrap, float lineSpacing = 1f)
     {
         var label = Get<Label>();

@@ -1,4 +1,5 @@
 using Tangloom.Engine.Core;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Ads;
 
@@ -51,6 +52,9 @@ public sealed partial class AdNetwork
     public TimeProvider Clock { get; }
 
     public AdNetworkSettings Settings { get; set; }
+
+    /// <summary>The texts the house ads show; the game gives its own at start.</summary>
+    public ITextSource Texts { get; set; } = EnglishTexts.Instance;
 
     /// <summary>This many further loads fail, whatever the settings (a test seam).</summary>
     public int FailNextLoads { get; set; }
@@ -127,6 +131,20 @@ public sealed partial class AdNetwork
     {
         IsBannerDisplayed = false;
         Banner?.SetVisible(false);
+    }
+
+    /// <summary>Builds the banner's view again as it stands (its texts in the language now on); nothing without a banner.</summary>
+    public void RebuildBanner()
+    {
+        if (Banner == null)
+        {
+            return;
+        }
+
+        Banner.Close();
+        Banner = BannerView.Show(this);
+        Banner.Place(_bannerPosition);
+        Banner.SetVisible(IsBannerDisplayed);
     }
 
     public void DestroyBanner()

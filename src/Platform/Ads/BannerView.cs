@@ -1,6 +1,7 @@
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Ads;
 
@@ -37,7 +38,8 @@ public sealed class BannerView : Component
         canvas.Get<CanvasScaler>().Landscape = LandscapeMode.Cover;
         var view = canvas.Entity.AddComponent<BannerView>();
         var strip = UiBuilder.Button(canvas.Rect, "Strip", network.ClickBanner).Color(Strip);
-        UiBuilder.Label(strip.Rect, "Text", "Tangloom - a new picture every day   (house ad)", 44f).Color(Light).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(strip.Rect, "Text", network.Texts.Get("ads.banner.text"), 44f).Color(Light).Align(HorizontalAlignment.Center)
+            .Stretch(24f, 0f, 24f, 0f).OneLine(28f);
         view._strip = strip.Rect;
         view.Place(AdBannerPosition.Bottom);
         return view;

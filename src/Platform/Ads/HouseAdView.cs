@@ -2,6 +2,7 @@ using Tangloom.Engine.Core;
 using Tangloom.Engine.Input;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Ads;
 
@@ -15,6 +16,9 @@ namespace Tangloom.Platform.Ads;
 public sealed class HouseAdView : Component, IBackKeyOwner
 {
     public const int SortingOrder = 29000;
+
+    /// <summary>The close button's cross: a sign, not a word, so it is the same in every language.</summary>
+    private const string CloseMark = "\u00D7";
 
     private const float CardWidth = 888f;
     private const float CardHeight = 1100f;
@@ -56,25 +60,26 @@ public sealed class HouseAdView : Component, IBackKeyOwner
         view._network = network;
         view.IsRewarded = rewarded;
         view.OpenedAt = now;
+        var texts = network.Texts;
 
         UiBuilder.Dim(root.Transform, "Backdrop", SortingOrder - 1, Backdrop);
         var canvas = UiBuilder.FittedCanvas(root.Transform, "Ad", SortingOrder, new System.Numerics.Vector2(CardWidth, CardHeight + (2f * TopRow)));
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(CardWidth, CardHeight);
-        UiBuilder.Label(card.Rect, "Kind", rewarded ? "Rewarded video" : "Advertisement", 40f).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center);
-        UiBuilder.Label(card.Rect, "Title", "Tangloom", 140f).Font(140f, bold: true).Color(Ink)
-            .Anchor(0f, 0.5f, 1f, 0.5f).Size(0f, 200f).Pos(0f, 180f).Align(HorizontalAlignment.Center);
-        UiBuilder.Label(card.Rect, "Pitch", "A new picture every day.\nPiece it together!", 56f).Color(Ink)
-            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, -40f).Align(HorizontalAlignment.Center).Wrap(true);
-        UiBuilder.Label(card.Rect, "House", "House ad (desktop stand-in)", 36f).Color(Ink.WithAlpha(0.6f))
-            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(card.Rect, "Kind", texts.Get(rewarded ? "ads.card.video" : "ads.card.interstitial"), 40f).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center).OneLine(28f);
+        UiBuilder.Label(card.Rect, "Title", texts.Get("ads.card.title"), 140f).Font(140f, bold: true).Color(Ink)
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, 180f).Align(HorizontalAlignment.Center).OneLine(72f);
+        UiBuilder.Label(card.Rect, "Pitch", texts.Get("ads.card.pitch"), 56f).Color(Ink)
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, -40f).Align(HorizontalAlignment.Center).Wrap(true).Shrinking(40f);
+        UiBuilder.Label(card.Rect, "House", texts.Get("ads.card.house"), 36f).Color(Ink.WithAlpha(0.6f))
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-96f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center).OneLine(26f);
         view._countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", 48f).Color(Light)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).Get<Label>();
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).OneLine(32f).Get<Label>();
 
         var close = UiBuilder.Button(canvas.Rect, "Close", view.OnClose).Color(CloseOff)
             .Anchor(1f, 1f).Pivot(1f, 1f).Size(132f, 132f).Pos(-48f, -48f);
-        UiBuilder.Label(close.Rect, "Label", "X", 64f).Font(64f, bold: true).Color(Light).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(close.Rect, "Label", CloseMark, 64f).Font(64f, bold: true).Color(Light).Align(HorizontalAlignment.Center);
         view.CloseButton = close.Rect;
         view._closeImage = close.Get<Image>();
         view.Refresh(rewarded ? network.Settings.RewardDuration : network.Settings.InterstitialCloseDelay);
@@ -92,12 +97,13 @@ public sealed class HouseAdView : Component, IBackKeyOwner
         }
 
         _shownSeconds = seconds;
+        var texts = _network.Texts;
         _countdown.Text = (IsRewarded, seconds) switch
         {
-            (true, 0) => "Reward earned: close to collect",
-            (true, _) => $"Reward in {seconds} s",
-            (false, 0) => "You can close the ad",
-            _ => $"Close in {seconds} s",
+            (true, 0) => texts.Get("ads.countdown.reward_ready"),
+            (true, _) => string.Format(texts.Culture, texts.Get("ads.countdown.reward_in"), seconds),
+            (false, 0) => texts.Get("ads.countdown.can_close"),
+            _ => string.Format(texts.Culture, texts.Get("ads.countdown.close_in"), seconds),
         };
         _closeImage.Color = CanClose ? CloseOn : CloseOff;
     }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tangloom.Engine.Core;
 using Tangloom.Platform.Json;
 using Tangloom.Platform.Save;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Store;
 
@@ -43,6 +44,9 @@ public sealed class DesktopStore
     public TimeProvider Clock { get; }
 
     public StoreSettings Settings { get; set; }
+
+    /// <summary>The texts of the sheet and the listing; the game gives its own at start.</summary>
+    public ITextSource Texts { get; set; } = EnglishTexts.Instance;
 
     /// <summary>The next purchase the player confirms is declined (a test seam).</summary>
     public bool FailNextPurchase { get; set; }
@@ -108,7 +112,7 @@ public sealed class DesktopStore
         var product = _controller?.WithID(productId);
         if (product == null)
         {
-            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []), "", productId);
+            var unknown = new Product(this, new ProductDefinition(productId, productId, ProductType.Consumable, []));
             Schedule(1, () => Fail(unknown, PurchaseFailureReason.ProductUnavailable, "3", "No such product."));
             return;
         }
@@ -243,9 +247,7 @@ public sealed class DesktopStore
         foreach (var (id, type, storeIds, payouts) in configured)
         {
             var storeId = storeIds != null && storeIds.TryGetValue(Settings.StoreIdsOf, out var s) ? s : id;
-            var price = Settings.Prices.TryGetValue(storeId, out var p) ? p : "$0.99";
-            var title = Settings.Titles.TryGetValue(storeId, out var t) ? t : id;
-            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts), price, title));
+            products.Add(new Product(this, new ProductDefinition(id, storeId, type, payouts)));
         }
 
         _controller = new StoreController(this, products);
@@ -277,7 +279,7 @@ public sealed class DesktopStore
             // Buying again while it runs renews it from its current end.
             var current = ReceiptOf(product)?.ExpireUtc;
             var from = current > now ? current.Value : now;
-            var period = Settings.SubscriptionPeriods.TryGetValue(product.StoreSpecificId, out var d) ? d : TimeSpan.FromDays(7);
+            var period = StoreListing.PeriodOf(Settings, product.StoreSpecificId);
             transaction.ExpireUtc = from + period;
         }
 

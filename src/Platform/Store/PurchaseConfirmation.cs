@@ -2,6 +2,7 @@ using Tangloom.Engine.Core;
 using Tangloom.Engine.Input;
 using Tangloom.Engine.Rendering;
 using Tangloom.Engine.UI;
+using Tangloom.Platform.Text;
 
 namespace Tangloom.Platform.Store;
 
@@ -44,27 +45,30 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
         root.DontDestroyOnLoad();
         var view = root.AddComponent<PurchaseConfirmation>();
         view._store = store;
+        var texts = store.Texts;
 
         // The dim layer takes every press, so nothing of the game below reacts.
         UiBuilder.Dim(root.Transform, "Dim", SortingOrder - 1, Dim);
         var canvas = UiBuilder.FittedCanvas(root.Transform, "Sheet", SortingOrder, new System.Numerics.Vector2(SheetWidth, 2f * SheetHeight));
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(SheetWidth, SheetHeight).Color(Sheet);
-        UiBuilder.Label(sheet.Rect, "Title", "Confirm your purchase", 56f).Font(56f, bold: true).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left);
+        UiBuilder.Label(sheet.Rect, "Title", texts.Get("store.sheet.title"), 56f).Font(56f, bold: true).Color(Ink)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left).OneLine(36f);
+
+        // The product on the left, its price in the right 360 units.
         view.ProductTitle = UiBuilder.Label(sheet.Rect, "Product", product.LocalizedTitle, 48f).Font(48f, bold: true).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Left).Get<Label>();
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Size(-456f, 72f).Pos(48f, -168f).Align(HorizontalAlignment.Left).OneLine(32f).Get<Label>();
         view.ProductPrice = UiBuilder.Label(sheet.Rect, "Price", product.LocalizedPriceString, 48f).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -168f).Align(HorizontalAlignment.Right).Get<Label>();
-        UiBuilder.Label(sheet.Rect, "Note", "Desktop test store: no money is charged.", 36f).Color(Muted)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left);
+            .Anchor(1f, 1f).Pivot(1f, 1f).Size(360f, 72f).Pos(-48f, -168f).Align(HorizontalAlignment.Right).OneLine(32f).Get<Label>();
+        UiBuilder.Label(sheet.Rect, "Note", texts.Get("store.sheet.note"), 36f).Color(Muted)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left).OneLine(26f);
 
         var buy = UiBuilder.Button(sheet.Rect, "Buy", () => store.Answer(true)).Color(BuyColor)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 144f).Pos(0f, 216f);
-        UiBuilder.Label(buy.Rect, "Label", "Buy", 52f).Font(52f, bold: true).Color(Color.White).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(buy.Rect, "Label", texts.Get("store.sheet.buy"), 52f).Font(52f, bold: true).Color(Color.White).Align(HorizontalAlignment.Center).OneLine(36f);
         var cancel = UiBuilder.Button(sheet.Rect, "Cancel", () => store.Answer(false)).Color(CancelColor)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 120f).Pos(0f, 72f);
-        UiBuilder.Label(cancel.Rect, "Label", "Cancel", 44f).Color(Ink).Align(HorizontalAlignment.Center);
+        UiBuilder.Label(cancel.Rect, "Label", texts.Get("store.sheet.cancel"), 44f).Color(Ink).Align(HorizontalAlignment.Center).OneLine(32f);
 
         view.BuyButton = buy.Rect;
         view.CancelButton = cancel.Rect;

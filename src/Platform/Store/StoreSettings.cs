@@ -19,26 +19,26 @@ public sealed record StoreSettings
     /// <summary>Whether the store offers a restore (the game shows its button then).</summary>
     public bool SupportsRestore { get; init; } = true;
 
-    /// <summary>Prices by store-specific id; a product without one shows "$0.99".</summary>
-    public IReadOnlyDictionary<string, string> Prices { get; init; } = new Dictionary<string, string>
+    /// <summary>Prices in US dollars by store-specific id; a product without one costs 0.99. They are shown in the player's language's form.</summary>
+    public IReadOnlyDictionary<string, decimal> Prices { get; init; } = new Dictionary<string, decimal>
     {
-        ["gold1"] = "$0.99",
-        ["gold2"] = "$2.99",
-        ["gold3"] = "$4.99",
-        ["gold4"] = "$9.99",
-        ["gold5"] = "$19.99",
-        ["1weekvip"] = "$2.99 / week",
+        ["gold1"] = 0.99m,
+        ["gold2"] = 2.99m,
+        ["gold3"] = 4.99m,
+        ["gold4"] = 9.99m,
+        ["gold5"] = 19.99m,
+        ["1weekvip"] = 2.99m,
     };
 
-    /// <summary>The listing's product names by store-specific id; a product without one is named by its id.</summary>
-    public IReadOnlyDictionary<string, string> Titles { get; init; } = new Dictionary<string, string>
+    /// <summary>The listing's product names by store-specific id ("140 Golds", "VIP Pass, 7 days"); a product without one is named by its id.</summary>
+    public IReadOnlyDictionary<string, ListingTitle> Titles { get; init; } = new Dictionary<string, ListingTitle>
     {
-        ["gold1"] = "140 Golds",
-        ["gold2"] = "420 Golds",
-        ["gold3"] = "770 Golds",
-        ["gold4"] = "1680 Golds",
-        ["gold5"] = "3640 Golds",
-        ["1weekvip"] = "VIP Pass, 7 days",
+        ["gold1"] = new("store.product.coins", 140),
+        ["gold2"] = new("store.product.coins", 420),
+        ["gold3"] = new("store.product.coins", 770),
+        ["gold4"] = new("store.product.coins", 1680),
+        ["gold5"] = new("store.product.coins", 3640),
+        ["1weekvip"] = new("store.product.vip", 7),
     };
 
     /// <summary>Length of one subscription period by store-specific id; a subscription without one runs a week.</summary>

@@ -90,7 +90,7 @@ public sealed class WindowInputTests(ITestOutputHelper output) : IDisposable
             var window = (await display.WindowOf(game)).ToString(CultureInfo.InvariantCulture);
 
             // The music switch's row, where the Settings popup puts it in the 540 x 960 window.
-            string[] onSwitch = ["mousemove", "--window", window, "414", "311"];
+            string[] onSwitch = ["mousemove", "--window", window, "414", "215"];
 
             // The popup is up once a slow press, held well over a frame, toggles the switch.
             var ready = false;

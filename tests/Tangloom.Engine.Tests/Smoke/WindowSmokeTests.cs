@@ -42,7 +42,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             }
 
             output.WriteLine($"{colours.Count} distinct colours");
-            Assert.True(colours.Count > 100, $"the screenshot looks blank ({colours.Count} colours)");
+            Assert.True(colours.Count > 100, $"the screenshot looks blank ({colours.Count} colours); the game said: {run.Errors}");
         }
         finally
         {

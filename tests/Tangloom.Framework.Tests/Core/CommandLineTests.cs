@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--window-size", "1600x16385")]
     [InlineData("--window-size", "99999999999x900")]
     [InlineData("--window-size")]
+    [InlineData("--hold-preview")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -67,7 +67,12 @@ public sealed class ProgramTests
                 var watch = System.Diagnostics.Stopwatch.StartNew();
                 while (!Held(Path.Combine(data, DataFolderLock.FileName)))
                 {
-                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60) && !killed.HasExited, "the game never took the data folder");
+                    if (killed.HasExited)
+                    {
+                        Assert.Fail($"the game left (code {killed.ExitCode}) before it took the data folder: {killed.StandardError.ReadToEnd()}");
+                    }
+
+                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the game never took the data folder");
                     Thread.Sleep(20);
                 }
 

@@ -25,7 +25,7 @@ public sealed class StaticResetTests
         ["Tangloom.Engine.Core.GameEngine._current"] = "each boot makes its new engine current before anything reads it",
         ["Tangloom.Engine.Core.GameEngine.Overrides"] = "which callbacks each component type overrides: the same in every run",
         ["Kestrune.GStateRoutines.Cache"] = "routine methods looked up by type and name: the same in every run",
-        ["Kestrune.GText.Tables"] = "a manager per string table, read-only over the embedded tables: the same in every run",
+        ["Kestrune.GText.Tables"] = "one reader per string table, made on first use: read-only, the same in every run",
         ["Tangloom.Game.PlayerRecords.s_Keys"] = "the store keys made from a level's key: the same in every run",
         ["Tangloom.Engine.Backends.Raylib.RaylibBackend.KeyMap"] = ConstantTable,
         ["Tangloom.Engine.Backends.Raylib.RaylibBackend.KeyOfDevice"] = ConstantTable,

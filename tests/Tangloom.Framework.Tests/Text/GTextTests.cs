@@ -51,10 +51,10 @@ public sealed class GTextTests : IDisposable
     }
 
     [Fact]
-    public void Missing_translation_falls_back_to_english_and_pseudo_keeps_placeholders()
+    public void A_language_reads_its_own_table_and_pseudo_keeps_placeholders()
     {
         GText.SetLanguage("it");
-        Assert.Equal("Close", GText.Get("common.close"));
+        Assert.Equal("Chiudi", GText.Get("common.close"));
         GText.SetLanguage(GText.Pseudo);
         var text = GText.Plural("common.coins", 3);
         Assert.True(PseudoText.IsPseudo(text), text);

@@ -42,7 +42,7 @@ public sealed class CrashReportTests
             // The next start goes on after the cleared level and tells where the report is, once.
             using (var run = new GameScreenRun(pack: 0, level: 1, dataPath: data))
             {
-                Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, GTemplateDefine.FORMAT_CRASH_REPORTED, report), GNotice.Of(run.Engine).Current);
+                Assert.Equal("Tangloom stopped after an error last time. A report of it was written to " + report, GNotice.Of(run.Engine).Current);
                 Assert.True(StateStatistics.Statistics.ClearedLevels() >= 1, "the level cleared before the crash was lost");
             }
 

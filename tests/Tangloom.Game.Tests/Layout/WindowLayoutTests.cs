@@ -33,11 +33,6 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
     [
         ("Home", "MyPictures/Filled/Summary "),
         ("Home", "ButtonDailyReward/Progress \"Ready to collect\" needs"),
-        ("Shop", "Panel/Vip/Text \"All VIP packs, no ads\" needs"),
-        ("Shop", "Panel/Vip/Title \"VIP Pass\" and Canvas/Panel/Vip/Text \"All VIP packs, no ads\" overlap"),
-        ("Vip", "Benefit2/Label \"Lasts 7 days, no auto-renewal\" needs"),
-        ("PlayVipPackage", "Canvas/Panel/Text \"Watch a video to play one level,"),
-        ("DailyReward", "Canvas/Panel/ButtonClose and Canvas/Panel/Title \"Daily Reward\" overlap"),
         ("LeaveGame", "Canvas/Panel/Title \"Leave this puzzle?\" and Canvas/Panel/ButtonClose overlap"),
     ];
 

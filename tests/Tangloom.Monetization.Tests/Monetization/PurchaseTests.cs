@@ -129,7 +129,7 @@ public sealed class PurchaseTests
         var expected = new List<(string Id, string Says)>();
         foreach (var pack in GameDefine.COIN_PACKAGE_DATA)
         {
-            expected.Add((pack.Id, string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, pack.Amount)));
+            expected.Add((pack.Id, GText.Plural("shop.coins", pack.Amount)));
         }
 
         expected.Add((GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION, $"{GameDefine.VIP_SUBSCRIPTION_DURATION.Days} days"));

@@ -10,7 +10,7 @@ namespace Tangloom.Tests.Popups;
 public sealed class KeyboardFocusTests
 {
     [Theory]
-    [InlineData("Setting", "ButtonClose RowMusic RowSfx RowVibrate RowTurnReplays ButtonStatistics ButtonContactUs")]
+    [InlineData("Setting", "ButtonClose RowMusic RowSfx RowVibrate RowTurnReplays RowLanguage ButtonStatistics ButtonContactUs")]
     [InlineData("Rate", "ButtonClose ButtonRate ButtonLater")]
     public void Tab_walks_the_popup_controls_in_reading_order_and_shift_tab_walks_back(string scene, string order)
     {

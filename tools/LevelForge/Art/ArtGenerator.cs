@@ -20,7 +20,7 @@ public static class ArtGenerator
             "panel", "panel_shadow", "button", "button_shadow", "frame_highlight", "slider_track", "slider_fill",
             "slider_knob", "toggle_on", "toggle_off", "badge", "coin", "star", "star_empty", "lock", "vip_crown", "hint",
             "icon_gear", "icon_home", "icon_retry", "icon_share", "icon_close", "icon_play", "icon_video", "icon_gift",
-            "icon_quest", "icon_check", "icon_music", "icon_sound", "icon_vibrate", "icon_back", "icon_plus",
+            "icon_quest", "icon_check", "icon_music", "icon_sound", "icon_vibrate", "icon_back", "icon_plus", "icon_picture",
         }.Select(n => UiSprites.Folder + n),
     ];
 

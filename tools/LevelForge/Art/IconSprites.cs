@@ -27,6 +27,7 @@ public static class IconSprites
         yield return Icon("vibrate", Vibrate);
         yield return Icon("back", Back);
         yield return Icon("plus", Plus);
+        yield return Icon("picture", Picture);
         yield return new SpriteArt(UiSprites.Folder + "hint", Bulb(), [0, 0, 0, 0], UiSprites.PixelsPerUnit);
     }
 
@@ -162,6 +163,20 @@ public static class IconSprites
     {
         c.Line(64, 26, 64, 102, 20, p);
         c.Line(26, 64, 102, 64, 20, p);
+    }
+
+    /// <summary>A framed landscape, the whole picture as a jigsaw box's lid shows it.</summary>
+    private static void Picture(Canvas c, Paint p)
+    {
+        c.Shape(8, 18, 120, 110, (x, y) =>
+        {
+            var qx = MathF.Abs(x - 64) - 40;
+            var qy = MathF.Abs(y - 64) - 30;
+            var outer = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - 10;
+            return MathF.Max(outer, -(outer + 9));
+        }, p);
+        c.Circle(84, 46, 9, p);
+        c.Polygon([(28, 92), (52, 58), (68, 78), (80, 66), (100, 92)], p);
     }
 
     private static Canvas Bulb()

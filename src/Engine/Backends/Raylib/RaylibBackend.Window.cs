@@ -99,7 +99,13 @@ public sealed partial class RaylibBackend
     private void OpenAssets(string contentRoot)
     {
         string? Full(string? relative) => relative == null ? null : Path.Combine(contentRoot, relative);
-        _fonts = RaylibFonts.Install(ScreenSize, Full(Assets.RegularFont), Full(Assets.BoldFont));
+        var fallbacks = new List<FallbackFace>();
+        foreach (var face in Assets.Fallbacks ?? [])
+        {
+            fallbacks.Add(face with { Regular = Full(face.Regular)!, Bold = Full(face.Bold) });
+        }
+
+        _fonts = RaylibFonts.Install(ScreenSize, Full(Assets.RegularFont), Full(Assets.BoldFont), fallbacks);
         var icons = new List<string>(Assets.Icons.Count);
         foreach (var icon in Assets.Icons)
         {

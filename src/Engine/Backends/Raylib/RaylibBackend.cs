@@ -225,6 +225,17 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
     public void Render(GameEngine engine)
     {
         RenderWorld.BuildFrame(engine);
+
+        // Text laid out for this frame asked for characters the atlases lack (a new language, a
+        // new picture name): they are loaded now and the frame is built again with them.
+        if (_fonts != null && _fonts.Refresh())
+        {
+            FontLibrary.FacesChanged();
+            _drawer.ForgetKept();
+            _windowChanged = true;
+            RenderWorld.BuildFrame(engine);
+        }
+
         _audio.Update();
         ReleaseLeftPictures(engine);
         var size = ScreenSize;
@@ -240,6 +251,7 @@ public sealed partial class RaylibBackend : IEngineBackend, ICaptureBackend, IAu
             // with the old glyphs are drawn again.
             if (size != _shownSize && _fonts != null && _fonts.Serve(size))
             {
+                FontLibrary.FacesChanged();
                 _drawer.ForgetKept();
             }
         }

@@ -276,23 +276,24 @@ internal sealed class RaylibDrawer
     {
         var font = c.Font?.Handle as RaylibFontHandle ?? (_defaultFont ??= new RaylibFontHandle(RL.GetFontDefault(), 0.1f, true));
         var tint = new Raylib_cs.Color(c.Color.R8, c.Color.G8, c.Color.B8, c.Color.A8);
-        var boldTwice = c.Bold && font.FakeBold;
         var text = c.Text!;
         var x = c.P0.X;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = RaylibFontHandle.NextCodepoint(text, ref i);
-            var glyph = font.GlyphIndex(cp);
+            var at = font.Lookup(cp);
             if (cp != ' ' && cp != '\n')
             {
-                RL.DrawTextCodepoint(font.Font, cp, new Vector2(x, c.P0.Y), c.FontSize, tint);
-                if (boldTwice)
+                var face = font.FaceAt(at.Face);
+                var y = c.P0.Y + (face.Shift * c.FontSize);
+                RL.DrawTextCodepoint(face.Font, cp, new Vector2(x, y), c.FontSize, tint);
+                if (c.Bold && face.FakeBold)
                 {
-                    RL.DrawTextCodepoint(font.Font, cp, new Vector2(x + MathF.Max(1f, c.FontSize / 32f), c.P0.Y), c.FontSize, tint);
+                    RL.DrawTextCodepoint(face.Font, cp, new Vector2(x + MathF.Max(1f, c.FontSize / 32f), y), c.FontSize, tint);
                 }
             }
 
-            x += font.Advance(glyph, c.FontSize);
+            x += font.Advance(at, c.FontSize);
         }
     }
 

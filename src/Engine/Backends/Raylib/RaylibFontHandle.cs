@@ -3,53 +3,66 @@ using Raylib_cs;
 namespace Tangloom.Engine.Backends.Raylib;
 
 /// <summary>
-/// A loaded font and its glyph lookup. <see cref="FakeBold"/> is set when no bold face was
-/// found and bold text is drawn twice, a pixel apart.
+/// A loaded font: a chain of faces (the main one first, then those that draw what it lacks)
+/// and the lookup of which face holds each character's glyph. A face with
+/// <see cref="Face.FakeBold"/> draws bold twice, a pixel apart (no bold face was found);
+/// <see cref="Face.Shift"/> lowers a face onto the main face's baseline.
 /// </summary>
 internal sealed class RaylibFontHandle
 {
-    private readonly Dictionary<int, int> _glyphs = new();
+    private readonly Dictionary<int, (int Face, int Glyph)> _glyphs = new();
+    private readonly List<Face> _faces = new();
 
     public RaylibFontHandle(Raylib_cs.Font font, float spacingPerSize, bool fakeBold)
     {
         SpacingPerSize = spacingPerSize;
-        FakeBold = fakeBold;
-        Replace(font);
+        Replace([new Face(font, fakeBold, 0f)]);
     }
 
-    public Raylib_cs.Font Font { get; private set; }
+    /// <summary>The main face.</summary>
+    public Raylib_cs.Font Font => _faces[0].Font;
 
     /// <summary>Extra gap between glyphs as a fraction of the size (the built-in bitmap font needs one).</summary>
     public float SpacingPerSize { get; }
 
-    public bool FakeBold { get; }
+    public bool FakeBold => _faces[0].FakeBold;
 
-    public int FallbackGlyph { get; private set; }
+    public int FaceCount => _faces.Count;
 
-    /// <summary>Takes <paramref name="font"/> in place of the loaded one (the same face at another glyph size); the caller unloads the old one.</summary>
-    public void Replace(Raylib_cs.Font font)
+    public Face FaceAt(int index) => _faces[index];
+
+    /// <summary>Takes <paramref name="faces"/> in place of the loaded ones; the caller unloads the old ones.</summary>
+    public void Replace(IReadOnlyList<Face> faces)
     {
-        Font = font;
+        _faces.Clear();
+        _faces.AddRange(faces);
         _glyphs.Clear();
         unsafe
         {
-            for (var i = 0; i < font.GlyphCount; i++)
+            for (var f = 0; f < _faces.Count; f++)
             {
-                _glyphs.TryAdd(font.Glyphs[i].Value, i);
+                var font = _faces[f].Font;
+                for (var i = 0; i < font.GlyphCount; i++)
+                {
+                    _glyphs.TryAdd(font.Glyphs[i].Value, (f, i));
+                }
             }
         }
 
-        FallbackGlyph = _glyphs.GetValueOrDefault('?', 0);
+        Fallback = _glyphs.GetValueOrDefault('?', (0, 0));
     }
 
-    public int GlyphIndex(int codepoint) => _glyphs.TryGetValue(codepoint, out var i) ? i : FallbackGlyph;
+    public (int Face, int Glyph) Fallback { get; private set; }
+
+    public (int Face, int Glyph) Lookup(int codepoint) => _glyphs.TryGetValue(codepoint, out var at) ? at : Fallback;
 
     /// <summary>Horizontal advance in pixels of a glyph at <paramref name="size"/>, spacing included.</summary>
-    public unsafe float Advance(int glyph, float size)
+    public unsafe float Advance((int Face, int Glyph) at, float size)
     {
-        var info = Font.Glyphs[glyph];
-        var advance = info.AdvanceX != 0 ? info.AdvanceX : Font.Recs[glyph].Width;
-        return (advance * size / Font.BaseSize) + (SpacingPerSize * size);
+        var font = _faces[at.Face].Font;
+        var info = font.Glyphs[at.Glyph];
+        var advance = info.AdvanceX != 0 ? info.AdvanceX : font.Recs[at.Glyph].Width;
+        return (advance * size / font.BaseSize) + (SpacingPerSize * size);
     }
 
     /// <summary>Width and height of one line of <paramref name="text"/>, measured as it is drawn.</summary>
@@ -65,7 +78,7 @@ internal sealed class RaylibFontHandle
                 continue;
             }
 
-            width += Advance(GlyphIndex(cp), size);
+            width += Advance(Lookup(cp), size);
             any = true;
         }
 
@@ -88,4 +101,9 @@ internal sealed class RaylibFontHandle
 
         return text[i];
     }
+
+    /// <param name="Font">The face's loaded glyphs.</param>
+    /// <param name="FakeBold">Bold is this face drawn twice.</param>
+    /// <param name="Shift">How far below the line's top, over the main face, this face's glyphs sit, in sizes.</param>
+    internal readonly record struct Face(Raylib_cs.Font Font, bool FakeBold, float Shift);
 }

@@ -65,22 +65,22 @@ internal static class RaylibFonts
     /// <summary>
     /// Loads the faces for a window of <paramref name="screen"/> pixels and installs them as
     /// <see cref="FontLibrary.Regular"/> and <see cref="FontLibrary.Bold"/>; <paramref name="shippedRegular"/>
-    /// and <paramref name="shippedBold"/> are the game's own files (full paths, or null).
+    /// and <paramref name="shippedBold"/> are the game's own files (full paths, or null), and
+    /// <paramref name="fallbacks"/> the faces for what those lack (full paths). Only the
+    /// characters of <see cref="FontLibrary.Glyphs"/> are loaded, each from the first face that has it.
     /// </summary>
-    public static LoadedFonts Install(Point screen, string? shippedRegular = null, string? shippedBold = null)
+    public static LoadedFonts Install(Point screen, string? shippedRegular = null, string? shippedBold = null, IReadOnlyList<FallbackFace>? fallbacks = null)
     {
         var glyphSize = GlyphSizeFor(screen);
-        var loaded = new List<Raylib_cs.Font>();
         var overridePath = Environment.GetEnvironmentVariable(OverrideVariable);
         var overridden = !string.IsNullOrWhiteSpace(overridePath);
         var regularPath = overridden ? overridePath : shippedRegular;
-        var regular = TryLoad(regularPath, glyphSize, loaded);
         string? boldPath = null;
         if (overridden)
         {
             // The chosen face alone: its bold is drawn from it.
         }
-        else if (regular != null)
+        else if (Usable(regularPath))
         {
             boldPath = shippedBold;
         }
@@ -88,45 +88,70 @@ internal static class RaylibFonts
         {
             // The shipped faces are missing (a build without its Resources): the system's.
             regularPath = FindFont(false);
-            regular = TryLoad(regularPath, glyphSize, loaded);
             boldPath = FindFont(true);
         }
 
-        RaylibFontHandle regularHandle;
-        if (regular == null)
-        {
-            Log.Warning("No TrueType font could be loaded; using the built-in font.");
-            regularHandle = new RaylibFontHandle(RL.GetFontDefault(), 0.1f, true);
-        }
-        else
-        {
-            regularHandle = new RaylibFontHandle(regular.Value, 0f, true);
-        }
-
-        var bold = boldPath == regularPath ? null : TryLoad(boldPath, glyphSize, loaded);
-        var boldHandle = bold == null ? regularHandle : new RaylibFontHandle(bold.Value, 0f, false);
-
-        FontLibrary.Regular = ToFont(Path.GetFileNameWithoutExtension(regularPath) ?? "builtin", regularHandle);
-        FontLibrary.Bold = ToFont(Path.GetFileNameWithoutExtension(bold != null ? boldPath : regularPath) ?? "builtin", boldHandle);
-        var faces = new List<(string, RaylibFontHandle)>();
-        if (regular != null)
-        {
-            faces.Add((regularPath!, regularHandle));
-        }
-
-        if (bold != null)
-        {
-            faces.Add((boldPath!, boldHandle));
-        }
-
-        Log.Info($"Fonts: {(regular != null ? regularPath : "built-in")}, bold {(bold != null ? boldPath : "drawn from the regular face")}");
-        return new LoadedFonts(faces, loaded, glyphSize);
+        var loaded = new LoadedFonts(glyphSize, fallbacks ?? []);
+        var regular = loaded.Open(regularPath, boldPath);
+        FontLibrary.Regular = ToFont(regular ? Path.GetFileNameWithoutExtension(regularPath)! : "builtin", loaded.Regular);
+        FontLibrary.Bold = ToFont(loaded.BoldPath != null ? Path.GetFileNameWithoutExtension(loaded.BoldPath) : FontLibrary.Regular.Name, loaded.Bold);
+        Log.Info($"Fonts: {(regular ? regularPath : "built-in")}, bold {loaded.BoldPath ?? "drawn from the regular face"}");
+        return loaded;
     }
 
-    /// <summary>The faces loaded from files, so that they can load again at another size.</summary>
-    internal sealed class LoadedFonts(List<(string Path, RaylibFontHandle Handle)> faces, List<Raylib_cs.Font> fonts, int glyphSize)
+    private static bool Usable(string? path) => !string.IsNullOrEmpty(path) && File.Exists(path);
+
+    /// <summary>The faces loaded from files, so that they can load again at another size or with more characters.</summary>
+    internal sealed class LoadedFonts(int glyphSize, IReadOnlyList<FallbackFace> fallbacks)
     {
+        private Chain? _regular;
+        private Chain? _bold;
+        private int _revision = -1;
+
         public int GlyphSize { get; private set; } = glyphSize;
+
+        public RaylibFontHandle Regular { get; private set; } = null!;
+
+        public RaylibFontHandle Bold { get; private set; } = null!;
+
+        public string? BoldPath { get; private set; }
+
+        /// <summary>Loads the main faces (and what of the fallbacks the glyphs need); false when the regular face does not load.</summary>
+        public bool Open(string? regularPath, string? boldPath)
+        {
+            var glyphs = FontLibrary.Glyphs;
+            var regular = new Chain(regularPath, false, fallbacks, bold: false);
+            if (!regular.Load(glyphs, GlyphSize, force: true))
+            {
+                Log.Warning("No TrueType font could be loaded; using the built-in font.");
+                Regular = new RaylibFontHandle(RL.GetFontDefault(), 0.1f, true);
+                Bold = Regular;
+                return false;
+            }
+
+            _regular = regular;
+            Regular = regular.Handle!;
+            if (boldPath != regularPath && Usable(boldPath))
+            {
+                var bold = new Chain(boldPath, false, fallbacks, bold: true);
+                if (bold.Load(glyphs, GlyphSize, force: true))
+                {
+                    _bold = bold;
+                    BoldPath = boldPath;
+                }
+            }
+
+            // Without a bold face, bold is the regular face drawn twice.
+            _bold ??= new Chain(regularPath, true, fallbacks, bold: true);
+            if (_bold.Handle == null && !_bold.Load(glyphs, GlyphSize, force: true))
+            {
+                _bold = null;
+            }
+
+            Bold = _bold?.Handle ?? Regular;
+            _revision = glyphs.Revision;
+            return true;
+        }
 
         /// <summary>
         /// Loads the faces again, larger, when a window of <paramref name="screen"/> pixels needs
@@ -142,45 +167,206 @@ internal static class RaylibFonts
             }
 
             GlyphSize = wanted;
-            foreach (var (path, handle) in faces)
+            return Reload(force: true);
+        }
+
+        /// <summary>Loads what the glyph set gained (or lost, after a change of language) since the last load; returns whether it did.</summary>
+        public bool Refresh()
+        {
+            if (FontLibrary.Glyphs.Revision == _revision)
             {
-                var fresh = new List<Raylib_cs.Font>(1);
-                if (TryLoad(path, wanted, fresh) is { } font)
-                {
-                    var old = handle.Font;
-                    handle.Replace(font);
-                    fonts.Remove(old);
-                    fonts.Add(font);
-                    RL.UnloadFont(old);
-                }
+                return false;
             }
 
-            return faces.Count > 0;
+            return Reload(force: false);
         }
 
         public void Unload()
         {
-            foreach (var f in fonts)
+            _regular?.Unload();
+            _bold?.Unload();
+            _regular = null;
+            _bold = null;
+        }
+
+        private bool Reload(bool force)
+        {
+            if (_regular == null)
             {
-                RL.UnloadFont(f);
+                return false;
             }
 
-            fonts.Clear();
-            faces.Clear();
+            var glyphs = FontLibrary.Glyphs;
+            _revision = glyphs.Revision;
+            var changed = _regular.Load(glyphs, GlyphSize, force);
+            changed |= _bold?.Load(glyphs, GlyphSize, force) == true;
+            return changed;
         }
+    }
+
+    /// <summary>One weight's faces: the main one, then the fallbacks in the order the glyph set prefers.</summary>
+    private sealed class Chain
+    {
+        private readonly List<ChainFace> _faces = new();
+
+        public Chain(string? mainPath, bool mainFakeBold, IReadOnlyList<FallbackFace> fallbacks, bool bold)
+        {
+            _faces.Add(new ChainFace(string.Empty, mainPath, mainFakeBold));
+            foreach (var f in fallbacks)
+            {
+                var path = bold && f.Bold != null ? f.Bold : f.Regular;
+                _faces.Add(new ChainFace(f.Name, path, bold && f.Bold == null));
+            }
+        }
+
+        public RaylibFontHandle? Handle { get; private set; }
+
+        /// <summary>Loads each face whose share of the glyphs changed (all with <paramref name="force"/>); false when nothing changed or the main face failed.</summary>
+        public bool Load(GlyphSet glyphs, int glyphSize, bool force)
+        {
+            var order = Ordered(glyphs.Preferred);
+            var plan = FacePlan.Assign(order.ConvertAll(f => f.Info), glyphs.ToArray());
+            var changed = false;
+            for (var i = 0; i < order.Count; i++)
+            {
+                var face = order[i];
+                var wanted = plan[i];
+                if (!force && face.Loaded.SequenceEqual(wanted))
+                {
+                    continue;
+                }
+
+                var old = face.Font;
+                face.Font = null;
+                face.Loaded = wanted;
+                if (wanted.Count > 0 && TryLoad(face.Path, glyphSize, wanted.ToArray()) is { } font)
+                {
+                    face.Font = font;
+                }
+                else if (i == 0)
+                {
+                    // The main face keeps what it had, or there is none.
+                    face.Font = old;
+                    if (old == null)
+                    {
+                        return false;
+                    }
+
+                    continue;
+                }
+
+                if (old is { } unload)
+                {
+                    RL.UnloadFont(unload);
+                }
+
+                changed = true;
+            }
+
+            var main = order[0];
+            var faces = new List<RaylibFontHandle.Face>();
+            foreach (var face in order)
+            {
+                if (face.Font is { } font)
+                {
+                    var shift = main.Info != null && face.Info != null ? main.Info.Ascent - face.Info.Ascent : 0f;
+                    faces.Add(new RaylibFontHandle.Face(font, face.FakeBold, shift));
+                }
+            }
+
+            if (Handle == null)
+            {
+                Handle = new RaylibFontHandle(faces[0].Font, 0f, main.FakeBold);
+            }
+
+            Handle.Replace(faces);
+            if (changed)
+            {
+                LogFaces(order);
+            }
+
+            return changed;
+        }
+
+        public void Unload()
+        {
+            foreach (var face in _faces)
+            {
+                if (face.Font is { } font)
+                {
+                    RL.UnloadFont(font);
+                    face.Font = null;
+                }
+
+                face.Loaded = [];
+            }
+        }
+
+        private List<ChainFace> Ordered(IReadOnlyList<string> preferred)
+        {
+            var order = new List<ChainFace>(_faces.Count) { _faces[0] };
+            foreach (var name in preferred)
+            {
+                foreach (var face in _faces)
+                {
+                    if (face.Name == name && !order.Contains(face))
+                    {
+                        order.Add(face);
+                    }
+                }
+            }
+
+            foreach (var face in _faces)
+            {
+                if (!order.Contains(face))
+                {
+                    order.Add(face);
+                }
+            }
+
+            return order;
+        }
+
+        private static void LogFaces(List<ChainFace> order)
+        {
+            var parts = new List<string>();
+            foreach (var face in order)
+            {
+                if (face.Font != null)
+                {
+                    parts.Add($"{Path.GetFileName(face.Path)} {face.Loaded.Count}");
+                }
+            }
+
+            Log.Info($"Fonts: glyphs loaded from {string.Join(", ", parts)}");
+        }
+    }
+
+    private sealed class ChainFace(string name, string? path, bool fakeBold)
+    {
+        public string Name { get; } = name;
+
+        public string? Path { get; } = path;
+
+        public bool FakeBold { get; } = fakeBold;
+
+        public FontFaceInfo? Info { get; } = FontFaceInfo.Read(path);
+
+        public Raylib_cs.Font? Font { get; set; }
+
+        public List<int> Loaded { get; set; } = [];
     }
 
     private static Rendering.Font ToFont(string name, RaylibFontHandle handle)
         => new(name, handle.Measure, handle);
 
-    private static Raylib_cs.Font? TryLoad(string? path, int glyphSize, List<Raylib_cs.Font> loaded)
+    private static Raylib_cs.Font? TryLoad(string? path, int glyphSize, int[] codepoints)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path))
         {
             return null;
         }
 
-        var codepoints = Codepoints();
         var font = default(Raylib_cs.Font);
         // The given size first, then a sixteenth and an eighth smaller (see below).
         for (var step = 0; step < 3; step++)
@@ -211,7 +397,6 @@ internal static class RaylibFonts
 
         RL.GenTextureMipmaps(ref font.Texture);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        loaded.Add(font);
         return font;
     }
 
@@ -276,22 +461,5 @@ internal static class RaylibFonts
         {
             return null;
         }
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c < 384; c++)
-        {
-            list.Add(c);
-        }
-
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715, 0x2764, 0x25B6, 0x25C0]);
-        return list.ToArray();
     }
 }

@@ -8,7 +8,8 @@ namespace Tangloom.Engine.Backends.Raylib;
 /// <param name="RegularFont">The regular face (TrueType).</param>
 /// <param name="BoldFont">The bold face; null draws bold as the regular face twice.</param>
 /// <param name="Icons">PNG files of the icon; the window system picks the size it shows.</param>
-public sealed record WindowAssets(string? RegularFont, string? BoldFont, IReadOnlyList<string> Icons)
+/// <param name="Fallbacks">Faces for the characters the regular and bold faces lack, in their default order.</param>
+public sealed record WindowAssets(string? RegularFont, string? BoldFont, IReadOnlyList<string> Icons, IReadOnlyList<FallbackFace>? Fallbacks = null)
 {
     public static WindowAssets None { get; } = new(null, null, []);
 }

@@ -63,10 +63,6 @@ public static class GTemplateDefine
 
     public const bool SAVE_GAME_AUTO_SAVE_ENABLE = true;
     public const float SAVE_GAME_AUTO_SAVE_DURATION = 600f;
-    public const string FORMAT_SAVE_FAILING = "Your progress cannot be saved in {0} (the disk may be full or the folder read-only). The game keeps trying.";
-
-    /// <summary>Told at the start after a crash; {0} is the report's path.</summary>
-    public const string FORMAT_CRASH_REPORTED = "Tangloom stopped after an error last time. A report of it was written to {0}";
 
     /// <summary>Real seconds the crash notice stays: long enough to read the path.</summary>
     public const float CRASH_NOTICE_SECONDS = 10f;
@@ -137,12 +133,6 @@ public static class GTemplateDefine
 
     // Purchases.
     public const float IAP_DURATION = 1.5f;
-    public const string IAP_LOADING = "Loading...";
-    public const string IAP_SUCCESS = "Successful!";
-    public const string IAP_FAIL = "Purchase failed!";
-    public const string IAP_CANCELLED = "Purchase cancelled";
-    public const string IAP_NOT_RECORDED = "Purchase not recorded. Nothing was charged.";
-    public const string IAP_RESTORE = "Nothing to Restore!";
     public const string IAP_VISUAL_PATH = "Prefabs/Core/IAP";
     public const string USER_KEY_IAP_SUBSCRIPTION_LIST = "Kestrune.IAP.SubscriptionList";
 

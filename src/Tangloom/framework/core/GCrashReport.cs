@@ -85,7 +85,7 @@ public static class GCrashReport
         }
 
         Log.Warning($"The last run stopped after an error; its report is {report}");
-        GNotice.Of(engine).Post(string.Format(CultureInfo.InvariantCulture, GTemplateDefine.FORMAT_CRASH_REPORTED, report), GTemplateDefine.CRASH_NOTICE_SECONDS);
+        GNotice.Of(engine).Post(GText.Format("notices.crash_reported", report), GTemplateDefine.CRASH_NOTICE_SECONDS);
     }
 
     /// <summary>

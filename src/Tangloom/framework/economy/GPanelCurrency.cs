@@ -15,6 +15,9 @@ public sealed class GPanelCurrency : Component
     private CanvasScaler? _scaler;
     private bool _scalerFound;
 
+    // The language the value was written in: a change of language writes it again.
+    private int _shownRevision = -1;
+
     public string CurrencyName { get; set; } = string.Empty;
 
     /// <summary>{0}: the value; for energy {1}: the maximum. Empty: the plain number.</summary>
@@ -88,10 +91,12 @@ public sealed class GPanelCurrency : Component
     private void UpdateValueText(GCurrency currency)
     {
         var v = (int)currency.GetCurrent();
-        if (HasLastCurrent && v == LastCurrent)
+        if (HasLastCurrent && v == LastCurrent && _shownRevision == GText.Revision)
         {
             return;
         }
+
+        _shownRevision = GText.Revision;
 
         HasLastCurrent = true;
         LastCurrent = v;
@@ -100,7 +105,7 @@ public sealed class GPanelCurrency : Component
             var max = currency.GetMax();
             if (TextValue != null)
             {
-                TextValue.Text = string.Format(CultureInfo.InvariantCulture, Format.Length == 0 ? "{0}/{1}" : Format, v, max);
+                TextValue.Text = string.Format(GText.Culture, Format.Length == 0 ? "{0}/{1}" : Format, GText.Number(v), GText.Number((long)max));
             }
 
             if (TimeText != null)
@@ -119,9 +124,8 @@ public sealed class GPanelCurrency : Component
 
         if (TextValue != null)
         {
-            TextValue.Text = Format.Length == 0
-                ? v.ToString(CultureInfo.InvariantCulture)
-                : string.Format(CultureInfo.InvariantCulture, Format, v);
+            // Coin counts in the language's form ("1,680", "1.680", "1 680").
+            TextValue.Text = Format.Length == 0 ? GText.Number(v) : string.Format(GText.Culture, Format, GText.Number(v));
         }
     }
 

@@ -106,6 +106,23 @@ public sealed partial class GFlow
         }
     }
 
+    /// <summary>
+    /// Forgets every state the flow keeps, destroying them, so that each is built afresh when it
+    /// opens next (with the texts of a language just chosen). Call with the stack empty.
+    /// </summary>
+    public void DropCache()
+    {
+        foreach (var state in ElementDict.Values.ToArray())
+        {
+            if (state != null && !state.Entity.IsDestroyed)
+            {
+                state.Entity.Destroy();
+            }
+        }
+
+        ElementDict.Clear();
+    }
+
     public void AddParallelLast(IElement element)
     {
         ParallelElementList.Add(element);

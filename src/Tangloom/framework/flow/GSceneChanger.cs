@@ -35,6 +35,56 @@ public static class GSceneChanger
         }
     }
 
+    /// <summary>
+    /// Builds what is on screen again behind the fade: <paramref name="covered"/> runs while the
+    /// screen is covered (a language goes on, say), every kept screen and popup is dropped, the
+    /// screen that was at the bottom opens again with its data, and <paramref name="reopen"/>
+    /// (the popup the change came from) opens over it before the fade lifts.
+    /// </summary>
+    public static void Rebuild(Action covered, string? reopen = null)
+        => GUpdateManager.Instance.StartRoutine(IERebuild(covered, reopen));
+
+    private static IEnumerator IERebuild(Action covered, string? reopen)
+    {
+        var flow = GFlow.Instance;
+        GInputBlocker.Instance.Block();
+        yield return flow.FadeOut(0.25f);
+        var bottom = flow.ElementList.Count > 0 ? flow.ElementList[0] as GState : null;
+        var sceneName = bottom?.GetSceneName();
+        var data = bottom?.GivenData;
+        flow.ChangeDefaultCamera();
+        flow.Clear();
+        covered();
+        flow.DropCache();
+
+        // The destroyed screens leave at the end of this frame; their names are free again after it.
+        yield return null;
+        if (sceneName != null)
+        {
+            yield return flow.PrepareScene(sceneName, data);
+            if (flow.GetScene(sceneName) is { } state)
+            {
+                state.Active();
+                flow.ChangeCamera(state);
+                flow.AddLast(state);
+                state.Enter();
+            }
+        }
+
+        if (reopen != null && flow.CanOpen(reopen))
+        {
+            GScenePopup.Show(reopen);
+            while (flow.GetScene(reopen) is not { IsActive: true })
+            {
+                yield return null;
+            }
+        }
+
+        yield return null;
+        yield return flow.FadeIn(0.25f);
+        GInputBlocker.Instance.UnBlock();
+    }
+
     private static IEnumerator IEFade(string sceneName, float fadeIn, float fadeOut, object? data, Action? callback)
     {
         var flow = GFlow.Instance;

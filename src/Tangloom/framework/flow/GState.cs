@@ -45,6 +45,9 @@ public abstract class GState : Component, IElement
     {
     }
 
+    /// <summary>The data the screen was opened with, so that it can be opened again the same (null for none).</summary>
+    public virtual object? GivenData => null;
+
     public virtual void Enter() => ResetView();
 
     public virtual void Back()

@@ -6,6 +6,8 @@ public abstract class GState<TData> : GState
 {
     public TData? Data { get; private set; }
 
+    public override object? GivenData => Data;
+
     public override void SetData(object? data)
     {
         base.SetData(data);

@@ -9,19 +9,19 @@ public sealed class GIAPVisual : Component
 {
     public Label Text { get; internal set; } = null!;
 
-    public void ShowLoading() => Text.Text = GTemplateDefine.IAP_LOADING;
+    public void ShowLoading() => Text.Text = GText.Get("store.purchase.loading");
 
-    public void ShowFailPurchase() => Text.Text = GTemplateDefine.IAP_FAIL;
+    public void ShowFailPurchase() => Text.Text = GText.Get("store.purchase.failed");
 
     /// <summary>Says why the store turned the purchase down where the player can act on it.</summary>
     public void ShowFailPurchase(PurchaseFailureReason? reason) => Text.Text = reason switch
     {
-        PurchaseFailureReason.UserCancelled => GTemplateDefine.IAP_CANCELLED,
-        PurchaseFailureReason.ReceiptNotRecorded => GTemplateDefine.IAP_NOT_RECORDED,
-        _ => GTemplateDefine.IAP_FAIL,
+        PurchaseFailureReason.UserCancelled => GText.Get("store.purchase.cancelled"),
+        PurchaseFailureReason.ReceiptNotRecorded => GText.Get("store.purchase.not_recorded"),
+        _ => GText.Get("store.purchase.failed"),
     };
 
-    public void ShowSuccessRestore() => Text.Text = GTemplateDefine.IAP_SUCCESS;
+    public void ShowSuccessRestore() => Text.Text = GText.Get("store.restore.done");
 
-    public void ShowFailRestore() => Text.Text = GTemplateDefine.IAP_RESTORE;
+    public void ShowFailRestore() => Text.Text = GText.Get("store.restore.nothing");
 }

@@ -21,8 +21,12 @@ public static class GIAPVisualTemplate
             UiBuilder.Dim(root.Transform, "Dim", SortingOrder, new Color(0f, 0f, 0f, 0.5f));
             var canvas = UiBuilder.FittedCanvas(root.Transform, "Card", SortingOrder + 1, new System.Numerics.Vector2(1080f, 1440f));
             var card = UiBuilder.Panel(canvas.Rect, "Card").Anchor(0.5f, 0.5f).Size(720f, 240f).Color(Color.FromHex(0xFFF8EE));
-            var text = UiBuilder.Label(card.Rect, "Text", GTemplateDefine.IAP_LOADING, 56f).Font(56f, bold: true)
+            var text = UiBuilder.Label(card.Rect, "Text", GText.Get("store.purchase.loading"), 56f).Font(56f, bold: true).Stretch(36f, 24f, 36f, 24f)
                 .Color(Color.FromHex(0x4A2C5E)).Align(HorizontalAlignment.Center).Get<Label>();
+
+            // The longest messages take two lines, smaller in the longer languages.
+            text.MinFontSize = 34f;
+            text.Ellipsis = true;
             var visual = root.AddComponent<GIAPVisual>();
             visual.Text = text;
             return root;

@@ -15,7 +15,7 @@ public static class GSplashAdVisualTemplate
             var canvas = UiBuilder.Canvas("SplashAd", SortingOrder).Group(0f);
             canvas.Get<CanvasScaler>().CoversWindow = true;
             UiBuilder.Panel(canvas.Rect, "Cover").Stretch().Color(Color.FromHex(0xFFF1E0)).RaycastTarget(true);
-            UiBuilder.Label(canvas.Rect, "Title", "Tangloom", 132f).Font(132f, bold: true).Color(Color.FromHex(0x4A2C5E))
+            UiBuilder.Label(canvas.Rect, "Title", GText.Get("ads.splash.title"), 132f).Font(132f, bold: true).Color(Color.FromHex(0x4A2C5E))
                 .Align(HorizontalAlignment.Center);
             var visual = canvas.Entity.AddComponent<GSplashAdVisual>();
             visual.CanvasGroup = canvas.Get<CanvasGroup>();

@@ -37,6 +37,9 @@ public static class Look
     public const float CaptionSize = 34f;
     public const float CounterSize = 52f;
 
+    /// <summary>No text shrinks below this to fit its box: a small caption, still readable.</summary>
+    public const float SmallestTextSize = 26f;
+
     public const float Grid = 24f;
     public const float Margin = 48f;
     public const float PanelRadius = 36f;
@@ -45,4 +48,7 @@ public static class Look
 
     /// <summary>How far a button sits above its shadow; a press closes the gap.</summary>
     public const float ButtonDepth = 12f;
+
+    /// <summary>How small a text of <paramref name="size"/> may shrink to fit its box: three fifths of it, never below <see cref="SmallestTextSize"/>.</summary>
+    public static float ShrinkLimit(float size) => MathF.Max(SmallestTextSize, size * 0.6f);
 }

@@ -32,8 +32,13 @@ public static class LookBuilder
     public static UiElement Caption(Transform parent, string name, string text)
         => Text(parent, name, text, Look.CaptionSize, Look.TextMuted);
 
+    /// <summary>
+    /// A text of the look. Texts differ in length from language to language, so one too long for
+    /// its box shrinks (down to <see cref="Look.ShrinkLimit"/>), wraps where it wraps, and what
+    /// still does not fit ends in "…" rather than spilling over its neighbours.
+    /// </summary>
     public static UiElement Text(Transform parent, string name, string text, float size, Color color, bool bold = false)
-        => UiBuilder.Label(parent, name, text, size).Font(size, bold).Color(color).Align(HorizontalAlignment.Center);
+        => UiBuilder.Label(parent, name, text, size).Font(size, bold).Color(color).Align(HorizontalAlignment.Center).Fit(Look.ShrinkLimit(size));
 
     /// <summary>The main action: primary colour, white bold text.</summary>
     public static UiElement PrimaryButton(Transform parent, string name, string text, Action? onClick, float width = 480f)

@@ -37,7 +37,7 @@ public static class GameContent
         GameDefine.SCENE_NAME_DAILY_REWARD, GameDefine.SCENE_NAME_DAILY_QUEST,
         GameDefine.SCENE_NAME_BUY_PACKAGE, GameDefine.SCENE_NAME_PACKAGE_REWARD, GameDefine.SCENE_NAME_PACKAGE_UNLOCK, GameDefine.SCENE_NAME_PLAY_VIP_PACKAGE,
         GameDefine.SCENE_NAME_PICTURES, GameDefine.SCENE_NAME_PICTURE_SIZE, GameDefine.SCENE_NAME_PICTURE_REMOVE,
-        GameDefine.SCENE_NAME_STATISTICS,
+        GameDefine.SCENE_NAME_STATISTICS, GameDefine.SCENE_NAME_LANGUAGE,
     ];
 
     public static bool IsScreen(string name) => Screens.Contains(name, StringComparer.Ordinal);
@@ -59,6 +59,7 @@ public static class GameContent
         ShopScene.Register(engine);
         VipScene.Register(engine);
         SettingScene.Register(engine);
+        StateLanguage.LanguageScene.Register(engine);
         StatisticsScene.Register(engine);
         RateScene.Register(engine);
         DailyRewardScene.Register(engine);

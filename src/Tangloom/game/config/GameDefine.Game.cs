@@ -13,10 +13,6 @@ public static partial class GameDefine
 
     /// <summary>The popup that asks before a puzzle with pieces on the board is left.</summary>
     public const string SCENE_NAME_LEAVE_GAME = "LeaveGame";
-    public const string TEXT_LEAVE_GAME_TITLE = "Leave this puzzle?";
-    public const string TEXT_LEAVE_GAME_BODY = "Your pieces stay where they are until you come back.";
-    public const string TEXT_LEAVE_GAME_LEAVE = "Leave";
-    public const string TEXT_LEAVE_GAME_KEEP = "Keep playing";
 
     public const string TRACK_HOME_FROM_GAME = "homeFromGame";
     public const string TRACK_USE_RESTART = "useRestart";

@@ -16,11 +16,8 @@ public static partial class GameDefine
         SCENE_NAME_HOME, SCENE_NAME_GAME, SCENE_NAME_LEVEL, SCENE_NAME_SHOP, SCENE_NAME_DAILY_REWARD, SCENE_NAME_DAILY_QUEST,
         SCENE_NAME_RATE, SCENE_NAME_BUY_PACKAGE, SCENE_NAME_PACKAGE_REWARD, SCENE_NAME_PACKAGE_UNLOCK, SCENE_NAME_PLAY_VIP_PACKAGE,
         SCENE_NAME_VIP, SCENE_NAME_SETTING, SCENE_NAME_PICTURES, SCENE_NAME_PICTURE_SIZE, SCENE_NAME_PICTURE_REMOVE, SCENE_NAME_STATISTICS,
+        SCENE_NAME_LANGUAGE,
     ];
-
-    /// <summary>The quests button's line while a reward can be claimed, and while the quests are still being played.</summary>
-    public const string TEXT_QUESTS_READY = "Ready to collect";
-    public const string TEXT_QUESTS_RUNNING = "In progress";
 
     public const float SPLASH_MINIMUM_WAIT_TIME = 1.5f;
 
@@ -37,15 +34,6 @@ public static partial class GameDefine
     public const float HOME_FILL_DURATION = 0.5f;
     public const float HOME_HIGHLIGHT_DURATION = 0.3f;
     public const float HOME_SCROLL_MARGIN = 20f;
-
-    public const string FORMAT_HOME_ITEM_PROGRESS = "{0}/{1}";
-    public const string FORMAT_HOME_ITEM_STAR = "{0}";
-    public const string FORMAT_HOME_ITEM_COIN = "{0}";
-    public const string FORMAT_LEVEL_ROW_ITEM = "{0}";
-
-    /// <summary>The mark of a pack with a level left unsolved, and of a pack with several.</summary>
-    public const string TEXT_IN_PROGRESS = "In progress";
-    public const string FORMAT_LEVELS_IN_PROGRESS = "{0} in progress";
 
     /// <summary>The date of the last rating prompt (spelled as stored).</summary>
     public const string USER_DATA_KEY_RATING_DAILY_CHECK = "UserData.Home.RailyDailyCheck";

@@ -9,10 +9,6 @@ public static partial class GameDefine
     public const string SCENE_NAME_STATISTICS = "Statistics";
 
     public const int SHOP_FREE_COIN_AMOUNT = 10;
-    public const string FORMAT_SHOP_FREE_COIN_AMOUNT = "{0} Golds";
-
-    /// <summary>The line at the foot of the settings popup.</summary>
-    public const string FORMAT_SETTING_VERSION = "Version {0}";
 
     /// <summary>The placement name of the shop's free-coins video.</summary>
     public const string ADS_REASON_SHOP_FREE_COIN = "shop_free_coin";

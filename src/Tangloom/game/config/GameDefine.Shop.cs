@@ -12,10 +12,6 @@ public static partial class GameDefine
 
     public static readonly TimeSpan VIP_SUBSCRIPTION_DURATION = TimeSpan.FromDays(7);
 
-    /// <summary>The VIP popup's word on how long the pass runs: it ends by itself, it is never charged again.</summary>
-    public const string FORMAT_VIP_DURATION = "Lasts {0} days, no auto-renewal";
-    public const string TEXT_VIP_BUY = "Get the pass";
-
     /// <summary>The coin packs, indexed by <see cref="TypeOfCoinPackage"/>; one store id serves both stores.</summary>
     public static readonly CoinPackage[] COIN_PACKAGE_DATA =
     [

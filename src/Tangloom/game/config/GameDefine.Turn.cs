@@ -3,9 +3,7 @@ namespace Tangloom.Game;
 /// <summary>Texts and keys of turned pieces: the picture's own switch, the replay setting and the records kept for turned play.</summary>
 public static partial class GameDefine
 {
-    public const string TEXT_TURN_PIECES = "Turn pieces";
     public const string SPRITE_ICON_TURN = "Sprites/UI/icon_retry";
-    public const string TEXT_SETTING_TURN_REPLAYS = "Turned replays";
 
     /// <summary>The preference (0 or 1) that replays of cleared shipped levels start with their pieces turned.</summary>
     public const string PREFS_KEY_TURN_REPLAYS = "Settings.TurnReplays";

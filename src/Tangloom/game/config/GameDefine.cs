@@ -22,14 +22,8 @@ public static partial class GameDefine
         SCENE_FLOW_TEST_POPUP, SCENE_NAME_SHOP, SCENE_NAME_VIP, SCENE_NAME_SETTING, SCENE_NAME_RATE, SCENE_NAME_DAILY_REWARD, SCENE_NAME_DAILY_QUEST,
         SCENE_NAME_BUY_PACKAGE, SCENE_NAME_PACKAGE_REWARD, SCENE_NAME_PACKAGE_UNLOCK, SCENE_NAME_PLAY_VIP_PACKAGE,
         SCENE_NAME_PICTURES, SCENE_NAME_PICTURE_SIZE, SCENE_NAME_PICTURE_REMOVE,
-        SCENE_NAME_STATISTICS, SCENE_NAME_LEAVE_GAME,
+        SCENE_NAME_STATISTICS, SCENE_NAME_LEAVE_GAME, SCENE_NAME_LANGUAGE,
     };
-
-    // The pack popups' texts; <sprite=0> is the star shown inline.
-    public const string FORMAT_BUY_PACKAGE_CONTENT = "Collect <sprite=0> {0}\nto unlock this world\nor";
-    public const string FORMAT_BUY_PACKAGE_BUTTON_MESSAGE = "{0}";
-    public const string FORMAT_PACKAGE_REWARD_MESSAGE = "<b>{0}</b> pack\n is completed";
-    public const string FORMAT_NEW_PACKAGE_UNLOKCED = "You've unlocked\n<b>{0}</b>\nPlay it now.";
 
     /// <summary>The placement names of the pack popups' videos.</summary>
     public const string ADS_REASON_PACKAGE_REWARD_X2 = "package_reward_x2";

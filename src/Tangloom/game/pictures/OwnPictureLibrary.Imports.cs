@@ -131,18 +131,19 @@ public sealed partial class OwnPictureLibrary
                 }
                 catch (InvalidDataException e)
                 {
-                    return () => CutDone(request, picture, null, e.Message);
+                    var shown = PictureRefusal.Say(e);
+                    return () => CutDone(request, picture, null, e.Message, shown);
                 }
             },
             e => () => CutDone(request, picture, null, Unexpected(picture.Name, e)));
     }
 
-    private void CutDone(PictureRequest request, OwnPicture picture, OwnPictureLevel? level, string? problem)
+    private void CutDone(PictureRequest request, OwnPicture picture, OwnPictureLevel? level, string? problem, string? shown = null)
     {
         _cutting--;
         if (problem != null)
         {
-            Report(problem);
+            Report(shown ?? problem, problem);
         }
 
         request.Finish(picture, level);

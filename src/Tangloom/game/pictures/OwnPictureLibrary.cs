@@ -97,7 +97,7 @@ public sealed partial class OwnPictureLibrary
     }
 
     /// <summary>Shows a message about pictures to the player (the notice takes it) and on stderr.</summary>
-    public void Tell(string message) => Report(message);
+    public void Tell(string message) => Report(message, message);
 
     /// <summary>A line about something that went well: on screen only.</summary>
     public void Note(string message) => Keep(message);
@@ -125,7 +125,7 @@ public sealed partial class OwnPictureLibrary
     {
         if (result.Problem != null)
         {
-            Report(result.Problem);
+            Report(result.Shown ?? result.Problem, result.Problem);
             return null;
         }
 
@@ -194,7 +194,7 @@ public sealed partial class OwnPictureLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"the pictures folder could not be read: {e.Message}");
+            Report(GText.Format("pictures.error.folder_unreadable", e.Message), $"the pictures folder could not be read: {e.Message}");
             return 0;
         }
 
@@ -250,7 +250,7 @@ public sealed partial class OwnPictureLibrary
         }
         catch (InvalidDataException e)
         {
-            Report(e.Message);
+            Report(PictureRefusal.Say(e), e.Message);
             return null;
         }
     }
@@ -272,7 +272,7 @@ public sealed partial class OwnPictureLibrary
             return true;
         }
 
-        Report($"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
+        Report(GText.Format("pictures.error.damaged_entry", picture.Name), $"\"{picture.Name}\" cannot be played: its saved entry is damaged.");
         return false;
     }
 
@@ -401,10 +401,11 @@ public sealed partial class OwnPictureLibrary
         Store.CommitSave();
     }
 
-    private void Report(string message)
+    /// <summary>Shows <paramref name="shown"/> to the player and writes <paramref name="logged"/> (English) on stderr.</summary>
+    private void Report(string shown, string logged)
     {
-        Keep(message);
-        Console.Error.WriteLine("Tangloom: " + message);
+        Keep(shown);
+        Console.Error.WriteLine("Tangloom: " + logged);
     }
 
     private void Keep(string message)

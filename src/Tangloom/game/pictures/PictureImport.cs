@@ -1,3 +1,4 @@
+using Kestrune;
 using Tangloom.Engine.Rendering;
 using Tangloom.Platform.Save;
 
@@ -15,7 +16,11 @@ public static class PictureImport
     /// One file brought in: its id, and the copy's pixels (already on disk with the thumbnail),
     /// or the one-line reason it was refused. <see cref="Skipped"/> when its id was one to leave alone.
     /// </summary>
-    public sealed record Result(string File, string? Id, Texture? Copy, string? Problem, bool Skipped = false);
+    public sealed record Result(string File, string? Id, Texture? Copy, string? Problem, bool Skipped = false)
+    {
+        /// <summary>The reason as the player reads it (their language); <see cref="Problem"/> stays English for stderr and the log.</summary>
+        public string? Shown { get; init; }
+    }
 
     /// <summary>Brings <paramref name="file"/> in; a picture whose id is in <paramref name="leave"/> is not decoded.</summary>
     public static Result Run(string file, string copies, IReadOnlySet<string> leave)
@@ -28,7 +33,7 @@ public static class PictureImport
         }
         catch (InvalidDataException e)
         {
-            return new Result(file, null, null, e.Message);
+            return new Result(file, null, null, e.Message) { Shown = PictureRefusal.Say(e) };
         }
 
         var id = OwnPictureLibrary.IdOf(bytes);
@@ -44,7 +49,7 @@ public static class PictureImport
         }
         catch (InvalidDataException e)
         {
-            return new Result(file, id, null, e.Message);
+            return new Result(file, id, null, e.Message) { Shown = PictureRefusal.Say(e) };
         }
 
         try
@@ -54,7 +59,7 @@ public static class PictureImport
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteCopies(copies, id);
-            return new Result(file, id, null, $"\"{name}\" could not be kept: {e.Message}");
+            return new Result(file, id, null, $"\"{name}\" could not be kept: {e.Message}") { Shown = GText.Format("pictures.error.keep_failed", name, e.Message) };
         }
     }
 

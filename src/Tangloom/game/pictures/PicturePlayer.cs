@@ -43,8 +43,12 @@ public static class PicturePlayer
     /// <summary>The one line under a picture's name: its size and progress (a puzzle left unsolved says so).</summary>
     public static string Progress(OwnPicture picture)
         => KeptPuzzles.Has(KeptPuzzles.KeyOfPicture(picture.Id))
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_IN_PROGRESS, picture.Pieces)
+            ? GText.Plural("pictures.row.in_progress", picture.Pieces)
             : picture.RecordAt(picture.CellShape, picture.Pieces, picture.Turned) is { BestSeconds: > 0f } record
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_PROGRESS, picture.Pieces, Time(record.BestSeconds))
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_UNSOLVED, picture.Pieces);
+            ? GText.Plural("pictures.row.best", picture.Pieces, Time(record.BestSeconds))
+            : GText.Plural("pictures.row.new", picture.Pieces);
+
+    /// <summary>How many pictures there are and how many of them are solved, each count in its language's plural form.</summary>
+    public static string Summary(int pictures, int solved)
+        => GText.Format("pictures.summary", GText.Plural("pictures.summary.pictures", pictures), GText.Plural("pictures.summary.solved", solved));
 }

@@ -58,6 +58,9 @@ public abstract class PicturePopup : GState<PicturePopupData>
         var state = LookPopup.Root<T>(sceneName, out var canvas);
         state.Show = Resources.Load<AudioClip>(GameDefine.AUDIO_POPUP_SHOW_PATH);
         var panel = LookPopup.Panel(canvas, PanelWidth, height, title);
+
+        // The title has one line above the picture: a long one may shrink to the body's size.
+        panel.Rect.Find("Title")?.Entity.GetComponent<Label>()?.MinFontSize = Look.BodySize;
         LookPopup.CloseButton(panel);
         var frame = UiBuilder.Image(panel.Rect, "Frame", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Secondary)
             .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(thumbSize, thumbSize).Pos(0f, -192f).RaycastTarget(false);

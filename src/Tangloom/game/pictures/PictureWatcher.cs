@@ -119,7 +119,7 @@ public sealed class PictureWatcher : Component
         }
         else
         {
-            library.Note(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURE_ADDED, added.Name));
+            library.Note(GText.Format("pictures.added", added.Name));
         }
     }
 }

@@ -8,10 +8,10 @@ public sealed partial class Game
 {
     public PuzzleKeyboard? PuzzleKeys;
 
-    /// <summary>The puzzle takes keys only while this screen is on top, still playing, and nothing blocks input.</summary>
+    /// <summary>The puzzle takes keys only while this screen is on top, still playing, nothing blocks input and the picture's preview is not held open.</summary>
     public bool CanTakeKeys()
         => IsActive && !IsComplete && GFlow.Instance.GetLastState() == this && !GFlow.Instance.IsTransitioning()
-            && !(GInputBlocker.HasInstance && GInputBlocker.Instance.IsBlocking());
+            && !(GInputBlocker.HasInstance && GInputBlocker.Instance.IsBlocking()) && !IsPreviewShown;
 
     private void UpdateKeys()
     {

@@ -156,6 +156,7 @@ public sealed partial class Game : GState<GameData>
         }
 
         // Again with the level laid out: the clear panel's place depends on the picture.
+        PreparePreview();
         Layout?.Arrange();
 
         if (TextLevel != null && Level != null)

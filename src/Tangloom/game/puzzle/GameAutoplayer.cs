@@ -200,6 +200,14 @@ public sealed class GameAutoplayer : Component
                 continue;
             }
 
+            // A picture still coming in on the workers takes real time, not frames: waiting for it is not idling.
+            var pictures = Tangloom.Game.Pictures.OwnPictureLibrary.Of(Entity.Engine);
+            if (pictures.IsImporting || pictures.IsCutting)
+            {
+                yield return null;
+                continue;
+            }
+
             if (flow.IsTransitioning() || GInputBlocker.Instance.IsBlocking() || Tangloom.Platform.Ads.AdNetwork.Current?.Showing != null)
             {
                 quiet++;

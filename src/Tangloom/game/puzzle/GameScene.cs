@@ -49,6 +49,7 @@ public static class GameScene
         GameSceneUi.BuildPlay(canvas.Rect, game);
         GameSceneUi.BuildFinish(canvas.Rect, game);
         GameSceneUi.BuildShareCard(root, game);
+        PicturePreviewScene.Build(root, canvas.Rect, game);
         game.ButtonFreeHintShow = Clip(engine, "ButtonFreeHintShow");
         game.StarCollected = Clip(engine, "StarCollected");
         game.LevelComplete = Clip(engine, "LevelComplete");

@@ -64,6 +64,7 @@ public sealed class GameSceneLayout : Component
         }
 
         Game.SettleCanvas();
+        Game.Preview?.Arrange(_area.X);
         GameSceneRecords.Arrange(Game, Game.IsOwnPicture);
         if (frame.IsLandscape)
         {

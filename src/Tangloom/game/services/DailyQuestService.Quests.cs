@@ -1,10 +1,15 @@
+using Kestrune;
+
 namespace Tangloom.Game;
 
 public sealed partial class DailyQuestService
 {
-    /// <summary>A quest of the daily table: what it shows and pays, and how far it is.</summary>
-    public abstract record MasterQuestBase(string Description, int Reward)
+    /// <summary>A quest of the daily table: what it shows (its text's key) and pays, and how far it is.</summary>
+    public abstract record MasterQuestBase(string DescriptionKey, int Reward)
     {
+        /// <summary>The quest's title in the current language, written when asked for.</summary>
+        public virtual string Description => GText.Get(DescriptionKey);
+
         public abstract int Progress { get; }
 
         public abstract int Goal { get; }
@@ -13,23 +18,27 @@ public sealed partial class DailyQuestService
     }
 
     /// <summary>Clear a number of levels in the quest day.</summary>
-    public sealed record MasterQuestClearLevel(string Description, int Reward, int Amount) : MasterQuestBase(Description, Reward)
+    public sealed record MasterQuestClearLevel(string DescriptionKey, int Reward, int Amount) : MasterQuestBase(DescriptionKey, Reward)
     {
+        public override string Description => GText.Plural(DescriptionKey, Amount);
+
         public override int Progress => Instance.LevelClear;
 
         public override int Goal => Amount;
     }
 
     /// <summary>Watch rewarded videos to the end in the quest day.</summary>
-    public sealed record MasterQuestWatchVideo(string Description, int Reward, int Amount) : MasterQuestBase(Description, Reward)
+    public sealed record MasterQuestWatchVideo(string DescriptionKey, int Reward, int Amount) : MasterQuestBase(DescriptionKey, Reward)
     {
+        public override string Description => GText.Plural(DescriptionKey, Amount);
+
         public override int Progress => Instance.VideoWatch;
 
         public override int Goal => Amount;
     }
 
     /// <summary>Claim every other quest at least once.</summary>
-    public sealed record MasterQuestClearAll(string Description, int Reward) : MasterQuestBase(Description, Reward)
+    public sealed record MasterQuestClearAll(string DescriptionKey, int Reward) : MasterQuestBase(DescriptionKey, Reward)
     {
         public override int Progress
         {

@@ -187,7 +187,7 @@ public sealed class GSaveGameManager : GSingleton<GSaveGameManager>, IAwake, IPr
         {
             m_FailureTold = true;
             var engine = GameEngine.Current;
-            GNotice.Of(engine).Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, GTemplateDefine.FORMAT_SAVE_FAILING, engine.DataPath));
+            GNotice.Of(engine).Post(GText.Format("notices.save_failing", engine.DataPath));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kestrune;
 using StateHome;
 using Tangloom.Engine.Core;
@@ -57,12 +56,12 @@ public sealed class BuyPackage : GState<Data>
         Price = Cell?.CoinRealtime ?? 0;
         if (Content != null)
         {
-            Content.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_BUY_PACKAGE_CONTENT, Cell?.Star ?? 0);
+            Content.Text = GText.Format("offers.buy_package.content", GText.Number(Cell?.Star ?? 0));
         }
 
         if (ButtonMessage != null)
         {
-            ButtonMessage.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_BUY_PACKAGE_BUTTON_MESSAGE, Price);
+            ButtonMessage.Text = GText.Format("offers.buy_package.price", GText.Number(Price));
         }
     }
 

@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDailyReward;
 using ModuleHeader;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
@@ -21,7 +22,7 @@ public static class BuyPackageScene
         }
 
         var state = LookPopup.Root<BuyPackage>(GameDefine.SCENE_NAME_BUY_PACKAGE, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1000f, "Locked");
+        var panel = LookPopup.Panel(canvas, 888f, 1000f, GText.Get("offers.buy_package.title"));
         LookPopup.CloseButton(panel);
 
         var badge = UiBuilder.Image(panel.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Star)
@@ -30,6 +31,7 @@ public static class BuyPackageScene
 
         var content = LookBuilder.Text(panel.Rect, "Content", string.Empty, Look.HeadingSize * 0.8f, Look.Text, bold: false).Wrap(true, 1.15f)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 300f).Pos(0f, -400f);
+        PopupParts.Wrapped(content, Look.CaptionSize);
 
         var buy = LookBuilder.PrimaryButton(panel.Rect, "ButtonBuy", string.Empty, null, 480f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 96f);

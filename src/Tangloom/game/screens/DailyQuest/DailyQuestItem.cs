@@ -18,6 +18,9 @@ public sealed class DailyQuestItem : Component, IGUI
     private int _shownGoal = -1;
     private int _shownReward = -1;
 
+    // The language the texts were written in: a change of language writes them again.
+    private int _shownRevision = -1;
+
     public int Index { get; private set; }
 
     public Label? TextProgress { get; set; }
@@ -69,13 +72,15 @@ public sealed class DailyQuestItem : Component, IGUI
         var state = Service.StateOf(Index);
         var goal = quest.Goal;
         var progress = Math.Min(quest.Progress, goal);
-        if (progress != _shownProgress || goal != _shownGoal)
+        var relanguage = _shownRevision != GText.Revision;
+        _shownRevision = GText.Revision;
+        if (progress != _shownProgress || goal != _shownGoal || relanguage)
         {
             _shownProgress = progress;
             _shownGoal = goal;
             if (TextProgress != null)
             {
-                TextProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, goal);
+                TextProgress.Text = GText.Format("quests.progress", GText.Number(progress), GText.Number(goal));
             }
 
             if (ProgressFill != null)
@@ -84,15 +89,15 @@ public sealed class DailyQuestItem : Component, IGUI
             }
         }
 
-        if (Description != null && Description.Text != quest.Description)
+        if (Description != null && relanguage)
         {
             Description.Text = quest.Description;
         }
 
-        if (Reward != null && quest.Reward != _shownReward)
+        if (Reward != null && (quest.Reward != _shownReward || relanguage))
         {
             _shownReward = quest.Reward;
-            Reward.Text = quest.Reward.ToString(CultureInfo.InvariantCulture);
+            Reward.Text = GText.Number(quest.Reward);
         }
 
         if (StateParent != null)

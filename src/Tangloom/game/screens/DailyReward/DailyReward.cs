@@ -12,8 +12,11 @@ namespace StateDailyReward;
 /// The seven-day login reward popup: it shows the cycle, pays the due day and then offers
 /// one video claim that pays the same day three times over and closes the popup.
 /// </summary>
-public sealed class DailyReward : GState
+public sealed class DailyReward : GState, IGUI
 {
+    private long _shownLeft = -1;
+    private int _shownRevision = -1;
+
     public GButton? ButtonClaim { get; set; }
 
     public VideoClaimButton? ButtonClaimAgain { get; set; }
@@ -24,6 +27,9 @@ public sealed class DailyReward : GState
 
     /// <summary>Shown when neither button is: everything of the day is collected.</summary>
     public Entity? ComeBack { get; set; }
+
+    /// <summary>Under <see cref="ComeBack"/>: the time left until the next day's reward can be collected.</summary>
+    public Label? NextReward { get; set; }
 
     public AudioClip? Show { get; set; }
 
@@ -48,6 +54,59 @@ public sealed class DailyReward : GState
     {
         base.Enter();
         GAudio.Instance.PlaySfx(Show, 1f, 1f);
+        ShowCycle();
+    }
+
+    public override void Active()
+    {
+        base.Active();
+        GUpdateManager.Instance.AddGUI(this);
+    }
+
+    public override void Deactive()
+    {
+        GUpdateManager.Instance.RemoveGUI(this);
+        base.Deactive();
+    }
+
+    /// <summary>
+    /// While everything of the day is collected, counts down to the next reward (the text
+    /// changes once a second, or once a minute while hours are left); at zero the day's claim shows.
+    /// </summary>
+    public void DoGUI()
+    {
+        if (ComeBack == null || !ComeBack.ActiveSelf)
+        {
+            return;
+        }
+
+        var left = Service.Date.AddDays(1) - GClock.LocalNow;
+        if (Service.IsNewDay())
+        {
+            ShowCycle();
+            return;
+        }
+
+        var seconds = Math.Max(0L, (long)Math.Ceiling(left.TotalSeconds));
+        var shown = seconds >= 3600 ? seconds / 60 * 60 : seconds;
+        if (NextReward == null || (shown == _shownLeft && _shownRevision == GText.Revision))
+        {
+            return;
+        }
+
+        _shownLeft = shown;
+        _shownRevision = GText.Revision;
+        NextReward.Text = GText.Format("rewards.daily.next", TimeLeft(seconds));
+    }
+
+    /// <summary>A time to wait in the language's words: hours and minutes, or under an hour minutes and seconds.</summary>
+    public static string TimeLeft(long seconds)
+        => seconds >= 3600
+            ? GText.Format("rewards.time.hours_minutes", GText.Number(seconds / 3600), GText.Number(seconds / 60 % 60))
+            : GText.Format("rewards.time.minutes_seconds", GText.Number(seconds / 60), GText.Number(seconds % 60));
+
+    private void ShowCycle()
+    {
         var days = DailyRewardItemList.Length;
         if (Service.IsNewDay())
         {
@@ -140,6 +199,7 @@ public sealed class DailyReward : GState
         ButtonClaim?.Entity.SetActive(claim);
         ButtonClaimAgain?.Entity.SetActive(again);
         ComeBack?.SetActive(!claim && !again);
+        _shownLeft = -1;
     }
 
     private IEnumerator IEEnter() => GAnimationUtility.Popup.ShowWithHeader(this, Header);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
@@ -20,7 +20,7 @@ public sealed class DailyRewardItem : Component
     {
         if (Text != null)
         {
-            Text.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_DAILY_REWARD_AMOUNT_TEXT, GameDefine.DAILY_REWARD_DAY_AMOUNT[index]);
+            Text.Text = GText.Plural("rewards.daily.coins", GameDefine.DAILY_REWARD_DAY_AMOUNT[index]);
         }
     }
 

@@ -31,9 +31,9 @@ public static class DailyRewardScene
             .Shadow(Color.FromHex(0x1A0A20, 0.28f), 0f, -20f, 20f);
         PopupParts.Badge(panel.Rect, "Sprites/UI/icon_gift", Look.Coin);
         PopupParts.CloseButton(panel.Rect, state.Back);
-        LookBuilder.Title(panel.Rect, "Title", "Daily Reward").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 120f).Pos(0f, -132f);
-        LookBuilder.Caption(panel.Rect, "Subtitle", "Come back every day for more coins")
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).Pos(0f, -252f);
+        PopupParts.Title(panel.Rect, GText.Get("rewards.daily.title"));
+        PopupParts.OneLine(LookBuilder.Caption(panel.Rect, "Subtitle", GText.Get("rewards.daily.subtitle"))
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 56f).Pos(0f, -252f), 24f);
 
         var days = GameDefine.DAILY_REWARD_DAY_AMOUNT.Length;
         var items = new DailyRewardItem[days];
@@ -50,15 +50,21 @@ public static class DailyRewardScene
             items[i] = DayCell(panel.Rect, i, width, height, wide).Anchor(0.5f, 1f).Pos(x, y).Get<DailyRewardItem>();
         }
 
-        var claim = LookBuilder.PrimaryButton(panel.Rect, "ButtonClaim", "Claim", null, 600f)
+        var claim = LookBuilder.PrimaryButton(panel.Rect, "ButtonClaim", GText.Get("rewards.daily.claim"), null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
-        var again = LookBuilder.Button(panel.Rect, "ButtonClaimAgain", "Claim x3", null, 600f, Look.Vip, Color.FromHex(0x7447B0), Look.TextOnPrimary)
+        PopupParts.ButtonLabel(claim);
+        var again = LookBuilder.Button(panel.Rect, "ButtonClaimAgain", GText.Get("rewards.daily.claim_x3"), null, 600f, Look.Vip, Color.FromHex(0x7447B0), Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
         PopupParts.VideoIcon(again.Rect);
+        PopupParts.ButtonLabel(again, left: 140f, right: 140f);
         var video = again.Entity.AddComponent<VideoClaimButton>();
         video.Reason = GameDefine.REWARD_REASON_DAILY_REWARD;
-        var comeBack = LookBuilder.Body(panel.Rect, "ComeBack", "See you tomorrow!")
-            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 96f);
+        // Once the day is collected: a word and the time left to the next day's reward.
+        var comeBack = UiBuilder.Node(panel.Rect, "ComeBack").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-96f, 168f).Pos(0f, 56f);
+        PopupParts.OneLine(LookBuilder.Body(comeBack.Rect, "Text", GText.Get("rewards.daily.come_back"))
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 80f), Look.CaptionSize);
+        var nextReward = PopupParts.OneLine(LookBuilder.Caption(comeBack.Rect, "NextReward", string.Empty)
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 64f).Pos(0f, 8f), Look.CaptionSize * 0.75f);
 
         var header = HeaderBuilder.Build(canvas.Rect, withSetting: false, panel: panel.Rect);
         LookPopup.FitLandscape(canvas, panel, above: PopupParts.BadgeRise, beside: PopupParts.HeaderRoom);
@@ -68,6 +74,7 @@ public static class DailyRewardScene
         state.DailyRewardItemList = items;
         state.Header = header.Entity.GetComponent<CanvasGroup>();
         state.ComeBack = comeBack.Entity;
+        state.NextReward = nextReward.Get<Label>();
         state.Show = Resources.Load<AudioClip>("Audio/PopupShow");
     }
 
@@ -88,8 +95,8 @@ public static class DailyRewardScene
             .Anchor(1f, 1f).Pos(-36f, -36f).Size(64f, 64f);
         UiBuilder.Image(check.Rect, "Icon", Resources.Load<Sprite>("Sprites/UI/icon_check")).Size(44f, 44f);
 
-        LookBuilder.Text(cell.Rect, "Day", "Day " + (index + 1), Look.CaptionSize, Look.Text, bold: true)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 56f).Pos(0f, -16f);
+        PopupParts.OneLine(LookBuilder.Text(cell.Rect, "Day", GText.Format("rewards.daily.day", GText.Number(index + 1)), Look.CaptionSize, Look.Text, bold: true)
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-24f, 56f).Pos(0f, -16f), 24f);
         var coin = UiBuilder.Image(cell.Rect, "Coin", Resources.Load<Sprite>("Sprites/UI/coin")).Anchor(0.5f, 0.5f).Size(96f, 96f).RaycastTarget(false);
         var amount = LookBuilder.Text(cell.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, bold: true);
         if (wide)
@@ -101,8 +108,10 @@ public static class DailyRewardScene
         else
         {
             coin.Pos(0f, 4f);
-            amount.Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 52f).Pos(0f, 16f);
+            amount.Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-24f, 52f).Pos(0f, 16f);
         }
+
+        PopupParts.OneLine(amount, 24f);
 
         item.Text = amount.Get<Label>();
         item.NotClaimed = notClaimed.Entity;

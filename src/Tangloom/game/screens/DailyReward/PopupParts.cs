@@ -37,6 +37,50 @@ public static class PopupParts
         return close;
     }
 
+    /// <summary>The popup's title under its badge, clear of the close button on either side; a long one shrinks to a heading's size, then ends in "…".</summary>
+    public static UiElement Title(Transform panel, string text)
+        => OneLine(LookBuilder.Title(panel, "Title", text).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * LookPopup.TitleInset, 120f).Pos(0f, -132f),
+            Look.HeadingSize * 0.875f);
+
+    /// <summary>
+    /// Keeps a text of one line inside its box in every language: a long one is drawn smaller,
+    /// down to <paramref name="smallest"/>, and what still does not fit ends in "…".
+    /// </summary>
+    public static UiElement OneLine(UiElement text, float smallest)
+    {
+        var label = text.Wrap(false).Get<Label>();
+        label.MinFontSize = smallest;
+        label.Ellipsis = true;
+        return text;
+    }
+
+    /// <summary>As <see cref="OneLine"/> for a text that may wrap (a body, a message): it shrinks before it spills.</summary>
+    public static UiElement Wrapped(UiElement text, float smallest)
+    {
+        var label = text.Get<Label>();
+        label.WordWrap = true;
+        label.MinFontSize = smallest;
+        label.Ellipsis = true;
+        return text;
+    }
+
+    /// <summary>A button's label on one line inside the button, <paramref name="left"/> and <paramref name="right"/> in from its ends (clear of an icon).</summary>
+    public static UiElement ButtonLabel(UiElement button, float smallest = Look.CaptionSize, float left = 24f, float right = 24f)
+    {
+        if (button.Rect.Find("Label") is RectTransform label)
+        {
+            label.OffsetMin = new System.Numerics.Vector2(left, 0f);
+            label.OffsetMax = new System.Numerics.Vector2(-right, 0f);
+
+            var text = label.Entity.GetComponent<Label>()!;
+            text.WordWrap = false;
+            text.MinFontSize = smallest;
+            text.Ellipsis = true;
+        }
+
+        return button;
+    }
+
     /// <summary>A video mark at the left of a wide button.</summary>
     public static void VideoIcon(Transform button)
         => UiBuilder.Image(button, "Video", Resources.Load<Sprite>("Sprites/UI/icon_video")).Anchor(0f, 0.5f).Pos(84f, 0f).Size(80f, 80f).RaycastTarget(false);

@@ -23,6 +23,9 @@ public sealed partial class Home : GState<Data>, IGUI
     private bool m_GuiRegistered;
     private Routine? m_Sequence;
     private int m_HeldBlocks;
+    private int m_QuestTextRevision = -1;
+    private string? m_QuestReady;
+    private string? m_QuestRunning;
 
     /// <summary>Every cell in pack order; empty until the home scene has been built.</summary>
     public static HomeCellItem[] ItemList { get; private set; } = [];
@@ -213,7 +216,15 @@ public sealed partial class Home : GState<Data>, IGUI
         // "Ready to collect" only while a reward can be claimed; otherwise the quests are still running.
         if (DailyQuestProgress?.GetComponent<Label>() is { } progress)
         {
-            var text = quests.HasReward ? GameDefine.TEXT_QUESTS_READY : GameDefine.TEXT_QUESTS_RUNNING;
+            if (m_QuestTextRevision != GText.Revision || m_QuestReady == null || m_QuestRunning == null)
+            {
+                // Looked up once per language, not every frame.
+                m_QuestTextRevision = GText.Revision;
+                m_QuestReady = GText.Get("home.daily.ready");
+                m_QuestRunning = GText.Get("home.daily.running");
+            }
+
+            var text = quests.HasReward ? m_QuestReady : m_QuestRunning;
             if (!ReferenceEquals(progress.Text, text))
             {
                 progress.Text = text;

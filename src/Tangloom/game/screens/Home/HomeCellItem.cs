@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune;
 using StateGame;
 using Tangloom.Engine.Core;
@@ -40,7 +39,11 @@ public sealed class HomeCellItem : Component
 
     public int CoinRealtime { get; private set; }
 
+    /// <summary>The pack's name in the content (English): for logs and events. The player reads <see cref="Title"/>.</summary>
     public new string Name { get; set; } = "";
+
+    /// <summary>The pack's name in the player's language.</summary>
+    public string Title => PackTitle.Of(PackageDefinition.Id, Name);
 
     public Image? Thumbnail { get; set; }
 
@@ -181,9 +184,7 @@ public sealed class HomeCellItem : Component
         LevelsInProgress = count;
         if (InProgressText != null && count > 0)
         {
-            InProgressText.Text = count == 1
-                ? GameDefine.TEXT_IN_PROGRESS
-                : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_LEVELS_IN_PROGRESS, count);
+            InProgressText.Text = count == 1 ? GText.Get("home.pack.in_progress") : GText.Plural("home.pack.levels_in_progress", count);
         }
     }
 
@@ -192,7 +193,7 @@ public sealed class HomeCellItem : Component
         CoinRealtime = coin;
         if (TextCoin != null)
         {
-            TextCoin.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_HOME_ITEM_COIN, coin);
+            TextCoin.Text = GText.Number(coin);
         }
     }
 
@@ -263,7 +264,7 @@ public sealed class HomeCellItem : Component
     {
         if (TextStar != null)
         {
-            TextStar.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_HOME_ITEM_STAR, Star);
+            TextStar.Text = GText.Number(Star);
         }
     }
 
@@ -279,7 +280,7 @@ public sealed class HomeCellItem : Component
     {
         if (label != null)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_HOME_ITEM_PROGRESS, clear, total);
+            label.Text = GText.Format("home.pack.progress", clear, total);
         }
 
         if (slider != null)

@@ -39,6 +39,23 @@ public static class HomeLook
         return element;
     }
 
+    /// <summary>
+    /// A text whose length depends on the language: where it does not fit its box it is laid out
+    /// smaller, down to <paramref name="min"/>, and past that cut short with "…". A button built by
+    /// <see cref="LookBuilder"/> passes its own element: its label is the one fitted.
+    /// </summary>
+    public static UiElement Fit(UiElement element, float min)
+    {
+        var label = element.Entity.GetComponent<Label>() ?? element.Rect.Find("Label")?.Entity.GetComponent<Label>();
+        if (label != null)
+        {
+            label.MinFontSize = min;
+            label.Ellipsis = true;
+        }
+
+        return element;
+    }
+
     /// <summary>A small red dot with a mark, top right of its parent.</summary>
     public static UiElement Badge(Transform parent, string name)
     {

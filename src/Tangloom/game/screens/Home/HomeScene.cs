@@ -87,9 +87,9 @@ public static class HomeScene
 
         // The bar's edges past the window hide its rounded corners there, in both arrangements.
         bar.Get<LandscapePlacement>().Landscape = RectPlacement.Stretch(Vector2.Zero, new Vector2(0f, 1f), -36f, -36f, -SideWidth, HeaderHeight);
-        var reward = DailyButton(bar.Rect, "ButtonDailyReward", "icon_gift", "Daily gift", -DailyButtonOffset, 1, Look.Primary, Look.PrimaryShadow,
+        var reward = DailyButton(bar.Rect, "ButtonDailyReward", "icon_gift", GText.Get("home.daily.reward"), -DailyButtonOffset, 1, Look.Primary, Look.PrimaryShadow,
             out var rewardBadge, out var rewardReady, out var rewardDone);
-        var quest = DailyButton(bar.Rect, "ButtonDailyQuest", "icon_quest", "Quests", DailyButtonOffset, 0, Look.Vip, Look.Vip.WithAlpha(0.7f),
+        var quest = DailyButton(bar.Rect, "ButtonDailyQuest", "icon_quest", GText.Get("home.daily.quests"), DailyButtonOffset, 0, Look.Vip, Look.Vip.WithAlpha(0.7f),
             out var questBadge, out var questReady, out var questDone);
 
         // Landscape: the title and the star count head the side column (so they are drawn over the bar).
@@ -97,7 +97,7 @@ public static class HomeScene
             .Size(-2f * Look.Margin, TitleRowHeight).Pos(0f, -HeaderHeight);
         titleRow.Get<LandscapePlacement>().Landscape = RectPlacement.At(0f, 1f, SideContentWidth, TitleRowHeight + SideStarsHeight)
             .Moved(Look.Margin, -HeaderHeight - 24f);
-        LookBuilder.Title(titleRow.Rect, "Title", "Worlds").Anchor(0f, 0f, 0.6f, 1f).Inset(0f, 0f, 0f, 0f).Align(HorizontalAlignment.Left)
+        HomeLook.Fit(LookBuilder.Title(titleRow.Rect, "Title", GText.Get("home.title")).Wrap(false), Look.HeadingSize).Anchor(0f, 0f, 0.6f, 1f).Inset(0f, 0f, 0f, 0f).Align(HorizontalAlignment.Left)
             .Get<LandscapePlacement>().Landscape = RectPlacement.Stretch(new Vector2(0f, 1f), Vector2.One, 0f, -TitleRowHeight, 0f, 0f);
         HeaderBuilder.CurrencyCounter(titleRow.Rect, "Stars", GameDefine.CURRENCY_NAME_STAR, 288f, plus: false).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
             .Get<LandscapePlacement>().Landscape = RectPlacement.At(0f, 0f, 288f, 112f);
@@ -131,11 +131,12 @@ public static class HomeScene
         button.Entity.AddComponent<GButtonShadow>();
         var gbutton = button.Entity.AddComponent<GButton>();
         HomeLook.Icon(button.Rect, "Icon", icon, 120f).Anchor(0f, 0.5f).Pos(96f, 0f);
-        LookBuilder.Text(button.Rect, "Label", text, Look.BodySize, Look.TextOnPrimary, bold: true)
+        // Names and lines run long in some languages: they shrink to stay on the button.
+        HomeLook.Fit(LookBuilder.Text(button.Rect, "Label", text, Look.BodySize, Look.TextOnPrimary, bold: true).Wrap(false), 26f)
             .Anchor(0f, 0.5f, 1f, 1f).Inset(168f, 0f, 24f, 24f).Align(HorizontalAlignment.Left);
-        ready = LookBuilder.Text(button.Rect, "Progress", "Ready to collect", Look.CaptionSize, Look.TextOnPrimary)
+        ready = HomeLook.Fit(LookBuilder.Text(button.Rect, "Progress", GText.Get("home.daily.ready"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Entity;
-        done = LookBuilder.Text(button.Rect, "Complete", "Done for today", Look.CaptionSize, Look.TextOnPrimary)
+        done = HomeLook.Fit(LookBuilder.Text(button.Rect, "Complete", GText.Get("home.daily.done"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Active(false).Entity;
         badge = HomeLook.Badge(button.Rect, "Notification").Entity;
         return gbutton;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
@@ -35,7 +34,7 @@ public sealed class MyPicturesCell : Component
 
     public void OnClick() => GScenePopup.Show(GameDefine.SCENE_NAME_PICTURES);
 
-    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GameDefine.FORMAT_PICTURES_FOLDER);
+    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GText.Get("pictures.folder_failed"));
 
     protected override void Update()
     {
@@ -66,7 +65,7 @@ public sealed class MyPicturesCell : Component
 
         if (ImportText != null)
         {
-            ImportText.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURES_IMPORTING, m_ImportDone + 1, m_ImportTotal);
+            ImportText.Text = GText.Format("pictures.importing", GText.Number(m_ImportDone + 1), GText.Number(m_ImportTotal));
         }
 
         if (ImportFill != null)
@@ -90,7 +89,7 @@ public sealed class MyPicturesCell : Component
 
         if (Summary != null)
         {
-            Summary.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURES_COUNT, pictures.Count, library.SolvedCount());
+            Summary.Text = PicturePlayer.Summary(pictures.Count, library.SolvedCount());
         }
     }
 }

@@ -1,4 +1,5 @@
 using Kestrune;
+using StateHome;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
@@ -15,16 +16,17 @@ public static class LeaveGameScene
     {
         var state = LookPopup.Root<LeaveGame>(GameDefine.SCENE_NAME_LEAVE_GAME, out var canvas);
         state.Show = Resources.Load<AudioClip>(GameDefine.AUDIO_POPUP_SHOW_PATH);
-        var panel = LookPopup.Panel(canvas, 888f, 792f, GameDefine.TEXT_LEAVE_GAME_TITLE);
+        var panel = LookPopup.Panel(canvas, 888f, 792f, GText.Get("home.leave.title"));
         LookPopup.CloseButton(panel);
 
-        // The question takes two lines of the title's size.
-        new UiElement(panel.Rect.Find("Title")!.Entity).Size(-288f, 192f);
-        LookBuilder.Body(panel.Rect, "Text", GameDefine.TEXT_LEAVE_GAME_BODY)
+        // The question takes up to two lines of the title's size (a long one shrinks within them),
+        // a grid step clear of the close button.
+        new UiElement(panel.Rect.Find("Title")!.Entity).Size(-336f, 192f).Wrap(true);
+        HomeLook.Fit(LookBuilder.Body(panel.Rect, "Text", GText.Get("home.leave.body")), Look.CaptionSize)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 144f).Pos(0f, -264f);
-        var keep = LookBuilder.PrimaryButton(panel.Rect, "ButtonKeep", GameDefine.TEXT_LEAVE_GAME_KEEP, null, 600f)
+        var keep = HomeLook.Fit(LookBuilder.PrimaryButton(panel.Rect, "ButtonKeep", GText.Get("home.leave.keep"), null, 600f), 32f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 216f);
-        var leave = LookBuilder.SecondaryButton(panel.Rect, "ButtonLeave", GameDefine.TEXT_LEAVE_GAME_LEAVE, null, 600f)
+        var leave = HomeLook.Fit(LookBuilder.SecondaryButton(panel.Rect, "ButtonLeave", GText.Get("home.leave.leave"), null, 600f), 32f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
         state.ButtonKeep = keep.Get<GButton>();
         state.ButtonKeep.FocusFirst = true;

@@ -65,7 +65,7 @@ public sealed class Level : GState<LevelData>
 
         if (Title != null)
         {
-            Title.Text = cells[index].Name;
+            Title.Text = cells[index].Title;
         }
 
         ListView?.Show(DataList, SelectedCache);

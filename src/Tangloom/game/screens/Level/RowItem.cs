@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrune;
 using StateGame;
 using StateHome;
@@ -68,7 +67,7 @@ public sealed class RowItem : Component
         if (Text != null && number != m_ShownNumber)
         {
             m_ShownNumber = number;
-            Text.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_LEVEL_ROW_ITEM, number);
+            Text.Text = GText.Number(number);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kestrune;
 using StateHome;
 using Tangloom.Engine.Audio;
@@ -44,12 +43,12 @@ public sealed class PackageReward : GState<PackageRewardData>
         Cell = Data?.HomeCellItem ?? FirstApplying(StateHome.Home.ItemList);
         if (MessageText != null)
         {
-            MessageText.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PACKAGE_REWARD_MESSAGE, Cell?.Name ?? string.Empty);
+            MessageText.Text = GText.Format("offers.package_reward.message", Cell?.Name ?? string.Empty);
         }
 
         if (RewardText != null)
         {
-            RewardText.Text = "+" + GameDefine.PACKAGE_CLEAR_COIN.ToString(CultureInfo.InvariantCulture) + "Golds";
+            RewardText.Text = GText.Plural("offers.package_reward.coins", GameDefine.PACKAGE_CLEAR_COIN);
         }
 
         GAudio.Instance.PlaySfx(Show, 1f, 1f);

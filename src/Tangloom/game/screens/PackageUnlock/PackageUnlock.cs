@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kestrune;
 using StateHome;
 using Tangloom.Engine.Audio;
@@ -45,7 +44,7 @@ public sealed class PackageUnlock : GState<Data>
 
         if (TextPackageName != null)
         {
-            TextPackageName.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_NEW_PACKAGE_UNLOKCED, Cell?.Name ?? string.Empty);
+            TextPackageName.Text = GText.Format("offers.package_unlock.message", Cell?.Name ?? string.Empty);
         }
 
         GAudio.Instance.PlaySfx(Show, 0.8f, 1f);

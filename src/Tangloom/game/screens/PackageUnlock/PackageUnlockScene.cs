@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDailyReward;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
@@ -15,14 +16,17 @@ public static class PackageUnlockScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<PackageUnlock>(GameDefine.SCENE_NAME_PACKAGE_UNLOCK, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1320f, "New pack!");
+        var panel = LookPopup.Panel(canvas, 888f, 1320f, GText.Get("offers.package_unlock.title"));
         var thumbnail = Thumbnail(panel, out var image);
 
         var text = LookBuilder.Text(panel.Rect, "TextPackageName", string.Empty, Look.HeadingSize * 0.75f, Look.Text).Wrap(true, 1.15f)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 220f).Pos(0f, -(thumbnail + 24f));
+        PopupParts.Wrapped(text, Look.CaptionSize);
 
-        var play = LookBuilder.PrimaryButton(panel.Rect, "ButtonPlay", "Play", null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 240f);
-        var later = LookBuilder.SecondaryButton(panel.Rect, "ButtonNoThanks", "Later", null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 64f);
+        var play = LookBuilder.PrimaryButton(panel.Rect, "ButtonPlay", GText.Get("offers.package_unlock.play"), null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 240f);
+        var later = LookBuilder.SecondaryButton(panel.Rect, "ButtonNoThanks", GText.Get("offers.package_unlock.later"), null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 64f);
+        PopupParts.ButtonLabel(play);
+        PopupParts.ButtonLabel(later);
 
         state.ImageThumbnail = image;
         state.TextPackageName = text.Get<Label>();

@@ -16,14 +16,14 @@ public static class PictureRemoveScene
         // The text's box ends a grid step above "Remove" (216 + 144 from the bottom); a longer text shrinks inside it.
         const float height = 1200f;
         const float thumb = 288f;
-        var state = PicturePopup.Build<PictureRemove>(GameDefine.SCENE_NAME_PICTURE_REMOVE, height, "Remove picture?", thumb);
+        var state = PicturePopup.Build<PictureRemove>(GameDefine.SCENE_NAME_PICTURE_REMOVE, height, GText.Get("pictures.remove.title"), thumb);
         var panel = state.Panel;
         var top = PicturePopup.NameBottom(thumb) + Look.Grid;
-        LookBuilder.Body(panel, "Text", "Its progress goes with it. The file you added it from stays where it is.")
+        LookBuilder.Body(panel, "Text", GText.Get("pictures.remove.body"))
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, height - top - 360f - Look.Grid).Pos(0f, -top).With<Label>(l => l.MinFontSize = Look.CaptionSize);
-        var remove = LookBuilder.Button(panel, "ButtonRemove", "Remove", null, 600f, Look.Warning, Look.PrimaryShadow, Look.TextOnPrimary)
+        var remove = LookBuilder.Button(panel, "ButtonRemove", GText.Get("pictures.remove.remove"), null, 600f, Look.Warning, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 216f);
-        var keep = LookBuilder.SecondaryButton(panel, "ButtonKeep", "Keep", null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
+        var keep = LookBuilder.SecondaryButton(panel, "ButtonKeep", GText.Get("pictures.remove.keep"), null, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
         state.ButtonRemove = remove.Entity.GetComponent<GButton>();
         state.ButtonKeep = keep.Entity.GetComponent<GButton>();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrune;
+using StateHome;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
 using Tangloom.Game;
@@ -29,7 +30,7 @@ public static class PictureSizeScene
         // From the top: title, thumbnail, name, the "Turn pieces" switch.
         var top = PicturePopup.NameBottom(ThumbSize) + Look.Grid;
         var height = top + TurnRowHeight + Look.Grid + ShapeBottom + Look.ButtonHeight + Look.Grid;
-        var state = PicturePopup.Build<PictureSize>(GameDefine.SCENE_NAME_PICTURE_SIZE, height, "How many pieces?", ThumbSize);
+        var state = PicturePopup.Build<PictureSize>(GameDefine.SCENE_NAME_PICTURE_SIZE, height, GText.Get("pictures.size.title"), ThumbSize);
         SizeRows(state);
         ShapeRow(state);
         TurnRow(state, top);
@@ -46,13 +47,13 @@ public static class PictureSizeScene
             var row = i / (int)SizeColumns;
             var x = (column - ((SizeColumns - 1f) * 0.5f)) * (SizeWidth + SizeGap);
             var y = SizesBottom + ((1 - row) * (Look.ButtonHeight + SizeGap + Look.ButtonDepth));
-            var pieces = PictureCut.Sizes[i].ToString(CultureInfo.InvariantCulture);
-            var button = LookBuilder.PrimaryButton(panel, "ButtonSize" + pieces, pieces + " pieces", null, SizeWidth)
+            var pieces = PictureCut.Sizes[i];
+            var button = HomeLook.Fit(LookBuilder.PrimaryButton(panel, "ButtonSize" + pieces.ToString(CultureInfo.InvariantCulture), GText.Plural("pictures.size.button", pieces), null, SizeWidth), 28f)
                 .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(x, y);
             buttons[i] = button.Entity.GetComponent<GButton>()!;
         }
 
-        LookBuilder.Caption(panel, "Hint", "More pieces, smaller pieces").Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, HintBottom);
+        HomeLook.Fit(LookBuilder.Caption(panel, "Hint", GText.Get("pictures.size.hint")).Wrap(false), 24f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, HintBottom);
         state.SizeButtons = buttons;
     }
 
@@ -105,7 +106,7 @@ public static class PictureSizeScene
         var badge = UiBuilder.Image(row.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(96f, 96f).Pos(24f, 0f).RaycastTarget(false);
         LookPopup.IconImage(badge.Rect, "Icon", GameDefine.SPRITE_ICON_TURN, 64f, Look.TextOnPrimary);
-        LookPopup.RowText(row.Rect, "Label", GameDefine.TEXT_TURN_PIECES, Look.BodySize, Look.Text, 152f, 220f, bold: true);
+        LookPopup.RowText(row.Rect, "Label", GText.Get("pictures.size.turn"), Look.BodySize, Look.Text, 152f, 220f, bold: true);
         var toggle = UiBuilder.Node(row.Rect, "Toggle").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(160f, 88f).Pos(-28f, 0f);
         state.Turn.On = UiBuilder.Image(toggle.Rect, "On", LookPopup.Icon(GameDefine.SPRITE_TOGGLE_ON)).Stretch().RaycastTarget(false).Group().Get<CanvasGroup>();
         state.Turn.Off = UiBuilder.Image(toggle.Rect, "Off", LookPopup.Icon(GameDefine.SPRITE_TOGGLE_OFF)).Stretch().RaycastTarget(false).Group().Get<CanvasGroup>();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kestrune;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
@@ -53,7 +52,7 @@ public sealed class Pictures : GState
         GScenePopup.Close(this, GScenePopup.DefaultHide);
     }
 
-    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GameDefine.FORMAT_PICTURES_FOLDER);
+    public void OnButtonOpenFolder() => GFolderOpener.OpenFolder(OwnPictureLibrary.Of(Entity.Engine).InboxPath, GText.Get("pictures.folder_failed"));
 
     protected override void Update()
     {
@@ -72,12 +71,12 @@ public sealed class Pictures : GState
         EmptyState?.SetActive(count == 0);
         if (Summary != null)
         {
-            Summary.Text = string.Format(CultureInfo.InvariantCulture, GameDefine.FORMAT_PICTURES_COUNT, count, library.SolvedCount());
+            Summary.Text = PicturePlayer.Summary(count, library.SolvedCount());
         }
 
         if (Message != null)
         {
-            Message.Text = library.LastMessage ?? GameDefine.TEXT_PICTURES_FORMATS;
+            Message.Text = library.LastMessage ?? GText.Get("pictures.formats");
         }
     }
 

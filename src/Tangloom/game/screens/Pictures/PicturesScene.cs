@@ -1,4 +1,5 @@
 using Kestrune;
+using StateHome;
 using Tangloom.Engine.Audio;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.UI;
@@ -20,10 +21,10 @@ public static class PicturesScene
     {
         var state = LookPopup.Root<Pictures>(GameDefine.SCENE_NAME_PICTURES, out var canvas);
         state.Show = Resources.Load<AudioClip>(GameDefine.AUDIO_POPUP_SHOW_PATH);
-        var panel = LookPopup.Panel(canvas, PanelWidth, 1632f, GameDefine.TEXT_PICTURES_TITLE);
+        var panel = LookPopup.Panel(canvas, PanelWidth, 1632f, GText.Get("pictures.title"));
         LookPopup.CloseButton(panel);
 
-        var summary = LookBuilder.Caption(panel.Rect, "Summary", "").Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 60f).Pos(0f, -168f);
+        var summary = HomeLook.Fit(LookBuilder.Caption(panel.Rect, "Summary", "").Wrap(false), 24f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 60f).Pos(0f, -168f);
         var list = UiBuilder.ScrollView(panel.Rect, "List", out _).Stretch(36f, 336f, 36f, 252f);
         var view = list.Get<ScrollView>();
         view.Inertia = true;
@@ -33,11 +34,11 @@ public static class PicturesScene
         listView.RowTemplate = BuildRow;
 
         var empty = UiBuilder.Node(panel.Rect, "Empty").Stretch(72f, 336f, 72f, 252f);
-        LookBuilder.Body(empty.Rect, "Text", GameDefine.TEXT_PICTURES_EMPTY).Anchor(0f, 0.5f, 1f, 0.5f).Pivot(0.5f, 0.5f).Size(0f, 360f).Pos(0f, 96f);
+        HomeLook.Fit(LookBuilder.Body(empty.Rect, "Text", GText.Get("pictures.empty")), Look.CaptionSize).Anchor(0f, 0.5f, 1f, 0.5f).Pivot(0.5f, 0.5f).Size(0f, 360f).Pos(0f, 96f);
 
-        var message = LookBuilder.Caption(panel.Rect, "Message", GameDefine.TEXT_PICTURES_FORMATS).Wrap(true, 1.1f)
+        var message = HomeLook.Fit(LookBuilder.Caption(panel.Rect, "Message", GText.Get("pictures.formats")).Wrap(true, 1.1f), 24f)
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 108f).Pos(0f, 216f);
-        var open = LookBuilder.SecondaryButton(panel.Rect, "ButtonOpenFolder", GameDefine.TEXT_PICTURES_OPEN_FOLDER, null, 600f)
+        var open = HomeLook.Fit(LookBuilder.SecondaryButton(panel.Rect, "ButtonOpenFolder", GText.Get("pictures.open_folder"), null, 600f), 28f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
 
         state.ListView = listView;
@@ -56,8 +57,8 @@ public static class PicturesScene
             .RaycastTarget(false);
         var name = LookPopup.RowText(row.Rect, "Name", "", Look.BodySize, Look.Text, ThumbSize + 12f, 348f, 30f, bold: true);
         PicturePopup.NameLabel(name);
-        var progress = LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f);
-        var play = LookBuilder.PrimaryButton(row.Rect, "ButtonPlay", "Play", null, 156f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-156f, 0f);
+        var progress = HomeLook.Fit(LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f).Wrap(false), 24f);
+        var play = HomeLook.Fit(LookBuilder.PrimaryButton(row.Rect, "ButtonPlay", GText.Get("pictures.row.play"), null, 156f), 26f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-156f, 0f);
         var remove = LookBuilder.IconButton<GButton>(row.Rect, "ButtonRemove", LookPopup.Icon("Sprites/UI/icon_close"), Look.Secondary, Look.SecondaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-18f, 0f);
         item.Thumbnail = thumb.Get<Image>();

@@ -5,9 +5,10 @@ using Tangloom.Engine.UI;
 namespace StateSetting;
 
 /// <summary>
-/// The settings popup: music, sound-effects, vibration and turned-replay switches. It keeps no
-/// state of its own; each entry reads the audio and vibration services and the preferences, and
-/// each switch writes them (they save themselves).
+/// The settings popup: music, sound-effects, vibration and turned-replay switches and the
+/// language row. It keeps no state of its own; each entry reads the audio and vibration
+/// services and the preferences, and each switch writes them (they save themselves); the
+/// language row opens the list of languages.
 /// </summary>
 public sealed class Setting : GState
 {
@@ -30,6 +31,8 @@ public sealed class Setting : GState
 
     public GButton? ButtonStatistics { get; set; }
 
+    public GButton? ButtonLanguage { get; set; }
+
     public override void InitializeView()
     {
         ButtonMusic?.OnClick.AddListener(OnButtonMusic);
@@ -37,6 +40,7 @@ public sealed class Setting : GState
         ButtonVibrate?.OnClick.AddListener(OnButtonVibrate);
         ButtonTurnReplays?.OnClick.AddListener(OnButtonTurnReplays);
         ButtonStatistics?.OnClick.AddListener(OnButtonStatistics);
+        ButtonLanguage?.OnClick.AddListener(OnButtonLanguage);
     }
 
     public override void Enter()
@@ -79,6 +83,8 @@ public sealed class Setting : GState
     }
 
     public void OnButtonStatistics() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_STATISTICS);
+
+    public void OnButtonLanguage() => StateHome.ScreenOpener.Popup(Tangloom.Game.GameDefine.SCENE_NAME_LANGUAGE);
 
     private IEnumerator IEEnter()
     {

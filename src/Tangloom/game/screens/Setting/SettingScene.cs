@@ -5,12 +5,17 @@ using Tangloom.Game;
 
 namespace StateSetting;
 
-/// <summary>Builds the settings popup: a panel with the four switch rows, the feedback mail button and the close button.</summary>
+/// <summary>
+/// Builds the settings popup: a panel with the four switch rows, the language row, the
+/// statistics and feedback mail buttons and the close button.
+/// </summary>
 public static class SettingScene
 {
     private const float RowHeight = 168f;
+    private const float RowStep = RowHeight + 24f;
+    private const float FirstRow = 216f;
 
-    // The statistics button sits between the switches and the feedback part.
+    // The statistics button sits between the rows and the feedback part.
     private const float StatisticsRow = 168f;
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(GameDefine.SCENE_NAME_SETTING, Build);
@@ -18,33 +23,30 @@ public static class SettingScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Setting>(GameDefine.SCENE_NAME_SETTING, out var canvas);
-        // The turned-replay row grows the panel downwards: the rows above stay where they were.
-        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow + RowHeight + 24f, "Settings", -(RowHeight + 24f) / 2f);
+        var panel = LookPopup.Panel(canvas, 888f, 1104f + StatisticsRow + (RowStep * 2f), GText.Get("settings.title"));
         LookPopup.CloseButton(panel);
 
-        state.ButtonMusic = Switch(panel, "Music", "Music", GameDefine.SPRITE_ICON_MUSIC, 216f, state.Music);
-        state.ButtonSfx = Switch(panel, "Sfx", "Sound", GameDefine.SPRITE_ICON_SOUND, 216f + RowHeight + 24f, state.Sfx);
-        state.ButtonVibrate = Switch(panel, "Vibrate", "Vibration", GameDefine.SPRITE_ICON_VIBRATE, 216f + ((RowHeight + 24f) * 2f), state.Vibrate);
-        state.ButtonTurnReplays = Switch(panel, "TurnReplays", GameDefine.TEXT_SETTING_TURN_REPLAYS, GameDefine.SPRITE_ICON_TURN, 216f + ((RowHeight + 24f) * 3f), state.TurnReplays);
+        state.ButtonMusic = Switch(panel, "Music", GText.Get("settings.music"), GameDefine.SPRITE_ICON_MUSIC, FirstRow, state.Music);
+        state.ButtonSfx = Switch(panel, "Sfx", GText.Get("settings.sound"), GameDefine.SPRITE_ICON_SOUND, FirstRow + RowStep, state.Sfx);
+        state.ButtonVibrate = Switch(panel, "Vibrate", GText.Get("settings.vibration"), GameDefine.SPRITE_ICON_VIBRATE, FirstRow + (RowStep * 2f), state.Vibrate);
+        state.ButtonTurnReplays = Switch(panel, "TurnReplays", GText.Get("settings.turn_replays"), GameDefine.SPRITE_ICON_TURN, FirstRow + (RowStep * 3f), state.TurnReplays);
+        state.ButtonLanguage = LanguageRow(panel, FirstRow + (RowStep * 4f));
 
-        LookBuilder.Caption(panel.Rect, "Feedback", "Something to tell us?")
-            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 60f).Pos(0f, 240f);
-        var statistics = LookBuilder.SecondaryButton(panel.Rect, "ButtonStatistics", "Statistics", null, 600f)
+        LookBuilder.Caption(panel.Rect, "Feedback", GText.Get("settings.feedback"))
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-2f * Look.Margin, 60f).Pos(0f, 240f);
+        var statistics = LookBuilder.SecondaryButton(panel.Rect, "ButtonStatistics", GText.Get("settings.statistics"), null, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 240f + 60f + Look.Grid);
         state.ButtonStatistics = statistics.Get<GButton>();
-        LookBuilder.Button<GButtonContactUs>(panel.Rect, "ButtonContactUs", "Contact us", null, 600f, Look.Secondary, Look.SecondaryShadow, Look.Text)
+        LookBuilder.Button<GButtonContactUs>(panel.Rect, "ButtonContactUs", GText.Get("settings.contact"), null, 600f, Look.Secondary, Look.SecondaryShadow, Look.Text)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
-        LookBuilder.Caption(panel.Rect, "Version", string.Format(System.Globalization.CultureInfo.InvariantCulture, GameDefine.FORMAT_SETTING_VERSION, GVersion.Number))
+        LookBuilder.Caption(panel.Rect, "Version", GText.Format("settings.version", GVersion.Number))
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 16f);
     }
 
     /// <summary>A whole row is the switch's button (a big target); the toggle's two looks sit at its right end.</summary>
     private static GButton Switch(UiElement panel, string name, string text, string icon, float top, Setting.DataClass data)
     {
-        var row = LookPopup.RowAt(panel, "Row" + name, top, RowHeight, LookPopup.Row).Shadow(Look.SecondaryShadow, 0f, -8f);
-        row.Entity.AddComponent<GButtonShadow>();
-        var button = row.Entity.AddComponent<GButton>();
-
+        var row = Row(panel, name, top, out var button);
         var badge = UiBuilder.Image(row.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(112f, 112f).Pos(28f, 0f).RaycastTarget(false);
         LookPopup.IconImage(badge.Rect, "Icon", icon, 76f, Look.TextOnPrimary);
@@ -55,6 +57,25 @@ public static class SettingScene
         data.Off = ToggleLook(toggle, "Off", GameDefine.SPRITE_TOGGLE_OFF);
         data.Set(true);
         return button;
+    }
+
+    /// <summary>The language row: its name on the left, the language on now (in its own words) on the right; it opens the list.</summary>
+    private static GButton LanguageRow(UiElement panel, float top)
+    {
+        var row = Row(panel, "Language", top, out var button);
+        LookPopup.RowText(row.Rect, "Label", GText.Get("settings.language"), Look.BodySize, Look.Text, 48f, 440f, bold: true);
+        LookPopup.RowText(row.Rect, "Current", LanguageNames.Of(GText.Language), Look.BodySize, Look.Primary, 360f, 100f, bold: true)
+            .Align(HorizontalAlignment.Right);
+        LookPopup.IconImage(row.Rect, "Open", GameDefine.SPRITE_ICON_LANGUAGE_OPEN, 48f, Look.Primary).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-36f, 0f);
+        return button;
+    }
+
+    private static UiElement Row(UiElement panel, string name, float top, out GButton button)
+    {
+        var row = LookPopup.RowAt(panel, "Row" + name, top, RowHeight, LookPopup.Row).Shadow(Look.SecondaryShadow, 0f, -8f);
+        row.Entity.AddComponent<GButtonShadow>();
+        button = row.Entity.AddComponent<GButton>();
+        return row;
     }
 
     private static CanvasGroup ToggleLook(UiElement toggle, string name, string sprite)

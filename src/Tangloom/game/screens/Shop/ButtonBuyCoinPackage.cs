@@ -20,7 +20,7 @@ public sealed class ButtonBuyCoinPackage : GButton
         if (PriceLabel != null)
         {
             var product = GIAP.Instance.GetProduct(CoinPackageService.Instance.Get(CoinPackage.TypeOfCoinPackage).Id);
-            PriceLabel.Text = product?.LocalizedPriceString ?? "Buy";
+            PriceLabel.Text = product?.LocalizedPriceString ?? GText.Get("shop.buy");
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class Shop : GState
         base.InitializeView();
         if (TextFreeCoinAmount != null)
         {
-            TextFreeCoinAmount.Text = string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, GameDefine.SHOP_FREE_COIN_AMOUNT);
+            TextFreeCoinAmount.Text = GText.Plural("shop.coins", GameDefine.SHOP_FREE_COIN_AMOUNT);
         }
 
         if (ButtonRewardFreeCoin != null)
@@ -135,7 +135,7 @@ public sealed class Shop : GState
 
         if (FreeCoinLabel != null)
         {
-            FreeCoinLabel.Text = ready == 1 ? "Watch" : "Loading";
+            FreeCoinLabel.Text = GText.Get(ready == 1 ? "shop.free.watch" : "shop.free.loading");
         }
     }
 

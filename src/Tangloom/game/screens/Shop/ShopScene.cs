@@ -1,4 +1,5 @@
 using Kestrune;
+using StateDailyReward;
 using ModuleHeader;
 using Tangloom.Engine.Core;
 using Tangloom.Engine.Rendering;
@@ -24,7 +25,7 @@ public static class ShopScene
     public static void Build(Scene scene)
     {
         var state = LookPopup.Root<Shop>(GameDefine.SCENE_NAME_SHOP, out var canvas);
-        var panel = LookPopup.Panel(canvas, 888f, 1464f, "Shop", -96f);
+        var panel = LookPopup.Panel(canvas, 888f, 1464f, GText.Get("shop.title"), -96f);
         LookPopup.CloseButton(panel);
         state.Panel = panel.Rect;
 
@@ -49,11 +50,12 @@ public static class ShopScene
         var badge = UiBuilder.Image(row.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(112f, 112f).Pos(28f, 0f).RaycastTarget(false);
         LookPopup.IconImage(badge.Rect, "Icon", GameDefine.SPRITE_ICON_VIDEO, 76f, Color.White);
-        LookPopup.RowText(row.Rect, "Title", "Free coins", Look.BodySize, Look.Text, 168f, 300f, 24f, bold: true);
-        var amount = LookPopup.RowText(row.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, 168f, 300f, -30f);
+        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Title", GText.Get("shop.free.title"), Look.BodySize, Look.Text, 168f, 300f, 24f, bold: true), Look.CaptionSize);
+        var amount = PopupParts.OneLine(LookPopup.RowText(row.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, 168f, 300f, -30f), 26f);
 
-        var button = LookBuilder.Button<GButtonReward>(row.Rect, "ButtonRewardFreeCoin", "Watch", null, 252f, Look.Positive, Color.FromHex(0x3F9A5E), Look.TextOnPrimary)
+        var button = LookBuilder.Button<GButtonReward>(row.Rect, "ButtonRewardFreeCoin", GText.Get("shop.free.watch"), null, 252f, Look.Positive, Color.FromHex(0x3F9A5E), Look.TextOnPrimary)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 120f).Pos(-24f, 6f);
+        PopupParts.ButtonLabel(button);
         var reward = button.Entity.GetComponent<GButtonReward>()!;
         reward.Reward.Reason = GameDefine.ADS_REASON_SHOP_FREE_COIN;
         reward.Currency.Enable = true;
@@ -81,9 +83,10 @@ public static class ShopScene
                 .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f + (c * 22f), (c % 2) * 8f);
         }
 
-        LookPopup.RowText(row.Rect, "Amount", string.Format(GameDefine.FORMAT_SHOP_FREE_COIN_AMOUNT, package.Amount), Look.BodySize, Look.Text, 196f, 300f, bold: true);
-        var button = LookBuilder.Button<ButtonBuyCoinPackage>(row.Rect, "ButtonBuy", "Buy", null, 252f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
+        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Amount", GText.Plural("shop.coins", package.Amount), Look.BodySize, Look.Text, 196f, 300f, bold: true), Look.CaptionSize);
+        var button = LookBuilder.Button<ButtonBuyCoinPackage>(row.Rect, "ButtonBuy", GText.Get("shop.buy"), null, 252f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 112f).Pos(-24f, 6f);
+        PopupParts.ButtonLabel(button);
         var buy = button.Entity.GetComponent<ButtonBuyCoinPackage>()!;
         buy.CoinPackage.TypeOfCoinPackage = type;
         buy.PriceLabel = button.Rect.Find("Label")?.Entity.GetComponent<Label>();
@@ -94,17 +97,18 @@ public static class ShopScene
     {
         var offer = LookPopup.RowAt(panel, "Vip", top, 192f, Look.Vip).Shadow(VipShadow, 0f, -10f);
         LookPopup.IconImage(offer.Rect, "Crown", GameDefine.SPRITE_VIP_CROWN, 120f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(24f, 0f);
-        LookPopup.RowText(offer.Rect, "Title", "VIP Pass", Look.HeadingSize, Look.TextOnPrimary, 168f, 300f, 28f, bold: true);
-        LookPopup.RowText(offer.Rect, "Text", "All VIP packs, no ads", Look.CaptionSize, Color.FromHex(0xF1E8FB), 168f, 300f, -36f);
-        var see = LookBuilder.Button(offer.Rect, "ButtonVip", "See", null, 252f, Look.Panel, VipShadow, Look.Vip)
+        PopupParts.OneLine(LookPopup.RowText(offer.Rect, "Title", GText.Get("shop.vip.title"), Look.HeadingSize, Look.TextOnPrimary, 168f, 300f, 28f, bold: true), Look.BodySize);
+        PopupParts.OneLine(LookPopup.RowText(offer.Rect, "Text", GText.Get("shop.vip.text"), Look.CaptionSize, Color.FromHex(0xF1E8FB), 168f, 300f, -36f), 24f);
+        var see = LookBuilder.Button(offer.Rect, "ButtonVip", GText.Get("shop.vip.see"), null, 252f, Look.Panel, VipShadow, Look.Vip)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 120f).Pos(-24f, 6f);
+        PopupParts.ButtonLabel(see);
 
         var pack4 = LookPopup.RowAt(panel, "Pack4", top, 192f, VipRow).Active(false);
         var check = UiBuilder.Image(pack4.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Vip)
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(120f, 120f).Pos(28f, 0f).RaycastTarget(false);
         LookPopup.IconImage(check.Rect, "Crown", GameDefine.SPRITE_VIP_CROWN, 88f, Color.White);
-        LookPopup.RowText(pack4.Rect, "Title", "VIP active", Look.HeadingSize, Look.Vip, 176f, 96f, 28f, bold: true);
-        LookPopup.RowText(pack4.Rect, "Text", "Every VIP pack is open, ads are off", Look.CaptionSize, Look.TextMuted, 176f, 96f, -36f);
+        PopupParts.OneLine(LookPopup.RowText(pack4.Rect, "Title", GText.Get("shop.vip.active_title"), Look.HeadingSize, Look.Vip, 176f, 96f, 28f, bold: true), Look.BodySize);
+        PopupParts.OneLine(LookPopup.RowText(pack4.Rect, "Text", GText.Get("shop.vip.active_text"), Look.CaptionSize, Look.TextMuted, 176f, 96f, -36f), 24f);
         LookPopup.IconImage(pack4.Rect, "Check", GameDefine.SPRITE_ICON_CHECK, 72f, Look.Positive).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-28f, 0f);
 
         state.ButtonVip = see.Entity.GetComponent<GButton>();

@@ -33,13 +33,13 @@ public static class SplashScene
             UiBuilder.Image(card.Rect, "Picture", resources.Load<Sprite>(thumbnails[i])).Stretch(24f, 24f, 24f, 24f).RaycastTarget(false);
         }
 
-        LookBuilder.Title(canvas.Rect, "Title", "Tangloom")
+        LookBuilder.Title(canvas.Rect, "Title", GText.Get("home.splash.title"))
             .Anchor(0f, 0.5f, 1f, 0.5f).Size(0f, 160f).Pos(0f, -260f).Font(132f, bold: true);
-        LookBuilder.Body(canvas.Rect, "Tagline", "Piece every picture together")
+        HomeLook.Fit(LookBuilder.Body(canvas.Rect, "Tagline", GText.Get("home.splash.tagline")), 34f)
             .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 72f).Pos(0f, -380f);
 
         var bar = HomeLook.Bar(canvas.Rect, "LoadingBar", 720f, 48f, Look.Primary).Anchor(0.5f, 0f).Pos(0f, 300f);
-        LookBuilder.Caption(canvas.Rect, "Loading", "Loading…")
+        LookBuilder.Caption(canvas.Rect, "Loading", GText.Get("home.splash.loading"))
             .Anchor(0f, 0f, 1f, 0f).Size(0f, 60f).Pos(0f, 216f);
 
         state.LoadingBar = bar.Get<Slider>();

@@ -34,7 +34,7 @@ public sealed class Vip : GState<Data>, IGUI
         if (PriceLabel != null)
         {
             var product = GIAP.Instance.GetProduct(GameDefine.PRODUCT_ID_VIP_SUBSCRIPTION);
-            PriceLabel.Text = product == null ? "Weekly pass" : product.LocalizedPriceString;
+            PriceLabel.Text = product == null ? GText.Get("vip.price_unknown") : product.LocalizedPriceString;
         }
 
         GUpdateManager.Instance.AddGUI(this);
