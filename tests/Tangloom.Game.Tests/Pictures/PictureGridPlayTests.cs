@@ -183,6 +183,11 @@ public sealed class PictureGridPlayTests
             }
 
             Assert.InRange(shown, 1, ctrl.boxRootWidgets.Count / 2);
+
+            // The scroll bar stands at the top of the tray's edge before the scroll and lower after it.
+            var bar = ctrl.TrayBar!;
+            Assert.True(bar.Enabled && ctrl.TrayView.Contains(new Vector2(bar.Transform.Position.X, bar.Transform.Position.Y)));
+            Assert.Equal(pass == 0, bar.Transform.Position.Y > ctrl.TrayView.Center.Y);
             Assert.Equal(pass == 1, ctrl.boxRootWidgets[lowest].Entity.ActiveSelf);
             ctrl.RevealInTray(lowest);
         }

@@ -36,6 +36,7 @@ public sealed partial class PuzzleCtrl
     private float[] _slotLow = [];
     private float[] _slotHigh = [];
     private bool[] _trayHidden = [];
+    private SpriteRenderer? _trayBar;
     private Vector3 _rest;
     private Vector2 _boardMin;
     private Vector2 _boardMax;
@@ -164,6 +165,9 @@ public sealed partial class PuzzleCtrl
             => hi - lo > to - from ? t : lo < from ? t + (from - lo) : hi > to ? t - (hi - to) : t;
     }
 
+    /// <summary>The bar at the tray's right edge that shows how far a scrolling start area is scrolled; null until one scrolls.</summary>
+    public SpriteRenderer? TrayBar => _trayBar;
+
     /// <summary>Whether a world point shows on the board (always, while nothing is cut).</summary>
     public bool ShowsOnBoard(Vector2 world) => !_clipping || BoardView.Contains(world);
 
@@ -211,6 +215,7 @@ public sealed partial class PuzzleCtrl
         MaxZoom = cell > 0f && cell < GrabPixels ? ZoomedCellPixels / cell : 1f;
         SetUpTrayScroll();
         SetUpClips(MaxZoom > 1f || TrayScrollMax > 0f);
+        PlaceTrayBar();
         ViewVersion++;
     }
 
@@ -380,6 +385,45 @@ public sealed partial class PuzzleCtrl
         }
 
         UpdateTrayShown();
+        PlaceTrayBar();
+    }
+
+    /// <summary>
+    /// A thin bar in the tray's right padding, as tall as the share of the start area the tray
+    /// shows and as far down as it is scrolled; hidden where nothing scrolls. It keeps its size
+    /// in the world whatever the board's zoom.
+    /// </summary>
+    private void PlaceTrayBar()
+    {
+        if (TrayScrollMax <= 0f)
+        {
+            if (_trayBar != null)
+            {
+                _trayBar.Enabled = false;
+            }
+
+            return;
+        }
+
+        if (_trayBar == null)
+        {
+            _trayBar = new Entity("TrayScrollBar").AddComponent<SpriteRenderer>();
+            _trayBar.Transform.SetParent(Transform, false);
+            _trayBar.Sprite = Kestrune.LookArt.White;
+            _trayBar.Color = Kestrune.Look.TextMuted.WithAlpha(0.45f);
+            _trayBar.SortingOrder = WidgetTemplates.PieceOrder + 1;
+        }
+
+        var tray = TrayView;
+        var pad = PuzzleFrame.TrayPadding * InitGrid.size;
+        var track = tray.Height - (2f * pad);
+        var shown = track / (track + TrayScrollMax);
+        var height = MathF.Max(track * shown, 2f * pad);
+        var top = tray.YMax - pad - ((track - height) * (TrayScroll / TrayScrollMax));
+        _trayBar.Enabled = !IsLocked;
+        _trayBar.Size = new Vector2(pad * 0.5f, height);
+        _trayBar.Transform.LocalScale = new Vector3(1f / Zoom, 1f / Zoom, 1f);
+        _trayBar.Transform.Position = new Vector3(tray.XMax - (pad * 0.5f), top - (height * 0.5f), HeldZ - 0.5f);
     }
 
     /// <summary>Pieces flying home land at once: their flight was aimed at the old view.</summary>
@@ -460,5 +504,12 @@ public sealed partial class PuzzleCtrl
     {
         UpdateClips();
         UpdateTrayShown();
+
+        // A solved or paused puzzle shows no scroll bar.
+        var bar = TrayScrollMax > 0f && !IsLocked;
+        if (_trayBar != null && _trayBar.Enabled != bar)
+        {
+            _trayBar.Enabled = bar;
+        }
     }
 }
