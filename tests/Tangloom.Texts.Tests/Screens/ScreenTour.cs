@@ -233,6 +233,9 @@ internal sealed class ScreenTour : IDisposable
         Frames(30);
         Look(GameDefine.SCENE_NAME_LEAVE_GAME);
         CloseEveryPopup();
+
+        // The fifth clear of the coin cycle: the panel offers the five-fold video beside the plain claim.
+        StateGame.Game.RewardCount = GameDefine.GAME_REWARD_COUNT - 1;
         Clear(game, "GameClear");
 
         // An own picture's clear panel.
@@ -247,7 +250,7 @@ internal sealed class ScreenTour : IDisposable
     {
         var player = new PuzzleAutoplayer(game.puzzleCtrl!, game.puzzleCtrl!.viewCamera!, Engine.Input);
         game.StartRoutine(player.Solve());
-        StepUntil(() => game.IsSequenceDone || player.Failure != null || (game.RewardCoinStatus == -1 && game.ButtonClaim!.Interactable), "the level-clear panel");
+        StepUntil(() => game.IsSequenceDone || player.Failure != null || (game.RewardCoinStatus == -1 && game.ButtonClaim is { Interactable: true, Alpha: >= 1f }), "the level-clear panel");
         Assert.Null(player.Failure);
         Frames(30);
         Look(name);
@@ -256,7 +259,7 @@ internal sealed class ScreenTour : IDisposable
             game.OnButtonNoThanks();
             StepUntil(() => game.IsSequenceDone, "the level-clear panel's end");
             Frames(30);
-            Look(name + " (next)");
+            Look(name + " (claimed)");
         }
     }
 
