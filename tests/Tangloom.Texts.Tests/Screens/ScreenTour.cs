@@ -122,12 +122,18 @@ internal sealed class ScreenTour : IDisposable
         StepUntil(() => library.IsImporting, "the pictures to come in");
         Frames(1);
         Look("Home (importing)", GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME)!.Entity);
-        StepUntil(() => !library.IsImporting && Idle(), "the pictures to be in");
         var notice = GNotice.Of(Engine);
-        if (notice.Current != null)
+        var told = false;
+        StepUntil(() =>
         {
-            Look("Notice", notice.Entity);
-        }
+            if (!told && notice.Current != null && notice.Strip is { Alpha: >= 1f })
+            {
+                Look("Notice", notice.Entity);
+                told = true;
+            }
+
+            return told && !library.IsImporting && Idle();
+        }, "the pictures to be in and the cut one told");
 
         CloseEveryPopup();
         Look("Home (pictures)");
