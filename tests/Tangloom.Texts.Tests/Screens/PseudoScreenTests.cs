@@ -58,9 +58,15 @@ public sealed partial class PseudoScreenTests(Xunit.Abstractions.ITestOutputHelp
         return pseudo;
     }
 
+    /// <summary>The letters the pseudo-language always accents: one left plain came from outside the tables.</summary>
+    private static readonly HashSet<char> Plain = [.. Enumerable.Range(32, 95).Select(c => (char)c).Where(c => !PseudoText.From(c.ToString()).Contains(c, StringComparison.Ordinal))];
+
     /// <summary>
     /// One table text: a pseudo text whose brackets close only at its end (another table's text
-    /// may fill a placeholder inside it), so that two put side by side in code do not pass.
+    /// may fill a placeholder inside it), so that two put side by side in code do not pass, and
+    /// with no letter left plain outside its tags, so that a word from outside the tables (an
+    /// English name, say) filling a placeholder does not pass either. What no table holds may
+    /// fill one: the player's own pictures' and files' names, and a file's format.
     /// </summary>
     private static bool Whole(string text)
     {
@@ -79,8 +85,17 @@ public sealed partial class PseudoScreenTests(Xunit.Abstractions.ITestOutputHelp
             }
         }
 
-        return depth == 0;
+        var words = Tag().Replace(text, string.Empty);
+        foreach (var name in ScreenTour.PictureNames.Append(ScreenTour.CutFile).Append("PNG"))
+        {
+            words = words.Replace(name, string.Empty, StringComparison.Ordinal);
+        }
+
+        return depth == 0 && !words.Any(Plain.Contains);
     }
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
 
     /// <summary>
     /// No words: numbers and counters (with separators, signs, a currency: counts, times,

@@ -30,6 +30,9 @@ internal sealed class ScreenTour : IDisposable
     /// <summary>The player's own pictures' names (their files' names), which no table holds.</summary>
     public static readonly string[] PictureNames = ["pond", "meadow", "harbour"];
 
+    /// <summary>A file dropped among them that is cut short: a notice names it.</summary>
+    public const string CutFile = "cut.png";
+
     private readonly string _data = Directory.CreateTempSubdirectory("tangloom-tour-").FullName;
     private readonly HeadlessBackend _backend;
     private readonly Action<string, Entity> _look;
@@ -114,7 +117,7 @@ internal sealed class ScreenTour : IDisposable
             files.Add(Picture(PictureNames[i], 60 + (10 * i), 40));
         }
 
-        var cut = Path.Combine(_data, "files", "cut.png");
+        var cut = Path.Combine(_data, "files", CutFile);
         File.WriteAllBytes(cut, File.ReadAllBytes(files[0])[..40]);
         files.Insert(1, cut);
         _backend.DropFiles([.. files]);
