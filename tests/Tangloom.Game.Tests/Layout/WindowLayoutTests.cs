@@ -24,18 +24,6 @@ namespace Tangloom.Tests.Layout;
 [Collection("Engine")]
 public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>
-    /// Faults the check finds that a window does not show (looked at in screenshots at 1080 x
-    /// 1920): the headless font measures a character as 0.55 of its size, wider than the fonts
-    /// a window draws with, so these tight one-line texts wrap here and not there.
-    /// </summary>
-    private static readonly (string Screen, string Fault)[] Allowed =
-    [
-        ("Home", "MyPictures/Filled/Summary "),
-        ("Home", "ButtonDailyReward/Progress \"Ready to collect\" needs"),
-        ("LeaveGame", "Canvas/Panel/Title \"Leave this puzzle?\" and Canvas/Panel/ButtonClose overlap"),
-    ];
-
     private const string ClearPanel = "GameClear";
 
     private readonly string m_Data = Directory.CreateTempSubdirectory("tangloom-window-layout-").FullName;
@@ -175,10 +163,7 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
 
         foreach (var fault in LayoutCheck.WindowFaults(Top!.Entity))
         {
-            if (!Allowed.Any(a => a.Screen == name && fault.Contains(a.Fault, StringComparison.Ordinal)))
-            {
-                faults.Add($"{name}: {fault}");
-            }
+            faults.Add($"{name}: {fault}");
         }
     }
 

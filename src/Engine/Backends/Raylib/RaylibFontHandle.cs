@@ -42,9 +42,21 @@ internal sealed class RaylibFontHandle
             for (var f = 0; f < _faces.Count; f++)
             {
                 var font = _faces[f].Font;
+                var space = 0;
                 for (var i = 0; i < font.GlyphCount; i++)
                 {
-                    _glyphs.TryAdd(font.Glyphs[i].Value, (f, i));
+                    space = font.Glyphs[i].Value == ' ' ? font.Glyphs[i].AdvanceX : space;
+                }
+
+                for (var i = 0; i < font.GlyphCount; i++)
+                {
+                    var glyph = font.Glyphs[i];
+                    if (glyph.AdvanceX == 0 && font.Recs[i].Width == 0)
+                    {
+                        font.Glyphs[i].AdvanceX = BlankAdvance(glyph.Value, space);
+                    }
+
+                    _glyphs.TryAdd(glyph.Value, (f, i));
                 }
             }
         }
@@ -53,6 +65,21 @@ internal sealed class RaylibFontHandle
     }
 
     public (int Face, int Glyph) Fallback { get; private set; }
+
+    /// <summary>
+    /// The advance of a glyph the face loaded with no ink and none: Raylib gives one only to the
+    /// plain space, so the no-break spaces that group a number's digits (French, Russian, Polish)
+    /// would take no room. A space takes the space's (a thin one half of it); anything else none.
+    /// </summary>
+    public static int BlankAdvance(int codepoint, int spaceAdvance)
+    {
+        if (codepoint > char.MaxValue || char.GetUnicodeCategory((char)codepoint) != System.Globalization.UnicodeCategory.SpaceSeparator)
+        {
+            return 0;
+        }
+
+        return codepoint is 0x202F or 0x2009 or 0x200A or 0x2006 ? Math.Max(1, spaceAdvance / 2) : spaceAdvance;
+    }
 
     public (int Face, int Glyph) Lookup(int codepoint) => _glyphs.TryGetValue(codepoint, out var at) ? at : Fallback;
 

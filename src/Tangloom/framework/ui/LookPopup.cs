@@ -43,8 +43,8 @@ public static class LookPopup
         var label = LookBuilder.Title(panel.Rect, "Title", title).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * TitleInset, 120f).Pos(0f, -48f)
             .Wrap(false).Get<Label>();
 
-        // A title too long for its line shrinks (down to a heading's size) rather than wrapping over what is below it.
-        label.MinFontSize = Look.HeadingSize * 0.875f;
+        // A title too long for its line shrinks (down to three quarters of a heading) rather than wrapping over what is below it.
+        label.MinFontSize = Look.HeadingSize * 0.75f;
         label.Ellipsis = true;
         FitLandscape(canvas, panel);
         return panel;

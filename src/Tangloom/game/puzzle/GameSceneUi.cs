@@ -32,7 +32,7 @@ public static class GameSceneUi
         IconButton(g, "ButtonRetry", "icon_retry", game.OnButtonRetry, Look.Secondary, Look.SecondaryShadow)
             .Anchor(0f, 1f).Pivot(0f, 1f).Pos(Look.Margin + 144f + Look.Grid, -Look.Margin);
         var title = LookBuilder.Heading(g, "TextLevel", GText.Format("game.level.title", 1)).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(344f, 132f).Pos(16f, -Look.Margin)
-            .Wrap(false).With<Label>(Fit(Look.BodySize));
+            .Wrap(false).Fit(Look.BodySize);
         game.TextLevel = title.Entity.GetComponent<Label>();
 
         // The tutorial's shield sits under the bottom bar, so the hint button stays reachable.
@@ -46,7 +46,7 @@ public static class GameSceneUi
         Icon(hint.Rect, "Bulb", "hint", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(20f, 4f);
         var hintLabel = hint.Rect.Find("Label")!;
         new UiElement(hintLabel.Entity).Text(GText.Get("game.hint")).Align(HorizontalAlignment.Left).Stretch(116f, 0f, 160f, 0f)
-            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
+            .Wrap(false).Fit(Look.CaptionSize * 0.8f);
         var price = UiBuilder.Panel(hint.Rect, "Price").Sprite(LookArt.ButtonSprite, ImageType.Sliced).Color(Look.PrimaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(136f, 84f).Pos(-20f, 0f).RaycastTarget(false);
         Icon(price.Rect, "Coin", "coin", 56f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f);
@@ -65,7 +65,7 @@ public static class GameSceneUi
         freeVideo.Reward.OnFail.AddListener(game.OnButotnFreeHintFail);
         Icon(freeButton.Rect, "Video", "icon_video", 88f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f, 2f);
         new UiElement(freeButton.Rect.Find("Label")!.Entity).Text(GText.Get("game.hint.free")).Align(HorizontalAlignment.Left).Stretch(136f, 0f, 24f, 0f)
-            .Wrap(true, 0.95f).With<Label>(Fit(Look.CaptionSize * 0.8f));
+            .Wrap(true, 0.95f).Fit(Look.CaptionSize * 0.8f);
         var slider = UiBuilder.Slider(free.Rect, "FreeHintSlider", 0f, 1f, 1f, 0f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-48f, 20f).Pos(0f, -8f);
         StyleBar(slider.Rect, Look.Positive);
         game.FreeHintSlider = slider.Entity.GetComponent<Slider>();
@@ -76,7 +76,7 @@ public static class GameSceneUi
         game.Layout?.Finger = finger.Get<LandscapePlacement>();
         var bubble = LookBuilder.Panel(finger.Rect, "Bubble", 640f, 96f).Anchor(1f, 0f).Pivot(1f, 0f).RaycastTarget(false);
         LookBuilder.Text(bubble.Rect, "Tip", GText.Get("game.tutorial.hint"), Look.CaptionSize, Look.Text, bold: true).Stretch(24f, 0f, 24f, 0f)
-            .Wrap(true).With<Label>(Fit(Look.CaptionSize * 0.6f));
+            .Wrap(true).Fit(Look.CaptionSize * 0.6f);
         var bob = Icon(finger.Rect, "Bulb", "hint", 96f).Anchor(0f, 0f).Pivot(0.5f, 0f).Pos(56f, 24f);
         game.FingerIcon = bob.Rect;
         game.Finger = finger.Entity.GetComponent<CanvasGroup>();
@@ -111,7 +111,7 @@ public static class GameSceneUi
         game.Layout?.Finish = finish.Get<LandscapePlacement>();
         var p = finish.Rect;
         game.FinishTitle = LookBuilder.Title(p, "Title", GText.Get("game.clear.level")).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 120f).Pos(0f, -156f)
-            .Wrap(false).With<Label>(Fit(Look.HeadingSize * 0.75f)).Get<Label>();
+            .Wrap(false).Fit(Look.HeadingSize * 0.75f).Get<Label>();
 
         var starGroup = UiBuilder.Node(p, "RewardStarGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(260f, 260f).Pos(0f, 0f).Group();
         game.RewardStarGroup = starGroup.Entity.GetComponent<CanvasGroup>();
@@ -130,7 +130,7 @@ public static class GameSceneUi
         var progress = UiBuilder.Node(p, "ProgressGroup").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).Size(600f, 120f).Pos(-40f, -396f).Group(0f, false, false);
         game.ProgressGroup = progress.Entity.GetComponent<CanvasGroup>();
         LookBuilder.Caption(progress.Rect, "Caption", GText.Plural("game.clear.coins_every", GameDefine.GAME_REWARD_COUNT)).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 48f)
-            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.7f));
+            .Wrap(false).Fit(Look.CaptionSize * 0.7f);
         var bar = UiBuilder.Slider(progress.Rect, "SliderProgress", 0f, GameDefine.GAME_REWARD_COUNT, 0f, 0f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 48f).Pos(0f, 0f);
         StyleBar(bar.Rect, Look.Coin);
         game.SliderProgress = bar.Entity.GetComponent<Slider>();
@@ -154,13 +154,13 @@ public static class GameSceneUi
         x5Video.FocusFirst = true;
         x5Video.Reward.Reason = GameDefine.AD_LOCATION_REWARD_X5;
         x5Video.Reward.OnSuccess.AddListener(game.OnButtonX5);
-        new UiElement(x5.Rect.Find("Label")!.Entity).Stretch(120f, 0f, 24f, 0f).Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
+        new UiElement(x5.Rect.Find("Label")!.Entity).Stretch(120f, 0f, 24f, 0f).Wrap(false).Fit(Look.CaptionSize * 0.8f);
         Icon(x5.Rect, "Video", "icon_video", 84f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(36f, 2f);
         game.ButtonMultiple = x5.Entity.GetComponent<CanvasGroup>();
         game.ButtonX5 = x5.Entity;
         var claim = LookBuilder.SecondaryButton(p, "ButtonClaim", GText.Format("game.clear.claim", GText.Number(GameDefine.GAME_REWARD_AMOUNT)), game.OnButtonNoThanks, 600f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f).Group(0f, false, false);
-        new UiElement(claim.Rect.Find("Label")!.Entity).Stretch(24f, 0f, 24f, 0f).Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
+        new UiElement(claim.Rect.Find("Label")!.Entity).Stretch(24f, 0f, 24f, 0f).Wrap(false).Fit(Look.CaptionSize * 0.8f);
         game.ButtonClaim = claim.Entity.GetComponent<CanvasGroup>();
         claim.Get<GButton>().FocusFirst = true;
 
@@ -174,7 +174,7 @@ public static class GameSceneUi
         var share = LookBuilder.SecondaryButton(complete.Rect, "ButtonShare", string.Empty, game.OnButtonShare, 600f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 72f);
         Icon(share.Rect, "Icon", "icon_share", 72f).Color(Look.Text).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(150f, 2f);
         new UiElement(share.Rect.Find("Label")!.Entity).Text(GText.Get("game.clear.share")).Stretch(230f, 0f, 24f, 0f)
-            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.8f));
+            .Wrap(false).Fit(Look.CaptionSize * 0.8f);
         finish.Entity.SetActive(false);
         progress.Entity.SetActive(false);
         coinGroup.Entity.SetActive(false);
@@ -201,7 +201,7 @@ public static class GameSceneUi
         image.Entity.GetComponent<Image>()!.PreserveAspect = true;
         LookBuilder.Heading(card.Rect, "Title", GText.Get("game.share.title")).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 96f).Pos(0f, 120f);
         LookBuilder.Caption(card.Rect, "Caption", GText.Get("game.share.caption")).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-48f, 60f).Pos(0f, 60f)
-            .Wrap(false).With<Label>(Fit(Look.CaptionSize * 0.6f));
+            .Wrap(false).Fit(Look.CaptionSize * 0.6f);
         Icon(card.Rect, "Star", "star", 72f).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Pos(-36f, -36f);
         camera.TargetLayers.Add(canvas.Entity.GetComponent<Canvas>()!);
         canvas.Entity.SetActive(false);
@@ -209,13 +209,6 @@ public static class GameSceneUi
         game.ScreenshotImage = image.Entity.GetComponent<Image>();
         game.ScreenshotCanvas = canvas.Entity.GetComponent<Canvas>();
     }
-
-    /// <summary>A label whose text depends on the language shrinks to fit its box, down to <paramref name="smallest"/>, and then ends in "…".</summary>
-    private static Action<Label> Fit(float smallest) => label =>
-    {
-        label.MinFontSize = smallest;
-        label.Ellipsis = true;
-    };
 
     private static Color Shade(Color color, float amount) => Color.Lerp(color, Color.Black, amount).WithAlpha(color.A);
 

@@ -34,4 +34,14 @@ public sealed class FontSizeTests
             last = size;
         }
     }
+
+    // The digit groups of "1 680" in French (narrow no-break space) and Russian (no-break space).
+    [Theory]
+    [InlineData(0x00A0, 20, 20)]
+    [InlineData(0x202F, 20, 10)]
+    [InlineData(0x2009, 20, 10)]
+    [InlineData('a', 20, 0)]
+    [InlineData(0x200B, 20, 0)]
+    public void A_blank_space_glyph_keeps_its_room(int codepoint, int space, int expected)
+        => Assert.Equal(expected, RaylibFontHandle.BlankAdvance(codepoint, space));
 }

@@ -37,10 +37,10 @@ public static class PopupParts
         return close;
     }
 
-    /// <summary>The popup's title under its badge, clear of the close button on either side; a long one shrinks to a heading's size, then ends in "…".</summary>
+    /// <summary>The popup's title under its badge, clear of the close button on either side; a long one shrinks below a heading's size, then ends in "…".</summary>
     public static UiElement Title(Transform panel, string text)
         => OneLine(LookBuilder.Title(panel, "Title", text).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-2f * LookPopup.TitleInset, 120f).Pos(0f, -132f),
-            Look.HeadingSize * 0.875f);
+            Look.HeadingSize * 0.75f);
 
     /// <summary>
     /// Keeps a text of one line inside its box in every language: a long one is drawn smaller,

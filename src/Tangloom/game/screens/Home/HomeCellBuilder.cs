@@ -39,10 +39,10 @@ public static class HomeCellBuilder
             .Stretch(12f, 12f, 12f, 12f).RaycastTarget(false);
         var inProgress = UiBuilder.Image(frame.Rect, "InProgress", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-24f, 60f).Pos(0f, 12f).RaycastTarget(false);
-        var inProgressText = HomeLook.Fit(LookBuilder.Text(inProgress.Rect, "Text", GText.Get("home.pack.in_progress"), Look.CaptionSize, Look.TextOnPrimary, bold: true), 22f)
+        var inProgressText = LookBuilder.Text(inProgress.Rect, "Text", GText.Get("home.pack.in_progress"), Look.CaptionSize, Look.TextOnPrimary, bold: true).Fit(22f)
             .Wrap(false).Stretch(12f, 0f, 12f, 0f);
         inProgress.Entity.SetActive(false);
-        HomeLook.Fit(LookBuilder.Heading(rect, "Name", PackTitle.Of(pack.Package.Id, pack.Name)).Wrap(false), 38f).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(TextLeft, -120f, 48f, 36f)
+        LookBuilder.Heading(rect, "Name", PackTitle.Of(pack.Package.Id, pack.Name)).Wrap(false).Fit(38f).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(TextLeft, -120f, 48f, 36f)
             .Align(HorizontalAlignment.Left);
 
         cell.Thumbnail = picture.Get<Image>();
@@ -82,7 +82,7 @@ public static class HomeCellBuilder
         progress = LookBuilder.Text(look.Rect, "Progress", "0/0", Look.BodySize, Look.Text, bold: true)
             .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(168f, 60f).Pos(TextLeft + 288f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
         // The caption may run as far as the play button, a grid step clear of it.
-        HomeLook.Fit(LookBuilder.Caption(look.Rect, "Hint", GText.Get("home.pack.levels_cleared")).Wrap(false), 24f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(444f, 48f).Pos(TextLeft, 160f)
+        LookBuilder.Caption(look.Rect, "Hint", GText.Get("home.pack.levels_cleared")).Wrap(false).Fit(24f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(444f, 48f).Pos(TextLeft, 160f)
             .Align(HorizontalAlignment.Left);
         var play = UiBuilder.Image(look.Rect, "Play", LookArt.ButtonSprite, ImageType.Sliced).Color(face)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(132f, 132f).Pos(-36f, -24f).Shadow(shadow, 0f, -8f).RaycastTarget(false);
@@ -98,13 +98,13 @@ public static class HomeCellBuilder
         HomeLook.Icon(look.Rect, "Star", "star", 72f).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 120f);
         textStar = LookBuilder.Text(look.Rect, "TextStar", "0", Look.CounterSize, Look.Text, bold: true)
             .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(144f, 72f).Pos(TextLeft + 84f, 120f).Align(HorizontalAlignment.Left).Get<Label>();
-        HomeLook.Fit(LookBuilder.Caption(look.Rect, "Needed", GText.Get("home.pack.stars_to_open")).Wrap(false), 22f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(324f, 48f).Pos(TextLeft, 60f)
+        LookBuilder.Caption(look.Rect, "Needed", GText.Get("home.pack.stars_to_open")).Wrap(false).Fit(22f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(324f, 48f).Pos(TextLeft, 60f)
             .Align(HorizontalAlignment.Left);
         var buy = UiBuilder.Image(look.Rect, "Buy", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Warning)
             .Anchor(1f, 0f).Pivot(1f, 0f).Size(264f, 120f).Pos(-36f, 48f).Shadow(Look.PrimaryShadow, 0f, -8f).RaycastTarget(false);
         HomeLook.Icon(buy.Rect, "Coin", "coin", 72f).Anchor(0f, 0.5f).Pos(60f, 0f);
         // A price with its group separator ("2,250", "2 250") shrinks a little rather than leave the button.
-        textCoin = HomeLook.Fit(LookBuilder.Text(buy.Rect, "TextCoin", "0", Look.CounterSize, Look.TextOnPrimary, bold: true).Wrap(false), 36f)
+        textCoin = LookBuilder.Text(buy.Rect, "TextCoin", "0", Look.CounterSize, Look.TextOnPrimary, bold: true).Wrap(false).Fit(36f)
             .Stretch(108f, 0f, 24f, 0f).Align(HorizontalAlignment.Left).Get<Label>();
         return look.Get<CanvasGroup>();
     }
@@ -116,7 +116,7 @@ public static class HomeCellBuilder
         var bar = HomeLook.Bar(look.Rect, "SliderVip", 192f, 44f, Look.Vip).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
         progress = LookBuilder.Text(look.Rect, "ProgressVip", "0/0", Look.BodySize, Look.Text, bold: true)
             .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(168f, 60f).Pos(TextLeft + 216f, 96f).Align(HorizontalAlignment.Left).Get<Label>();
-        HomeLook.Fit(LookBuilder.Caption(look.Rect, "Vip", GText.Get("home.pack.vip_world")).Wrap(false), 24f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(300f, 48f).Pos(TextLeft, 160f)
+        LookBuilder.Caption(look.Rect, "Vip", GText.Get("home.pack.vip_world")).Wrap(false).Fit(24f).Anchor(0f, 0f).Pivot(0f, 0.5f).Size(300f, 48f).Pos(TextLeft, 160f)
             .Align(HorizontalAlignment.Left).Color(Look.Vip);
         var pill = UiBuilder.Image(look.Rect, "Try", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Vip)
             .Anchor(1f, 0f).Pivot(1f, 0f).Size(204f, 120f).Pos(-36f, 48f).Shadow(Look.Vip.WithAlpha(0.6f), 0f, -8f).RaycastTarget(false);
@@ -131,7 +131,7 @@ public static class HomeCellBuilder
         var look = Look_(cell, "Complete", item.OnClickNormal);
         var bar = HomeLook.Bar(look.Rect, "Full", 360f, 44f, Look.Positive).Anchor(0f, 0f).Pivot(0f, 0.5f).Pos(TextLeft, 96f);
         bar.Get<Slider>().SetValueWithoutNotify(1f);
-        HomeLook.Fit(LookBuilder.Text(look.Rect, "Done", GText.Get("home.pack.completed"), Look.BodySize, Look.Positive, bold: true).Wrap(false), Look.CaptionSize)
+        LookBuilder.Text(look.Rect, "Done", GText.Get("home.pack.completed"), Look.BodySize, Look.Positive, bold: true).Wrap(false).Fit(Look.CaptionSize)
             .Anchor(0f, 0f).Pivot(0f, 0.5f).Size(360f, 60f).Pos(TextLeft, 164f).Align(HorizontalAlignment.Left);
         var badge = UiBuilder.Image(look.Rect, "Check", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(132f, 132f).Pos(-36f, -24f).RaycastTarget(false);

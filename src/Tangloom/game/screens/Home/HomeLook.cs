@@ -40,20 +40,19 @@ public static class HomeLook
     }
 
     /// <summary>
-    /// A text whose length depends on the language: where it does not fit its box it is laid out
-    /// smaller, down to <paramref name="min"/>, and past that cut short with "…". A button built by
-    /// <see cref="LookBuilder"/> passes its own element: its label is the one fitted.
+    /// The label of a button built by <see cref="LookBuilder"/>, whose text depends on the
+    /// language: where it does not fit it is laid out smaller, down to <paramref name="min"/>
+    /// (a text of its own does this with <see cref="UiElement.Fit"/>), and past that cut short with "…".
     /// </summary>
-    public static UiElement Fit(UiElement element, float min)
+    public static UiElement Fit(UiElement button, float min)
     {
-        var label = element.Entity.GetComponent<Label>() ?? element.Rect.Find("Label")?.Entity.GetComponent<Label>();
-        if (label != null)
+        if (button.Rect.Find("Label")?.Entity.GetComponent<Label>() is { } label)
         {
             label.MinFontSize = min;
             label.Ellipsis = true;
         }
 
-        return element;
+        return button;
     }
 
     /// <summary>A small red dot with a mark, top right of its parent.</summary>

@@ -97,7 +97,7 @@ public static class HomeScene
             .Size(-2f * Look.Margin, TitleRowHeight).Pos(0f, -HeaderHeight);
         titleRow.Get<LandscapePlacement>().Landscape = RectPlacement.At(0f, 1f, SideContentWidth, TitleRowHeight + SideStarsHeight)
             .Moved(Look.Margin, -HeaderHeight - 24f);
-        HomeLook.Fit(LookBuilder.Title(titleRow.Rect, "Title", GText.Get("home.title")).Wrap(false), Look.HeadingSize).Anchor(0f, 0f, 0.6f, 1f).Inset(0f, 0f, 0f, 0f).Align(HorizontalAlignment.Left)
+        LookBuilder.Title(titleRow.Rect, "Title", GText.Get("home.title")).Wrap(false).Fit(Look.HeadingSize).Anchor(0f, 0f, 0.6f, 1f).Inset(0f, 0f, 0f, 0f).Align(HorizontalAlignment.Left)
             .Get<LandscapePlacement>().Landscape = RectPlacement.Stretch(new Vector2(0f, 1f), Vector2.One, 0f, -TitleRowHeight, 0f, 0f);
         HeaderBuilder.CurrencyCounter(titleRow.Rect, "Stars", GameDefine.CURRENCY_NAME_STAR, 288f, plus: false).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
             .Get<LandscapePlacement>().Landscape = RectPlacement.At(0f, 0f, 288f, 112f);
@@ -132,11 +132,11 @@ public static class HomeScene
         var gbutton = button.Entity.AddComponent<GButton>();
         HomeLook.Icon(button.Rect, "Icon", icon, 120f).Anchor(0f, 0.5f).Pos(96f, 0f);
         // Names and lines run long in some languages: they shrink to stay on the button.
-        HomeLook.Fit(LookBuilder.Text(button.Rect, "Label", text, Look.BodySize, Look.TextOnPrimary, bold: true).Wrap(false), 26f)
+        LookBuilder.Text(button.Rect, "Label", text, Look.BodySize, Look.TextOnPrimary, bold: true).Wrap(false).Fit(26f)
             .Anchor(0f, 0.5f, 1f, 1f).Inset(168f, 0f, 24f, 24f).Align(HorizontalAlignment.Left);
-        ready = HomeLook.Fit(LookBuilder.Text(button.Rect, "Progress", GText.Get("home.daily.ready"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
+        ready = LookBuilder.Text(button.Rect, "Progress", GText.Get("home.daily.ready"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f).Fit(22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Entity;
-        done = HomeLook.Fit(LookBuilder.Text(button.Rect, "Complete", GText.Get("home.daily.done"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f), 22f)
+        done = LookBuilder.Text(button.Rect, "Complete", GText.Get("home.daily.done"), Look.CaptionSize, Look.TextOnPrimary).Wrap(true, 1f).Fit(22f)
             .Anchor(0f, 0f, 1f, 0.5f).Inset(168f, 24f, 24f, 0f).Align(HorizontalAlignment.Left).Active(false).Entity;
         badge = HomeLook.Badge(button.Rect, "Notification").Entity;
         return gbutton;

@@ -20,7 +20,7 @@ public static class MyPicturesCellBuilder
         var rect = element.Rect;
         var tap = UiBuilder.Image(rect, "Tap", LookArt.White).Color(Tangloom.Engine.Rendering.Color.Clear).Stretch();
         tap.Entity.AddComponent<GButton>().OnClick.AddListener(cell.OnClick);
-        HomeLook.Fit(LookBuilder.Heading(rect, "Title", GText.Get("pictures.title")).Wrap(false), Look.BodySize).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(48f, -108f, 48f, 24f)
+        LookBuilder.Heading(rect, "Title", GText.Get("pictures.title")).Wrap(false).Fit(Look.BodySize).Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Inset(48f, -108f, 48f, 24f)
             .Align(HorizontalAlignment.Left);
 
         var filled = UiBuilder.Node(rect, "Filled").Stretch();
@@ -32,14 +32,14 @@ public static class MyPicturesCellBuilder
             thumbs[i] = UiBuilder.Image(frame.Rect, "Thumbnail", null).Stretch(8f, 8f, 8f, 8f).RaycastTarget(false).Get<Image>();
         }
 
-        var summary = HomeLook.Fit(LookBuilder.Caption(filled.Rect, "Summary", "").Wrap(true, 1f), 22f).Anchor(1f, 1f).Pivot(1f, 1f).Size(420f, 60f).Pos(-48f, -40f)
+        var summary = LookBuilder.Caption(filled.Rect, "Summary", "").Wrap(true, 1f).Fit(22f).Anchor(1f, 1f).Pivot(1f, 1f).Size(420f, 60f).Pos(-48f, -40f)
             .Align(HorizontalAlignment.Right);
         var more = UiBuilder.Image(filled.Rect, "More", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Primary)
             .Anchor(1f, 0f).Pivot(1f, 0f).Size(132f, 132f).Pos(-36f, 54f).Shadow(Look.PrimaryShadow, 0f, -8f).RaycastTarget(false);
         HomeLook.Icon(more.Rect, "Icon", "icon_play", 84f).Anchor(0.5f, 0.5f).Pos(6f, 0f);
 
         var empty = UiBuilder.Node(rect, "Empty").Stretch();
-        HomeLook.Fit(LookBuilder.Caption(empty.Rect, "Text", GText.Get("pictures.empty")).Wrap(true, 1.1f), 24f).Align(HorizontalAlignment.Left)
+        LookBuilder.Caption(empty.Rect, "Text", GText.Get("pictures.empty")).Wrap(true, 1.1f).Fit(24f).Align(HorizontalAlignment.Left)
             .Anchor(0f, 0f).Pivot(0f, 0f).Size(540f, 168f).Pos(48f, 30f);
         var open = HomeLook.Fit(LookBuilder.SecondaryButton(empty.Rect, "ButtonOpenFolder", GText.Get("pictures.open_folder"), cell.OnButtonOpenFolder, 336f), 28f)
             .Anchor(1f, 0f).Pivot(1f, 0f).Pos(-36f, 48f);

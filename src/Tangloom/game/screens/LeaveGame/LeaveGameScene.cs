@@ -22,7 +22,7 @@ public static class LeaveGameScene
         // The question takes up to two lines of the title's size (a long one shrinks within them),
         // a grid step clear of the close button.
         new UiElement(panel.Rect.Find("Title")!.Entity).Size(-336f, 192f).Wrap(true);
-        HomeLook.Fit(LookBuilder.Body(panel.Rect, "Text", GText.Get("home.leave.body")), Look.CaptionSize)
+        LookBuilder.Body(panel.Rect, "Text", GText.Get("home.leave.body")).Fit(Look.CaptionSize)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 144f).Pos(0f, -264f);
         var keep = HomeLook.Fit(LookBuilder.PrimaryButton(panel.Rect, "ButtonKeep", GText.Get("home.leave.keep"), null, 600f), 32f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 216f);

@@ -37,9 +37,9 @@ public static class LevelScene
         back.Entity.AddComponent<GButtonShadow>();
         var backButton = back.Entity.AddComponent<GButton>();
         HomeLook.Icon(back.Rect, "Icon", "icon_back", 96f).Anchor(0.5f, 0.5f).Color(Look.Text);
-        var title = HomeLook.Fit(LookBuilder.Heading(canvas.Rect, "Title", GText.Get("levels.title")).Wrap(false), Look.BodySize).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-432f, 144f)
+        var title = LookBuilder.Heading(canvas.Rect, "Title", GText.Get("levels.title")).Wrap(false).Fit(Look.BodySize).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-432f, 144f)
             .Pos(0f, -Look.Margin);
-        HomeLook.Fit(LookBuilder.Caption(canvas.Rect, "Subtitle", GText.Get("levels.subtitle")).Wrap(false), 24f)
+        LookBuilder.Caption(canvas.Rect, "Subtitle", GText.Get("levels.subtitle")).Wrap(false).Fit(24f)
             .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -192f);
 
         var card = LookBuilder.Panel(canvas.Rect, "Card", 0f, 0f).Stretch(Look.Margin, 96f, Look.Margin, 300f);

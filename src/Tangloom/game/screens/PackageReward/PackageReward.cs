@@ -43,7 +43,7 @@ public sealed class PackageReward : GState<PackageRewardData>
         Cell = Data?.HomeCellItem ?? FirstApplying(StateHome.Home.ItemList);
         if (MessageText != null)
         {
-            MessageText.Text = GText.Format("offers.package_reward.message", Cell?.Name ?? string.Empty);
+            MessageText.Text = GText.Format("offers.package_reward.message", Cell?.Title ?? string.Empty);
         }
 
         if (RewardText != null)

@@ -44,7 +44,7 @@ public sealed class PackageUnlock : GState<Data>
 
         if (TextPackageName != null)
         {
-            TextPackageName.Text = GText.Format("offers.package_unlock.message", Cell?.Name ?? string.Empty);
+            TextPackageName.Text = GText.Format("offers.package_unlock.message", Cell?.Title ?? string.Empty);
         }
 
         GAudio.Instance.PlaySfx(Show, 0.8f, 1f);

@@ -53,7 +53,7 @@ public static class PictureSizeScene
             buttons[i] = button.Entity.GetComponent<GButton>()!;
         }
 
-        HomeLook.Fit(LookBuilder.Caption(panel, "Hint", GText.Get("pictures.size.hint")).Wrap(false), 24f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, HintBottom);
+        LookBuilder.Caption(panel, "Hint", GText.Get("pictures.size.hint")).Wrap(false).Fit(24f).Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 60f).Pos(0f, HintBottom);
         state.SizeButtons = buttons;
     }
 

@@ -69,6 +69,9 @@ public sealed class Pictures : GState
         m_Messages = library.MessageCount;
         var count = library.Pictures.Count;
         EmptyState?.SetActive(count == 0);
+
+        // An empty list would lie under the words that say how to add a picture.
+        ListView?.Entity.SetActive(count > 0);
         if (Summary != null)
         {
             Summary.Text = PicturePlayer.Summary(count, library.SolvedCount());

@@ -24,7 +24,7 @@ public static class PicturesScene
         var panel = LookPopup.Panel(canvas, PanelWidth, 1632f, GText.Get("pictures.title"));
         LookPopup.CloseButton(panel);
 
-        var summary = HomeLook.Fit(LookBuilder.Caption(panel.Rect, "Summary", "").Wrap(false), 24f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 60f).Pos(0f, -168f);
+        var summary = LookBuilder.Caption(panel.Rect, "Summary", "").Wrap(false).Fit(24f).Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-144f, 60f).Pos(0f, -168f);
         var list = UiBuilder.ScrollView(panel.Rect, "List", out _).Stretch(36f, 336f, 36f, 252f);
         var view = list.Get<ScrollView>();
         view.Inertia = true;
@@ -34,9 +34,9 @@ public static class PicturesScene
         listView.RowTemplate = BuildRow;
 
         var empty = UiBuilder.Node(panel.Rect, "Empty").Stretch(72f, 336f, 72f, 252f);
-        HomeLook.Fit(LookBuilder.Body(empty.Rect, "Text", GText.Get("pictures.empty")), Look.CaptionSize).Anchor(0f, 0.5f, 1f, 0.5f).Pivot(0.5f, 0.5f).Size(0f, 360f).Pos(0f, 96f);
+        LookBuilder.Body(empty.Rect, "Text", GText.Get("pictures.empty")).Fit(Look.CaptionSize).Anchor(0f, 0.5f, 1f, 0.5f).Pivot(0.5f, 0.5f).Size(0f, 360f).Pos(0f, 96f);
 
-        var message = HomeLook.Fit(LookBuilder.Caption(panel.Rect, "Message", GText.Get("pictures.formats")).Wrap(true, 1.1f), 24f)
+        var message = LookBuilder.Caption(panel.Rect, "Message", GText.Get("pictures.formats")).Wrap(true, 1.1f).Fit(24f)
             .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-144f, 108f).Pos(0f, 216f);
         var open = HomeLook.Fit(LookBuilder.SecondaryButton(panel.Rect, "ButtonOpenFolder", GText.Get("pictures.open_folder"), null, 600f), 28f)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 48f);
@@ -57,7 +57,7 @@ public static class PicturesScene
             .RaycastTarget(false);
         var name = LookPopup.RowText(row.Rect, "Name", "", Look.BodySize, Look.Text, ThumbSize + 12f, 348f, 30f, bold: true);
         PicturePopup.NameLabel(name);
-        var progress = HomeLook.Fit(LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f).Wrap(false), 24f);
+        var progress = LookPopup.RowText(row.Rect, "Progress", "", Look.CaptionSize, Look.TextMuted, ThumbSize + 12f, 348f, -36f).Wrap(false).Fit(24f);
         var play = HomeLook.Fit(LookBuilder.PrimaryButton(row.Rect, "ButtonPlay", GText.Get("pictures.row.play"), null, 156f), 26f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-156f, 0f);
         var remove = LookBuilder.IconButton<GButton>(row.Rect, "ButtonRemove", LookPopup.Icon("Sprites/UI/icon_close"), Look.Secondary, Look.SecondaryShadow)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-18f, 0f);

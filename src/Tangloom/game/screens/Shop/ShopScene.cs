@@ -50,7 +50,7 @@ public static class ShopScene
         var badge = UiBuilder.Image(row.Rect, "Badge", LookArt.ButtonSprite, ImageType.Sliced).Color(Look.Positive)
             .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(112f, 112f).Pos(28f, 0f).RaycastTarget(false);
         LookPopup.IconImage(badge.Rect, "Icon", GameDefine.SPRITE_ICON_VIDEO, 76f, Color.White);
-        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Title", GText.Get("shop.free.title"), Look.BodySize, Look.Text, 168f, 300f, 24f, bold: true), Look.CaptionSize);
+        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Title", GText.Get("shop.free.title"), Look.BodySize, Look.Text, 168f, 300f, 24f, bold: true), Look.SmallestTextSize);
         var amount = PopupParts.OneLine(LookPopup.RowText(row.Rect, "Amount", string.Empty, Look.CaptionSize, Look.TextMuted, 168f, 300f, -30f), 26f);
 
         var button = LookBuilder.Button<GButtonReward>(row.Rect, "ButtonRewardFreeCoin", GText.Get("shop.free.watch"), null, 252f, Look.Positive, Color.FromHex(0x3F9A5E), Look.TextOnPrimary)
@@ -83,7 +83,7 @@ public static class ShopScene
                 .Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(28f + (c * 22f), (c % 2) * 8f);
         }
 
-        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Amount", GText.Plural("shop.coins", package.Amount), Look.BodySize, Look.Text, 196f, 300f, bold: true), Look.CaptionSize);
+        PopupParts.OneLine(LookPopup.RowText(row.Rect, "Amount", GText.Plural("shop.coins", package.Amount), Look.BodySize, Look.Text, 196f, 300f, bold: true), Look.SmallestTextSize);
         var button = LookBuilder.Button<ButtonBuyCoinPackage>(row.Rect, "ButtonBuy", GText.Get("shop.buy"), null, 252f, Look.Primary, Look.PrimaryShadow, Look.TextOnPrimary)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 112f).Pos(-24f, 6f);
         PopupParts.ButtonLabel(button);
@@ -98,7 +98,8 @@ public static class ShopScene
         var offer = LookPopup.RowAt(panel, "Vip", top, 192f, Look.Vip).Shadow(VipShadow, 0f, -10f);
         LookPopup.IconImage(offer.Rect, "Crown", GameDefine.SPRITE_VIP_CROWN, 120f, Color.White).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(24f, 0f);
         PopupParts.OneLine(LookPopup.RowText(offer.Rect, "Title", GText.Get("shop.vip.title"), Look.HeadingSize, Look.TextOnPrimary, 168f, 300f, 28f, bold: true), Look.BodySize);
-        PopupParts.OneLine(LookPopup.RowText(offer.Rect, "Text", GText.Get("shop.vip.text"), Look.CaptionSize, Color.FromHex(0xF1E8FB), 168f, 300f, -36f), 24f);
+        // Two lines under the title where a language needs them.
+        PopupParts.Wrapped(LookPopup.RowText(offer.Rect, "Text", GText.Get("shop.vip.text"), Look.CaptionSize, Color.FromHex(0xF1E8FB), 168f, 300f, -46f).Size(-468f, 64f), 24f);
         var see = LookBuilder.Button(offer.Rect, "ButtonVip", GText.Get("shop.vip.see"), null, 252f, Look.Panel, VipShadow, Look.Vip)
             .Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(252f, 120f).Pos(-24f, 6f);
         PopupParts.ButtonLabel(see);

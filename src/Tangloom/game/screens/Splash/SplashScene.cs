@@ -35,7 +35,7 @@ public static class SplashScene
 
         LookBuilder.Title(canvas.Rect, "Title", GText.Get("home.splash.title"))
             .Anchor(0f, 0.5f, 1f, 0.5f).Size(0f, 160f).Pos(0f, -260f).Font(132f, bold: true);
-        HomeLook.Fit(LookBuilder.Body(canvas.Rect, "Tagline", GText.Get("home.splash.tagline")), 34f)
+        LookBuilder.Body(canvas.Rect, "Tagline", GText.Get("home.splash.tagline")).Fit(34f)
             .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 72f).Pos(0f, -380f);
 
         var bar = HomeLook.Bar(canvas.Rect, "LoadingBar", 720f, 48f, Look.Primary).Anchor(0.5f, 0f).Pos(0f, 300f);
