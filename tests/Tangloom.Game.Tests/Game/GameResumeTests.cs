@@ -202,6 +202,56 @@ public sealed class GameResumeTests
         Assert.Equal([2], marked);
     }
 
+    /// <summary>
+    /// A picture still coming in on the workers (a big photo, a slow disk) takes real time while a
+    /// headless frame takes almost none: the piece player waits for it instead of giving up after
+    /// its idle frames.
+    /// </summary>
+    [Fact]
+    public void The_piece_player_waits_for_a_picture_the_workers_are_still_bringing_in()
+    {
+        var data = Directory.CreateTempSubdirectory("tangloom-resume-slow-").FullName;
+        var picture = Path.Combine(data, "slow.png");
+        File.WriteAllBytes(picture, Tangloom.Tests.Pictures.PictureFiles.Png(120, 90));
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        using var release = new ManualResetEventSlim();
+        try
+        {
+            var engine = GameHost.Boot(new Tangloom.Engine.Backends.Headless.HeadlessBackend(), new GameOptions { Headless = true, DataDir = data, Picture = picture, Pieces = 6, AutoplayPieces = 2, Ads = GameScreenRun.Ads });
+            Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).UseWorker(alive => new Tangloom.Game.Pictures.PictureWorker(alive, 1, () => release.Wait(TimeSpan.FromSeconds(30))));
+            try
+            {
+                // Held back for longer than the player's idle wait, then let go.
+                for (var i = 0; i < 20000 && !engine.QuitRequested; i++)
+                {
+                    if (i == GameAutoplayer.MaxWaitFrames + 600)
+                    {
+                        release.Set();
+                    }
+
+                    engine.RunFrame(GameScreenRun.Step);
+                }
+
+                Assert.Equal((true, 0), (engine.QuitRequested, engine.ExitCode));
+            }
+            finally
+            {
+                release.Set();
+                engine.Shutdown();
+                Log.Reset();
+            }
+        }
+        finally
+        {
+            Console.SetOut(previous);
+            Directory.Delete(data, true);
+        }
+
+        Assert.Equal(2, output.ToString().Split('\n', StringSplitOptions.TrimEntries).Count(l => l.StartsWith("placed pack=pictures", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_piece_player_drags_through_the_pointer_whatever_the_window_s_own_mouse_reports()
     {

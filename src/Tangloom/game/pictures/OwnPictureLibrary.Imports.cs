@@ -30,6 +30,17 @@ public sealed partial class OwnPictureLibrary
 
     private PictureWorker Worker => _worker ??= new PictureWorker(IsCurrent, PictureWorker.DefaultThreads);
 
+    /// <summary>Gives the library its worker before any picture comes in (tests use one that holds the work back).</summary>
+    internal void UseWorker(Func<Func<bool>, PictureWorker> make)
+    {
+        if (_worker != null)
+        {
+            throw new InvalidOperationException("the picture worker is already running");
+        }
+
+        _worker = make(IsCurrent);
+    }
+
     /// <summary>
     /// Brings <paramref name="file"/> in on the worker at <paramref name="pieces"/> pieces; it
     /// joins the list when ready (a picture already there is found instead). A file whose id is

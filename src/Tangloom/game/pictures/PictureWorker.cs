@@ -20,6 +20,7 @@ public sealed class PictureWorker
     private readonly List<(long Seq, Action Done)> _completed = new();
     private readonly Func<bool> _alive;
     private readonly int _threads;
+    private readonly Action? _beforeEach;
     private long _posted;
     private long _next;
     private int _running;
@@ -28,10 +29,12 @@ public sealed class PictureWorker
 
     /// <param name="alive">Whether hand-overs may still run (false once the game that posted the work is gone).</param>
     /// <param name="threads">How many jobs run at once.</param>
-    public PictureWorker(Func<bool> alive, int threads)
+    /// <param name="beforeEach">Runs on the worker before each job (tests hold the work back with it, as a slow disk would).</param>
+    public PictureWorker(Func<bool> alive, int threads, Action? beforeEach = null)
     {
         _alive = alive;
         _threads = Math.Max(1, threads);
+        _beforeEach = beforeEach;
     }
 
     /// <summary>Jobs posted whose hand-over has not run yet.</summary>
@@ -110,6 +113,7 @@ public sealed class PictureWorker
             Action done;
             try
             {
+                _beforeEach?.Invoke();
                 done = job.Work();
             }
             catch (Exception e)
