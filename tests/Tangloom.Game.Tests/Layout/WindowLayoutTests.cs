@@ -10,6 +10,8 @@ using Tangloom.Tests.Layout;
 using Tangloom.Tests.Pictures;
 using Xunit.Abstractions;
 
+using static Tangloom.Tests.Layout.ScreenSteps;
+
 namespace Tangloom.Tests.Layout;
 
 /// <summary>
@@ -116,44 +118,6 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static GState? Top => GFlow.Instance.GetLastState();
-
-    /// <summary>True once <paramref name="name"/> is on top and still; a popup that home's entry put over it is sent back on the way.</summary>
-    private static bool Shown(string name)
-    {
-        if (!Idle() || Top is StateHome.Home { IsAnimating: true })
-        {
-            return false;
-        }
-
-        if (Top?.GetSceneName() == name)
-        {
-            return true;
-        }
-
-        // The picture popups open over the picture list.
-        var onTheWay = name is GameDefine.SCENE_NAME_PICTURE_SIZE or GameDefine.SCENE_NAME_PICTURE_REMOVE && Top is StatePictures.Pictures;
-        if (Top is { } top && !onTheWay && GameDefine.POPUP_SCENES.Contains(top.GetSceneName()) && GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME) is { IsActive: true })
-        {
-            GScenePopup.Close(top);
-        }
-
-        return false;
-    }
-
-    private static void CloseEveryPopup(GameEngine engine)
-    {
-        for (var closes = 0; GameDefine.POPUP_SCENES.Contains(Top?.GetSceneName() ?? string.Empty); closes++)
-        {
-            Assert.True(closes < 10, $"{Top?.GetSceneName()} does not close");
-            GScenePopup.Close(Top!);
-            Frames(engine, 3);
-            StepUntil(engine, Idle, "a popup to close");
-        }
-    }
-
-    private static bool Idle() => !GFlow.Instance.IsTransitioning() && !GInputBlocker.Instance.IsBlocking() && GFlow.Instance.OnLoadedDict.Count == 0;
-
     private static void Check(string name, List<string> faults)
     {
         if (GameDefine.POPUP_SCENES.Contains(name))
@@ -227,20 +191,4 @@ public sealed class WindowLayoutTests(ITestOutputHelper output) : IDisposable
         Assert.NotNull(Tangloom.Game.Pictures.OwnPictureLibrary.Of(engine).Add(file));
     }
 
-    private static void Frames(GameEngine engine, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            engine.RunFrame(HeadlessBackend.FixedStep);
-        }
-    }
-
-    private static void StepUntil(GameEngine engine, Func<bool> condition, string what = "the flow to settle")
-    {
-        for (var frames = 0; !condition(); frames++)
-        {
-            Assert.True(frames < 1200, $"still waiting for {what} with {Top?.GetSceneName()} on top");
-            engine.RunFrame(HeadlessBackend.FixedStep);
-        }
-    }
 }

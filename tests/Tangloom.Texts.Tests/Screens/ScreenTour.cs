@@ -9,6 +9,8 @@ using Tangloom.Game.Pictures;
 using Tangloom.Platform.Ads;
 using Tangloom.Platform.Store;
 
+using static Tangloom.Tests.Layout.ScreenSteps;
+
 namespace Tangloom.Tests.Screens;
 
 /// <summary>
@@ -61,8 +63,6 @@ internal sealed class ScreenTour : IDisposable
     }
 
     public GameEngine Engine { get; }
-
-    private static GState? Top => GFlow.Instance.GetLastState();
 
     public void Run(string group)
     {
@@ -311,55 +311,9 @@ internal sealed class ScreenTour : IDisposable
 
     private void Look(string name, Entity? entity = null) => _look(name, entity ?? Top!.Entity);
 
-    /// <summary>True once <paramref name="name"/> is on top and still; a popup that home's entry put over it is sent back on the way.</summary>
-    private static bool Shown(string name)
-    {
-        if (!Idle() || Top is StateHome.Home { IsAnimating: true })
-        {
-            return false;
-        }
+    private void CloseEveryPopup() => Tangloom.Tests.Layout.ScreenSteps.CloseEveryPopup(Engine);
 
-        if (Top?.GetSceneName() == name)
-        {
-            return true;
-        }
+    private void Frames(int count) => Tangloom.Tests.Layout.ScreenSteps.Frames(Engine, count);
 
-        var onTheWay = name is GameDefine.SCENE_NAME_PICTURE_SIZE or GameDefine.SCENE_NAME_PICTURE_REMOVE && Top is StatePictures.Pictures;
-        if (Top is { } top && !onTheWay && GameDefine.POPUP_SCENES.Contains(top.GetSceneName()) && GFlow.Instance.GetScene(GameDefine.SCENE_NAME_HOME) is { IsActive: true })
-        {
-            GScenePopup.Close(top);
-        }
-
-        return false;
-    }
-
-    private void CloseEveryPopup()
-    {
-        for (var closes = 0; GameDefine.POPUP_SCENES.Contains(Top?.GetSceneName() ?? string.Empty); closes++)
-        {
-            Assert.True(closes < 10, $"{Top?.GetSceneName()} does not close");
-            GScenePopup.Close(Top!);
-            Frames(3);
-            StepUntil(Idle, "a popup to close");
-        }
-    }
-
-    private static bool Idle() => !GFlow.Instance.IsTransitioning() && !GInputBlocker.Instance.IsBlocking() && GFlow.Instance.OnLoadedDict.Count == 0;
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.RunFrame(HeadlessBackend.FixedStep);
-        }
-    }
-
-    private void StepUntil(Func<bool> condition, string what)
-    {
-        for (var frames = 0; !condition(); frames++)
-        {
-            Assert.True(frames < 1200, $"still waiting for {what} with {Top?.GetSceneName()} on top");
-            Engine.RunFrame(HeadlessBackend.FixedStep);
-        }
-    }
+    private void StepUntil(Func<bool> condition, string what) => Tangloom.Tests.Layout.ScreenSteps.StepUntil(Engine, condition, what);
 }
