@@ -39,7 +39,7 @@ public sealed class BannerView : Component
         var view = canvas.Entity.AddComponent<BannerView>();
         var strip = UiBuilder.Button(canvas.Rect, "Strip", network.ClickBanner).Color(Strip);
         UiBuilder.Label(strip.Rect, "Text", network.Texts.Get("ads.banner.text"), 44f).Color(Light).Align(HorizontalAlignment.Center)
-            .Stretch(24f, 0f, 24f, 0f).OneLine(28f);
+            .Stretch(24f, 0f, 24f, 0f).Wrap(false).Fit(28f);
         view._strip = strip.Rect;
         view.Place(AdBannerPosition.Bottom);
         return view;

@@ -67,15 +67,15 @@ public sealed class HouseAdView : Component, IBackKeyOwner
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var card = UiBuilder.Button(canvas.Rect, "Card", network.ClickShowing).Color(Card).Anchor(0.5f, 0.5f).Size(CardWidth, CardHeight);
         UiBuilder.Label(card.Rect, "Kind", texts.Get(rewarded ? "ads.card.video" : "ads.card.interstitial"), 40f).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center).OneLine(28f);
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 72f).Pos(0f, -48f).Align(HorizontalAlignment.Center).Wrap(false).Fit(28f);
         UiBuilder.Label(card.Rect, "Title", texts.Get("ads.card.title"), 140f).Font(140f, bold: true).Color(Ink)
-            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, 180f).Align(HorizontalAlignment.Center).OneLine(72f);
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, 180f).Align(HorizontalAlignment.Center).Wrap(false).Fit(72f);
         UiBuilder.Label(card.Rect, "Pitch", texts.Get("ads.card.pitch"), 56f).Color(Ink)
-            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, -40f).Align(HorizontalAlignment.Center).Wrap(true).Shrinking(40f);
+            .Anchor(0f, 0.5f, 1f, 0.5f).Size(-96f, 200f).Pos(0f, -40f).Align(HorizontalAlignment.Center).Wrap(true).Fit(40f);
         UiBuilder.Label(card.Rect, "House", texts.Get("ads.card.house"), 36f).Color(Ink.WithAlpha(0.6f))
-            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-96f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center).OneLine(26f);
+            .Anchor(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(-96f, 60f).Pos(0f, 48f).Align(HorizontalAlignment.Center).Wrap(false).Fit(26f);
         view._countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", 48f).Color(Light)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).OneLine(32f).Get<Label>();
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-360f, 96f).Pos(-132f, -72f).Align(HorizontalAlignment.Left).Wrap(false).Fit(32f).Get<Label>();
 
         var close = UiBuilder.Button(canvas.Rect, "Close", view.OnClose).Color(CloseOff)
             .Anchor(1f, 1f).Pivot(1f, 1f).Size(132f, 132f).Pos(-48f, -48f);

@@ -53,22 +53,22 @@ public sealed class PurchaseConfirmation : Component, IBackKeyOwner
         canvas.Entity.GetComponent<Canvas>()!.SpansReservedStrips = true;
         var sheet = UiBuilder.Panel(canvas.Rect, "Sheet").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(SheetWidth, SheetHeight).Color(Sheet);
         UiBuilder.Label(sheet.Rect, "Title", texts.Get("store.sheet.title"), 56f).Font(56f, bold: true).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left).OneLine(36f);
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 96f).Pos(0f, -48f).Align(HorizontalAlignment.Left).Wrap(false).Fit(36f);
 
         // The product on the left, its price in the right 360 units.
         view.ProductTitle = UiBuilder.Label(sheet.Rect, "Product", product.LocalizedTitle, 48f).Font(48f, bold: true).Color(Ink)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Size(-456f, 72f).Pos(48f, -168f).Align(HorizontalAlignment.Left).OneLine(32f).Get<Label>();
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0f, 1f).Size(-456f, 72f).Pos(48f, -168f).Align(HorizontalAlignment.Left).Wrap(false).Fit(32f).Get<Label>();
         view.ProductPrice = UiBuilder.Label(sheet.Rect, "Price", product.LocalizedPriceString, 48f).Color(Ink)
-            .Anchor(1f, 1f).Pivot(1f, 1f).Size(360f, 72f).Pos(-48f, -168f).Align(HorizontalAlignment.Right).OneLine(32f).Get<Label>();
+            .Anchor(1f, 1f).Pivot(1f, 1f).Size(360f, 72f).Pos(-48f, -168f).Align(HorizontalAlignment.Right).Wrap(false).Fit(32f).Get<Label>();
         UiBuilder.Label(sheet.Rect, "Note", texts.Get("store.sheet.note"), 36f).Color(Muted)
-            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left).OneLine(26f);
+            .Anchor(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(-96f, 60f).Pos(0f, -252f).Align(HorizontalAlignment.Left).Wrap(false).Fit(26f);
 
         var buy = UiBuilder.Button(sheet.Rect, "Buy", () => store.Answer(true)).Color(BuyColor)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 144f).Pos(0f, 216f);
-        UiBuilder.Label(buy.Rect, "Label", texts.Get("store.sheet.buy"), 52f).Font(52f, bold: true).Color(Color.White).Align(HorizontalAlignment.Center).OneLine(36f);
+        UiBuilder.Label(buy.Rect, "Label", texts.Get("store.sheet.buy"), 52f).Font(52f, bold: true).Color(Color.White).Align(HorizontalAlignment.Center).Wrap(false).Fit(36f);
         var cancel = UiBuilder.Button(sheet.Rect, "Cancel", () => store.Answer(false)).Color(CancelColor)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(888f, 120f).Pos(0f, 72f);
-        UiBuilder.Label(cancel.Rect, "Label", texts.Get("store.sheet.cancel"), 44f).Color(Ink).Align(HorizontalAlignment.Center).OneLine(32f);
+        UiBuilder.Label(cancel.Rect, "Label", texts.Get("store.sheet.cancel"), 44f).Color(Ink).Align(HorizontalAlignment.Center).Wrap(false).Fit(32f);
 
         view.BuyButton = buy.Rect;
         view.CancelButton = cancel.Rect;

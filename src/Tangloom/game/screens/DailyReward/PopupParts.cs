@@ -46,22 +46,13 @@ public static class PopupParts
     /// Keeps a text of one line inside its box in every language: a long one is drawn smaller,
     /// down to <paramref name="smallest"/>, and what still does not fit ends in "…".
     /// </summary>
-    public static UiElement OneLine(UiElement text, float smallest)
-    {
-        var label = text.Wrap(false).Get<Label>();
-        label.MinFontSize = smallest;
-        label.Ellipsis = true;
-        return text;
-    }
+    public static UiElement OneLine(UiElement text, float smallest) => text.Wrap(false).Fit(smallest);
 
     /// <summary>As <see cref="OneLine"/> for a text that may wrap (a body, a message): it shrinks before it spills.</summary>
     public static UiElement Wrapped(UiElement text, float smallest)
     {
-        var label = text.Get<Label>();
-        label.WordWrap = true;
-        label.MinFontSize = smallest;
-        label.Ellipsis = true;
-        return text;
+        text.Get<Label>().WordWrap = true;
+        return text.Fit(smallest);
     }
 
     /// <summary>A button's label on one line inside the button, <paramref name="left"/> and <paramref name="right"/> in from its ends (clear of an icon).</summary>

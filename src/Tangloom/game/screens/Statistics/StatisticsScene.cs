@@ -26,16 +26,12 @@ public static class StatisticsScene
     private static Label Row(UiElement panel, string name, string text, int index)
     {
         var row = LookPopup.RowAt(panel, "Row" + name, 216f + (index * (RowHeight + Look.Grid)), RowHeight, LookPopup.Row).RaycastTarget(false);
-        LookPopup.RowText(row.Rect, "Label", text, Look.BodySize, Look.TextMuted, 40f, 320f).Wrap(false).With<Label>(Fit);
+        LookPopup.RowText(row.Rect, "Label", text, Look.BodySize, Look.TextMuted, 40f, 320f).Wrap(false).Fit(NameAndValueSmallest);
         var value = LookPopup.RowText(row.Rect, "Value", string.Empty, Look.BodySize, Look.Text, 440f, 40f, bold: true).Align(HorizontalAlignment.Right)
-            .Wrap(false).With<Label>(Fit);
+            .Wrap(false).Fit(NameAndValueSmallest);
         return value.Get<Label>()!;
     }
 
-    /// <summary>Names and values differ in length by language: they shrink to fit their part of the row, then end in "…".</summary>
-    private static void Fit(Label label)
-    {
-        label.MinFontSize = Look.CaptionSize * 0.8f;
-        label.Ellipsis = true;
-    }
+    /// <summary>Names and values differ in length by language: they shrink to this to fit their part of the row, then end in "…".</summary>
+    private const float NameAndValueSmallest = Look.CaptionSize * 0.8f;
 }
